@@ -1,0 +1,1 @@
+namespace Gloamery.Testing; internal sealed class Anchor;
