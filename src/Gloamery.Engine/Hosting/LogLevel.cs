@@ -1,0 +1,8 @@
+namespace Gloamery.Engine.Hosting;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
