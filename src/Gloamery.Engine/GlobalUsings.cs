@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Gloamery.Engine.Animation;
 global using Gloamery.Engine.Assets;
 global using Gloamery.Engine.Hosting;
 global using Gloamery.Engine.Maths;

@@ -17,8 +17,6 @@ public enum Phase
     Frame,
     Routines,
     Tweens,
-    Sequences,
-    Animation,
     LateFrame,
 
     /// <summary>Objects are destroyed and scenes change.</summary>
