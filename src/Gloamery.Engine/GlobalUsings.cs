@@ -1,6 +1,7 @@
 global using System.Numerics;
 global using Gloamery.Engine.Animation;
 global using Gloamery.Engine.Assets;
+global using Gloamery.Engine.Audio;
 global using Gloamery.Engine.Hosting;
 global using Gloamery.Engine.Maths;
 global using Gloamery.Engine.Scenes;
