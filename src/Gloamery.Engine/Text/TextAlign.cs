@@ -1,0 +1,8 @@
+namespace Gloamery.Engine.Text;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,52 @@
+using SkiaSharp;
+
+namespace Gloamery.Engine.UI;
+
+/// <summary>Finds the control that lies in a direction from another, as the eye would.</summary>
+internal static class FocusSearch
+{
+    /// <summary>How much more a pixel to the side counts than a pixel ahead.</summary>
+    private const float SidewaysCost = 3;
+
+    /// <summary>With no control to start from, gives the first one that can be used.</summary>
+    public static UIControl? Next(UIControl? from, NavDirection direction)
+    {
+        var candidates = UISystem.Current.Placed
+            .Select(entry => (Control: entry.Rect.Object.Get<UIControl>()!, Bounds: entry.Rect.ScreenBounds, entry.Clip, entry.Alpha))
+            .Where(entry => entry.Control is { IsUsable: true, Focusable: true } && entry.Control != from && entry.Alpha > 0)
+            .ToList();
+        if (from is null || !from.Object.IsActive || !UIGroup.Allows(from.Object.Parent ?? from.Object))
+        {
+            return candidates.FirstOrDefault().Control;
+        }
+
+        // A list is walked to its end before it is left, and entered only where it can be seen.
+        var list = from.Object.GetInParents<UIScrollView>();
+        var origin = Facing(from.Rect.ScreenBounds, direction);
+        return candidates
+            .Select(entry => (entry.Control, Bounds: Facing(entry.Bounds, direction), IsSeen: entry.Clip.IntersectsWith(entry.Bounds), List: entry.Control.Object.GetInParents<UIScrollView>()))
+            .Where(entry => IsAhead(origin, entry.Bounds) && (entry.IsSeen || (list is not null && entry.List == list)))
+            .OrderByDescending(entry => list is not null && entry.List == list)
+            .ThenBy(entry => Cost(origin, entry.Bounds))
+            .FirstOrDefault().Control;
+    }
+
+    /// <summary>Turns a box so that the direction becomes +x.</summary>
+    private static SKRect Facing(SKRect box, NavDirection direction) =>
+        direction switch
+        {
+            NavDirection.Right => box,
+            NavDirection.Left => new SKRect(-box.Right, box.Top, -box.Left, box.Bottom),
+            NavDirection.Down => new SKRect(box.Top, box.Left, box.Bottom, box.Right),
+            _ => new SKRect(-box.Bottom, box.Left, -box.Top, box.Right),
+        };
+
+    private static bool IsAhead(SKRect from, SKRect to) => to.Left > from.MidX && to.MidX > from.Right;
+
+    private static float Cost(SKRect from, SKRect to)
+    {
+        var ahead = MathF.Max(0, to.Left - from.Right);
+        var aside = MathF.Max(0, MathF.Max(to.Top - from.Bottom, from.Top - to.Bottom));
+        return ahead + SidewaysCost * aside + MathF.Abs(to.MidY - from.MidY) / 10;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Gloamery.Engine.UI;
+
+/// <summary>A component that hears when its object gains the focus.</summary>
+public interface ISelectListener
+{
+    void OnSelect(UIEvent uiEvent);
+}

@@ -1,0 +1,9 @@
+namespace Gloamery.Engine.UI;
+
+public enum NavDirection
+{
+    Left,
+    Right,
+    Up,
+    Down,
+}
