@@ -21,7 +21,7 @@ internal readonly record struct Letter(int CodePoint, TextStyle Style, string? L
 
     /// <summary>The width taken on a line, in font sizes.</summary>
     public float Advance =>
-        Sprite is not null ? SpriteHeight * Sprite.Width / Sprite.Height + 2 * SpriteMargin
+        Sprite is not null ? SpriteHeight * Sprite.Size.X / Sprite.Size.Y + 2 * SpriteMargin
         : IsSpace ? Typeface.Glyph(' ').Advance
         : HasGlyph ? Typeface.Glyph(CodePoint).Advance
         : 0;

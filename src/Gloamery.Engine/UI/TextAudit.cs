@@ -17,8 +17,8 @@ public static class TextAudit
         List<string> faults = [];
         foreach (var (index, (text, ink, shown)) in texts.Index())
         {
-            var scrolls = text.Object.GetInParents<UIScrollView>() is not null;
-            var isTyped = text.Object.GetInParents<UITextField>() is not null;
+            var scrolls = text.Object.FindAbove<UIScrollView>() is not null;
+            var isTyped = text.Object.FindAbove<UITextField>() is not null;
             if (!isTyped && (text.Overflows || (!scrolls && shown != ink)))
             {
                 faults.Add($"{Describe(text)} is clipped");

@@ -8,8 +8,8 @@ public sealed class UICanvas : Component
 {
     public static readonly Vector2 DesignSize = new(1920, 1080);
 
-    /// <summary>Canvases of higher order are drawn in front.</summary>
-    public int Order { get; init; }
+    /// <summary>Canvases of higher depth are drawn in front.</summary>
+    public int Depth { get; init; }
 
     /// <summary>Pixels per canvas unit.</summary>
     public static float ScaleFor(Vector2 screen) => MathF.Min(screen.X / DesignSize.X, screen.Y / DesignSize.Y);

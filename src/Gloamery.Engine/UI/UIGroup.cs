@@ -15,7 +15,7 @@ public sealed class UIGroup : Component
     {
         for (var at = target; at is not null; at = at.Parent)
         {
-            if (at.Get<UIGroup>() is { Interactable: false })
+            if (at.Find<UIGroup>() is { Interactable: false })
             {
                 return false;
             }

@@ -41,7 +41,7 @@ public sealed class UISystem
     {
         ScreenSize = new Vector2(width, height);
         using var recorder = new SKPictureRecorder();
-        painter.Paint(recorder.BeginRecording(SKRect.Create(width, height)), Placed);
+        painter.Paint(recorder.BeginRecording(SKRect.Create(width, height)), Placed, UICanvas.ScaleFor(ScreenSize));
         return recorder.EndRecording();
     }
 
@@ -60,11 +60,14 @@ public sealed class UISystem
         var scale = UICanvas.ScaleFor(ScreenSize);
         foreach (var canvas in canvases)
         {
-            if (canvas.Object.Get<UIRect>() is { } root)
+            if (canvas.Object.Find<UIRect>() is { } root)
             {
                 root.Gather();
                 root.Place(SKRect.Create(ScreenSize.X / scale, ScreenSize.Y / scale));
-                Project(new PlacedRect(root, 1, true, SKRect.Create(ScreenSize.X, ScreenSize.Y)), Matrix3x2.CreateScale(scale));
+                Project(
+                    new PlacedRect(root, 1, true, SKRect.Create(ScreenSize.X, ScreenSize.Y)),
+                    Matrix3x2.CreateScale(scale)
+                );
             }
         }
     }
@@ -73,7 +76,7 @@ public sealed class UISystem
 
     internal void Add(UICanvas canvas)
     {
-        canvases.Insert(canvases.FindLastIndex(other => other.Order <= canvas.Order) + 1, canvas);
+        canvases.Insert(canvases.FindLastIndex(other => other.Depth <= canvas.Depth) + 1, canvas);
         Invalidate();
     }
 
@@ -89,13 +92,17 @@ public sealed class UISystem
         rect.Project(parentToScreen);
         if (rect.Group is { } group)
         {
-            entry = entry with { Alpha = entry.Alpha * group.Alpha, BlocksPointer = entry.BlocksPointer && group.BlocksPointer };
+            entry = entry with
+            {
+                Alpha = entry.Alpha * group.Alpha,
+                BlocksPointer = entry.BlocksPointer && group.BlocksPointer,
+            };
         }
         placed.Add(entry);
         if (rect.Clips)
         {
             entry = entry with { Clip = SKRect.Intersect(entry.Clip, rect.ScreenBounds) };
-            rect.Object.Get<UIScrollView>()?.PositionContent();
+            rect.Object.Find<UIScrollView>()?.PositionContent();
         }
         foreach (var child in rect.Children)
         {

@@ -9,7 +9,7 @@ public abstract class UIControl : Component
     public bool Focusable { get; set; } = true;
 
     /// <summary>Active and interactable, and so are all groups above it.</summary>
-    public bool IsUsable => Interactable && Enabled && this.Exists() && Object.IsActive && UIGroup.Allows(Object);
+    public bool IsUsable => Interactable && IsLive && UIGroup.Allows(Object);
 
     public bool IsFocused => UIEvents.Current.IsSelected(Object);
 
@@ -17,7 +17,7 @@ public abstract class UIControl : Component
 
     public bool IsPressed { get; internal set; }
 
-    public UIRect Rect => field ??= Object.Get<UIRect>()!;
+    public UIRect Rect => field ??= Object.Get<UIRect>();
 
     /// <summary>The control was clicked, or submitted while it had the focus.</summary>
     internal virtual void Submit() { }
@@ -31,7 +31,10 @@ public abstract class UIControl : Component
         if (this.Exists())
         {
             var uiEvent = new UIEvent(Object, 0, pointer);
-            UIEvents.Send<IHoverListener>(Object, hovered ? listener => listener.OnPointerEnter(uiEvent) : listener => listener.OnPointerExit(uiEvent));
+            UIEvents.Send<IHoverListener>(
+                Object,
+                hovered ? listener => listener.OnPointerEnter(uiEvent) : listener => listener.OnPointerExit(uiEvent)
+            );
         }
     }
 

@@ -26,7 +26,7 @@ public sealed class UIScrollView : Component
 
     internal bool CanScroll => Overflow > 1 && this.Exists() && UIGroup.Allows(Object);
 
-    private UIRect Rect => field ??= Object.Get<UIRect>()!;
+    private UIRect Rect => field ??= Object.Get<UIRect>();
 
     private float Length => Along(Rect.Size);
 
@@ -58,7 +58,7 @@ public sealed class UIScrollView : Component
     /// <summary>Called by layout when sizes are known and the content is about to be put on screen.</summary>
     internal void PositionContent()
     {
-        if (toReveal.Exists() && toReveal.IsActive && toReveal.Get<UIRect>() is { } target)
+        if (toReveal.Exists() && toReveal.IsActiveInWorld && toReveal.Find<UIRect>() is { } target)
         {
             BringIntoView(target);
         }
@@ -67,7 +67,7 @@ public sealed class UIScrollView : Component
         var offset = shownProgress.Value * Overflow;
         Content.Object.LocalPosition = Bar.IsVertical ? new Vector3(0, offset, 0) : new Vector3(-offset, 0, 0);
         Bar.ThumbLength = Overflow > 0 ? Length / (Length + Overflow) : 1;
-        if (Bar.Object.Get<UIGroup>() is { } group)
+        if (Bar.Object.Find<UIGroup>() is { } group)
         {
             (group.Alpha, group.BlocksPointer) = Overflow > 1 ? (1, true) : (0, false);
         }
@@ -75,13 +75,13 @@ public sealed class UIScrollView : Component
 
     protected override void OnEnable() => shownProgress = null;
 
-    protected override void OnLateFrame() =>
+    protected internal override void OnLateFrame() =>
         shownProgress += (Progress - shownProgress) * MathF.Min(1, Time.UnscaledDelta * GlideRate);
 
     private void BringIntoView(UIRect target)
     {
         var start = 0f;
-        for (var at = target; at is not null && at != Content; at = at.Object.Parent?.Get<UIRect>())
+        for (var at = target; at is not null && at != Content; at = at.Object.Parent?.Find<UIRect>())
         {
             var offset = at.Object.LocalPosition;
             start += Along(new Vector2(at.Box.Left + offset.X, at.Box.Top - offset.Y));

@@ -11,24 +11,41 @@ internal static class FocusSearch
     /// <summary>With no control to start from, gives the first one that can be used.</summary>
     public static UIControl? Next(UIControl? from, NavDirection direction)
     {
-        var candidates = UISystem.Current.Placed
-            .Select(entry => (Control: entry.Rect.Object.Get<UIControl>()!, Bounds: entry.Rect.ScreenBounds, entry.Clip, entry.Alpha))
-            .Where(entry => entry.Control is { IsUsable: true, Focusable: true } && entry.Control != from && entry.Alpha > 0)
+        var candidates = UISystem
+            .Current.Placed.Select(entry =>
+                (
+                    Control: entry.Rect.Object.Find<UIControl>()!,
+                    Bounds: entry.Rect.ScreenBounds,
+                    entry.Clip,
+                    entry.Alpha
+                )
+            )
+            .Where(entry =>
+                entry.Control is { IsUsable: true, Focusable: true } && entry.Control != from && entry.Alpha > 0
+            )
             .ToList();
-        if (from is null || !from.Object.IsActive || !UIGroup.Allows(from.Object.Parent ?? from.Object))
+        if (from is null || !from.Object.IsActiveInWorld || !UIGroup.Allows(from.Object.Parent ?? from.Object))
         {
             return candidates.FirstOrDefault().Control;
         }
 
         // A list is walked to its end before it is left, and entered only where it can be seen.
-        var list = from.Object.GetInParents<UIScrollView>();
+        var list = from.Object.FindAbove<UIScrollView>();
         var origin = Facing(from.Rect.ScreenBounds, direction);
         return candidates
-            .Select(entry => (entry.Control, Bounds: Facing(entry.Bounds, direction), IsSeen: entry.Clip.IntersectsWith(entry.Bounds), List: entry.Control.Object.GetInParents<UIScrollView>()))
+            .Select(entry =>
+                (
+                    entry.Control,
+                    Bounds: Facing(entry.Bounds, direction),
+                    IsSeen: entry.Clip.IntersectsWith(entry.Bounds),
+                    List: entry.Control.Object.FindAbove<UIScrollView>()
+                )
+            )
             .Where(entry => IsAhead(origin, entry.Bounds) && (entry.IsSeen || (list is not null && entry.List == list)))
             .OrderByDescending(entry => list is not null && entry.List == list)
             .ThenBy(entry => Cost(origin, entry.Bounds))
-            .FirstOrDefault().Control;
+            .FirstOrDefault()
+            .Control;
     }
 
     /// <summary>Turns a box so that the direction becomes +x.</summary>

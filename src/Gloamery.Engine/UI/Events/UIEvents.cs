@@ -74,7 +74,7 @@ public sealed class UIEvents
     /// <summary>Scrolls the view under the pointer, or else the one in use; positive y is up.</summary>
     public void Wheel(Vector2 notches)
     {
-        var under = HitTester.FrontAt(lastPoint)?.GetInParents<UIScrollView>();
+        var under = HitTester.FrontAt(lastPoint)?.FindAbove<UIScrollView>();
         var view = under is { CanScroll: true } ? under : ViewInUse();
         view?.ScrollBy((notches.X - notches.Y) * ScrollStep);
     }
@@ -124,7 +124,11 @@ public sealed class UIEvents
         {
             field.IsEditing = false;
         }
-        else if (SelectedBy(player) is not { } target || ControlOf(player) is not { IsUsable: true } || !Send<ICancelListener>(target, listener => listener.OnCancel(new UIEvent(target, player))))
+        else if (
+            SelectedBy(player) is not { } target
+            || ControlOf(player) is not { IsUsable: true }
+            || !Send<ICancelListener>(target, listener => listener.OnCancel(new UIEvent(target, player)))
+        )
         {
             CancelUnheard?.Invoke();
         }
@@ -154,21 +158,24 @@ public sealed class UIEvents
         }
         if (pointer is null && player == 0)
         {
-            target?.GetInParents<UIScrollView>()?.Reveal(target);
+            target?.FindAbove<UIScrollView>()?.Reveal(target);
         }
     }
 
-    private UIControl? ControlOf(int player) => SelectedBy(player)?.Get<UIControl>();
+    private UIControl? ControlOf(int player) => SelectedBy(player)?.Find<UIControl>();
 
-    private UITextField? FieldBeingTyped(int player) => ControlOf(player) is UITextField { IsEditing: true } field ? field : null;
+    private UITextField? FieldBeingTyped(int player) =>
+        ControlOf(player) is UITextField { IsEditing: true } field ? field : null;
 
-    private UIPointer Pointer(int id) => pointers.TryGetValue(id, out var known) ? known : pointers[id] = new UIPointer(this);
+    private UIPointer Pointer(int id) =>
+        pointers.TryGetValue(id, out var known) ? known : pointers[id] = new UIPointer(this);
 
     /// <summary>The scrolling view around the selection, or else the frontmost one.</summary>
     private UIScrollView? ViewInUse() =>
-        UISystem.Current.Placed.Where(entry => entry.Rect.Clips)
-            .Select(entry => entry.Rect.Object.Get<UIScrollView>())
-            .Append(Selected?.GetInParents<UIScrollView>())
+        UISystem
+            .Current.Placed.Where(entry => entry.Rect.Clips)
+            .Select(entry => entry.Rect.Object.Find<UIScrollView>())
+            .Append(Selected?.FindAbove<UIScrollView>())
             .LastOrDefault(view => view is { CanScroll: true });
 
     private void Step()

@@ -32,7 +32,7 @@ internal sealed class UIPointer(UIEvents events)
                 view.Drag(moved / scale);
             }
         }
-        SetHovered(isScrolling ? null : HitTester.FrontAt(to)?.GetInParents<UIControl>());
+        SetHovered(isScrolling ? null : HitTester.FrontAt(to)?.FindAbove<UIControl>());
     }
 
     public void Press(Vector2 at)
@@ -41,7 +41,7 @@ internal sealed class UIPointer(UIEvents events)
         UISystem.Current.Invalidate();
         Move(at);
         (downAt, pressedOn) = (at, HitTester.FrontAt(at));
-        view = pressedOn?.GetInParents<UIScrollView>();
+        view = pressedOn?.FindAbove<UIScrollView>();
         if (hovered is { IsUsable: true } control)
         {
             SetPressed(control);

@@ -22,7 +22,12 @@ public sealed class UIBox : UIGraphic
         if (ShadowDepth > 0)
         {
             // Only the foot is drawn: a software renderer pays for every pixel, seen or not.
-            var foot = new SKRect(box.Left, MathF.Max(box.Top + ShadowDepth, box.Bottom - 2 * radius), box.Right, box.Bottom + ShadowDepth);
+            var foot = new SKRect(
+                box.Left,
+                MathF.Max(box.Top + ShadowDepth, box.Bottom - 2 * radius),
+                box.Right,
+                box.Bottom + ShadowDepth
+            );
             painter.Canvas.DrawRoundRect(foot, radius, radius, painter.Fill(ShadowColor));
         }
         if (Alpha > 0)

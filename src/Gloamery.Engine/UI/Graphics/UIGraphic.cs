@@ -17,7 +17,7 @@ public abstract class UIGraphic : Component
     /// <summary>Keeps the pointer from whatever lies behind.</summary>
     public bool CatchesPointer { get; set; }
 
-    public UIRect Rect => field ??= Object.Get<UIRect>()!;
+    public UIRect Rect => field ??= Object.Get<UIRect>();
 
     internal virtual float NaturalWidth => 0;
 

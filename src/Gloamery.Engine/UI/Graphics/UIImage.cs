@@ -27,13 +27,19 @@ public sealed class UIImage : UIGraphic
         var filled = box with { Right = box.Width * MathF.Min(Fill, 1) };
         if (Sprite is { } sprite)
         {
-            var size = new SKSize(sprite.Width, sprite.Height);
+            var size = new SKSize(sprite.Size.X, sprite.Size.Y);
             painter.Canvas.Save();
             if (Fill < 1 || Fit == ImageFit.Cover)
             {
                 painter.Canvas.ClipRect(filled);
             }
-            painter.DrawSprite(sprite, Fit == ImageFit.Stretch ? box : Fit == ImageFit.Cover ? box.AspectFill(size) : box.AspectFit(size), Color);
+            painter.DrawSprite(
+                sprite,
+                Fit == ImageFit.Stretch ? box
+                    : Fit == ImageFit.Cover ? box.AspectFill(size)
+                    : box.AspectFit(size),
+                Color
+            );
             painter.Canvas.Restore();
         }
         else if (IsSolid)

@@ -8,10 +8,16 @@ public sealed class UIPainter
     /// <summary>How far outside its rectangle, in pixels, a graphic may draw and still count on being drawn.</summary>
     private const float Overhang = 64;
 
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
-    private readonly SKPaint paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPaint paint = new()
+    {
+        IsAntialias = true,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
     private float alpha;
+    private float pixelsPerUnit;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -24,13 +30,20 @@ public sealed class UIPainter
     public void DrawSprite(Sprite sprite, SKRect box, Color tint)
     {
         var isTinted = tint with { A = 1 } != Color.White;
-        using var filter = isTinted ? SKColorFilter.CreateBlendMode(ToSkia(tint, 1), SKBlendMode.Modulate) : null;
+        using var filter = isTinted
+            ? SKColorFilter.CreateBlendMode(tint.WithAlpha(1).ToSkia(), SKBlendMode.Modulate)
+            : null;
         Fill(tint).ColorFilter = filter;
-        Canvas.DrawImage(sprite.Image, box, Smooth, paint);
+        Canvas.DrawImage(
+            SpriteRasters.For(sprite, MathF.Max(box.Width, box.Height) * pixelsPerUnit),
+            box,
+            Smooth,
+            paint
+        );
         paint.ColorFilter = null;
     }
 
-    internal void Paint(SKCanvas canvas, List<PlacedRect> placed)
+    internal void Paint(SKCanvas canvas, List<PlacedRect> placed, float canvasScale)
     {
         Canvas = canvas;
         foreach (var (rect, groupAlpha, _, clip) in placed)
@@ -39,6 +52,9 @@ public sealed class UIPainter
             if (rect.Graphics.Count > 0 && groupAlpha > 0 && isInView)
             {
                 alpha = groupAlpha;
+                // Held within bounds, so that a sprite that pops or swells is not rasterised at every size on its way.
+                var scale = MathF.Sqrt(MathF.Abs(rect.ToScreen.GetDeterminant()));
+                pixelsPerUnit = Math.Clamp(scale, canvasScale, 2 * canvasScale);
                 canvas.Save();
                 canvas.ClipRect(clip);
                 canvas.Concat(rect.DrawingMatrix);
@@ -47,11 +63,6 @@ public sealed class UIPainter
             }
         }
     }
-
-    private static SKColor ToSkia(Color color, float alpha) =>
-        new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(alpha));
-
-    private static byte ToByte(float value) => (byte)MathF.Round(Math.Clamp(value, 0, 1) * 255);
 
     private void DrawGraphics(UIRect rect)
     {
@@ -63,7 +74,7 @@ public sealed class UIPainter
 
     private SKPaint Prepare(Color color, SKPaintStyle style, float width)
     {
-        (paint.Color, paint.Style, paint.StrokeWidth) = (ToSkia(color, color.A * alpha), style, width);
+        (paint.Color, paint.Style, paint.StrokeWidth) = (color.WithAlpha(color.A * alpha).ToSkia(), style, width);
         return paint;
     }
 }

@@ -113,7 +113,10 @@ public sealed class UIText : UIGraphic
         for (var i = 0; OutlineWidth > 0 && i < text.Runs.Count; i++)
         {
             // Fades ahead of the letters, through which it would otherwise show.
-            var outline = OutlineColor with { A = OutlineColor.A * Alpha * Alpha };
+            var outline = OutlineColor with
+            {
+                A = OutlineColor.A * Alpha * Alpha,
+            };
             painter.Canvas.DrawText(text.Runs[i].Glyphs, 0, 0, painter.Stroke(outline, 2 * OutlineWidth));
         }
         foreach (var (glyphs, color) in text.Runs)

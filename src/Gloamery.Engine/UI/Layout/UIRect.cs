@@ -85,7 +85,7 @@ public sealed class UIRect : Component
         Arranged.Clear();
         for (var i = 0; i < Object.Children.Count; i++)
         {
-            if (Object.Children[i] is { ActiveSelf: true } child && child.Get<UIRect>() is { } rect)
+            if (Object.Children[i] is { IsActive: true } child && child.Find<UIRect>() is { } rect)
             {
                 rect.Gather();
                 Children.Add(rect);
@@ -176,7 +176,10 @@ public sealed class UIRect : Component
     private float WidthIn(float room)
     {
         var span = Anchor.Max.X - Anchor.Min.X;
-        var fitted = span > 0 ? room * span : Floats ? NaturalWidth : MathF.Min(NaturalWidth, room);
+        var fitted =
+            span > 0 ? room * span
+            : Floats ? NaturalWidth
+            : MathF.Min(NaturalWidth, room);
         return ClampWidth(Width ?? fitted);
     }
 

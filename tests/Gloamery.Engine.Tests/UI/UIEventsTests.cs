@@ -1,0 +1,112 @@
+namespace Gloamery.Engine.Tests.UI;
+
+public sealed class UIEventsTests : CanvasFixture
+{
+    private readonly List<UIButton> clicks = [];
+
+    [Fact]
+    public void ClicksReachOnlyUsableUncoveredButtonsAndEmptySpaceKeepsTheFocus()
+    {
+        var button = Button(Root);
+        var cover = Child(Root, new UIRect()).Add(new UIImage { CatchesPointer = true }).Object.Add<UIGroup>();
+        Click(CenterOf(button));
+        cover.BlocksPointer = false;
+        Root.Add<UIGroup>().Interactable = false;
+        Click(CenterOf(button));
+        Root.Get<UIGroup>().Interactable = true;
+        Events.PointerDown(CenterOf(button));
+        Events.PointerUp(Vector2.One);
+        Assert.Empty(clicks);
+
+        Click(CenterOf(button));
+        Click(Vector2.One);
+        Events.Submit();
+        Assert.Equal([button, button], clicks);
+    }
+
+    [Fact]
+    public void NavigationFollowsTheGridAndSkipsDisabledButtons()
+    {
+        var grid = Child(Root, new UIRect { Anchor = Anchor.Center, Arrangement = Arrangement.Grid(3, 10) });
+        var cells = Enumerable.Range(0, 6).Select(_ => Button(grid)).ToList();
+        cells[4].Interactable = false;
+
+        NavDirection[] steps =
+        [
+            NavDirection.Up,
+            NavDirection.Down,
+            NavDirection.Right,
+            NavDirection.Right,
+            NavDirection.Up,
+        ];
+        var visited = steps.Select(step =>
+        {
+            Events.Navigate(step);
+            return Events.Selected!.SiblingIndex;
+        });
+        Assert.Equal([0, 3, 1, 2, 2], visited);
+    }
+
+    [Fact]
+    public void ListScrollsToTheFocusAndADragIsNotAClick()
+    {
+        var view = Child(Root, new UIRect { Height = 300, Clips = true });
+        var list = Child(view, new UIRect { Anchor = Anchor.TopEdge, Arrangement = Arrangement.Column(0) });
+        var track = Child(Root, new UIRect { Anchor = Anchor.RightEdge, Width = 10 });
+        var bar = track.Add(
+            new UIScrollBar
+            {
+                IsVertical = true,
+                Thumb = Child(track, new UIRect()).Get<UIRect>(),
+                Focusable = false,
+                Value = 1,
+            }
+        );
+        view.Add(new UIScrollView { Content = list.Get<UIRect>(), Bar = bar });
+        var rows = Enumerable.Range(0, 10).Select(_ => Button(list)).ToList();
+        var footer = Button(Child(Root, new UIRect { Anchor = Anchor.BottomEdge, Height = 300 }));
+
+        rows.ForEach(_ => Events.Navigate(NavDirection.Down));
+        CenterOf(bar);
+        Host.Run(1);
+        Assert.Equal(rows[9].Object, Events.Selected);
+        Assert.Equal(440, CenterOf(rows[9]).Y, 1f);
+        Assert.DoesNotContain(rows[5].Object, Events.HitTest(CenterOf(rows[5])));
+        Events.Navigate(NavDirection.Down);
+        Assert.Equal(footer.Object, Events.Selected);
+
+        Events.PointerDown(new Vector2(960, 640));
+        Events.PointerUp(new Vector2(960, 500));
+        Assert.Empty(clicks);
+        Assert.Equal(0.2f, bar.Value, 0.001f);
+        Events.Wheel(new Vector2(0, 20));
+        Assert.Equal(1, bar.Value);
+    }
+
+    [Fact]
+    public void FieldEditsWholeCharactersWithinItsLimitAndCancelOnlyEndsTyping()
+    {
+        var box = Child(Root, new UIRect());
+        var field = box.Add(new UITextField { Label = Child(box, new UIRect()).Add<UIText>(), CharacterLimit = 4 });
+        var cancels = 0;
+        Events.CancelUnheard += () => cancels++;
+        Click(CenterOf(field));
+
+        Events.TypeText("a\n\ud83d\ude00bcdef");
+        Events.Edit(TextEdit.Left);
+        Events.Edit(TextEdit.Left);
+        Events.Edit(TextEdit.Backspace);
+        Events.TypeText("ñx");
+        Events.Cancel();
+        Events.TypeText("late");
+
+        Assert.Equal(("añbc", false, 0), (field.Text, Events.IsTyping, cancels));
+    }
+
+    private UIButton Button(SceneObject parent)
+    {
+        var button = Child(parent, new UIRect { Width = 200, Height = 100 }).Add<UIButton>();
+        button.Clicked += () => clicks.Add(button);
+        return button;
+    }
+}
