@@ -1,0 +1,3 @@
+namespace Gloamery.Game.Presentation;
+
+public sealed partial class CameraManager : Manager { }

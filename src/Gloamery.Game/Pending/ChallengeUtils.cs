@@ -1,0 +1,6 @@
+namespace Gloamery.Game.Player;
+
+public static class ChallengeUtils
+{
+    public sealed class ChallengeUIInfoData;
+}

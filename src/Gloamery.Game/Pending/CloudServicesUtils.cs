@@ -1,0 +1,6 @@
+namespace Gloamery.Game.Player;
+
+public static class CloudServicesUtils
+{
+    public static void Update() { }
+}

@@ -1,0 +1,9 @@
+namespace Gloamery.Game.Presentation;
+
+public sealed partial class CutsceneManager : Manager
+{
+    public sealed class CutsceneTransitionParam(string cutsceneId, TransitionParam? next) : TransitionParam(next)
+    {
+        public string cutsceneId { get; } = cutsceneId;
+    }
+}

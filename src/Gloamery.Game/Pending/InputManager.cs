@@ -1,0 +1,3 @@
+namespace Gloamery.Game.Input;
+
+public sealed partial class InputManager : Manager { }

@@ -1,0 +1,3 @@
+namespace Gloamery.Game.Localization;
+
+public sealed partial class LocalizationManager : Manager { }

@@ -1,0 +1,3 @@
+namespace Gloamery.Game.Player;
+
+public sealed partial class MonetizationManager : Manager { }

@@ -1,0 +1,3 @@
+namespace Gloamery.Game.Content;
+
+public sealed partial class ResourceManager : Manager { }

@@ -1,0 +1,3 @@
+namespace Gloamery.Game.Gameplay;
+
+public sealed partial class TriggerableManager : Manager { }

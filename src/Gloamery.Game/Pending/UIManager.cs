@@ -1,0 +1,3 @@
+namespace Gloamery.Game.UI;
+
+public sealed partial class UIManager : Manager { }
