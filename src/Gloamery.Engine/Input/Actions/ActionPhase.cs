@@ -1,0 +1,8 @@
+namespace Gloamery.Engine.Input;
+
+public enum ActionPhase
+{
+    Started,
+    Performed,
+    Canceled,
+}
