@@ -3,6 +3,7 @@ global using Gloamery.Engine.Animation;
 global using Gloamery.Engine.Assets;
 global using Gloamery.Engine.Audio;
 global using Gloamery.Engine.Hosting;
+global using Gloamery.Engine.Input;
 global using Gloamery.Engine.Maths;
 global using Gloamery.Engine.Physics;
 global using Gloamery.Engine.Scenes;

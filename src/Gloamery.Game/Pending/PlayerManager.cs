@@ -9,4 +9,12 @@ public sealed partial class PlayerManager : Manager
         CooperativeSimultaneous,
         Competitive,
     }
+
+public PlayerCtrl getCurrent() => null!;
+
+public TwoPlayerMode GetTwoPlayerModeLevelParam() => default;
+
+public int GetCurrentPlayerIndex() => 0;
+
+public static void SetTwoPlayerModeInMainMenu(TwoPlayerMode m) { }
 }

@@ -1,3 +1,7 @@
 namespace Gloamery.Game.Content;
 
-public sealed partial class ResourceManager : Manager { }
+public sealed partial class ResourceManager : Manager { 
+public Task<LocalizationUIData> LoadBasicLocalizationAssets(string code) => null!;
+
+public Task<byte[]> GetAssetBytesFromAndroidAssetPack(string path) => null!;
+}

@@ -6,7 +6,7 @@ internal static class ActionIcons
     /// <summary>Controls that look alike on every pad, so their icons have no brand.</summary>
     private static readonly string[] COMMON_PARENT_BUTTONS = ["leftStick", "rightStick", "dpad"];
 
-    private static string PreferredBrand => SaveStateManager.playerData?.fgdb ?? InputManager.DEVICE_GAMEPAD_XBOX;
+    private static string PreferredBrand => SaveStateManager.IsPlayerDataLoaded() ? SaveStateManager.PlayerData.fgdb : InputManager.DEVICE_GAMEPAD_XBOX;
 
     /// <summary>One name for each binding in the player's scheme. A binding that names no device has no icon.</summary>
     public static List<string> NamesOf(SeatedPlayer player, string actionName, bool replaceUnknown)

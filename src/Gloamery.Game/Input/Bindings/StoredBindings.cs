@@ -16,16 +16,16 @@ internal static class StoredBindings
     public static void Save(SeatedPlayer player, InputDevice device)
     {
         var name = device.Origin is Mouse ? InputHub.Current.Keyboard.Name : device.Origin.Name;
-        SaveStateManager.playerData.SetJSONOverrideForDevice(name, BindingOverrides.Save(player.Actions.asset));
+        SaveStateManager.PlayerData.SetJSONOverrideForDevice(name, BindingOverrides.Save(player.Actions.asset));
         SaveStateManager.savePlayerDataChanges();
     }
 
     public static void Clear()
     {
-        SaveStateManager.playerData.ClearAllBindingOverrides();
+        SaveStateManager.PlayerData.ClearAllBindingOverrides();
         SaveStateManager.savePlayerDataChanges();
     }
 
     private static string? TextOf(InputDevice device) =>
-        SaveStateManager.playerData?.GetActionOverridesForDevice(device.Name);
+        SaveStateManager.IsPlayerDataLoaded() ? SaveStateManager.PlayerData.GetActionOverridesForDevice(device.Name) : null;
 }

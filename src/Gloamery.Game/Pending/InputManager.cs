@@ -1,3 +1,0 @@
-namespace Gloamery.Game.Input;
-
-public sealed partial class InputManager : Manager { }

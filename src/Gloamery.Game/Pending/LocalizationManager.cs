@@ -1,3 +1,0 @@
-namespace Gloamery.Game.Localization;
-
-public sealed partial class LocalizationManager : Manager { }

@@ -1,0 +1,7 @@
+namespace Gloamery.Game.Content;
+
+public sealed partial class LocalizationUIData
+{
+
+public string BasicStrings => "";
+}
