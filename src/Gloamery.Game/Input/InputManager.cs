@@ -128,7 +128,18 @@ public sealed class InputManager : ActionRouter
             var actions = Session[i].Actions;
             var (ui, cursor) = (actions.UI, actions.Cursor);
             actions.asset.Name = $"Player{i}";
-            uiFeeds[i].Connect(new UIFeedActions(cursor.Point, cursor.Click, ui.ScrollWheel, cursor.CursorDir, ui.Navigate, ui.Submit, ui.Cancel));
+            uiFeeds[i]
+                .Connect(
+                    new UIFeedActions(
+                        cursor.Point,
+                        cursor.Click,
+                        ui.ScrollWheel,
+                        cursor.CursorDir,
+                        ui.Navigate,
+                        ui.Submit,
+                        ui.Cancel
+                    )
+                );
         }
     }
 
@@ -192,20 +203,27 @@ public sealed class InputManager : ActionRouter
 
     public void ClearDeviceRestrictionsForPlayers() => Session.DropSecondPlayer();
 
-    public List<BoundAction> GetAllInputActionReferences(int playerIndex) => BindingEditor.BindableActions(Session[playerIndex]);
+    public List<BoundAction> GetAllInputActionReferences(int playerIndex) =>
+        BindingEditor.BindableActions(Session[playerIndex]);
 
     /// <summary>False for an action that has no binding to change in the player's scheme.</summary>
-    public bool CanRebind(BoundAction action, int playerIndex) => BindingEditor.FirstBinding(action, Session[playerIndex].Scheme) >= 0;
+    public bool CanRebind(BoundAction action, int playerIndex) =>
+        BindingEditor.FirstBinding(action, Session[playerIndex].Scheme) >= 0;
 
-    public void RemapAllActions(int playerIndex) => bindings.Rebind(GetAllInputActionReferences(playerIndex), playerIndex);
+    public void RemapAllActions(int playerIndex) =>
+        bindings.Rebind(GetAllInputActionReferences(playerIndex), playerIndex);
 
     public void RebindSingleAction(string actionName, string mapName, int playerIndex) =>
-        bindings.Rebind(Session[playerIndex].Actions.FindAction($"{mapName}/{actionName}") is { } action ? [action] : [], playerIndex);
+        bindings.Rebind(
+            Session[playerIndex].Actions.FindAction($"{mapName}/{actionName}") is { } action ? [action] : [],
+            playerIndex
+        );
 
     public void RemapNextAction() => bindings.RemapNextAction();
 
     /// <summary>Waits for a control for one binding, and then for the later parts of its composite.</summary>
-    public void PerformInteractiveRebinding(BoundAction action, int bindingIndex, int playerIndex) => bindings.Ask(action, bindingIndex, playerIndex);
+    public void PerformInteractiveRebinding(BoundAction action, int bindingIndex, int playerIndex) =>
+        bindings.Ask(action, bindingIndex, playerIndex);
 
     public void AbortCurrentInteractiveRebinding()
     {
@@ -234,7 +252,12 @@ public sealed class InputManager : ActionRouter
     }
 
     /// <summary>The icon names, or sprite tags, of an action's bindings in the player's scheme.</summary>
-    public List<string> GetBindingsSpriteNames2(string actionName, bool includeIconTag, int playerIndex, bool replaceUnknownWithXBOX)
+    public List<string> GetBindingsSpriteNames2(
+        string actionName,
+        bool includeIconTag,
+        int playerIndex,
+        bool replaceUnknownWithXBOX
+    )
     {
         var names = ActionIcons.NamesOf(Session[playerIndex], actionName, replaceUnknownWithXBOX);
         return includeIconTag ? names.ConvertAll(LocalizationManager.GenerateIconTagsString) : names;
@@ -255,8 +278,13 @@ public sealed class InputManager : ActionRouter
     public Sprite? GetXBOXActionIconSprite(string actionName) =>
         ActionIcons.PadNameOf(Session[0], actionName) is { } name ? FindSprite(name) : null;
 
-    public void ExtractDevicePath(string path, out string? device, out string? button, ref bool knownDevice, bool replaceUnknownWithXBOX) =>
-        ActionIcons.ExtractWords(path, out device, out button, ref knownDevice, replaceUnknownWithXBOX);
+    public void ExtractDevicePath(
+        string path,
+        out string? device,
+        out string? button,
+        ref bool knownDevice,
+        bool replaceUnknownWithXBOX
+    ) => ActionIcons.ExtractWords(path, out device, out button, ref knownDevice, replaceUnknownWithXBOX);
 
     public static void ExtactButtonFromPath(string path, out string? device, out string? parent, out string? button) =>
         ActionIcons.Split(path, out device, out parent, out button);

@@ -9,7 +9,10 @@ internal sealed class InputSession
         Players[0].TakeUp(hub.Keyboard);
         Players[1].Actions.asset.Seat = Players[1].Seat;
         Gestures = hub.Add(
-            new TouchCustomDevice { MouseStandsIn = () => Players[0].Actions.Game.enabled || Players[0].Actions.Gallery.enabled }
+            new TouchCustomDevice
+            {
+                MouseStandsIn = () => Players[0].Actions.Game.enabled || Players[0].Actions.Gallery.enabled,
+            }
         );
     }
 

@@ -35,14 +35,21 @@ internal sealed class LanguageList
         if (savedCode is not null && langOptionsByLangCode.ContainsKey(savedCode))
             return savedCode;
         return langEntriesBySystemLang.GetValueOrDefault(systemLanguage)?.code
-            ?? (systemLanguage == "Basque" ? LocalizationManager.DEFAULT_SPANISH_LANGUAGE : LocalizationManager.DEFAULT_ENGLISH_LANGUAGE);
+            ?? (
+                systemLanguage == "Basque"
+                    ? LocalizationManager.DEFAULT_SPANISH_LANGUAGE
+                    : LocalizationManager.DEFAULT_ENGLISH_LANGUAGE
+            );
     }
 
     private async Task Add(string line, Func<string, Task<byte[]>> readFile)
     {
-        if (line.Split(LocalizationManager.LANGUAGES_FILE_SEPARATOR) is not [var name, var code, var systemLanguage, ..])
+        if (
+            line.Split(LocalizationManager.LANGUAGES_FILE_SEPARATOR) is not [var name, var code, var systemLanguage, ..]
+        )
             throw new FormatException($"'{line}' needs a name, a code and a system language.");
-        var flag = SKImage.FromEncodedData(await readFile($"{code}.png"))
+        var flag =
+            SKImage.FromEncodedData(await readFile($"{code}.png"))
             ?? throw new LocalizationManager.LanguagePicturesNotFoundException();
         langEntriesBySystemLang.Add(systemLanguage, new(name, code, systemLanguage));
         langOptionsByLangCode.Add(code, new(name, code, Sprite.FromImage(code, flag)));

@@ -1,7 +1,12 @@
 namespace Gloamery.Game.Localization;
 
 /// <summary>Lets the player choose a language. A running game keeps its language, so from the menu the choice ends the run.</summary>
-internal sealed class LanguagePicker(LocalizationManager manager, bool showCancelButton, Action? onLoaded, bool fromMainMenu)
+internal sealed class LanguagePicker(
+    LocalizationManager manager,
+    bool showCancelButton,
+    Action? onLoaded,
+    bool fromMainMenu
+)
 {
     public void Open() =>
         Guarded(() =>

@@ -27,7 +27,8 @@ public sealed class LocalizationManager : Manager
     }
 
     /// <summary>Chooses the language at start-up and loads it. On failure the player is told and the game ends.</summary>
-    public void CheckAvailableLanguagesAndAskToDownload(Action? callback) => ThenCall(ChooseAndLoad(), callback).Forget();
+    public void CheckAvailableLanguagesAndAskToDownload(Action? callback) =>
+        ThenCall(ChooseAndLoad(), callback).Forget();
 
     /// <summary>Loads the saved language, unless one is loaded. On failure the player is told and the game ends.</summary>
     public void ProceedAndLoadCurrentLanguageResources(Action? callback) =>
@@ -48,17 +49,23 @@ public sealed class LocalizationManager : Manager
     public void ShowPickALanguage(bool showCancelButton, Action? successcallback, bool fromMainMenu) =>
         new LanguagePicker(this, showCancelButton, successcallback, fromMainMenu).Open();
 
-    public void ShowPickAndConfirmLanguageModal(bool showCancelButton, List<UIPicklistModalCtrl.SelectOption> options, Action? successcallback, bool fromMainMenu) =>
-        new LanguagePicker(this, showCancelButton, successcallback, fromMainMenu).Offer(options);
+    public void ShowPickAndConfirmLanguageModal(
+        bool showCancelButton,
+        List<UIPicklistModalCtrl.SelectOption> options,
+        Action? successcallback,
+        bool fromMainMenu
+    ) => new LanguagePicker(this, showCancelButton, successcallback, fromMainMenu).Offer(options);
 
     public static bool AreLocalizationResourcesLoaded() => Tables.Pack is not null;
 
     public static void setCurrentLanguageCode(string code) => SaveStateManager.SetLanguageCode(code);
 
-    public static List<UIPicklistModalCtrl.SelectOption> GetLanguageOptions() => [.. LanguageList.Current.langOptionsByLangCode.Values];
+    public static List<UIPicklistModalCtrl.SelectOption> GetLanguageOptions() =>
+        [.. LanguageList.Current.langOptionsByLangCode.Values];
 
     /// <exception cref="KeyNotFoundException">The language is not in the list.</exception>
-    public static Sprite GetLanguageSprite(string langCode) => LanguageList.Current.langOptionsByLangCode[langCode].icon!;
+    public static Sprite GetLanguageSprite(string langCode) =>
+        LanguageList.Current.langOptionsByLangCode[langCode].icon!;
 
     /// <summary>Reads the list of languages, unless it has been read.</summary>
     public static async Task FetchLanguagesData()
@@ -78,7 +85,9 @@ public sealed class LocalizationManager : Manager
     /// <summary>The lines of a string or dialog file, without empty lines and comments.</summary>
     public static List<string> ParseStringsFile(string data) =>
         [
-            .. data.TrimStart('\uFEFF').Replace("\r", "").Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .. data.TrimStart('\uFEFF')
+                .Replace("\r", "")
+                .Split('\n', StringSplitOptions.RemoveEmptyEntries)
                 .Where(line => !line.StartsWith(LINE_COMMENT_PREFIX, StringComparison.Ordinal)),
         ];
 
@@ -89,10 +98,12 @@ public sealed class LocalizationManager : Manager
             Tables.Add(line, isDialogData, resourceId);
     }
 
-    public static void loadStrings(string data, bool isDialogData) => ProcessStrings(ParseStringsFile(data), isDialogData, null);
+    public static void loadStrings(string data, bool isDialogData) =>
+        ProcessStrings(ParseStringsFile(data), isDialogData, null);
 
     /// <summary>Adds a level's dialog lines; the override file can replace each under "resource id.line key".</summary>
-    public static void LoadDialogStrings(string resourceId, string data) => ProcessStrings(ParseStringsFile(data), true, resourceId);
+    public static void LoadDialogStrings(string resourceId, string data) =>
+        ProcessStrings(ParseStringsFile(data), true, resourceId);
 
     /// <summary>Adds the dialog lines of those texts whose name ends with the player's language code.</summary>
     public static void ExtractDialogDataFromTextAssets(IEnumerable<(string Name, string Text)> textAssets)
@@ -119,23 +130,36 @@ public sealed class LocalizationManager : Manager
 
     /// <summary>The text of a key with its markup expanded, or "undefined-string".</summary>
     public static string getString(string id, params IReadOnlyList<string>? stringParams) =>
-        GetUnprocessedString(id) is { } text ? ExpressionUtil.parseMsg(text, stringParams).parsedMessage : UNDEFINED_STRING;
+        GetUnprocessedString(id) is { } text
+            ? ExpressionUtil.parseMsg(text, stringParams).parsedMessage
+            : UNDEFINED_STRING;
 
-    public static string getStringWithPlural(string idSingular, string idPlural, bool isSingular, params IReadOnlyList<string>? stringParams) =>
-        getString(isSingular ? idSingular : idPlural, stringParams);
+    public static string getStringWithPlural(
+        string idSingular,
+        string idPlural,
+        bool isSingular,
+        params IReadOnlyList<string>? stringParams
+    ) => getString(isSingular ? idSingular : idPlural, stringParams);
 
     /// <summary>The text of "prefix.touch.suffix", or its like for the kind of device in use.</summary>
-    public static string GetStringInputMode(string? idPrefix, string? idSufix, params IReadOnlyList<string>? stringParams) =>
-        getString(KeyForInputMode(idPrefix, idSufix), stringParams);
+    public static string GetStringInputMode(
+        string? idPrefix,
+        string? idSufix,
+        params IReadOnlyList<string>? stringParams
+    ) => getString(KeyForInputMode(idPrefix, idSufix), stringParams);
 
     public static string GetCurrentSchemeLocalizedName() =>
         getString($"input.scheme.{Managers.inputManager.GetCurrentSchemeId().ToLowerInvariant()}");
 
     /// <summary>A line that is not loaded comes back as "undefined-string" with no speaker.</summary>
     public static DialogData getDialogData(int dialogNumber) =>
-        Tables.dialogData.GetValueOrDefault($"{DIALOG_KEY_PREFIX}{dialogNumber}") ?? new DialogData(null, null, UNDEFINED_STRING);
+        Tables.dialogData.GetValueOrDefault($"{DIALOG_KEY_PREFIX}{dialogNumber}")
+        ?? new DialogData(null, null, UNDEFINED_STRING);
 
-    public static string GetTranslatedStringFromTranslationsMapOrCustomLang(IReadOnlyDictionary<string, string> map, string customKey) =>
+    public static string GetTranslatedStringFromTranslationsMapOrCustomLang(
+        IReadOnlyDictionary<string, string> map,
+        string customKey
+    ) =>
         Tables.customStrings?.GetValueOrDefault(customKey) is { } custom
             ? ExpressionUtil.parseMsg(custom).parsedMessage
             : GetTranslatedStringFromTranslationsMap(map);
@@ -148,7 +172,8 @@ public sealed class LocalizationManager : Manager
 
     public static string GenerateIconTagsString(string iconName) => $"<sprite name=\"{iconName}\">";
 
-    public static string GetInputActionIconName(string device, string button) => $"input_{device.ToLowerInvariant()}_{button}";
+    public static string GetInputActionIconName(string device, string button) =>
+        $"input_{device.ToLowerInvariant()}_{button}";
 
     internal static string KeyForInputMode(string? prefix, string? suffix)
     {
@@ -157,7 +182,9 @@ public sealed class LocalizationManager : Manager
     }
 
     private static Task ReadLanguageIndex() =>
-        LanguageList.Current.Read(name => Managers.resourceManager.GetAssetBytesFromAndroidAssetPack($"languages/{name}"));
+        LanguageList.Current.Read(name =>
+            Managers.resourceManager.GetAssetBytesFromAndroidAssetPack($"languages/{name}")
+        );
 
     private static async Task ThenCall(Task loading, Action? callback)
     {
@@ -186,7 +213,7 @@ public sealed class LocalizationManager : Manager
     {
         await ReadLanguageIndex();
         var saved = SaveStateManager.IsLanguageSet() ? SaveStateManager.GetLanguage() : null;
-        var code = LanguageList.Current.Choose(saved, SystemInfo.Language);
+        var code = LanguageList.Current.Choose(saved, System.Globalization.CultureInfo.CurrentUICulture.EnglishName);
         if (code != saved)
             SaveStateManager.SetLanguageCode(code);
         await LoadBasicLocalizationResources(code);
@@ -211,7 +238,8 @@ public sealed class LocalizationManager : Manager
         public const string FILE_MID = "<sprite name=\"file_mid\">";
     }
 
-    public sealed class LanguagesFileNotFoundException(Exception cause) : Exception("The language index cannot be read.", cause);
+    public sealed class LanguagesFileNotFoundException(Exception cause)
+        : Exception("The language index cannot be read.", cause);
 
     public sealed class LanguagePicturesNotFoundException() : Exception("A language's flag cannot be read.");
 

@@ -2,6 +2,5 @@ namespace Gloamery.Game.Content;
 
 public sealed partial class LocalizationUIData
 {
-
-public string BasicStrings => "";
+    public string BasicStrings => "";
 }

@@ -2,12 +2,11 @@ namespace Gloamery.Game.Gameplay;
 
 public sealed partial class PlayerCtrl
 {
+    public void lightAttack(ScreenPosition p) { }
 
-public void lightAttack(ScreenPosition p) { }
+    public void dodge(SwipeDirection d) { }
 
-public void dodge(SwipeDirection d) { }
+    public void step() { }
 
-public void step() { }
-
-public void Pause() { }
+    public void Pause() { }
 }

@@ -10,11 +10,11 @@ public sealed partial class PlayerManager : Manager
         Competitive,
     }
 
-public PlayerCtrl getCurrent() => null!;
+    public PlayerCtrl getCurrent() => null!;
 
-public TwoPlayerMode GetTwoPlayerModeLevelParam() => default;
+    public TwoPlayerMode GetTwoPlayerModeLevelParam() => default;
 
-public int GetCurrentPlayerIndex() => 0;
+    public int GetCurrentPlayerIndex() => 0;
 
-public static void SetTwoPlayerModeInMainMenu(TwoPlayerMode m) { }
+    public static void SetTwoPlayerModeInMainMenu(TwoPlayerMode m) { }
 }

@@ -1,7 +1,8 @@
 namespace Gloamery.Game.Content;
 
-public sealed partial class ResourceManager : Manager { 
-public Task<LocalizationUIData> LoadBasicLocalizationAssets(string code) => null!;
+public sealed partial class ResourceManager : Manager
+{
+    public Task<LocalizationUIData> LoadBasicLocalizationAssets(string code) => null!;
 
-public Task<byte[]> GetAssetBytesFromAndroidAssetPack(string path) => null!;
+    public Task<byte[]> GetAssetBytesFromAndroidAssetPack(string path) => null!;
 }

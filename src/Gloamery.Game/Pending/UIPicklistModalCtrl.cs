@@ -2,6 +2,5 @@ namespace Gloamery.Game.UI;
 
 public sealed partial class UIPicklistModalCtrl
 {
-
-public sealed record SelectOption(string label, string value, Sprite? icon);
+    public sealed record SelectOption(string label, string value, Sprite? icon);
 }

@@ -3,8 +3,8 @@ namespace Gloamery.Game.Input;
 /// <summary>Hears every phase of the <see cref="CursorActions"/>.</summary>
 public interface ICursorActions
 {
-void OnClick(ActionContext context);
-void OnPoint(ActionContext context);
-void OnCursorDir(ActionContext context);
-void OnCursorClick(ActionContext context);
+    void OnClick(ActionContext context);
+    void OnPoint(ActionContext context);
+    void OnCursorDir(ActionContext context);
+    void OnCursorClick(ActionContext context);
 }

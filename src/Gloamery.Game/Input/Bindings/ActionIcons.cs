@@ -6,7 +6,8 @@ internal static class ActionIcons
     /// <summary>Controls that look alike on every pad, so their icons have no brand.</summary>
     private static readonly string[] COMMON_PARENT_BUTTONS = ["leftStick", "rightStick", "dpad"];
 
-    private static string PreferredBrand => SaveStateManager.IsPlayerDataLoaded() ? SaveStateManager.PlayerData.fgdb : InputManager.DEVICE_GAMEPAD_XBOX;
+    private static string PreferredBrand =>
+        SaveStateManager.IsPlayerDataLoaded() ? SaveStateManager.PlayerData.fgdb : InputManager.DEVICE_GAMEPAD_XBOX;
 
     /// <summary>One name for each binding in the player's scheme. A binding that names no device has no icon.</summary>
     public static List<string> NamesOf(SeatedPlayer player, string actionName, bool replaceUnknown)
@@ -34,7 +35,10 @@ internal static class ActionIcons
         var known = false;
         ExtractWords(binding.EffectivePath, out var device, out var button, ref known, replace: false);
         var isBrandless = known && device == "Gamepad";
-        return LocalizationManager.GetInputActionIconName(isBrandless ? "gamepad" : InputManager.DEVICE_GAMEPAD_XBOX, button ?? "");
+        return LocalizationManager.GetInputActionIconName(
+            isBrandless ? "gamepad" : InputManager.DEVICE_GAMEPAD_XBOX,
+            button ?? ""
+        );
     }
 
     public static void ExtractWords(string path, out string? device, out string? button, ref bool known, bool replace)

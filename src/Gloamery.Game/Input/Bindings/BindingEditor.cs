@@ -5,8 +5,26 @@ internal sealed class BindingEditor
 {
     private static readonly string[] BINDEABLE_ACTIONS =
     [
-        "Pause", "Step", "AttackLeft", "AttackRight", "AttackTop", "AttackCenter", "DodgeLeft", "DodgeRight", "DodgeTop",
-        "DodgeBottom", "SkipDialog", "Zoom", "Rotate", "Move", "Back", "Navigate", "Submit", "Cancel", "CursorDir", "CursorClick",
+        "Pause",
+        "Step",
+        "AttackLeft",
+        "AttackRight",
+        "AttackTop",
+        "AttackCenter",
+        "DodgeLeft",
+        "DodgeRight",
+        "DodgeTop",
+        "DodgeBottom",
+        "SkipDialog",
+        "Zoom",
+        "Rotate",
+        "Move",
+        "Back",
+        "Navigate",
+        "Submit",
+        "Cancel",
+        "CursorDir",
+        "CursorClick",
     ];
 
     private readonly Queue<BoundAction> actionsToRebind = new();
@@ -20,7 +38,8 @@ internal sealed class BindingEditor
     /// <summary>One action for each bindable name; its namesakes in other maps follow it.</summary>
     public static List<BoundAction> BindableActions(SeatedPlayer player) =>
         [
-            .. player.Actions.Where(action => BINDEABLE_ACTIONS.Contains(action.Name))
+            .. player
+                .Actions.Where(action => BINDEABLE_ACTIONS.Contains(action.Name))
                 .OrderBy(action => action.Map.Name, StringComparer.Ordinal)
                 .ThenBy(action => action.Name, StringComparer.Ordinal)
                 .DistinctBy(action => action.Name),

@@ -27,5 +27,7 @@ internal static class StoredBindings
     }
 
     private static string? TextOf(InputDevice device) =>
-        SaveStateManager.IsPlayerDataLoaded() ? SaveStateManager.PlayerData.GetActionOverridesForDevice(device.Name) : null;
+        SaveStateManager.IsPlayerDataLoaded()
+            ? SaveStateManager.PlayerData.GetActionOverridesForDevice(device.Name)
+            : null;
 }

@@ -81,37 +81,45 @@ public class InputCtrl : IGameActions, IUIActions, IGalleryActions
 
     void IGameActions.OnSkipDialog(ActionContext context) => Raise(OnSkipDialog, context);
 
-void IGameActions.OnAttackLeft(ActionContext context) => Raise(OnAttack, context, ScreenPosition.LEFT);
+    void IGameActions.OnAttackLeft(ActionContext context) => Raise(OnAttack, context, ScreenPosition.LEFT);
 
-void IGameActions.OnAttackRight(ActionContext context) => Raise(OnAttack, context, ScreenPosition.RIGHT);
+    void IGameActions.OnAttackRight(ActionContext context) => Raise(OnAttack, context, ScreenPosition.RIGHT);
 
-void IGameActions.OnAttackTop(ActionContext context) => Raise(OnAttack, context, ScreenPosition.TOP);
+    void IGameActions.OnAttackTop(ActionContext context) => Raise(OnAttack, context, ScreenPosition.TOP);
 
-void IGameActions.OnAttackCenter(ActionContext context) => Raise(OnAttack, context, ScreenPosition.MID);
+    void IGameActions.OnAttackCenter(ActionContext context) => Raise(OnAttack, context, ScreenPosition.MID);
 
-void IGameActions.OnDodgeLeft(ActionContext context) => Raise(OnDodge, context, SwipeDirection.LEFT);
+    void IGameActions.OnDodgeLeft(ActionContext context) => Raise(OnDodge, context, SwipeDirection.LEFT);
 
-void IGameActions.OnDodgeRight(ActionContext context) => Raise(OnDodge, context, SwipeDirection.RIGHT);
+    void IGameActions.OnDodgeRight(ActionContext context) => Raise(OnDodge, context, SwipeDirection.RIGHT);
 
-void IGameActions.OnDodgeTop(ActionContext context) => Raise(OnDodge, context, SwipeDirection.UP);
+    void IGameActions.OnDodgeTop(ActionContext context) => Raise(OnDodge, context, SwipeDirection.UP);
 
-void IGameActions.OnDodgeBottom(ActionContext context) => Raise(OnDodge, context, SwipeDirection.DOWN);
+    void IGameActions.OnDodgeBottom(ActionContext context) => Raise(OnDodge, context, SwipeDirection.DOWN);
 
-void IGameActions.OnBlocksSelectTop(ActionContext context) => RaiseForAnyDevice(OnBlocksSectionSwitch, context, SwipeDirection.UP);
+    void IGameActions.OnBlocksSelectTop(ActionContext context) =>
+        RaiseForAnyDevice(OnBlocksSectionSwitch, context, SwipeDirection.UP);
 
-void IGameActions.OnBlocksSelectRight(ActionContext context) => RaiseForAnyDevice(OnBlocksSectionSwitch, context, SwipeDirection.RIGHT);
+    void IGameActions.OnBlocksSelectRight(ActionContext context) =>
+        RaiseForAnyDevice(OnBlocksSectionSwitch, context, SwipeDirection.RIGHT);
 
-void IGameActions.OnBlocksSelectBottom(ActionContext context) => RaiseForAnyDevice(OnBlocksSectionSwitch, context, SwipeDirection.DOWN);
+    void IGameActions.OnBlocksSelectBottom(ActionContext context) =>
+        RaiseForAnyDevice(OnBlocksSectionSwitch, context, SwipeDirection.DOWN);
 
-void IGameActions.OnBlocksSelectLeft(ActionContext context) => RaiseForAnyDevice(OnBlocksSectionSwitch, context, SwipeDirection.LEFT);
+    void IGameActions.OnBlocksSelectLeft(ActionContext context) =>
+        RaiseForAnyDevice(OnBlocksSectionSwitch, context, SwipeDirection.LEFT);
 
-void IGameActions.OnBlocksMoveUp(ActionContext context) => RaiseForAnyDevice(OnBlocksMove, context, SwipeDirection.UP);
+    void IGameActions.OnBlocksMoveUp(ActionContext context) =>
+        RaiseForAnyDevice(OnBlocksMove, context, SwipeDirection.UP);
 
-void IGameActions.OnBlocksMoveLeft(ActionContext context) => RaiseForAnyDevice(OnBlocksMove, context, SwipeDirection.LEFT);
+    void IGameActions.OnBlocksMoveLeft(ActionContext context) =>
+        RaiseForAnyDevice(OnBlocksMove, context, SwipeDirection.LEFT);
 
-void IGameActions.OnBlocksMoveRight(ActionContext context) => RaiseForAnyDevice(OnBlocksMove, context, SwipeDirection.RIGHT);
+    void IGameActions.OnBlocksMoveRight(ActionContext context) =>
+        RaiseForAnyDevice(OnBlocksMove, context, SwipeDirection.RIGHT);
 
-void IGameActions.OnBlocksMoveDown(ActionContext context) => RaiseForAnyDevice(OnBlocksMove, context, SwipeDirection.DOWN);
+    void IGameActions.OnBlocksMoveDown(ActionContext context) =>
+        RaiseForAnyDevice(OnBlocksMove, context, SwipeDirection.DOWN);
 
     void IUIActions.OnNavigate(ActionContext context) => OnNavigated?.Invoke(context);
 
@@ -127,11 +135,14 @@ void IGameActions.OnBlocksMoveDown(ActionContext context) => RaiseForAnyDevice(O
 
     void IUIActions.OnSkipDialog(ActionContext context) => Raise(OnSkipDialog, context);
 
-    void IGalleryActions.OnZoom(ActionContext context) => (zooming, lastZoomValue) = (context.IsPerformed, context.Value);
+    void IGalleryActions.OnZoom(ActionContext context) =>
+        (zooming, lastZoomValue) = (context.IsPerformed, context.Value);
 
-    void IGalleryActions.OnRotate(ActionContext context) => (rotating, lastRotationValue) = (context.IsPerformed, context.Value);
+    void IGalleryActions.OnRotate(ActionContext context) =>
+        (rotating, lastRotationValue) = (context.IsPerformed, context.Value);
 
-    void IGalleryActions.OnMove(ActionContext context) => (moving, lastMovingValue) = (context.IsPerformed, context.Vector);
+    void IGalleryActions.OnMove(ActionContext context) =>
+        (moving, lastMovingValue) = (context.IsPerformed, context.Vector);
 
     void IGalleryActions.OnCancel(ActionContext context)
     {
@@ -153,7 +164,11 @@ void IGameActions.OnBlocksMoveDown(ActionContext context) => RaiseForAnyDevice(O
             listeners?.Invoke(context, argument);
     }
 
-    private static void RaiseForAnyDevice(Action<SwipeDirection>? listeners, ActionContext context, SwipeDirection direction)
+    private static void RaiseForAnyDevice(
+        Action<SwipeDirection>? listeners,
+        ActionContext context,
+        SwipeDirection direction
+    )
     {
         if (context.IsPerformed)
             listeners?.Invoke(direction);

@@ -89,7 +89,9 @@ public sealed class TouchCustomDevice : InputDevice
     {
         var movement = press.IsPressed ? position.Vector - prevPos.Vector : Vector2.Zero;
         var second = press.IsPressed ? (source as Touchscreen)?.Touches[1] : null;
-        var distance = second is { Press.IsPressed: true } ? Vector2.Distance(position.Vector, second.Position.Vector) : 0;
+        var distance = second is { Press.IsPressed: true }
+            ? Vector2.Distance(position.Vector, second.Position.Vector)
+            : 0;
         var spread = distance > 0 && prevPinch.Value > 0 ? (distance - prevPinch.Value) * PINCH_SCALE : 0;
         var wheelStep = Math.Clamp(wheelPinch, -1, 1);
         wheelPinch -= wheelStep;

@@ -35,7 +35,9 @@ public static class ExpressionUtil
     {
         var words = e.expression.Split(' ');
         var param = words.ElementAtOrDefault(1) ?? "";
-        var number = float.TryParse(param, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) ? parsed : float.NaN;
+        var number = float.TryParse(param, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed)
+            ? parsed
+            : float.NaN;
         dialog.CurrentSpeed = words[0] switch
         {
             SLOW => 0.3f,

@@ -100,8 +100,13 @@ internal sealed partial class MarkupParser
             "link" => $"<link={param}><style=link>",
             "endlink" => "</style></link>",
             "newline" => "\n",
-            "icon" => string.Concat(param.Split(ExpressionUtil.SUBPARAM_SEPARATOR).Select(name => $"<sprite name=\"{name}\"/>")),
-            "actionicon" or "actionicons" => Managers.Find<InputManager>()?.GetBindingsStringForAction2(param, true, action == "actionicon") ?? "",
+            "icon" => string.Concat(
+                param.Split(ExpressionUtil.SUBPARAM_SEPARATOR).Select(name => $"<sprite name=\"{name}\"/>")
+            ),
+            "actionicon" or "actionicons" => Managers
+                .Find<InputManager>()
+                ?.GetBindingsStringForAction2(param, true, action == "actionicon")
+                ?? "",
             ExpressionUtil.STRING => Include(action, param),
             "schemestr" => Include(action, LocalizationManager.KeyForInputMode(param, null)),
             "actiondesc" => Include(action, LocalizationManager.KeyForInputMode("action.description", param)),
