@@ -6,6 +6,7 @@ global using Gloamery.Engine.Hosting;
 global using Gloamery.Engine.Input;
 global using Gloamery.Engine.Maths;
 global using Gloamery.Engine.Physics;
+global using Gloamery.Engine.Rendering;
 global using Gloamery.Engine.Scenes;
 global using Gloamery.Engine.Text;
 global using Gloamery.Engine.Timing;

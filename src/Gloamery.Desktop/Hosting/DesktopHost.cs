@@ -1,0 +1,96 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Gloamery.Desktop.Hosting;
+
+/// <summary>
+/// Runs an app in a window on real time. It polls about every millisecond, and runs a frame whenever one is due and
+/// the draw thread can take it, so slow drawing never delays a press.
+/// </summary>
+public sealed unsafe class DesktopHost : IDisposable
+{
+    private const ulong PollNanoseconds = 700_000;
+    private const uint PausedMilliseconds = 20;
+
+    private readonly SystemTimeSource time = new();
+    private double nextFrameAt;
+
+    /// <exception cref="Graphics.DisplayException">There is no display, or no OpenGL 3.3.</exception>
+    public DesktopHost(BuilderCatalog builders, Settings settings)
+    {
+        Window = new GameWindow();
+        App = new App(new AppOptions { TimeSource = time, Builders = builders, Settings = settings });
+        App.Provide<IDisplay>(Window);
+    }
+
+    public delegate void EventHandler(in SDL_Event received);
+
+    /// <summary>Raised on the main thread for every event of the platform, just before the poll that follows it.</summary>
+    public event EventHandler? EventReceived;
+
+    public App App { get; }
+
+    public GameWindow Window { get; }
+
+    /// <summary>How long the latest frame took the draw thread.</summary>
+    public TimeSpan LastDrawTime => Window.Drawing.LastDrawTime;
+
+    /// <summary>Runs until the game asks to quit or its window is closed.</summary>
+    public void Run()
+    {
+        while (!App.QuitRequested)
+            Step();
+    }
+
+    /// <summary>One turn of the loop: events, a poll, and then a frame or a short sleep.</summary>
+    public void Step()
+    {
+        SDL_Event received;
+        while (SDL_PollEvent(&received))
+            Handle(received);
+        App.Poll();
+        if (App.IsPaused)
+            SDL_Delay(PausedMilliseconds);
+        else if (time.Seconds >= nextFrameAt && Window.Drawing.IsIdle)
+            RunFrame();
+        else
+            SDL_DelayNS(PollNanoseconds);
+    }
+
+    public void Dispose()
+    {
+        App.Dispose();
+        Window.Dispose();
+    }
+
+    private void RunFrame()
+    {
+        // When the display already paces the frames, a cap at its own rate would only make some of them late.
+        bool uncapped = Screen.FrameRateCap <= 0 || (Screen.VSync && Screen.FrameRateCap >= Screen.Resolution.RefreshRate);
+        double period = uncapped ? 0 : 1.0 / Screen.FrameRateCap;
+        nextFrameAt = Math.Max(nextFrameAt, time.Seconds - period) + period;
+        App.Frame();
+        Log.Guard(FrameRecorder.Record, Window.Drawing.Frame);
+        Window.Drawing.Submit();
+    }
+
+    private void Handle(in SDL_Event received)
+    {
+        switch (received.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                App.Quit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                App.SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                App.SetPaused(false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED:
+                Window.Measure();
+                break;
+        }
+        Log.Guard(static call => call.Handlers?.Invoke(call.Received), (Handlers: EventReceived, Received: received));
+    }
+}
