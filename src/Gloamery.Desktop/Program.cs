@@ -1,1 +1,26 @@
-return 0;
+using Gloamery.Desktop.Graphics;
+using Gloamery.Desktop.Hosting;
+using Gloamery.Desktop.Input;
+using Gloamery.Scenes;
+
+try
+{
+    Play(Settings.Load(Path.Combine(AppContext.BaseDirectory, "gloamery.settings"), "GLOAMERY_"));
+    return 0;
+}
+catch (Exception failure) when (failure is DisplayException or FormatException)
+{
+    Console.Error.WriteLine(failure.Message);
+    return 1;
+}
+
+static unsafe void Play(Settings settings)
+{
+    using var host = new DesktopHost(GameBuilders.Catalog, settings);
+    using var input = new SdlInput(host.Window.Handle);
+    host.EventReceived += input.Handle;
+    host.App.On(Phase.Clock, input.Update);
+    host.App.Provide<IWebBrowser>(new SdlBrowser());
+    World.Load("title");
+    host.Run();
+}

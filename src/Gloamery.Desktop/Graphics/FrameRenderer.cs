@@ -26,7 +26,8 @@ internal sealed class FrameRenderer : IDisposable
         sampled = new RenderTarget(gl, hasDepth: true);
         plain = new RenderTarget(gl, hasDepth: true);
         captured = new RenderTarget(gl, hasDepth: true);
-        maxSamples = Environment.GetEnvironmentVariable("NOMSAA") != null ? 1 : gl.GetInteger((GetPName)GLEnum.MaxSamples);
+        maxSamples =
+            Environment.GetEnvironmentVariable("NOMSAA") != null ? 1 : gl.GetInteger((GetPName)GLEnum.MaxSamples);
     }
 
     public int Triangles => scene.Triangles;
@@ -54,7 +55,15 @@ internal sealed class FrameRenderer : IDisposable
         using var upsideDown = new SKBitmap(info);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, captured.Handle);
         gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
-        gl.ReadPixels(0, 0, (uint)info.Width, (uint)info.Height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)upsideDown.GetPixels());
+        gl.ReadPixels(
+            0,
+            0,
+            (uint)info.Width,
+            (uint)info.Height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            (void*)upsideDown.GetPixels()
+        );
 
         using var upright = SKSurface.Create(info);
         using SKImage rows = SKImage.FromBitmap(upsideDown);

@@ -23,7 +23,14 @@ internal sealed unsafe class GpuMesh : IDisposable
         {
             int floats = floatsOfField[(int)field];
             gl.EnableVertexAttribArray(field);
-            gl.VertexAttribPointer(field, floats, VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), (void*)offset);
+            gl.VertexAttribPointer(
+                field,
+                floats,
+                VertexAttribPointerType.Float,
+                false,
+                (uint)sizeof(Vertex),
+                (void*)offset
+            );
             offset += floats * sizeof(float);
         }
     }

@@ -15,8 +15,12 @@ internal sealed class OverlayPass : IDisposable
     public OverlayPass(Func<string, nint> findFunction)
     {
         // Under GLX every name resolves, which would make Skia believe that it runs on EGL.
-        functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
-        context = GRContext.CreateGl(functions) ?? throw new DisplayException("the interface cannot be drawn with this driver");
+        functions = GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name)
+        );
+        context =
+            GRContext.CreateGl(functions)
+            ?? throw new DisplayException("the interface cannot be drawn with this driver");
     }
 
     public void Draw(SKPicture overlay, uint framebuffer, int width, int height)
@@ -26,7 +30,13 @@ internal sealed class OverlayPass : IDisposable
         {
             target = (framebuffer, width, height);
             surface?.Dispose();
-            using var backend = new GRBackendRenderTarget(width, height, 0, 8, new GRGlFramebufferInfo(framebuffer, Rgba8));
+            using var backend = new GRBackendRenderTarget(
+                width,
+                height,
+                0,
+                8,
+                new GRGlFramebufferInfo(framebuffer, Rgba8)
+            );
             surface = SKSurface.Create(context, backend, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
         surface.Canvas.DrawPicture(overlay);

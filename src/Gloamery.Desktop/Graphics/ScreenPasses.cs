@@ -12,7 +12,10 @@ internal sealed class ScreenPasses(GL gl)
     private readonly ShaderProgram edges = new(gl, "screen", "EDGES");
     private readonly ShaderProgram blur = new(gl, "screen", "BLUR");
     private readonly ShaderProgram lens = new(gl, "screen", "LENS");
-    private readonly RenderTarget[] steps = [.. Enumerable.Range(0, 5).Select(_ => new RenderTarget(gl, hasDepth: false))];
+    private readonly RenderTarget[] steps =
+    [
+        .. Enumerable.Range(0, 5).Select(_ => new RenderTarget(gl, hasDepth: false)),
+    ];
 
     public void DrawSky(FrameDescription frame, in ViewState view)
     {

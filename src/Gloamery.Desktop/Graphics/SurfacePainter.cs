@@ -49,7 +49,10 @@ internal sealed class SurfacePainter(GL gl, GpuAssets assets)
         texture?.Bind();
         program.Set("uWorld", draw.World);
         program.Set("uColor", draw.Color);
-        program.Set("uSurface", new Vector4(draw.Fog, draw.Gloss, draw.Dissolve, draw.Blending == Blending.Additive ? 0 : 1));
+        program.Set(
+            "uSurface",
+            new Vector4(draw.Fog, draw.Gloss, draw.Dissolve, draw.Blending == Blending.Additive ? 0 : 1)
+        );
         if (draw.Lit)
         {
             Matrix4x4.Invert(draw.World, out Matrix4x4 inverse);

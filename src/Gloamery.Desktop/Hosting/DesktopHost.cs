@@ -19,7 +19,14 @@ public sealed unsafe class DesktopHost : IDisposable
     public DesktopHost(BuilderCatalog builders, Settings settings)
     {
         Window = new GameWindow();
-        App = new App(new AppOptions { TimeSource = time, Builders = builders, Settings = settings });
+        App = new App(
+            new AppOptions
+            {
+                TimeSource = time,
+                Builders = builders,
+                Settings = settings,
+            }
+        );
         App.Provide<IDisplay>(Window);
     }
 
@@ -66,7 +73,8 @@ public sealed unsafe class DesktopHost : IDisposable
     private void RunFrame()
     {
         // When the display already paces the frames, a cap at its own rate would only make some of them late.
-        bool uncapped = Screen.FrameRateCap <= 0 || (Screen.VSync && Screen.FrameRateCap >= Screen.Resolution.RefreshRate);
+        bool uncapped =
+            Screen.FrameRateCap <= 0 || (Screen.VSync && Screen.FrameRateCap >= Screen.Resolution.RefreshRate);
         double period = uncapped ? 0 : 1.0 / Screen.FrameRateCap;
         nextFrameAt = Math.Max(nextFrameAt, time.Seconds - period) + period;
         App.Frame();

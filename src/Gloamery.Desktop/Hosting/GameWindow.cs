@@ -13,7 +13,14 @@ public sealed unsafe class GameWindow : IDisplay, IDisposable
 {
     public const string Title = "Gloamery";
 
-    private static readonly (int Width, int Height)[] CommonSizes = [(960, 540), (1280, 720), (1600, 900), (1920, 1080), (2560, 1440)];
+    private static readonly (int Width, int Height)[] CommonSizes =
+    [
+        (960, 540),
+        (1280, 720),
+        (1600, 900),
+        (1920, 1080),
+        (2560, 1440),
+    ];
 
     private readonly SDL_GLContextState* context;
     private readonly bool hidden;
@@ -123,7 +130,10 @@ public sealed unsafe class GameWindow : IDisplay, IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(
+            SDL_GLAttr.SDL_GL_CONTEXT_FLAGS,
+            (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG
+        );
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
         const SDL_WindowFlags Flags =
@@ -146,7 +156,13 @@ public sealed unsafe class GameWindow : IDisplay, IDisposable
         using var reader = new StreamReader(typeof(GameWindow).Assembly.GetManifestResourceStream("icon.svg")!);
         using SKImage image = Sprite.FromSvg("icon", reader.ReadToEnd()).Rasterize(Size, Size);
         using SKPixmap pixels = image.PeekPixels();
-        SDL_Surface* icon = SDL_CreateSurfaceFrom(Size, Size, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, pixels.GetPixels(), pixels.RowBytes);
+        SDL_Surface* icon = SDL_CreateSurfaceFrom(
+            Size,
+            Size,
+            SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
+            pixels.GetPixels(),
+            pixels.RowBytes
+        );
         SDL_SetWindowIcon(Handle, icon);
         SDL_DestroySurface(icon);
     }

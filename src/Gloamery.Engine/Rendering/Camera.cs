@@ -44,7 +44,10 @@ public sealed class Camera : Component
     {
         ViewState view = Describe(Screen.Size);
         Vector3 seen = view.ToView(point);
-        return new Vector3((new Vector2(seen.X, seen.Y) / seen.Z / view.Spread + Vector2.One) / 2 * Screen.Size, seen.Z);
+        return new Vector3(
+            (new Vector2(seen.X, seen.Y) / seen.Z / view.Spread + Vector2.One) / 2 * Screen.Size,
+            seen.Z
+        );
     }
 
     /// <summary>What this camera sees, without the interface; blank when the game runs unseen. It waits for the drawing.</summary>

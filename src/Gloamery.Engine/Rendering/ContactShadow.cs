@@ -17,7 +17,10 @@ public sealed class ContactShadow : Renderer
         {
             float height = ground.Object.Position.Y;
             if (height >= floor && ground.IsUnder(position))
-                (floor, presence) = (height, MathF.Max(height == floor ? presence : 0, ground.FadesWith?.Presence ?? 1));
+                (floor, presence) = (
+                    height,
+                    MathF.Max(height == floor ? presence : 0, ground.FadesWith?.Presence ?? 1)
+                );
         }
 
         float nearness = Scalar.InverseLerp(FadeHeight, 0, position.Y - floor);

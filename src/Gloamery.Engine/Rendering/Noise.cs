@@ -12,5 +12,6 @@ public static class Noise
         return ((bits ^ bits >> 15) >> 8) / (float)(1 << 24);
     }
 
-    public static float Between(float low, float high, int index, int trait = 0) => float.Lerp(low, high, Share(index, trait));
+    public static float Between(float low, float high, int index, int trait = 0) =>
+        float.Lerp(low, high, Share(index, trait));
 }

@@ -75,7 +75,8 @@ public sealed class ParticleEmitter : Renderer
         float travel = style.Drag > 0 ? (1 - MathF.Exp(-style.Drag * age)) / style.Drag : age;
         Vector3 scatter = Vector3.Normalize(particle.Offset(3)) * style.Scatter * (0.5f + 0.5f * particle.Share(7));
         Vector3 local = particle.Offset(0) * style.Area + (style.Velocity + scatter) * travel;
-        Vector3 position = particle.Origin + particle.Facing.Rotate(local) - Vector3.UnitY * style.Gravity * age * age / 2;
+        Vector3 position =
+            particle.Origin + particle.Facing.Rotate(local) - Vector3.UnitY * style.Gravity * age * age / 2;
 
         float size = style.Size * float.Lerp(1, style.Growth, life) * (0.6f + 0.4f * particle.Share(8));
         (float sin, float cos) = float.SinCosPi(style.Spin * (2 * particle.Share(10) - 1) * (age + 1) / 180);
@@ -89,6 +90,7 @@ public sealed class ParticleEmitter : Renderer
     {
         public float Share(int trait) => Noise.Share(Number, trait);
 
-        public Vector3 Offset(int trait) => new Vector3(Share(trait), Share(trait + 1), Share(trait + 2)) * 2 - Vector3.One;
+        public Vector3 Offset(int trait) =>
+            new Vector3(Share(trait), Share(trait + 1), Share(trait + 2)) * 2 - Vector3.One;
     }
 }

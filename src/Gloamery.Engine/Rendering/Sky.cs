@@ -33,9 +33,17 @@ public sealed class Sky
             float size = away * view.Spread.Y * (large ? 0.032f : Noise.Between(0.004f, 0.009f, i, 2));
             float twinkle = 0.72f + 0.28f * (float)Math.Sin(Time.Scaled * Noise.Between(1, 3, i, 3) + i);
             var color = new Vector4(1, 0.94f, 0.84f, Stars * twinkle * Scalar.InverseLerp(0, 0.22f, height));
-            frame.Marks.Add(large ? SparkShape.Twinkle : SparkShape.Soft, position, view.Right * size, view.Up * size, color, 1);
+            frame.Marks.Add(
+                large ? SparkShape.Twinkle : SparkShape.Soft,
+                position,
+                view.Right * size,
+                view.Up * size,
+                color,
+                1
+            );
         }
     }
 
-    private Vector3 Flashed(Vector3 color) => Vector3.Lerp(color, new Vector3(0.95f, 0.85f, 1), Scalar.Clamp01(Flash) * 0.45f);
+    private Vector3 Flashed(Vector3 color) =>
+        Vector3.Lerp(color, new Vector3(0.95f, 0.85f, 1), Scalar.Clamp01(Flash) * 0.45f);
 }

@@ -43,7 +43,8 @@ public sealed class Trail : Renderer
     {
         (Vector3 position, double time) = points[index];
         float life = Scalar.Clamp01(1 - (float)(Time.Scaled - time) / Seconds);
-        Vector3 along = points[Math.Min(index + 1, points.Count - 1)].Position - points[Math.Max(index - 1, 0)].Position;
+        Vector3 along =
+            points[Math.Min(index + 1, points.Count - 1)].Position - points[Math.Max(index - 1, 0)].Position;
         Vector3 across = Vector3.Cross(along, view.Eye - position);
         across *= Width * life * (side - 0.5f) / MathF.Max(across.Length(), 1e-6f);
         Vector4 color = Color.WithAlpha(Color.A * life * Material.Presence).ToVector4();

@@ -15,4 +15,8 @@ public static partial class SaveStateManager
     public static string GetLanguage() => "";
 
     public static void SetLanguageCode(string code) { }
+
+    public static DeviceDependentSettings0 DeviceSettings => PerRun<DeviceDependentSettings0>.Value;
+
+    public static void SaveDeviceSettingChanges() { }
 }

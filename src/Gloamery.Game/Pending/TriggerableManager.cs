@@ -1,3 +1,10 @@
 namespace Gloamery.Game.Gameplay;
 
-public sealed partial class TriggerableManager : Manager { }
+public sealed partial class TriggerableManager : Manager
+{
+    public event Action<TriggerableElement>? OnActiveTriggerableChange
+    {
+        add { }
+        remove { }
+    }
+}

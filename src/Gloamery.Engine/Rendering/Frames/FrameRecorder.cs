@@ -6,7 +6,8 @@ namespace Gloamery.Engine.Rendering;
 public static class FrameRecorder
 {
     /// <summary>Describes the whole picture as it stands after the latest frame.</summary>
-    public static void Record(FrameDescription frame) => Record(frame, Camera.Main, Screen.Width, Screen.Height, withOverlay: true);
+    public static void Record(FrameDescription frame) =>
+        Record(frame, Camera.Main, Screen.Width, Screen.Height, withOverlay: true);
 
     internal static Sprite Capture(Camera? camera, int width, int height, bool withOverlay)
     {

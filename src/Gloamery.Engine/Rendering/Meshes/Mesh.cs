@@ -42,8 +42,7 @@ public sealed class Mesh
     public Mesh At(Vector3 offset) => Edit((ref v) => v.Position += offset);
 
     /// <summary>Rotates about the origin by Euler angles in degrees: around z, then x, then y.</summary>
-    public Mesh Turn(float x, float y, float z) =>
-        Transform(Matrix4x4.CreateFromQuaternion(Rotations.Euler(x, y, z)));
+    public Mesh Turn(float x, float y, float z) => Transform(Matrix4x4.CreateFromQuaternion(Rotations.Euler(x, y, z)));
 
     public Mesh Scale(float factor) => Scale(factor, factor, factor);
 
@@ -94,7 +93,11 @@ public sealed class Mesh
     public Mesh Blend(Color color, float full, float none) =>
         Edit(
             (ref v) =>
-                v.Color = Vector4.Lerp(color.ToVector4(), v.Color, Math.Clamp((v.Position.Y - full) / (none - full), 0, 1))
+                v.Color = Vector4.Lerp(
+                    color.ToVector4(),
+                    v.Color,
+                    Math.Clamp((v.Position.Y - full) / (none - full), 0, 1)
+                )
         );
 
     /// <summary>Paints, with a crisp edge, the region where <paramref name="distance"/> is negative.</summary>

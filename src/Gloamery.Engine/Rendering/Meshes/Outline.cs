@@ -45,7 +45,10 @@ internal sealed class Outline
             else if (verb != SKPathVerb.Close)
                 Flatten(contours[^1], verb, p, verb == SKPathVerb.Conic ? pieces.ConicWeight() : 1, geometry);
         }
-        return [.. contours.Where(points => points.Count > 1).Select(points => new Outline(Tidy(points, closed), closed))];
+        return
+        [
+            .. contours.Where(points => points.Count > 1).Select(points => new Outline(Tidy(points, closed), closed)),
+        ];
     }
 
     /// <summary>Covers the enclosed area with triangles, given as indices into <see cref="Corners"/>.</summary>
@@ -56,7 +59,10 @@ internal sealed class Outline
         {
             at %= left.Count;
             (int a, int b, int c) = (left[(at + left.Count - 1) % left.Count], left[at], left[(at + 1) % left.Count]);
-            if (Side(a, b, c) < 0 || left.Any(p => Side(a, b, p) > 0 && Side(b, c, p) > 0 && Side(c, a, p) >= 0 && p != b))
+            if (
+                Side(a, b, c) < 0
+                || left.Any(p => Side(a, b, p) > 0 && Side(b, c, p) > 0 && Side(c, a, p) >= 0 && p != b)
+            )
             {
                 misses++;
                 continue;

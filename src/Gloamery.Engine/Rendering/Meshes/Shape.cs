@@ -63,7 +63,10 @@ public static class Shape
                 rows + 1,
                 columns + 1,
                 (row, column) =>
-                    (new Vector3((column / (float)columns - 0.5f) * width, (0.5f - row / (float)rows) * height, 0), -Vector3.UnitZ)
+                    (
+                        new Vector3((column / (float)columns - 0.5f) * width, (0.5f - row / (float)rows) * height, 0),
+                        -Vector3.UnitZ
+                    )
             )
         );
 

@@ -36,7 +36,8 @@ internal static class Tube
         public (Vector3, Vector3) At(float turns)
         {
             (float sin, float cos) = float.SinCosPi(2 * turns);
-            Vector3 normal = (Side * cos + Vector3.Cross(Ahead, Side) * sin) * MathF.Cos(Tilt) + Ahead * MathF.Sin(Tilt);
+            Vector3 normal =
+                (Side * cos + Vector3.Cross(Ahead, Side) * sin) * MathF.Cos(Tilt) + Ahead * MathF.Sin(Tilt);
             return (Centre + normal * Radius, normal);
         }
     }

@@ -137,7 +137,10 @@ public sealed class CameraCtrl : Component
         (distance, aperture) =
             farthest < 0
                 ? (1, RenderManager.MAX_DOF_APERTURE)
-                : ((nearest + farthest) / 2, CameraManager.ApertureAt(nearest) * (1 + MathF.Max(1, farthest - nearest)));
+                : (
+                    (nearest + farthest) / 2,
+                    CameraManager.ApertureAt(nearest) * (1 + MathF.Max(1, farthest - nearest))
+                );
     }
 
     private void ArriveIf(bool sudden)
@@ -192,7 +195,8 @@ public sealed class CameraCtrl : Component
     private void Glide(SceneObject to, Vector3 shake, Vector3 lookAt, float step)
     {
         Object.Position = Vector3.Lerp(Object.Position, to.Position + shake, Scalar.Clamp01(step * cameraSpeed));
-        Quaternion wanted = Rotations.Look(lookAt - Object.Position) * Rotations.Euler(0, 0, to.EulerAngles.Z + zRotation);
+        Quaternion wanted =
+            Rotations.Look(lookAt - Object.Position) * Rotations.Euler(0, 0, to.EulerAngles.Z + zRotation);
         Object.Rotation = Quaternion.Slerp(Object.Rotation, wanted, Scalar.Clamp01(step * cameraRotationSpeed));
     }
 }

@@ -24,7 +24,8 @@ public sealed class CameraManager : Manager
         Managers.Find<TriggerableManager>()?.OnActiveTriggerableChange += OnActiveTriggerableChange;
     }
 
-    public override void end() => Managers.Find<TriggerableManager>()?.OnActiveTriggerableChange -= OnActiveTriggerableChange;
+    public override void end() =>
+        Managers.Find<TriggerableManager>()?.OnActiveTriggerableChange -= OnActiveTriggerableChange;
 
     public override void execute(float deltaTime)
     {
@@ -118,7 +119,10 @@ public sealed class CameraManager : Manager
         if (GetMainCamera() is not { Object: var eye } camera)
             return;
         share = Scalar.Clamp01(share);
-        eye.SetPose(Vector3.Lerp(eye.Position, target.Object.Position, share), Quaternion.Lerp(eye.Rotation, target.Object.Rotation, share));
+        eye.SetPose(
+            Vector3.Lerp(eye.Position, target.Object.Position, share),
+            Quaternion.Lerp(eye.Rotation, target.Object.Rotation, share)
+        );
         camera.FieldOfView = target.GetFOV();
     }
 

@@ -39,7 +39,10 @@ public sealed class PointOfView : Component
         if (!tremble)
             return;
         Vector3 target =
-            originalPosition + Object.Right * MathF.Sin(Phase()) + Object.Forward * MathF.Cos(Phase()) + Object.Up * MathF.Cos(Phase());
+            originalPosition
+            + Object.Right * MathF.Sin(Phase())
+            + Object.Forward * MathF.Cos(Phase())
+            + Object.Up * MathF.Cos(Phase());
         Object.Position = Vector3.Lerp(Object.Position, target, Scalar.Clamp01(Time.Delta * trembleIntensity));
     }
 

@@ -3,11 +3,13 @@ namespace Gloamery.Game.Presentation;
 /// <summary>A number of a material that can be set or tweened on a whole branch of the scene.</summary>
 internal sealed record MaterialValue(Func<Material, bool> IsOn, Func<Material, float> Get, Action<Material, float> Set)
 {
-    public static MaterialValue Alpha { get; } = new(_ => true, m => m.Color.A, (m, value) => m.Color = m.Color.WithAlpha(value));
+    public static MaterialValue Alpha { get; } =
+        new(_ => true, m => m.Color.A, (m, value) => m.Color = m.Color.WithAlpha(value));
 
     public static MaterialValue Opacity { get; } = new(_ => true, m => m.Opacity, (m, value) => m.Opacity = value);
 
-    public static MaterialValue Dissolve { get; } = new(m => m.Dissolves, m => m.DissolveAmount, (m, value) => m.DissolveAmount = value);
+    public static MaterialValue Dissolve { get; } =
+        new(m => m.Dissolves, m => m.DissolveAmount, (m, value) => m.DissolveAmount = value);
 
     public static MaterialValue Named(string property) =>
         property switch
@@ -37,13 +39,20 @@ internal sealed record MaterialValue(Func<Material, bool> IsOn, Func<Material, f
     {
         List<Tween> tweens = [];
         IEnumerable<Renderer> renderers = root.Exists() ? root.AllBelow<Renderer>(includeInactive: true) : [];
-        foreach (Renderer renderer in renderers.Where(each => required.IsOn(each.Material)).DistinctBy(each => each.Material))
+        foreach (
+            Renderer renderer in renderers.Where(each => required.IsOn(each.Material)).DistinctBy(each => each.Material)
+        )
         {
             Material material = renderer.Material;
             if (seconds <= 0)
                 Set(material, to);
             else
-                tweens.Add(TweenUtils.value(renderer.Object, Get(material), to, seconds).OnStep(value => Set(material, value)).WithEase(ease));
+                tweens.Add(
+                    TweenUtils
+                        .value(renderer.Object, Get(material), to, seconds)
+                        .OnStep(value => Set(material, value))
+                        .WithEase(ease)
+                );
         }
         return tweens;
     }

@@ -50,7 +50,9 @@ public sealed partial class RenderManager
         Shift(air.AmbientGround, ground, color => air.AmbientGround = color);
 
         void Shift(Color from, Color to, Action<Color> show) =>
-            transitionTweensId.Add(TweenUtils.value(Object, from, to, durationInSec).OnStep(show).WithEase(Ease.InQuad).Id);
+            transitionTweensId.Add(
+                TweenUtils.value(Object, from, to, durationInSec).OnStep(show).WithEase(Ease.InQuad).Id
+            );
     }
 
     public void BackgroundColorTransitionDefault(Color sky, float durationInSec) =>
@@ -72,38 +74,81 @@ public sealed partial class RenderManager
     public void FadeObject(SceneObject? target, float targetOpacity, float duration, Action? onComplete = null) =>
         SetMaterialProperty(target, MATERIAL_OPACITY_PROPERTY, targetOpacity, duration, onComplete);
 
-    public void FadeTo(SceneObject? target, float alpha, float transitionDuration, Action? onComplete = null, Ease ease = Ease.Linear) =>
-        SetMaterialAlpha(target, STANDARD_SHADER_COLOR_PROPERTY, alpha, transitionDuration, onComplete, ease);
+    public void FadeTo(
+        SceneObject? target,
+        float alpha,
+        float transitionDuration,
+        Action? onComplete = null,
+        Ease ease = Ease.Linear
+    ) => SetMaterialAlpha(target, STANDARD_SHADER_COLOR_PROPERTY, alpha, transitionDuration, onComplete, ease);
 
-    public void FadeInTriggerableStage(TriggerableElement triggerable, float transitionDuration, Action? onComplete = null) =>
-        FadeTo(triggerable.GetStage(), 1, transitionDuration, onComplete);
+    public void FadeInTriggerableStage(
+        TriggerableElement triggerable,
+        float transitionDuration,
+        Action? onComplete = null
+    ) => FadeTo(triggerable.GetStage(), 1, transitionDuration, onComplete);
 
-    public void FadeOutTriggerableStage(TriggerableElement triggerable, float transitionDuration, Action? onComplete = null) =>
-        FadeTo(triggerable.GetStage(), 0, transitionDuration, onComplete);
+    public void FadeOutTriggerableStage(
+        TriggerableElement triggerable,
+        float transitionDuration,
+        Action? onComplete = null
+    ) => FadeTo(triggerable.GetStage(), 0, transitionDuration, onComplete);
 
     /// <summary>Fades the alpha of the main colour, on the materials that have the property.</summary>
-    public void SetMaterialAlpha(SceneObject? target, string property, float alpha, float duration, Action? onComplete = null, Ease ease = Ease.Linear)
+    public void SetMaterialAlpha(
+        SceneObject? target,
+        string property,
+        float alpha,
+        float duration,
+        Action? onComplete = null,
+        Ease ease = Ease.Linear
+    )
     {
         MaterialValue.Alpha.Move(target, MaterialValue.Named(property), alpha, duration, ease);
         RunAfter(duration, onComplete);
     }
 
     /// <summary>Answers with the last tween that it started, if any.</summary>
-    public Tween? SetMaterialProperty(SceneObject? target, string property, float value, float duration, Action? onComplete = null, SceneObject? root = null)
+    public Tween? SetMaterialProperty(
+        SceneObject? target,
+        string property,
+        float value,
+        float duration,
+        Action? onComplete = null,
+        SceneObject? root = null
+    )
     {
         var named = MaterialValue.Named(property);
         List<Tween> tweens = named.Move(target, named, value, duration, Ease.Linear);
         if (root is not null)
-            lastTweenForObject[root] = [.. lastTweenForObject.GetValueOrDefault(root) ?? [], .. tweens.Select(tween => tween.Id)];
+            lastTweenForObject[root] =
+            [
+                .. lastTweenForObject.GetValueOrDefault(root) ?? [],
+                .. tweens.Select(tween => tween.Id),
+            ];
         RunAfter(duration, onComplete);
         return tweens.LastOrDefault();
     }
 
     public Tween? DissolveOutMonster(SceneObject monster, float duration, bool cancellable) =>
-        SetMaterialProperty(monster, MATERIAL_DISSOLVE_AMOUNT_PROPERTY, 1, duration, null, cancellable ? monster : null);
+        SetMaterialProperty(
+            monster,
+            MATERIAL_DISSOLVE_AMOUNT_PROPERTY,
+            1,
+            duration,
+            null,
+            cancellable ? monster : null
+        );
 
     public void DissolveInMonster(SceneObject monster, float duration, bool cancellable) =>
-        SetMaterialProperty(monster, MATERIAL_DISSOLVE_AMOUNT_PROPERTY, 0, duration, null, cancellable ? monster : null);
+        SetMaterialProperty(
+            monster,
+            MATERIAL_DISSOLVE_AMOUNT_PROPERTY,
+            0,
+            duration,
+            null,
+            cancellable ? monster : null
+        );
 
     public void SetDissolveAmount(SceneObject? target, float amount) => MaterialValue.Dissolve.SetBelow(target, amount);
 

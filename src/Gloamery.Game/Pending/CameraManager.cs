@@ -1,3 +1,0 @@
-namespace Gloamery.Game.Presentation;
-
-public sealed partial class CameraManager : Manager { }

@@ -1,0 +1,3 @@
+namespace Gloamery.Game.Core;
+
+public class NoteSongEvent { }
