@@ -1,3 +1,6 @@
 namespace Gloamery.Game.Core;
 
-public sealed partial class GameManager : Manager { }
+public sealed partial class GameManager : Manager
+{
+    public void StopSong() { }
+}

@@ -9,4 +9,10 @@ public sealed partial class PlayerCtrl
     public void step() { }
 
     public void Pause() { }
+
+    public event Action OnWakeUp
+    {
+        add { }
+        remove { }
+    }
 }

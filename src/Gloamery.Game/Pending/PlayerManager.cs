@@ -17,4 +17,6 @@ public sealed partial class PlayerManager : Manager
     public int GetCurrentPlayerIndex() => 0;
 
     public static void SetTwoPlayerModeInMainMenu(TwoPlayerMode m) { }
+
+    public static int CurrentPlayerIndexDuringEventsGeneration => 0;
 }

@@ -5,4 +5,19 @@ public class TriggerableElement : Component
     public SceneObject? GetStage() => null;
 
     public CameraCtrl? getVirtualCamera() => null;
+
+    public RelatedEventsWrapper generateRelatedEvents(NoteSongEvent n, int s) => new();
+
+    public void SetId(string id) { }
+
+    public void CheckDisappearNoteForClearAttackVariables(NoteSongEvent n) { }
+
+    public sealed class UnknownDisappearNoteException : Exception;
+
+    public sealed class RelatedEventsWrapper
+    {
+        public List<SongEvent> events = [];
+        public List<NoteSongEvent> appearEvents = [];
+        public TriggerableElement triggerableElement = new();
+    }
 }

@@ -7,4 +7,10 @@ public sealed partial class TriggerableManager : Manager
         add { }
         remove { }
     }
+
+    public static void AddTriggerableAppearance(TriggerableElement e, NoteSongEvent n, bool o) { }
+
+    public void StartLoop() { }
+
+    public void UpdateAppearancesSortedList() { }
 }

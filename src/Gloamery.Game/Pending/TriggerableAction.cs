@@ -1,0 +1,3 @@
+namespace Gloamery.Game.Gameplay;
+
+public abstract class TriggerableAction { }
