@@ -1,3 +1,0 @@
-namespace Gloamery.Game.Core;
-
-public class NoteSongEvent { }
