@@ -12,3 +12,5 @@ global using Gloamery.Engine.Text;
 global using Gloamery.Engine.Timing;
 global using Gloamery.Engine.Tweens;
 global using Gloamery.Engine.UI;
+global using Gloamery.Engine.Services;
+global using Gloamery.Engine.Storage;

@@ -7,3 +7,7 @@ global using Gloamery.Game.Player;
 global using Gloamery.Game.Presentation;
 global using Gloamery.Game.UI;
 global using SByte = Gloamery.Game.Core.SByte;
+global using Gloamery.Game.CustomLevels;
+global using Gloamery.Game.Menus;
+global using Gloamery.Game.Minigames;
+global using Gloamery.Game.Monsters;

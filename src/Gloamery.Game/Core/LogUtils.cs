@@ -23,7 +23,7 @@ public static class LogUtils
         try
         {
             File.AppendAllText(
-                Path.Combine(App.Current.Settings.Get("DATA_DIR")!, "log.txt"),
+                Path.Combine(DataFolders.User, "log.txt"),
                 $"\n{Time.LocalNow} - {text}"
             );
         }

@@ -183,7 +183,7 @@ public sealed class LocalizationManager : Manager
 
     private static Task ReadLanguageIndex() =>
         LanguageList.Current.Read(name =>
-            Managers.resourceManager.GetAssetBytesFromAndroidAssetPack($"languages/{name}")
+            ResourceManager.GetAssetBytesFromAndroidAssetPack($"languages/{name}")
         );
 
     private static async Task ThenCall(Task loading, Action? callback)
@@ -213,7 +213,7 @@ public sealed class LocalizationManager : Manager
     {
         await ReadLanguageIndex();
         var saved = SaveStateManager.IsLanguageSet() ? SaveStateManager.GetLanguage() : null;
-        var code = LanguageList.Current.Choose(saved, System.Globalization.CultureInfo.CurrentUICulture.EnglishName);
+        var code = LanguageList.Current.Choose(saved, SystemInfo.Language);
         if (code != saved)
             SaveStateManager.SetLanguageCode(code);
         await LoadBasicLocalizationResources(code);

@@ -103,7 +103,7 @@ public sealed partial class RenderManager : Manager
     /// <summary>Null forgets the choice and leaves the window as it is.</summary>
     public void ChangeResolution(Resolution? resolution)
     {
-        Chosen.Resolution = resolution is var (width, height, rate) ? (width, height, rate) : null;
+        Chosen.Resolution = resolution;
         PerRun<AppliedResolution>.Value.Text = "";
         SaveAndApply();
     }
@@ -131,8 +131,8 @@ public sealed partial class RenderManager : Manager
     private static void ApplyResolution()
     {
         AppliedResolution applied = PerRun<AppliedResolution>.Value;
-        if (applied.Text != Chosen.r_rs && Chosen.Resolution is var (width, height, rate))
-            Screen.Resolution = new Resolution(width, height, rate);
+        if (applied.Text != Chosen.r_rs && Chosen.Resolution is { } resolution)
+            Screen.Resolution = resolution;
         applied.Text = Chosen.r_rs;
     }
 

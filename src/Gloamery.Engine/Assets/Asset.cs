@@ -1,0 +1,11 @@
+using System.Text;
+
+namespace Gloamery.Engine.Assets;
+
+/// <summary>One named thing in a bundle file, still as bytes.</summary>
+public sealed record Asset(AssetKind Kind, string Name, ReadOnlyMemory<byte> Bytes)
+{
+    public string Text => Encoding.UTF8.GetString(Bytes.Span);
+
+    public static Asset FromText(AssetKind kind, string name, string text) => new(kind, name, Encoding.UTF8.GetBytes(text));
+}

@@ -1,0 +1,84 @@
+namespace Gloamery.Engine.Storage;
+
+/// <summary>Fetches web addresses and local files. Its tasks never fail: the response tells what went wrong.</summary>
+public static class Http
+{
+    private const string FileScheme = "file://";
+
+    private static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan };
+
+    public static bool IsWebAddress(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
+
+    /// <summary>Sends the request. Anything but an http or https address is refused.</summary>
+    public static Task<WebResponse> Send(WebRequest request) =>
+        IsWebAddress(request.Address)
+            ? Background.Run(() => Download(request))
+            : Task.FromResult(WebResponse.Failed("Only http and https addresses can be fetched."));
+
+    /// <summary>Reads a file, with or without "file://" before its path, and answers as a server would.</summary>
+    public static Task<WebResponse> ReadFile(string path) =>
+        Background.Run(() =>
+        {
+            try
+            {
+                var local = path.StartsWith(FileScheme, StringComparison.Ordinal) ? path[FileScheme.Length..] : path;
+                return new WebResponse(WebResponse.Ok, File.ReadAllBytes(local));
+            }
+            catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+            {
+                return WebResponse.Failed(error.Message, WebResponse.NotFound);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+            {
+                return WebResponse.Failed(error.Message);
+            }
+        });
+
+    private static async Task<WebResponse> Download(WebRequest request)
+    {
+        using var watchdog = CancellationTokenSource.CreateLinkedTokenSource(request.Cancellation);
+        watchdog.CancelAfter(request.Timeout);
+        try
+        {
+            using var message = new HttpRequestMessage(HttpMethod.Get, request.Address);
+            foreach (var (name, value) in request.Headers)
+                message.Headers.TryAddWithoutValidation(name, value);
+            using var answer = await Client
+                .SendAsync(message, HttpCompletionOption.ResponseHeadersRead, watchdog.Token)
+                ;
+            var body = await ReadBody(answer.Content, request, watchdog);
+            var status = (int)answer.StatusCode;
+            return new WebResponse(status, body, answer.IsSuccessStatusCode ? "" : $"{status} {answer.ReasonPhrase}");
+        }
+        catch (OperationCanceledException)
+        {
+            return WebResponse.Failed(
+                request.Cancellation.IsCancellationRequested ? "Cancelled." : "The server did not answer in time."
+            );
+        }
+        catch (Exception error) when (error is HttpRequestException or IOException)
+        {
+            return WebResponse.Failed(error.Message);
+        }
+    }
+
+    private static async Task<byte[]> ReadBody(HttpContent content, WebRequest request, CancellationTokenSource watchdog)
+    {
+        var announced = content.Headers.ContentLength ?? 0;
+        using var stream = await content.ReadAsStreamAsync(watchdog.Token);
+        using var body = new MemoryStream();
+        var buffer = new byte[1 << 16];
+        while (await stream.ReadAsync(buffer, watchdog.Token) is > 0 and var count)
+        {
+            if (Math.Max(announced, body.Length + count) > request.MaxBytes)
+                throw new IOException($"The answer is larger than {request.MaxBytes} bytes.");
+            body.Write(buffer, 0, count);
+            watchdog.CancelAfter(request.Timeout);
+            if (announced > 0)
+                request.Progress = (float)body.Length / announced;
+        }
+        request.Progress = 1;
+        return body.ToArray();
+    }
+}

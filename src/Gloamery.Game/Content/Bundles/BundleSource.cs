@@ -1,0 +1,35 @@
+using System.Security.Cryptography;
+
+namespace Gloamery.Game.Content;
+
+/// <summary>Where a bundle's file lies and how to open it. Made on the main thread; any thread may read it.</summary>
+internal sealed class BundleSource(string id, bool isApplicationIncluded)
+{
+    private readonly Encryptor encryptor = SecurityUtils.InitializeGameDataEncryptor();
+
+    private readonly string? path = AssetPack.Within(
+        isApplicationIncluded
+            ? ResourceManager.GetAppIncludedBundlesFolder()
+            : Path.Combine(AssetPack.Folder, ResourceManager.ANDROID_INSTALL_TIME_PACK_BUNDLES_FOLDER),
+        id + BundlesManager.BUNDLE_EXTENSION
+    );
+
+    public static BundleSource Of(string id) => new(id, BundleCatalog.Current.IsApplicationIncluded(id));
+
+    /// <exception cref="ResourceManager.ResourceNotFoundException">There is no such file in the bundles folder.</exception>
+    /// <exception cref="InvalidDataException">The file is damaged.</exception>
+    public BundleFile Read()
+    {
+        if (!File.Exists(path))
+            throw new ResourceManager.ResourceNotFoundException($"The bundle \"{id}\" is missing.");
+        try
+        {
+            var file = BundleFile.Read(encryptor.Decrypt(File.ReadAllBytes(path)));
+            return file.Name == id ? file : throw new InvalidDataException($"It holds \"{file.Name}\".");
+        }
+        catch (Exception failure) when (failure is InvalidDataException or CryptographicException)
+        {
+            throw new InvalidDataException($"The bundle \"{id}\" is damaged. {failure.Message}", failure);
+        }
+    }
+}

@@ -1,6 +1,0 @@
-namespace Gloamery.Game.Player;
-
-public static class ChallengeUtils
-{
-    public sealed class ChallengeUIInfoData;
-}

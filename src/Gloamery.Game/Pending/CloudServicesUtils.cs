@@ -1,6 +1,0 @@
-namespace Gloamery.Game.Player;
-
-public static class CloudServicesUtils
-{
-    public static void Update() { }
-}

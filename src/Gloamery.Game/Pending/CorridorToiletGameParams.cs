@@ -1,0 +1,3 @@
+namespace Gloamery.Game.Minigames;
+
+public sealed class CorridorToiletGameParams : LevelBundleParams;

@@ -1,0 +1,3 @@
+namespace Gloamery.Game.Minigames;
+
+public class LevelBundleParams { public string type = ""; }

@@ -1,6 +1,0 @@
-namespace Gloamery.Game.Content;
-
-public sealed partial class LocalizationUIData
-{
-    public string BasicStrings => "";
-}

@@ -1,0 +1,3 @@
+namespace Gloamery.Game.Monsters;
+
+public static class MemeSpriteUtils { public static void AddMemeSpriteRequestsFromBundleManifest(BundleManifest manifest) { } }

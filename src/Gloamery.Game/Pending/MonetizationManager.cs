@@ -1,3 +1,0 @@
-namespace Gloamery.Game.Player;
-
-public sealed partial class MonetizationManager : Manager { }

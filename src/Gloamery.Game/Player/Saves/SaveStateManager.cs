@@ -1,0 +1,176 @@
+using System.Text.Json;
+
+namespace Gloamery.Game.Player;
+
+/// <summary>The one owner of the player record, the device settings and the chosen language.</summary>
+public static class SaveStateManager
+{
+    internal const string SaveKey = "d";
+    private const string DeviceSettingsKey = "dev";
+    private const string LanguageKey = "lang";
+
+    public static string SAVES_FOLDER => DataFolders.User;
+
+    public static PlayerData0 PlayerData => Kept.playerData ?? throw new Exception("Player data not loaded.");
+
+    /// <summary>A local save has happened that the cloud copy does not hold yet.</summary>
+    public static bool AreTherePendingChangesForCloud => Kept.pendingChangesForCloudSave;
+
+    public static DeviceDependentSettings0 DeviceSettings => Kept.deviceSettings ?? LoadDeviceSettings();
+
+    private static State Kept => PerRun<State>.Value;
+
+    public static bool IsPlayerDataLoaded() => Kept.playerData is not null;
+
+    public static bool DoesSaveExist() => Preferences.Current.Has(SaveKey);
+
+    public static ushort getCurrentSaveVersionNumber() => SaveContainer.CurrentVersion;
+
+    /// <summary>Writes the record to disk at once, and to the cloud when that is due.</summary>
+    public static void savePlayerDataChanges()
+    {
+        Preferences.Current.Set(SaveKey, Convert.ToBase64String(SaveContainer.Encode(PlayerData, toCloud: false)));
+        Kept.pendingChangesForCloudSave = true;
+        SaveCloudData(force: false);
+    }
+
+    /// <summary>The start-up load. When the save cannot be read it tells the player and answers false.</summary>
+    /// <param name="onStartedAnew">Called when the player answers an unreadable save by starting a new game.</param>
+    public static bool CreateOrLoadExistingPlayerData(Action? onStartedAnew = null)
+    {
+        try
+        {
+            if (!DoesSaveExist() && Preferences.Current.DamagedFile is not null)
+                throw new WrongSaveFileFormatException();
+            if (!DoesSaveExist())
+                CreateNewPlayerData();
+            LoadAndSetPlayerDataFromLocalFile();
+            return true;
+        }
+        catch (Exception error) when (UnreadableSave.IsCauseOf(error))
+        {
+            UnreadableSave.Report(error, onStartedAnew);
+            return false;
+        }
+    }
+
+    public static void LoadAndSetPlayerDataFromLocalFile()
+    {
+        if (!DoesSaveExist())
+            throw new SaveFileNotfoundException();
+        OverwritePlayerData(ExtractPlayerDataFromBytes(GetSavedBytes(), fromCloud: false));
+        UpdateFieldsOnOpenSaveData();
+    }
+
+    public static void CreateNewPlayerData()
+    {
+        var record = new PlayerData0 { Platform = PlayerData0.PLATFORM_ANDROID };
+        record.initialize();
+        OverwritePlayerData(record);
+        savePlayerDataChanges();
+    }
+
+    public static void createNewSaveData() => CreateNewPlayerData();
+
+    /// <summary>Makes the record the loaded one. It reaches the disk with the next save.</summary>
+    public static void OverwritePlayerData(PlayerData0 record)
+    {
+        Kept.playerData = record;
+        RecalculateBundlesVariables();
+    }
+
+    public static void RecalculateBundlesVariables() => PlayerData.RefreshCalculatedFields();
+
+    public static byte[] GetSavedBytes()
+    {
+        try
+        {
+            return Convert.FromBase64String(Preferences.Current.Get(SaveKey));
+        }
+        catch (FormatException error)
+        {
+            throw SaveContainer.WrongFormat(error);
+        }
+    }
+
+    public static PlayerData0 ExtractPlayerDataFromBytes(byte[] bytes, bool fromCloud) =>
+        SaveContainer.Decode(bytes, fromCloud);
+
+    public static byte[] ConvertPlayerDataToCompressedAndEncryptedBytes(PlayerData0 record, bool toCloud) =>
+        SaveContainer.EncodeBody(record, toCloud);
+
+    /// <summary>Writes the whole save and answers the stream's position after it.</summary>
+    public static long FillStreamWithSaveDataBytes(Stream stream, PlayerData0 record, bool toCloud)
+    {
+        stream.Write(SaveContainer.Encode(record, toCloud));
+        return stream.Position;
+    }
+
+    /// <summary>Copies the local save to the cloud when that is possible and due. Always calls back, once.</summary>
+    public static void SaveCloudData(bool force, Action? callback = null)
+    {
+        if (!StartCloudSave(force, callback))
+            callback?.Invoke();
+    }
+
+    public static void SaveDeviceSettingChanges() =>
+        Preferences.Current.Set(DeviceSettingsKey, Json.Write(DeviceSettings));
+
+    public static bool IsLanguageSet() => Preferences.Current.Has(LanguageKey);
+
+    public static string GetLanguage() => Preferences.Current.Get(LanguageKey);
+
+    public static void SetLanguageCode(string code) => Preferences.Current.Set(LanguageKey, code);
+
+    private static bool StartCloudSave(bool force, Action? callback)
+    {
+        if (!CloudServicesUtils.DoesSaveGameInCloudFromScript() || !CloudServicesUtils.IsAuthenticated())
+            return false;
+        if (!Kept.pendingChangesForCloudSave && !force)
+        {
+            LogUtils.Log("Nothing new to save to cloud.");
+            return false;
+        }
+        // A copy read back from disk has a play-time clock of its own, so encoding it counts no time twice.
+        var copy = ExtractPlayerDataFromBytes(GetSavedBytes(), fromCloud: false);
+        var bytes = SaveContainer.Encode(copy, toCloud: true);
+        var started = CloudServicesUtils.SaveProgress(
+            CloudServicesUtils.SavedGameName,
+            bytes,
+            copy.TimePlayed,
+            _ => callback?.Invoke(),
+            force
+        );
+        Kept.pendingChangesForCloudSave = !started;
+        return started;
+    }
+
+    /// <summary>A player who stopped without lives finds one waiting on a later day.</summary>
+    private static void UpdateFieldsOnOpenSaveData()
+    {
+        if (!PlayerData.HasLives && PlayerData.LastSavedDate.Date < DateTimeUtils.GetNowLocal().Date)
+            PlayerData.AddLife();
+        savePlayerDataChanges();
+    }
+
+    private static DeviceDependentSettings0 LoadDeviceSettings()
+    {
+        try
+        {
+            return Kept.deviceSettings = Json.Read<DeviceDependentSettings0>(Preferences.Current.Get(DeviceSettingsKey));
+        }
+        catch (JsonException)
+        {
+            Kept.deviceSettings = new DeviceDependentSettings0();
+            SaveDeviceSettingChanges();
+            return Kept.deviceSettings;
+        }
+    }
+
+    private sealed class State
+    {
+        public PlayerData0? playerData;
+        public DeviceDependentSettings0? deviceSettings;
+        public bool pendingChangesForCloudSave;
+    }
+}

@@ -1,0 +1,53 @@
+namespace Gloamery.Game.Player;
+
+/// <summary>What the player is told and offered when the local save cannot be read.</summary>
+internal static class UnreadableSave
+{
+    private const string CopyName = "unreadable-save";
+
+    public static bool IsCauseOf(Exception error) =>
+        error is CompressUtils.CompressionException or WrongSaveFileFormatException or SaveFileNewerThanAppException;
+
+    public static void Report(Exception cause, Action? onStartedAnew)
+    {
+        if (cause is SaveFileNewerThanAppException)
+        {
+            Modals.Inform("", "The save version is newer than the game one. Please update the game.", App.Quit);
+            return;
+        }
+        var problem =
+            cause is CompressUtils.CompressionException
+                ? "There was a problem uncompressing the saved game."
+                : "The saved game is corrupted.";
+        var offer = LocalizationManager.getString("save.unreadable.offer", Path.GetFileName(KeepCopy()));
+        Modals.Confirm(
+            "",
+            $"{problem} Visit {GameSettings.SupportAddress}.\n\n{offer}",
+            onAccept: () =>
+            {
+                SaveStateManager.CreateNewPlayerData();
+                onStartedAnew?.Invoke();
+            },
+            onCancel: App.Quit,
+            LocalizationManager.getString("save.unreadable.newGame"),
+            LocalizationManager.getString("save.unreadable.quit")
+        );
+    }
+
+    /// <summary>
+    /// Copies the whole preferences file, since the save can only be decrypted with the install id beside it. A player
+    /// who quits and meets the same save again gets no second copy.
+    /// </summary>
+    private static string KeepCopy()
+    {
+        if (Preferences.Current.DamagedFile is { } alreadyAside)
+            return alreadyAside;
+        var folder = SaveStateManager.SAVES_FOLDER;
+        var bytes = File.ReadAllBytes(Path.Combine(folder, Preferences.FileName));
+        var path =
+            Directory.EnumerateFiles(folder, $"{CopyName}-*.json").FirstOrDefault(copy => File.ReadAllBytes(copy).SequenceEqual(bytes))
+            ?? AtomicFile.NextFreePath(folder, CopyName, ".json");
+        AtomicFile.Write(path, bytes);
+        return path;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Gloamery.Game.UI;
+
+/// <summary>The short way to put a message before the player, for code that is not itself a screen.</summary>
+public static class Modals
+{
+    public static void Inform(string title, string body, Action? onClosed = null) =>
+        Managers.uIManager.ShowInformationModal(title, body, null, onClosed);
+
+    public static void InformLocalized(string titleKey, string bodyKey, params string[] bodyParams) =>
+        Inform(LocalizationManager.getString(titleKey), LocalizationManager.getString(bodyKey, bodyParams));
+
+    public static void Confirm(string title, string body, Action onAccept, Action? onCancel = null, string? acceptLabel = null, string? cancelLabel = null) =>
+        Managers.uIManager.ShowConfirmationModal(title, body, onAccept, onCancel, acceptLabel, cancelLabel);
+}
