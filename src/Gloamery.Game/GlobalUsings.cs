@@ -1,13 +1,13 @@
 global using Gloamery.Game.Content;
 global using Gloamery.Game.Core;
+global using Gloamery.Game.CustomLevels;
 global using Gloamery.Game.Gameplay;
 global using Gloamery.Game.Input;
 global using Gloamery.Game.Localization;
+global using Gloamery.Game.Menus;
+global using Gloamery.Game.Minigames;
+global using Gloamery.Game.Monsters;
 global using Gloamery.Game.Player;
 global using Gloamery.Game.Presentation;
 global using Gloamery.Game.UI;
 global using SByte = Gloamery.Game.Core.SByte;
-global using Gloamery.Game.CustomLevels;
-global using Gloamery.Game.Menus;
-global using Gloamery.Game.Minigames;
-global using Gloamery.Game.Monsters;

@@ -7,5 +7,6 @@ public sealed record Asset(AssetKind Kind, string Name, ReadOnlyMemory<byte> Byt
 {
     public string Text => Encoding.UTF8.GetString(Bytes.Span);
 
-    public static Asset FromText(AssetKind kind, string name, string text) => new(kind, name, Encoding.UTF8.GetBytes(text));
+    public static Asset FromText(AssetKind kind, string name, string text) =>
+        new(kind, name, Encoding.UTF8.GetBytes(text));
 }

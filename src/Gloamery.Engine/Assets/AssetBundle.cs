@@ -40,7 +40,11 @@ public sealed class AssetBundle
 
     public AudioClip? FindClip(string name) =>
         clips.GetValueOrDefault(name)
-        ?? (File.Find(AssetKind.Audio, name) is { } asset ? clips[name] = AudioClip.Decode(asset.Name, asset.Bytes.ToArray()) : null);
+        ?? (
+            File.Find(AssetKind.Audio, name) is { } asset
+                ? clips[name] = AudioClip.Decode(asset.Name, asset.Bytes.ToArray())
+                : null
+        );
 
     /// <summary>Null also when no builder has the name that the asset gives.</summary>
     public Template? FindTemplate(string name) =>

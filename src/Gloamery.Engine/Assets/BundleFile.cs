@@ -81,6 +81,9 @@ public sealed class BundleFile(string name, IReadOnlyList<Asset> assets)
 
     public Sprite? FindSprite(string name) =>
         Find(AssetKind.Sprite, name) is { } asset
-            ? Drawings.GetOrAdd((asset.Name, XxHash128.HashToUInt128(asset.Bytes.Span)), key => Sprite.FromSvg(key.Name, asset.Text))
+            ? Drawings.GetOrAdd(
+                (asset.Name, XxHash128.HashToUInt128(asset.Bytes.Span)),
+                key => Sprite.FromSvg(key.Name, asset.Text)
+            )
             : null;
 }

@@ -7,7 +7,8 @@ namespace Gloamery.Engine.Assets;
 public static class Bundled
 {
     private static readonly Lazy<Sprite> Blank = new(() =>
-        Assets.Sprite.FromSvg("blank", """<svg xmlns="http://www.w3.org/2000/svg" width="1" height="1"/>"""));
+        Assets.Sprite.FromSvg("blank", """<svg xmlns="http://www.w3.org/2000/svg" width="1" height="1"/>""")
+    );
 
     public static Sprite Sprite(string name) => FindSprite(name) ?? Missing("sprite", name, Blank.Value);
 

@@ -17,11 +17,15 @@ public static class DataFolders
 
     private sealed class UserFolder
     {
-        public string Path { get; } = Directory.CreateDirectory(App.Current.Settings.Get("DATA_DIR") ?? Usual()).FullName;
+        public string Path { get; } =
+            Directory.CreateDirectory(App.Current.Settings.Get("DATA_DIR") ?? Usual()).FullName;
 
         private static string Usual() =>
             System.IO.Path.Combine(
-                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+                Environment.GetFolderPath(
+                    Environment.SpecialFolder.LocalApplicationData,
+                    Environment.SpecialFolderOption.DoNotVerify
+                ),
                 typeof(DataFolders).Assembly.GetCustomAttribute<AssemblyProductAttribute>()!.Product
             );
     }

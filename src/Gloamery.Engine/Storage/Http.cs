@@ -44,9 +44,11 @@ public static class Http
             using var message = new HttpRequestMessage(HttpMethod.Get, request.Address);
             foreach (var (name, value) in request.Headers)
                 message.Headers.TryAddWithoutValidation(name, value);
-            using var answer = await Client
-                .SendAsync(message, HttpCompletionOption.ResponseHeadersRead, watchdog.Token)
-                ;
+            using var answer = await Client.SendAsync(
+                message,
+                HttpCompletionOption.ResponseHeadersRead,
+                watchdog.Token
+            );
             var body = await ReadBody(answer.Content, request, watchdog);
             var status = (int)answer.StatusCode;
             return new WebResponse(status, body, answer.IsSuccessStatusCode ? "" : $"{status} {answer.ReasonPhrase}");
@@ -63,7 +65,11 @@ public static class Http
         }
     }
 
-    private static async Task<byte[]> ReadBody(HttpContent content, WebRequest request, CancellationTokenSource watchdog)
+    private static async Task<byte[]> ReadBody(
+        HttpContent content,
+        WebRequest request,
+        CancellationTokenSource watchdog
+    )
     {
         var announced = content.Headers.ContentLength ?? 0;
         using var stream = await content.ReadAsStreamAsync(watchdog.Token);

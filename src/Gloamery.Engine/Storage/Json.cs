@@ -55,8 +55,7 @@ public static class Json
     private static MemberInfo MemberOf(JsonPropertyInfo property) => (MemberInfo)property.AttributeProvider!;
 
     private static bool IsStored(JsonPropertyInfo property) =>
-        MemberOf(property) is FieldInfo
-        || MemberOf(property).IsDefined(typeof(JsonIncludeAttribute));
+        MemberOf(property) is FieldInfo || MemberOf(property).IsDefined(typeof(JsonIncludeAttribute));
 
     private static int Depth(Type? type) => type is null ? 0 : 1 + Depth(type.BaseType);
 }

@@ -32,5 +32,7 @@ public static class ContentError
     }
 
     private static string Text(string suffix, string fallback) =>
-        LocalizationManager.GetUnprocessedString($"{Key}.{suffix}") is null ? fallback : LocalizationManager.getString($"{Key}.{suffix}");
+        LocalizationManager.GetUnprocessedString($"{Key}.{suffix}") is null
+            ? fallback
+            : LocalizationManager.getString($"{Key}.{suffix}");
 }

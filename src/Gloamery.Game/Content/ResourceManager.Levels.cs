@@ -31,7 +31,10 @@ public sealed partial class ResourceManager
         }
         catch (JsonException failure)
         {
-            throw new Exception($"Error while extracting bundle manifest for level \"{bundle.Name}\"{failure.Message}", failure);
+            throw new Exception(
+                $"Error while extracting bundle manifest for level \"{bundle.Name}\"{failure.Message}",
+                failure
+            );
         }
     }
 
@@ -57,14 +60,23 @@ public sealed partial class ResourceManager
         return LevelLoader.Load(levelId, challengeMode, loadInnerAssets);
     }
 
-    public List<string> GetDependentBundlesForLevelTriggerables(LevelUIInfoData level) => LevelLoader.TriggerableDependencies(level);
+    public List<string> GetDependentBundlesForLevelTriggerables(LevelUIInfoData level) =>
+        LevelLoader.TriggerableDependencies(level);
 
     /// <summary>Whether the catalog has every bundle that the level's triggerables need; if not, tells the player which.</summary>
     public bool AreAllRequiredResourcesForLevelAvailable(LevelUIInfoData level)
     {
-        var missing = level.TriggerablesId.Union(GetDependentBundlesForLevelTriggerables(level)).Where(id => !BundlesManager.IsBundleAvailable(id)).ToList();
+        var missing = level
+            .TriggerablesId.Union(GetDependentBundlesForLevelTriggerables(level))
+            .Where(id => !BundlesManager.IsBundleAvailable(id))
+            .ToList();
         if (missing.Count > 0)
-            Modals.InformLocalized("levels.missingResourceTitle", "levels.missingResourceBody", level.TranslatedNameProtected, string.Join(',', missing));
+            Modals.InformLocalized(
+                "levels.missingResourceTitle",
+                "levels.missingResourceBody",
+                level.TranslatedNameProtected,
+                string.Join(',', missing)
+            );
         return missing.Count == 0;
     }
 
@@ -78,12 +90,14 @@ public sealed partial class ResourceManager
     public async Task<AudioClip?> GetLevelAudioClipFromBundle(string levelBundleId) =>
         (await BundlesManager.GetAssetBundleAsync(levelBundleId))?.FindClip(levelBundleId);
 
-    public Sprite GetSprite(string alias) => GetSpriteIgnoreException(alias) ?? throw new Exception($"The sprite with alias \"{alias}\" is not loaded.");
+    public Sprite GetSprite(string alias) =>
+        GetSpriteIgnoreException(alias) ?? throw new Exception($"The sprite with alias \"{alias}\" is not loaded.");
 
     public Sprite? GetSpriteIgnoreException(string alias) => Level.Assets.sprites.GetValueOrDefault(alias);
 
     public AudioClip getSoundClip(string alias) =>
-        Level.Assets.sounds.GetValueOrDefault(alias) ?? throw new Exception($"The sound with alias \"{alias}\" is not loaded.");
+        Level.Assets.sounds.GetValueOrDefault(alias)
+        ?? throw new Exception($"The sound with alias \"{alias}\" is not loaded.");
 
     public AudioClip getTrackClip(string name) => Level.Assets.clips[name];
 
@@ -91,33 +105,41 @@ public sealed partial class ResourceManager
 
     /// <summary>Null when the level has no parameters.</summary>
     /// <exception cref="InvalidCastException">They belong to another mini-game.</exception>
-    public T? GetCurrentLevelBundleParams<T>() where T : LevelBundleParams => (T?)Level.Params;
+    public T? GetCurrentLevelBundleParams<T>()
+        where T : LevelBundleParams => (T?)Level.Params;
 
     public LevelUIInfoData GetCurrentLevelInfoData() =>
         GetLevelInfoData(Level.Manifest?.id ?? "") ?? throw new InvalidOperationException("No level is loaded.");
 
-    public bool DoesCurrentLevelGiveNotes() => Level.Manifest is not null && GetCurrentLevelInfoData().DoesLevelGiveNotes;
+    public bool DoesCurrentLevelGiveNotes() =>
+        Level.Manifest is not null && GetCurrentLevelInfoData().DoesLevelGiveNotes;
 
     /// <summary>The triggerable's logic object, made once for this manager.</summary>
     public TriggerableElement GetTriggerableComponentInstance(string triggerableId) =>
-        triggerableInstances.GetValueOrDefault(triggerableId) ?? (triggerableInstances[triggerableId] = TriggerableFactory.Create(triggerableId));
+        triggerableInstances.GetValueOrDefault(triggerableId)
+        ?? (triggerableInstances[triggerableId] = TriggerableFactory.Create(triggerableId));
 
     public List<string> GetLoadedTriggerableIds() => Level.Skins.TriggerableIds;
 
-    public IReadOnlyDictionary<int, Template?> GetTriggerablePrefabs(string triggerableId) => Level.Skins.TemplatesOf(triggerableId);
+    public IReadOnlyDictionary<int, Template?> GetTriggerablePrefabs(string triggerableId) =>
+        Level.Skins.TemplatesOf(triggerableId);
 
     public void InstantiateRequiredTriggerables() => Level.Skins.InstantiateAll(Managers.triggerableManager);
 
     /// <exception cref="KeyNotFoundException">The level has no skin under that index.</exception>
     public SkinPrefabBySkinIndexWrapper GetTriggerableSkinPrefabBySkinIndex(int index) => Level.Skins.InstanceOf(index);
 
-    public string GetLoadedTriggerableSkinBundleIdForTriggerable(string triggerableId) => Level.Skins.FirstFileOf(triggerableId);
+    public string GetLoadedTriggerableSkinBundleIdForTriggerable(string triggerableId) =>
+        Level.Skins.FirstFileOf(triggerableId);
 
     /// <summary>A skin's template, for showing it in the menus.</summary>
     public async Task<Template?> LoadSkinPrefab(string triggerableSkinId)
     {
         await BundlesManager.LoadDependencies(triggerableSkinId, triggerableSkinId);
-        return ExtractTriggerablePrefabFromBundle(await BundlesManager.GetAssetBundleAsync(triggerableSkinId), triggerableSkinId);
+        return ExtractTriggerablePrefabFromBundle(
+            await BundlesManager.GetAssetBundleAsync(triggerableSkinId),
+            triggerableSkinId
+        );
     }
 
     public void UnloadSkinPrefab(string triggerableSkinId) => UnloadBundle(triggerableSkinId);

@@ -54,11 +54,13 @@ public sealed partial class ResourceManager
     /// <summary>In menu order. The list is shared: do not change it.</summary>
     public List<LevelUIInfoData> GetOfficialLevelsUIData() => Catalogue.OfficialLevels;
 
-    public List<string> GetGameLevelsId() => [.. Catalogue.Levels.Where(level => !level.IsCustomLevel).Select(level => level.Id)];
+    public List<string> GetGameLevelsId() =>
+        [.. Catalogue.Levels.Where(level => !level.IsCustomLevel).Select(level => level.Id)];
 
     public List<LevelUIInfoData> GetCustomLevelsUIData() => [.. Catalogue.Levels.Where(level => level.IsCustomLevel)];
 
-    public List<TriggerableUIInfoData> GetSkinsUIData(bool sorted) => [.. sorted ? Catalogue.Skins.OrderBy(skin => skin.Order) : Catalogue.Skins];
+    public List<TriggerableUIInfoData> GetSkinsUIData(bool sorted) =>
+        [.. sorted ? Catalogue.Skins.OrderBy(skin => skin.Order) : Catalogue.Skins];
 
     public List<CutsceneUIInfoData> GetMemoriesUIData() => [.. Catalogue.Memories];
 
@@ -79,23 +81,30 @@ public sealed partial class ResourceManager
     public Sprite? GetBundleLargeSprite(string bundleId) => Catalogue.Find(bundleId)?.FullImage;
 
     public CutsceneUIInfoData GetCutsceneUIInfoData(string cutsceneId) =>
-        Catalogue.Find(cutsceneId) as CutsceneUIInfoData ?? throw new Exception($"The cutscene info for \"{cutsceneId}\" does not exist.");
+        Catalogue.Find(cutsceneId) as CutsceneUIInfoData
+        ?? throw new Exception($"The cutscene info for \"{cutsceneId}\" does not exist.");
 
     public GalleryUIInfoData GetGalleryUIInfoData(string bundleId) =>
-        Catalogue.Find(bundleId) as GalleryUIInfoData ?? throw new Exception($"The gallery info for \"{bundleId}\" does not exist.");
+        Catalogue.Find(bundleId) as GalleryUIInfoData
+        ?? throw new Exception($"The gallery info for \"{bundleId}\" does not exist.");
 
     public string GetBundleTranslatedName(string bundleId) =>
-        Catalogue.Find(bundleId)?.TranslatedNameProtected ?? throw new Exception($"Unable to find the translated name for \"{bundleId}\".");
+        Catalogue.Find(bundleId)?.TranslatedNameProtected
+        ?? throw new Exception($"Unable to find the translated name for \"{bundleId}\".");
 
     public string GetBundleTranslatedDescription(string bundleId) =>
-        Catalogue.Find(bundleId)?.TranslatedDescription ?? throw new Exception($"Unable to find the translated description for \"{bundleId}\".");
+        Catalogue.Find(bundleId)?.TranslatedDescription
+        ?? throw new Exception($"Unable to find the translated description for \"{bundleId}\".");
 
     /// <summary>The picture of the gallery item that completing the level unlocks.</summary>
     public Sprite? GetBundleFullImageFromGalleryItemForBasementLevel(string basementLevelId) =>
-        Catalogue.GalleryItems.FirstOrDefault(item => item.HasLevelCompletedRequirementForId(basementLevelId))?.FullImage;
+        Catalogue
+            .GalleryItems.FirstOrDefault(item => item.HasLevelCompletedRequirementForId(basementLevelId))
+            ?.FullImage;
 
     /// <summary>The catalog's entry, which has no score, patterns or resources.</summary>
-    public BundleManifest GetBundleManifestFromBundlesManifest(string levelId) => BundlesManager.GetAssetBundleManifest(levelId);
+    public BundleManifest GetBundleManifestFromBundlesManifest(string levelId) =>
+        BundlesManager.GetAssetBundleManifest(levelId);
 
     /// <summary>The full manifest, out of a bundle that is loaded.</summary>
     public BundleManifest GetBundleManifestFromBundleData(string id) =>
@@ -106,7 +115,10 @@ public sealed partial class ResourceManager
     {
         galleryItemBundlesLoaded.ForEach(UnloadBundle);
         galleryItemBundlesLoaded.Clear();
-        galleryItemBundlesLoaded.AddRange([.. BundlesManager.GetDependentBundlesFromBundlesManifestStart(bundleId), bundleId]);
+        galleryItemBundlesLoaded.AddRange([
+            .. BundlesManager.GetDependentBundlesFromBundlesManifestStart(bundleId),
+            bundleId,
+        ]);
         await BundlesManager.LoadDependencies(bundleId, bundleId);
         return await GetResourceFromBundle(bundleId, GalleryContent) as Template
             ?? throw new Exception($"No builder makes the gallery item \"{bundleId}\".");

@@ -11,13 +11,26 @@ public sealed partial class ResourceManager : Manager
     public const string LANGUAGE_CODE_IN_FILE_SEPARATOR = "-";
 
     /// <summary>What the pack's catalog must list for the game to start.</summary>
-    public static readonly IReadOnlyList<string> RequiredStartupCheckDownloadedBundles = [BundleIds.SCN_MAIN_MENU, BundleIds.SCN_GAME, BundleIds.SCN_CUTSCENE_BASE];
+    public static readonly IReadOnlyList<string> RequiredStartupCheckDownloadedBundles =
+    [
+        BundleIds.SCN_MAIN_MENU,
+        BundleIds.SCN_GAME,
+        BundleIds.SCN_CUTSCENE_BASE,
+    ];
 
     public static readonly IReadOnlyList<string> RequiredToLoadAtStartup = [BundleIds.SCN_MAIN_MENU];
 
-    public static bool onlineFeaturesEnabled { get => Kept.onlineFeaturesEnabled; set => Kept.onlineFeaturesEnabled = value; }
+    public static bool onlineFeaturesEnabled
+    {
+        get => Kept.onlineFeaturesEnabled;
+        set => Kept.onlineFeaturesEnabled = value;
+    }
 
-    public static bool outdatedVersion { get => Kept.outdatedVersion; set => Kept.outdatedVersion = value; }
+    public static bool outdatedVersion
+    {
+        get => Kept.outdatedVersion;
+        set => Kept.outdatedVersion = value;
+    }
 
     private static State Kept => PerRun<State>.Value;
 
@@ -39,10 +52,12 @@ public sealed partial class ResourceManager : Manager
     }
 
     /// <summary>Loads the application's start-up set and calls back, or shows the content error.</summary>
-    public void LoadApplicationBundles(Action? callback) => ContentError.Guard(BundlesManager.LoadApplicationBundles(), callback).Forget();
+    public void LoadApplicationBundles(Action? callback) =>
+        ContentError.Guard(BundlesManager.LoadApplicationBundles(), callback).Forget();
 
     /// <summary>Loads the pack's start-up set and calls back, or shows the content error.</summary>
-    public void LoadBasicDownloadedBundles(Action? callback) => ContentError.Guard(BundlesManager.LoadBasicBundlesDownloaded(), callback).Forget();
+    public void LoadBasicDownloadedBundles(Action? callback) =>
+        ContentError.Guard(BundlesManager.LoadBasicBundlesDownloaded(), callback).Forget();
 
     /// <summary>Loads a language pack in place of the one before.</summary>
     public async Task<LocalizationUIData> LoadBasicLocalizationAssets(string languageCode)
@@ -51,8 +66,16 @@ public sealed partial class ResourceManager : Manager
             ForceUnloadBundle(BundlesManager.GenerateLocaleBundleId(previous));
         Kept.prevLanguageCode = languageCode;
         var id = BundlesManager.GenerateLocaleBundleId(languageCode);
-        var pack = await BundlesManager.GetAssetBundleAsync(id, neverUnload: true, requesterId: null, isBundleAppIncluded: false, languageCode);
-        return pack?.FindText(BASIC_STRINGS_FILE_NAME) is { } strings && pack.FindTypeface(FONT_ATLAS_FILE_NAME) is { } typeface
+        var pack = await BundlesManager.GetAssetBundleAsync(
+            id,
+            neverUnload: true,
+            requesterId: null,
+            isBundleAppIncluded: false,
+            languageCode
+        );
+        return
+            pack?.FindText(BASIC_STRINGS_FILE_NAME) is { } strings
+            && pack.FindTypeface(FONT_ATLAS_FILE_NAME) is { } typeface
             ? new LocalizationUIData(strings, typeface)
             : throw new BundlesManager.BundleNotFoundException($"The language pack \"{id}\" is missing.");
     }
@@ -60,9 +83,9 @@ public sealed partial class ResourceManager : Manager
     public void LoadMainMenuMusic()
     {
         var music = Managers.musicManager;
-        Kept.songs["main-menu1"] = music.mainMenuTheme1;
-        Kept.songs["main-menu2"] = music.mainMenuTheme2;
-        Kept.songs["unlocked"] = music.unlockedTheme;
+        Kept.songs[SongNames.MAIN_MENU1] = music.GetMainMenuTheme1Clip();
+        Kept.songs[SongNames.MAIN_MENU2] = music.GetMainMenuTheme2Clip();
+        Kept.songs[SongNames.UNLOCKED] = music.GetUnlockedThemeClip();
     }
 
     public AudioClip getSongClip(string name) => Kept.songs[name];
@@ -81,9 +104,17 @@ public sealed partial class ResourceManager : Manager
     {
         if (!RequiredStartupCheckDownloadedBundles.All(downloadedBundlesManifest.HasBundle))
             return false;
-        foreach (var manifest in downloadedBundlesManifest.bundles.Where(manifest => !manifest.IsApplicationBundle() && !manifest.IsLocaleBundle()))
+        foreach (
+            var manifest in downloadedBundlesManifest.bundles.Where(manifest =>
+                !manifest.IsApplicationBundle() && !manifest.IsLocaleBundle()
+            )
+        )
         {
-            if (CheckIfAndroidAssetPackAssetExists($"{ANDROID_INSTALL_TIME_PACK_BUNDLES_FOLDER}/{manifest.id}{BundlesManager.BUNDLE_EXTENSION}"))
+            if (
+                CheckIfAndroidAssetPackAssetExists(
+                    $"{ANDROID_INSTALL_TIME_PACK_BUNDLES_FOLDER}/{manifest.id}{BundlesManager.BUNDLE_EXTENSION}"
+                )
+            )
                 continue;
             LogUtils.LogError($"Not found: {manifest.id}");
             throw new BundleFromBundlesManifestNotFound(manifest.id);
@@ -99,14 +130,16 @@ public sealed partial class ResourceManager : Manager
             await BundlesManager.Require(id, neverUnload, nameof(LoadSpecificBundle));
     }
 
-    public Task<object?> GetResourceFromBundle(string bundleId, string assetPath) => BundlesManager.ExtractResourceFromBundle(bundleId, assetPath);
+    public Task<object?> GetResourceFromBundle(string bundleId, string assetPath) =>
+        BundlesManager.ExtractResourceFromBundle(bundleId, assetPath);
 
     public void UnloadBundle(string id) => BundlesManager.UnloadBundle(id);
 
     public void ForceUnloadBundle(string bundleId) => BundlesManager.ForceUnloadBundle(bundleId);
 
     /// <summary>The catalog lists a bundle whose file is not there.</summary>
-    public sealed class BundleFromBundlesManifestNotFound(string bundleId) : Exception($"The bundle \"{bundleId}\" is missing.");
+    public sealed class BundleFromBundlesManifestNotFound(string bundleId)
+        : Exception($"The bundle \"{bundleId}\" is missing.");
 
     private sealed class State
     {

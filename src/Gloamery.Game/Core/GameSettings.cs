@@ -19,7 +19,8 @@ public static class GameSettings
     public static string CloudFolder => Get("CLOUD_DIR");
     public static bool AdsEnabled => App.Current.Settings.IsOn("ADS");
     public static string RewardedAdUnit => Get("AD_UNIT", "rewarded");
-    public static string[] AdTestDevices => Get("AD_TEST_DEVICES").Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+    public static string[] AdTestDevices =>
+        Get("AD_TEST_DEVICES").Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
     public static string PushApplicationId => Get("PUSH_APP_ID", "gloamery");
     public static string RemoteConfigUserId => Get("REMOTE_CONFIG_USER", "cnyb-evwe-nu");
 

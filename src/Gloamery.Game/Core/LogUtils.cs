@@ -22,10 +22,7 @@ public static class LogUtils
 
         try
         {
-            File.AppendAllText(
-                Path.Combine(DataFolders.User, "log.txt"),
-                $"\n{Time.LocalNow} - {text}"
-            );
+            File.AppendAllText(Path.Combine(DataFolders.User, "log.txt"), $"\n{Time.LocalNow} - {text}");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -182,9 +182,7 @@ public sealed class LocalizationManager : Manager
     }
 
     private static Task ReadLanguageIndex() =>
-        LanguageList.Current.Read(name =>
-            ResourceManager.GetAssetBytesFromAndroidAssetPack($"languages/{name}")
-        );
+        LanguageList.Current.Read(name => ResourceManager.GetAssetBytesFromAndroidAssetPack($"languages/{name}"));
 
     private static async Task ThenCall(Task loading, Action? callback)
     {

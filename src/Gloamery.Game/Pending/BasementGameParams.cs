@@ -1,3 +1,6 @@
 namespace Gloamery.Game.Minigames;
 
-public sealed class BasementGameParams : LevelBundleParams { public List<string> t = []; }
+public sealed class BasementGameParams : LevelBundleParams
+{
+    public List<string> t = [];
+}

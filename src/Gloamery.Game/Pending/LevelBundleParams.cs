@@ -1,3 +1,6 @@
 namespace Gloamery.Game.Minigames;
 
-public class LevelBundleParams { public string type = ""; }
+public class LevelBundleParams
+{
+    public string type = "";
+}

@@ -1,3 +1,6 @@
 namespace Gloamery.Game.Monsters;
 
-public static class MemeSpriteUtils { public static void AddMemeSpriteRequestsFromBundleManifest(BundleManifest manifest) { } }
+public static class MemeSpriteUtils
+{
+    public static void AddMemeSpriteRequestsFromBundleManifest(BundleManifest manifest) { }
+}

@@ -15,4 +15,6 @@ public sealed partial class PlayerCtrl
         add { }
         remove { }
     }
+
+    public static string GenerateAccuracyString(float c) => "";
 }

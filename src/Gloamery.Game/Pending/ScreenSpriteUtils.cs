@@ -1,3 +1,6 @@
 namespace Gloamery.Game.Monsters;
 
-public static class ScreenSpriteUtils { public static void AddScreenSpriteRequestsFromBundleManifest(BundleManifest manifest) { } }
+public static class ScreenSpriteUtils
+{
+    public static void AddScreenSpriteRequestsFromBundleManifest(BundleManifest manifest) { }
+}

@@ -20,4 +20,8 @@ public class TriggerableElement : Component
         public List<NoteSongEvent> appearEvents = [];
         public TriggerableElement triggerableElement = new();
     }
+
+    public string id { get; set; } = "";
+
+    public sealed class AttackEventNotFinishedException : Exception;
 }

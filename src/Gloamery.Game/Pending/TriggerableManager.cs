@@ -13,4 +13,12 @@ public sealed partial class TriggerableManager : Manager
     public void StartLoop() { }
 
     public void UpdateAppearancesSortedList() { }
+
+    public SceneObject triggerablesRoot => null!;
+
+    public bool IsDefaultTriggerableElementSet(string id) => false;
+
+    public void SetDefaultTriggerableElement(string id, TriggerableElement e) { }
+
+    public void AddTriggerableInstance(TriggerableElement e) { }
 }

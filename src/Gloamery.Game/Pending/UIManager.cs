@@ -26,4 +26,16 @@ public sealed partial class UIManager : Manager
     public void ShowLoadingSpinner() { }
 
     public void HideLoadingSpinner() { }
+
+    public Task ShowTransitionOverlapWithHint(UITransitionOverlapCtrl.HintType h) => Task.CompletedTask;
+
+    public void HideTransitionOverlap() { }
+
+    public void ShowConfirmationModal(string t, string b, Action a, Action? c, string? al, string? cl) { }
+
+    public Sprite? GetLevelOrBadgeSpriteByName(string n) => null;
+
+    public void ShowUnlockedModal(NotificationManager.NotificationUIData n) { }
+
+    public void ShowNewLevelModal(string s, NotificationManager.NotificationUIData n) { }
 }

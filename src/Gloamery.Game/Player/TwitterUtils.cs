@@ -28,7 +28,12 @@ public static class TwitterUtils
             Log.Info(error.Message);
             return;
         }
-        await tweet(account, LocalizationManager.getString("twitter.tweet.newScore"), GLOAMERY_HASHTAGS, ResourceManager.SetReqPath(ScreenshotFile));
+        await tweet(
+            account,
+            LocalizationManager.getString("twitter.tweet.newScore"),
+            GLOAMERY_HASHTAGS,
+            ResourceManager.SetReqPath(ScreenshotFile)
+        );
     }
 
     private static void CaptureScreen()

@@ -9,6 +9,12 @@ public static class Modals
     public static void InformLocalized(string titleKey, string bodyKey, params string[] bodyParams) =>
         Inform(LocalizationManager.getString(titleKey), LocalizationManager.getString(bodyKey, bodyParams));
 
-    public static void Confirm(string title, string body, Action onAccept, Action? onCancel = null, string? acceptLabel = null, string? cancelLabel = null) =>
-        Managers.uIManager.ShowConfirmationModal(title, body, onAccept, onCancel, acceptLabel, cancelLabel);
+    public static void Confirm(
+        string title,
+        string body,
+        Action onAccept,
+        Action? onCancel = null,
+        string? acceptLabel = null,
+        string? cancelLabel = null
+    ) => Managers.uIManager.ShowConfirmationModal(title, body, onAccept, onCancel, acceptLabel, cancelLabel);
 }

@@ -27,7 +27,11 @@ public sealed class LocalAdService(Action<Action> showCard) : IAdService
         public event Action? Closed;
 
         /// <summary>There is nothing to fetch, so a load cannot fail.</summary>
-        public event Action<string>? FailedToLoad { add { } remove { } }
+        public event Action<string>? FailedToLoad
+        {
+            add { }
+            remove { }
+        }
 
         public bool IsLoaded => loaded;
 

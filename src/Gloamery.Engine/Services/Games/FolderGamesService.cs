@@ -45,7 +45,12 @@ public sealed class FolderGamesService(string folder) : IGamesService
         WithFiles(() =>
         {
             var path = Path.Combine(SavesFolder, name + ".json");
-            var game = new SavedGame { playedMillis = (long)played.TotalMilliseconds, description = description, data = bytes };
+            var game = new SavedGame
+            {
+                playedMillis = (long)played.TotalMilliseconds,
+                description = description,
+                data = bytes,
+            };
             AtomicFile.WriteText(path, Json.Write(game));
             return Delete(CopiesOf(name).Where(copy => copy != path));
         });
@@ -74,13 +79,18 @@ public sealed class FolderGamesService(string folder) : IGamesService
         var path = Path.Combine(folder, PlayerFile);
         if (File.Exists(path))
             return Json.Read<GamesPlayer>(File.ReadAllText(path));
-        var player = new GamesPlayer { id = RandomNumberGenerator.GetHexString(20, lowercase: true), name = Environment.UserName };
+        var player = new GamesPlayer
+        {
+            id = RandomNumberGenerator.GetHexString(20, lowercase: true),
+            name = Environment.UserName,
+        };
         AtomicFile.WriteText(path, Json.Write(player));
         return player;
     }
 
     // Synchronising tools keep both sides of a conflict, adding words such as " (conflicted copy)" to one name.
-    private string[] CopiesOf(string name) => Path.Exists(SavesFolder) ? Directory.GetFiles(SavesFolder, name + "*.json") : [];
+    private string[] CopiesOf(string name) =>
+        Path.Exists(SavesFolder) ? Directory.GetFiles(SavesFolder, name + "*.json") : [];
 
     private static bool Delete(IEnumerable<string> paths)
     {

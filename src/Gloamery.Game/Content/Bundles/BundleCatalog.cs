@@ -3,7 +3,8 @@ namespace Gloamery.Game.Content;
 /// <summary>The merged catalog of a run: the application's bundles, the pack's, and the custom levels once listed.</summary>
 internal sealed class BundleCatalog
 {
-    public const string PackCatalogPath = $"{ResourceManager.ANDROID_INSTALL_TIME_PACK_BUNDLES_FOLDER}/{ResourceManager.BUNDLES_MANIFEST_TEXT_NAME}";
+    public const string PackCatalogPath =
+        $"{ResourceManager.ANDROID_INSTALL_TIME_PACK_BUNDLES_FOLDER}/{ResourceManager.BUNDLES_MANIFEST_TEXT_NAME}";
 
     private readonly BundlesManifestData allBundlesData = new();
     private BundlesManifestData? applicationBundlesManifest;
@@ -20,20 +21,25 @@ internal sealed class BundleCatalog
     public bool IsApplicationIncluded(string id) => applicationBundlesManifest?.HasBundle(id) ?? false;
 
     /// <summary>Whether the id names a bundle that ships with the game.</summary>
-    public bool IsOfficial(string id) => IsApplicationIncluded(id) || (downloadedBundlesManifest?.HasBundle(id) ?? false);
+    public bool IsOfficial(string id) =>
+        IsApplicationIncluded(id) || (downloadedBundlesManifest?.HasBundle(id) ?? false);
 
     public void Upsert(BundleManifest manifest) => allBundlesData.UpsertBundleData(manifest);
 
     public async Task LoadApplicationCatalog() =>
         applicationBundlesManifest ??= Merge(
-            await ResourceManager.GetJustApplicationBundlesManifest() ?? throw new BundlesManager.BundlesCatalogNotFoundException());
+            await ResourceManager.GetJustApplicationBundlesManifest()
+                ?? throw new BundlesManager.BundlesCatalogNotFoundException()
+        );
 
     public async Task<BundlesManifestData> LoadPackCatalog() =>
         downloadedBundlesManifest ??= Merge(await ResourceManager.GetJustDownloadedBundlesManifest());
 
-    public void LoadApplicationCatalogNow() => applicationBundlesManifest ??= ReadNow(ResourceManager.GetApplicationBundlesCatalogPath());
+    public void LoadApplicationCatalogNow() =>
+        applicationBundlesManifest ??= ReadNow(ResourceManager.GetApplicationBundlesCatalogPath());
 
-    public void LoadPackCatalogNow() => downloadedBundlesManifest ??= ReadNow(Path.Combine(AssetPack.Folder, PackCatalogPath));
+    public void LoadPackCatalogNow() =>
+        downloadedBundlesManifest ??= ReadNow(Path.Combine(AssetPack.Folder, PackCatalogPath));
 
     /// <summary>Everything the bundle depends on, each after its own dependencies.</summary>
     public List<string> DependenciesOf(string bundleId, ICollection<string> visited)
@@ -51,7 +57,8 @@ internal sealed class BundleCatalog
     }
 
     private static string InPlayersLanguage(string id) =>
-        SaveStateManager.IsPlayerDataLoaded() && id.StartsWith(BundlesManager.BASIC_LOCALE_RESOURCES_BUNDLE_NAME_PREFIX, StringComparison.Ordinal)
+        SaveStateManager.IsPlayerDataLoaded()
+        && id.StartsWith(BundlesManager.BASIC_LOCALE_RESOURCES_BUNDLE_NAME_PREFIX, StringComparison.Ordinal)
             ? BundlesManager.GenerateCurrentLanguageLocaleResourcesBundleId()
             : id;
 

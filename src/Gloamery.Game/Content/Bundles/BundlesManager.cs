@@ -23,21 +23,31 @@ public static class BundlesManager
 
     private static readonly string[] basicBundlesId =
     [
-        RESOURCE_BASIC_UI_BUNDLE, BundleIds.SCN_SAVE_FILE_SELECTION, BundleIds.SCN_APP_VERSION, BASIC_RESOURCES_BUNDLE_NAME,
+        RESOURCE_BASIC_UI_BUNDLE,
+        BundleIds.SCN_SAVE_FILE_SELECTION,
+        BundleIds.SCN_APP_VERSION,
+        BASIC_RESOURCES_BUNDLE_NAME,
     ];
 
     /// <summary>Milliseconds spent loading bundles since a level load last reset it.</summary>
-    public static long millisLoad { get => Kept.millisLoad; set => Kept.millisLoad = value; }
+    public static long millisLoad
+    {
+        get => Kept.millisLoad;
+        set => Kept.millisLoad = value;
+    }
 
     private static State Kept => PerRun<State>.Value;
 
     private static BundleCatalog Catalog => BundleCatalog.Current;
 
-    public static string GenerateTriggerableBundleId(string triggerableName) => (TRIGGERABLE_BUNDLE_PREFIX + triggerableName).ToLowerInvariant();
+    public static string GenerateTriggerableBundleId(string triggerableName) =>
+        (TRIGGERABLE_BUNDLE_PREFIX + triggerableName).ToLowerInvariant();
 
-    public static string GenerateLocaleBundleId(string languageCode) => BASIC_LOCALE_RESOURCES_BUNDLE_NAME_PREFIX + VARIANT_NAME_SEPARATOR + languageCode;
+    public static string GenerateLocaleBundleId(string languageCode) =>
+        BASIC_LOCALE_RESOURCES_BUNDLE_NAME_PREFIX + VARIANT_NAME_SEPARATOR + languageCode;
 
-    public static string GenerateCurrentLanguageLocaleResourcesBundleId() => GenerateLocaleBundleId(SaveStateManager.GetLanguage());
+    public static string GenerateCurrentLanguageLocaleResourcesBundleId() =>
+        GenerateLocaleBundleId(SaveStateManager.GetLanguage());
 
     public static string GetBundlelIdWithoutVersion(string theId) => theId.Split('_')[0];
 
@@ -69,16 +79,29 @@ public static class BundlesManager
     public static BundleManifest GetAssetBundleManifest(string id) => Catalog.Get(id);
 
     /// <summary>Everything the bundle depends on, each after its own dependencies.</summary>
-    public static List<string> GetDependentBundlesFromBundlesManifestStart(string bundleId) => GetDependentBundlesFromBundlesManifest(bundleId, []);
+    public static List<string> GetDependentBundlesFromBundlesManifestStart(string bundleId) =>
+        GetDependentBundlesFromBundlesManifest(bundleId, []);
 
-    public static List<string> GetDependentBundlesFromBundlesManifest(string bundleId, ICollection<string> visitedBundlesDependencies) =>
-        Catalog.DependenciesOf(bundleId, visitedBundlesDependencies);
+    public static List<string> GetDependentBundlesFromBundlesManifest(
+        string bundleId,
+        ICollection<string> visitedBundlesDependencies
+    ) => Catalog.DependenciesOf(bundleId, visitedBundlesDependencies);
 
     /// <summary>Loads a bundle without its dependencies. A missing file is logged and answers null; a damaged one fails.</summary>
-    public static Task<AssetBundle?> GetAssetBundleAsync(string id, bool neverUnload = false, string? requesterId = null, string? languageCode = null) =>
-        GetAssetBundleAsync(id, neverUnload, requesterId, IsBundleApplicationIncluded(id), languageCode);
+    public static Task<AssetBundle?> GetAssetBundleAsync(
+        string id,
+        bool neverUnload = false,
+        string? requesterId = null,
+        string? languageCode = null
+    ) => GetAssetBundleAsync(id, neverUnload, requesterId, IsBundleApplicationIncluded(id), languageCode);
 
-    public static async Task<AssetBundle?> GetAssetBundleAsync(string id, bool neverUnload, string? requesterId, bool isBundleAppIncluded, string? languageCode)
+    public static async Task<AssetBundle?> GetAssetBundleAsync(
+        string id,
+        bool neverUnload,
+        string? requesterId,
+        bool isBundleAppIncluded,
+        string? languageCode
+    )
     {
         id = ResolveVariant(id, languageCode);
         if (Kept.bundlesById.TryGetValue(id, out var known))
@@ -100,7 +123,8 @@ public static class BundlesManager
     /// <summary>Loads a bundle that the caller cannot do without.</summary>
     /// <exception cref="BundleNotFoundException">Its file is missing.</exception>
     public static async Task<AssetBundle> Require(string id, bool neverUnload = false, string? requesterId = null) =>
-        await GetAssetBundleAsync(id, neverUnload, requesterId) ?? throw new BundleNotFoundException($"The bundle \"{id}\" is missing.");
+        await GetAssetBundleAsync(id, neverUnload, requesterId)
+        ?? throw new BundleNotFoundException($"The bundle \"{id}\" is missing.");
 
     /// <summary>Loads what a bundle depends on, in order. One that is missing fails only whoever reads from it.</summary>
     public static async Task LoadDependencies(string bundleId, string? requesterId)
@@ -135,7 +159,8 @@ public static class BundlesManager
     }
 
     /// <summary>The asset of that name, or null; the bundle is loaded if need be.</summary>
-    public static async Task<object?> ExtractResourceFromBundle(string bundleId, string resourcePath) => (await Require(bundleId)).Find(resourcePath);
+    public static async Task<object?> ExtractResourceFromBundle(string bundleId, string resourcePath) =>
+        (await Require(bundleId)).Find(resourcePath);
 
     public static async Task LoadApplicationBundles(Action? callback = null)
     {
@@ -160,7 +185,9 @@ public static class BundlesManager
     public static bool IsBundleAlreadyLoaded(string bundleId) => Kept.bundlesById.ContainsKey(bundleId);
 
     public static AssetBundle GetSureAssetBundle(string id) =>
-        Kept.bundlesById.TryGetValue(id, out var entry) ? entry.assetBundle : throw new BundleNotLoadedException($"The bundle is not loaded: {id}");
+        Kept.bundlesById.TryGetValue(id, out var entry)
+            ? entry.assetBundle
+            : throw new BundleNotLoadedException($"The bundle is not loaded: {id}");
 
     public static List<LoadedAssetBundleWrapper> GetLoadedAssetBundles() => [.. Kept.bundlesById.Values];
 
@@ -177,7 +204,8 @@ public static class BundlesManager
             entry.assetBundle.Unload();
     }
 
-    public static void UnloadAllBundlesExceptLocaleAndEssential() => Kept.bundlesById.Keys.ToList().ForEach(UnloadBundle);
+    public static void UnloadAllBundlesExceptLocaleAndEssential() =>
+        Kept.bundlesById.Keys.ToList().ForEach(UnloadBundle);
 
     private static string ResolveVariant(string id, string? languageCode)
     {
@@ -186,7 +214,8 @@ public static class BundlesManager
             return id;
         if (id.Contains(HD_VARIANT_EXTENSION) || id.Contains(SD_VARIANT_EXTENSION))
             return id[..^CurrentVariantName.Length] + CurrentVariantName;
-        return id[..(dot + 1)] + (languageCode ?? (SaveStateManager.IsPlayerDataLoaded() ? SaveStateManager.GetLanguage() : ""));
+        return id[..(dot + 1)]
+            + (languageCode ?? (SaveStateManager.IsPlayerDataLoaded() ? SaveStateManager.GetLanguage() : ""));
     }
 
     private static async Task LoadStartUpSet(IEnumerable<string> ids, string tagPrefix)

@@ -7,17 +7,26 @@ internal sealed class LevelAssets
     public Dictionary<string, AudioClip> sounds { get; } = [];
     public Dictionary<string, AudioClip> clips { get; } = [];
 
-    public async Task ExtractFromBundles(string currentBundleId, IReadOnlyDictionary<string, List<BundleRequiredResource>> requiredAssetsByBundle)
+    public async Task ExtractFromBundles(
+        string currentBundleId,
+        IReadOnlyDictionary<string, List<BundleRequiredResource>> requiredAssetsByBundle
+    )
     {
         foreach (var (bundleId, resources) in requiredAssetsByBundle)
         {
-            var bundle = bundleId.Length == 0 ? BundlesManager.GetSureAssetBundle(currentBundleId) : await BundlesManager.Require(bundleId);
+            var bundle =
+                bundleId.Length == 0
+                    ? BundlesManager.GetSureAssetBundle(currentBundleId)
+                    : await BundlesManager.Require(bundleId);
             foreach (var resource in resources)
                 Extract(resource, bundle, currentBundleId);
         }
     }
 
-    public void ExtractFromCustomLevel(CustomLevelBundleData level, IReadOnlyDictionary<string, List<BundleRequiredResource>> requiredAssetsByBundle)
+    public void ExtractFromCustomLevel(
+        CustomLevelBundleData level,
+        IReadOnlyDictionary<string, List<BundleRequiredResource>> requiredAssetsByBundle
+    )
     {
         foreach (var resource in requiredAssetsByBundle.Values.SelectMany(resources => resources))
         {
@@ -60,13 +69,20 @@ internal sealed class LevelAssets
                 AddResourceToDictionary(sprites, resource, bundle.FindSprite(name), currentBundleId);
                 break;
             case BundleRequiredResource.RESOURCE_TYPE_STRINGS:
-                var dialog = bundle.FindText(name + ResourceManager.LANGUAGE_CODE_IN_FILE_SEPARATOR + SaveStateManager.GetLanguage());
+                var dialog = bundle.FindText(
+                    name + ResourceManager.LANGUAGE_CODE_IN_FILE_SEPARATOR + SaveStateManager.GetLanguage()
+                );
                 LocalizationManager.LoadDialogStrings(name, dialog ?? throw Missing(resource, currentBundleId));
                 break;
         }
     }
 
-    private static void AddResourceToDictionary<T>(Dictionary<string, T> map, BundleRequiredResource resource, T? asset, string currentBundleId)
+    private static void AddResourceToDictionary<T>(
+        Dictionary<string, T> map,
+        BundleRequiredResource resource,
+        T? asset,
+        string currentBundleId
+    )
         where T : class
     {
         if (map.TryAdd(resource.alias, asset ?? throw Missing(resource, currentBundleId)) && asset is AudioClip clip)
@@ -75,7 +91,8 @@ internal sealed class LevelAssets
 
     private static Exception Missing(BundleRequiredResource resource, string currentBundleId)
     {
-        var message = $"The asset with alias: \"{resource.alias}\" was not found in the bundle \"{resource.GetBundleId()}\". (Current: \"{currentBundleId}\")";
+        var message =
+            $"The asset with alias: \"{resource.alias}\" was not found in the bundle \"{resource.GetBundleId()}\". (Current: \"{currentBundleId}\")";
         Log.Error(message);
         return new Exception(message);
     }

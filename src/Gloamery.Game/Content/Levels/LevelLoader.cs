@@ -17,7 +17,8 @@ internal static class LevelLoader
             return;
 
         LogUtils.StartTimer(Timer);
-        var manifest = Level.Manifest = custom?.manifest ?? ResourceManager.ExtractBundleManifestFromLevelBundle(bundle!);
+        var manifest = Level.Manifest =
+            custom?.manifest ?? ResourceManager.ExtractBundleManifestFromLevelBundle(bundle!);
         Level.Params = bundle is null ? null : ResourceManager.ExtractParamsFromLevelBundle(bundle);
         RequestFixedSkins(manifest, challengeMode);
         await Timed("Load direct bundle dependencies", () => BundlesManager.LoadDependencies(levelId, levelId));
@@ -70,7 +71,9 @@ internal static class LevelLoader
         void Request(string triggerable, string chosen = "") =>
             manifest.AddTriggerableSkinRequestIfNotSet(
                 triggerable,
-                MenuCatalogue.Current.Find(chosen) is TriggerableUIInfoData ? chosen : BundlesManager.GenerateTriggerableBundleId(triggerable)
+                MenuCatalogue.Current.Find(chosen) is TriggerableUIInfoData
+                    ? chosen
+                    : BundlesManager.GenerateTriggerableBundleId(triggerable)
             );
     }
 
@@ -103,7 +106,7 @@ internal static class LevelLoader
             Log.Error(unfinished);
             throw;
         }
-        SongManager.FinishedSetSongData();
+        Managers.Find<SongManager>()?.FinishedSetSongData();
         TrackManager.OriginalLoopMomentsSet();
         return Task.CompletedTask;
     }

@@ -15,7 +15,8 @@ internal sealed class TriggerableSkins(OrderedDictionary<string, OrderedDictiona
     private readonly Dictionary<int, SceneObject> instantiatedSkinBySkinIndex = [];
     private int numberOfLoadedSkins;
 
-    public TriggerableSkins() : this([]) { }
+    public TriggerableSkins()
+        : this([]) { }
 
     public List<string> TriggerableIds => [.. filesByTriggerable.Keys];
 
@@ -37,7 +38,9 @@ internal sealed class TriggerableSkins(OrderedDictionary<string, OrderedDictiona
 
     public string FirstFileOf(string triggerableId) =>
         filesByTriggerable.GetValueOrDefault(triggerableId.ToLowerInvariant())?.Values.FirstOrDefault()
-        ?? throw new Exception($"There are no triggerable skins for \"{triggerableId}. Make sure at least one skin is loaded for it.");
+        ?? throw new Exception(
+            $"There are no triggerable skins for \"{triggerableId}. Make sure at least one skin is loaded for it."
+        );
 
     public ResourceManager.SkinPrefabBySkinIndexWrapper InstanceOf(int skinIndex) =>
         new(triggerableIdBySkinIndex[skinIndex], instantiatedSkinBySkinIndex[skinIndex]);
@@ -82,7 +85,9 @@ internal sealed class TriggerableSkins(OrderedDictionary<string, OrderedDictiona
         if (template is null)
         {
             Log.Error($"InstantiateRequiredTriggerables {id} - {index} - ");
-            throw new ArgumentException($"No builder makes the template of the skin \"{filesByTriggerable[id][index]}\".");
+            throw new ArgumentException(
+                $"No builder makes the template of the skin \"{filesByTriggerable[id][index]}\"."
+            );
         }
         // The id is set inside the build, so that the element already has it when it hears of its creation.
         return World.Build(() =>

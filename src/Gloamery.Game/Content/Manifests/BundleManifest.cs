@@ -52,8 +52,16 @@ public class BundleManifest
         GalleryItem = 5,
     }
 
-    public uint CRC { get => crc; set => crc = value; }
-    public string Author { get => author; set => author = value; }
+    public uint CRC
+    {
+        get => crc;
+        set => crc = value;
+    }
+    public string Author
+    {
+        get => author;
+        set => author = value;
+    }
     public DateTime Date => DateTimeUtils.GetDateTimeFromMillis(d);
     public int Order => o;
     public StoreItemDataBundleManifest Store => str;
@@ -94,7 +102,8 @@ public class BundleManifest
 
     public TypeOfBundle GetTypeOfBundle() => KindOf(id);
 
-    public bool IsLocaleBundle() => id.StartsWith(BundlesManager.BASIC_LOCALE_RESOURCES_BUNDLE_NAME_PREFIX, StringComparison.Ordinal);
+    public bool IsLocaleBundle() =>
+        id.StartsWith(BundlesManager.BASIC_LOCALE_RESOURCES_BUNDLE_NAME_PREFIX, StringComparison.Ordinal);
 
     public float GetSizeInMB() => sz;
 
@@ -117,19 +126,26 @@ public class BundleManifest
     public Dictionary<string, string> GetDescriptionTranslationsMap() => descriptionByLanguageCode;
 
     public List<List<NoteSongEvent>> GetPatternsForType(string type) =>
-        [.. patternsDict.Where(pattern => pattern.Key.StartsWith(type, StringComparison.Ordinal)).Select(pattern => pattern.Value)];
+        [
+            .. patternsDict
+                .Where(pattern => pattern.Key.StartsWith(type, StringComparison.Ordinal))
+                .Select(pattern => pattern.Value),
+        ];
 
     public List<string> GetTrackAliases() => [.. tracks.Select(track => track.alias)];
 
     public List<string> GetMutedTrackAliases() => [.. tracks.Where(track => track.muted).Select(track => track.alias)];
 
     /// <summary>The key is empty for the assets of the manifest's own bundle.</summary>
-    public OrderedDictionary<string, List<BundleRequiredResource>> GetRequiredAssetsByBundleId() => allRequiredAssetsByBundleId;
+    public OrderedDictionary<string, List<BundleRequiredResource>> GetRequiredAssetsByBundleId() =>
+        allRequiredAssetsByBundleId;
 
     /// <summary>Lower-case triggerable id, then skin index, to skin bundle id.</summary>
-    public OrderedDictionary<string, OrderedDictionary<int, string>> GetSkinsFileByTriggerable() => skinFileByIndexAndTriggerable;
+    public OrderedDictionary<string, OrderedDictionary<int, string>> GetSkinsFileByTriggerable() =>
+        skinFileByIndexAndTriggerable;
 
-    public bool IsTriggerableSkinSet(string triggerableId) => skinFileByIndexAndTriggerable.ContainsKey(triggerableId.ToLowerInvariant());
+    public bool IsTriggerableSkinSet(string triggerableId) =>
+        skinFileByIndexAndTriggerable.ContainsKey(triggerableId.ToLowerInvariant());
 
     public void AddTriggerableSkinRequestIfNotSet(string triggerable, string bundleId)
     {

@@ -18,8 +18,8 @@ public sealed class BundleRequiredResource()
     private string bundleId = "";
     private string assetName = "";
 
-    public BundleRequiredResource(string alias, string type, string fileName, bool muted = false) : this() =>
-        (this.alias, this.type, file, this.muted) = (alias, type, fileName, muted);
+    public BundleRequiredResource(string alias, string type, string fileName, bool muted = false)
+        : this() => (this.alias, this.type, file, this.muted) = (alias, type, fileName, muted);
 
     public void Process()
     {

@@ -7,8 +7,8 @@ public sealed class BundleSkin()
     public string triggerable = "";
     public string file = "";
 
-    public BundleSkin(uint index, string triggerable, string fileName) : this() =>
-        (this.index, this.triggerable, file) = (index, triggerable, fileName);
+    public BundleSkin(uint index, string triggerable, string fileName)
+        : this() => (this.index, this.triggerable, file) = (index, triggerable, fileName);
 
     public string GetTriggerable() => triggerable.ToLowerInvariant();
 

@@ -6,7 +6,8 @@ public sealed class LocalizedStringWrapper()
     public string v = "";
     public string l = "";
 
-    public LocalizedStringWrapper(string value, string languageCode) : this() => (v, l) = (value, languageCode);
+    public LocalizedStringWrapper(string value, string languageCode)
+        : this() => (v, l) = (value, languageCode);
 
     public string GetValue() => v;
 

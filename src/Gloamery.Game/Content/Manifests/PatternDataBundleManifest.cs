@@ -6,7 +6,8 @@ public sealed class PatternDataBundleManifest()
     public string id = "";
     public List<NoteSongEvent> events = [];
 
-    public PatternDataBundleManifest(string id, List<NoteSongEvent> events) : this() => (this.id, this.events) = (id, events);
+    public PatternDataBundleManifest(string id, List<NoteSongEvent> events)
+        : this() => (this.id, this.events) = (id, events);
 
     public string Id => id;
 }

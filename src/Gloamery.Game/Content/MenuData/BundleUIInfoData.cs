@@ -60,7 +60,8 @@ public class BundleUIInfoData
             ? Translate(nameByLanguage, "name") ?? LocalizationManager.getString("bundle.name.notfound")
             : LocalizationManager.getString("levels.lockedLevelName");
 
-    public string TranslatedDescription => Translate(descriptionByLanguage, "desc") ?? LocalizationManager.getString("bundle.description.notfound");
+    public string TranslatedDescription =>
+        Translate(descriptionByLanguage, "desc") ?? LocalizationManager.getString("bundle.description.notfound");
 
     /// <summary>The player's progress in this bundle, made on first use.</summary>
     protected LevelData0 Progress => SaveStateManager.PlayerData.getLevelData(Id);
@@ -72,13 +73,17 @@ public class BundleUIInfoData
     public bool IsPurchased() => SaveStateManager.PlayerData.StoreData.IsPurchased(Id);
 
     public bool HasLevelCompletedRequirementForId(string levelId) =>
-        Requirements.OfType<SpecificLevelCompletedRequirement>().Any(requirement => requirement.GetLevelId() == levelId);
+        Requirements
+            .OfType<SpecificLevelCompletedRequirement>()
+            .Any(requirement => requirement.GetLevelId() == levelId);
 
     public void RecalculateUnlockedVariables()
     {
         var unmet = RecalculateLock();
         RequirementsString = Describe(unmet);
-        RequirementsStringWithoutPurchaseOne = Describe(unmet.Where(requirement => requirement is not PurchasedRequirement));
+        RequirementsStringWithoutPurchaseOne = Describe(
+            unmet.Where(requirement => requirement is not PurchasedRequirement)
+        );
     }
 
     /// <summary>Answers the unmet requirements.</summary>
@@ -91,13 +96,21 @@ public class BundleUIInfoData
     }
 
     private string Describe(IEnumerable<BundleRequirements> unmet) =>
-        string.Join('\n', unmet.Select(requirement => LocalizationManager.getString("requirement.fullListEntry", requirement.GetFullText(Id))));
+        string.Join(
+            '\n',
+            unmet.Select(requirement =>
+                LocalizationManager.getString("requirement.fullListEntry", requirement.GetFullText(Id))
+            )
+        );
 
     private string? Translate(Dictionary<string, string> byLanguage, string keySuffix)
     {
         try
         {
-            return LocalizationManager.GetTranslatedStringFromTranslationsMapOrCustomLang(byLanguage, $"{Id}.{keySuffix}");
+            return LocalizationManager.GetTranslatedStringFromTranslationsMapOrCustomLang(
+                byLanguage,
+                $"{Id}.{keySuffix}"
+            );
         }
         catch (LocalizationManager.TranslationNotFoundException)
         {

@@ -38,7 +38,11 @@ internal static class CustomLevelListing
             if (levels.Any(other => other.Id == manifest.id))
                 return LocalizationManager.getString("customlevels.error.file.duplicateId");
 
-            var level = new LevelUIInfoData(manifest, isCustomLevel: true) { Icon = data.iconImage, FullImage = data.coverImage };
+            var level = new LevelUIInfoData(manifest, isCustomLevel: true)
+            {
+                Icon = data.iconImage,
+                FullImage = data.coverImage,
+            };
             MenuDataBatch.SetTriggerableIdsForLevelUIData(level, manifest.Score.GetTriggerablesNames());
             BundleCatalog.Current.Upsert(manifest);
             levels.Add(level);

@@ -6,7 +6,9 @@ public sealed class GalleryUIInfoData(BundleManifest manifest) : BundleUIInfoDat
     public override BundleManifest.TypeOfBundle GetTypeOfBundle() => BundleManifest.TypeOfBundle.GalleryItem;
 
     public GalleryItemCtrl.TypeOfItem GetTypeOfItem() =>
-        Id.StartsWith("gal-figurine", StringComparison.Ordinal) ? GalleryItemCtrl.TypeOfItem.Figurine : GalleryItemCtrl.TypeOfItem.Song;
+        Id.StartsWith("gal-figurine", StringComparison.Ordinal)
+            ? GalleryItemCtrl.TypeOfItem.Figurine
+            : GalleryItemCtrl.TypeOfItem.Song;
 
     public bool IsCompletedBadgeObtained() => Progress.IsCompletedBadgeObtained;
 }

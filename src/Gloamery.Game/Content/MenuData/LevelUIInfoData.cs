@@ -16,7 +16,8 @@ public sealed class LevelUIInfoData(BundleManifest manifest, bool isCustomLevel 
     public bool IsTutorial { get; } = manifest.IsTutorial;
     public bool HasCutscene { get; } = manifest.HasCutscene();
     public bool PreviewSongDisabled { get; } = isCustomLevel || manifest.PreviewSongDisabled;
-    public IReadOnlyList<string> SeekChallengeSkins { get; } = isCustomLevel ? [] : manifest.Challenge.SeekChallengeSkin;
+    public IReadOnlyList<string> SeekChallengeSkins { get; } =
+        isCustomLevel ? [] : manifest.Challenge.SeekChallengeSkin;
     public bool IsAccuracyChallengeAllowed { get; } = !isCustomLevel && manifest.Challenge.AccuracyChallengeAllowed;
     public bool IsFastChallengeAllowed { get; } = !isCustomLevel && manifest.Challenge.FastModeAllowed;
 
@@ -36,10 +37,21 @@ public sealed class LevelUIInfoData(BundleManifest manifest, bool isCustomLevel 
     public bool IsOfficialSongLevel => IsSongLevel && !IsCustomLevel;
 
     /// <summary>-1 for a level without health.</summary>
-    public int MaxHPForLevel => IsBasementLevel || IsCakeLevel ? 1 : IsBlocksLevel ? -1 : 3;
+    public int MaxHPForLevel =>
+        IsBasementLevel || IsCakeLevel ? 1
+        : IsBlocksLevel ? -1
+        : 3;
 
     public bool DoesLevelGiveNotes =>
-        !(IsBasementLevel || IsCakeLevel || IsTutorial || IsWhispers || IsEncourageEvilLevel || IsCustomLevel || IsPuzzleBlocksLevel);
+        !(
+            IsBasementLevel
+            || IsCakeLevel
+            || IsTutorial
+            || IsWhispers
+            || IsEncourageEvilLevel
+            || IsCustomLevel
+            || IsPuzzleBlocksLevel
+        );
     public bool CanGetSmartBadge => IsPuzzleBlocksLevel;
     public bool CanGetPerfectHPBadge => !(IsTutorial || IsCakeLevel || IsBasementLevel || IsEncourageEvilLevel);
     public bool CanGetAccuracyBadge => IsSongLevel && !IsTutorial;

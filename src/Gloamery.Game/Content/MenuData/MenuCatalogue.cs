@@ -19,10 +19,12 @@ public sealed class MenuCatalogue
     public List<LevelUIInfoData> OfficialLevels =>
         officialLevelsUIInfoData ??= [.. Levels.Where(level => !level.IsCustomLevel).OrderBy(level => level.Order)];
 
-    public IEnumerable<TriggerableUIInfoData> Skins => All<TriggerableUIInfoData>().Where(triggerable => triggerable.IsSkin);
+    public IEnumerable<TriggerableUIInfoData> Skins =>
+        All<TriggerableUIInfoData>().Where(triggerable => triggerable.IsSkin);
 
     /// <summary>The scene that is laid over every cutscene shares their prefix, but is no memory.</summary>
-    public IEnumerable<CutsceneUIInfoData> Memories => All<CutsceneUIInfoData>().Where(memory => memory.Id != BundleIds.SCN_CUTSCENE_BASE);
+    public IEnumerable<CutsceneUIInfoData> Memories =>
+        All<CutsceneUIInfoData>().Where(memory => memory.Id != BundleIds.SCN_CUTSCENE_BASE);
 
     public IEnumerable<GalleryUIInfoData> GalleryItems => All<GalleryUIInfoData>();
 

@@ -19,16 +19,33 @@ internal sealed class MenuDataBatch
         return records;
     }
 
-    public static void SetTriggerableIdsForLevelUIData(LevelUIInfoData levelUIData, IEnumerable<string> triggerableNames) =>
-        levelUIData.TriggerablesId = [.. triggerableNames.Select(name => BundlesManager.TRIGGERABLE_BUNDLE_PREFIX + name)];
+    public static void SetTriggerableIdsForLevelUIData(
+        LevelUIInfoData levelUIData,
+        IEnumerable<string> triggerableNames
+    ) =>
+        levelUIData.TriggerablesId = [
+            .. triggerableNames.Select(name => BundlesManager.TRIGGERABLE_BUNDLE_PREFIX + name),
+        ];
 
     private BundleUIInfoData? RecordOf(BundleManifest manifest) =>
         manifest.GetTypeOfBundle() switch
         {
             BundleManifest.TypeOfBundle.Level => Request(new LevelUIInfoData(manifest), manifest.id, FillLevel),
-            BundleManifest.TypeOfBundle.Cutscene => Request(new CutsceneUIInfoData(manifest), BundleIds.RES_CUTSCENE_PICTURES, FillMemory),
-            BundleManifest.TypeOfBundle.Triggerable => Request(new TriggerableUIInfoData(manifest), manifest.id, FillPictures),
-            BundleManifest.TypeOfBundle.GalleryItem => Request(new GalleryUIInfoData(manifest), manifest.id, FillPictures),
+            BundleManifest.TypeOfBundle.Cutscene => Request(
+                new CutsceneUIInfoData(manifest),
+                BundleIds.RES_CUTSCENE_PICTURES,
+                FillMemory
+            ),
+            BundleManifest.TypeOfBundle.Triggerable => Request(
+                new TriggerableUIInfoData(manifest),
+                manifest.id,
+                FillPictures
+            ),
+            BundleManifest.TypeOfBundle.GalleryItem => Request(
+                new GalleryUIInfoData(manifest),
+                manifest.id,
+                FillPictures
+            ),
             BundleManifest.TypeOfBundle.Resource => new BundleUIInfoData(manifest),
             _ => null,
         };
@@ -43,23 +60,32 @@ internal sealed class MenuDataBatch
     // Each record is filled from one bundle, and nobody else sees it before the batch ends, so no lock is needed.
     private Task LoadAssetBundleResourceRequestsAsync()
     {
-        var jobs = basicUIDataRequestsDict.Select(entry => (Source: BundleSource.Of(entry.Key), Requests: entry.Value)).ToList();
+        var jobs = basicUIDataRequestsDict
+            .Select(entry => (Source: BundleSource.Of(entry.Key), Requests: entry.Value))
+            .ToList();
         return Background.Run(async () =>
         {
-            await Parallel.ForEachAsync(jobs, (job, _) =>
-            {
-                var file = job.Source.Read();
-                job.Requests.ForEach(request => request(file));
-                return ValueTask.CompletedTask;
-            });
+            await Parallel.ForEachAsync(
+                jobs,
+                (job, _) =>
+                {
+                    var file = job.Source.Read();
+                    job.Requests.ForEach(request => request(file));
+                    return ValueTask.CompletedTask;
+                }
+            );
             return jobs.Count;
         });
     }
 
     private static void FillPictures(BundleUIInfoData record, BundleFile file) =>
-        (record.Icon, record.FullImage) = (file.FindSprite(ResourceManager.IconSprite), file.FindSprite(ResourceManager.LargeSprite));
+        (record.Icon, record.FullImage) = (
+            file.FindSprite(ResourceManager.IconSprite),
+            file.FindSprite(ResourceManager.LargeSprite)
+        );
 
-    private static void FillMemory(CutsceneUIInfoData memory, BundleFile pictures) => memory.FullImage = pictures.FindSprite(memory.Id);
+    private static void FillMemory(CutsceneUIInfoData memory, BundleFile pictures) =>
+        memory.FullImage = pictures.FindSprite(memory.Id);
 
     private static void FillLevel(LevelUIInfoData level, BundleFile file)
     {
@@ -67,7 +93,10 @@ internal sealed class MenuDataBatch
         try
         {
             if (file.FindText(level.Id) is { } manifest)
-                SetTriggerableIdsForLevelUIData(level, Json.Read<BundleManifest>(manifest).Score.GetTriggerablesNames());
+                SetTriggerableIdsForLevelUIData(
+                    level,
+                    Json.Read<BundleManifest>(manifest).Score.GetTriggerablesNames()
+                );
         }
         catch (JsonException failure)
         {

@@ -3,10 +3,12 @@ namespace Gloamery.Game.Content;
 /// <summary>The asset pack: a folder that holds the languages and every bundle that the title does not need.</summary>
 internal static class AssetPack
 {
-    public static string Folder => Path.Combine(ResourceManager.GetAppContentFolder(), ResourceManager.ANDROID_INSTALL_TIME_ASSET_PACK_NAME);
+    public static string Folder =>
+        Path.Combine(ResourceManager.GetAppContentFolder(), ResourceManager.ANDROID_INSTALL_TIME_ASSET_PACK_NAME);
 
     /// <summary>The file that holds the asset; null when the pack has none, or the path leads out of the pack.</summary>
-    public static string? Locate(string assetPath) => Within(Folder, assetPath) is { } path && File.Exists(path) ? path : null;
+    public static string? Locate(string assetPath) =>
+        Within(Folder, assetPath) is { } path && File.Exists(path) ? path : null;
 
     public static Task<byte[]> Read(string assetPath) =>
         Locate(assetPath) is { } path

@@ -26,7 +26,9 @@ internal static class ContentServer
         {
             if (!response.IsOk)
                 throw new IOException($"The notifications file could not be fetched: {response.Error}");
-            var news = Json.Read<PushNotificationsData>(CompressUtils.Decompress(SecurityUtils.DecryptGameData(response.Body)));
+            var news = Json.Read<PushNotificationsData>(
+                CompressUtils.Decompress(SecurityUtils.DecryptGameData(response.Body))
+            );
             news.Init();
             return news;
         }
@@ -38,7 +40,14 @@ internal static class ContentServer
     }
 
     /// <summary>Reports a request's progress in per cent each frame, and then its outcome.</summary>
-    public static IEnumerator Watch(WebRequest request, Action<WebResponse>? onsuccess, Action oninternetoff, Action? onfail, Action? onnotfound, Action<float>? onprogress)
+    public static IEnumerator Watch(
+        WebRequest request,
+        Action<WebResponse>? onsuccess,
+        Action oninternetoff,
+        Action? onfail,
+        Action? onnotfound,
+        Action<float>? onprogress
+    )
     {
         var sending = Http.Send(request);
         while (!sending.IsCompleted)

@@ -63,12 +63,12 @@ public sealed partial class GameManager
         {
             var notes =
                 GetNotesPercentageUShort(GetAccuracyNotes(), GetTotalAccuracyNotes())
-                * NotesEconomyUtils.DEFAULT_NOTES_PER_LEVEL.GetValue()
+                * NotesEconomyUtils.DEFAULT_NOTES_PER_LEVEL
                 / 100;
             if (alreadyBonified)
-                notes *= NotesEconomyUtils.NOTES_BONUS_REWARD_FACTOR.GetValue();
+                notes *= NotesEconomyUtils.NOTES_BONUS_REWARD_FACTOR;
             if (replayBonified)
-                notes += NotesEconomyUtils.REPLAY_LEVEL_BONUS_NOTES_AMOUNT.GetValue();
+                notes += NotesEconomyUtils.REPLAY_LEVEL_BONUS_NOTES_AMOUNT;
             return (ushort)notes;
         }
     }

@@ -90,12 +90,14 @@ public sealed class MonetizationCtrl : Component
     {
         try
         {
-            service.Initialize(isReady => AddMainThreadAction(() =>
-            {
-                Announce();
-                if (isReady)
-                    RequestRewardBasedVideo();
-            }));
+            service.Initialize(isReady =>
+                AddMainThreadAction(() =>
+                {
+                    Announce();
+                    if (isReady)
+                        RequestRewardBasedVideo();
+                })
+            );
             await Delay.Milliseconds(LaunchPatienceMilliseconds);
         }
         finally
@@ -120,7 +122,8 @@ public sealed class MonetizationCtrl : Component
         var ad = rewardedAd = service.CreateRewardedAd(GameSettings.RewardedAdUnit);
         ad.Loaded += () => WhileCurrent(ad, OnLoaded);
         ad.FailedToLoad += _ => WhileCurrent(ad, OnFailedToLoad);
-        ad.FailedToShow += message => AddMainThreadAction(() => Modals.Inform("", LocalizationManager.getString("ad.failedToShow", message)));
+        ad.FailedToShow += message =>
+            AddMainThreadAction(() => Modals.Inform("", LocalizationManager.getString("ad.failedToShow", message)));
         // Services differ in which of these two comes first, so both count even after the next advertisement was requested.
         ad.EarnedReward += _ => AddMainThreadAction(() => Rewarded(ad));
         ad.Closed += () => AddMainThreadAction(() => OnClosed(ad));

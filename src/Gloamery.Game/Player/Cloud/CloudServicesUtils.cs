@@ -17,7 +17,11 @@ public static class CloudServicesUtils
     /// The last attempt to read the cloud copy failed. It may hold the player's best progress, so only a forced save
     /// replaces it.
     /// </summary>
-    public static bool IsCloudCopyUnreadable { get => Kept.cloudCopyUnreadable; private set => Kept.cloudCopyUnreadable = value; }
+    public static bool IsCloudCopyUnreadable
+    {
+        get => Kept.cloudCopyUnreadable;
+        private set => Kept.cloudCopyUnreadable = value;
+    }
 
     public static bool DidLastSaveFail => Kept.lastSaveFailed;
 
@@ -26,7 +30,9 @@ public static class CloudServicesUtils
     private static ICloudService? SignedIn => IsAuthenticated() ? Kept.services : null;
 
     public static void Initialize() =>
-        Kept.services ??= PlatformServices.Current.Games is { } games ? new GooglePlayCloudService(games) : new DummyCloudService();
+        Kept.services ??= PlatformServices.Current.Games is { } games
+            ? new GooglePlayCloudService(games)
+            : new DummyCloudService();
 
     public static void Update() => Kept.services?.Update();
 
@@ -49,7 +55,13 @@ public static class CloudServicesUtils
     public static string GetPlayerId() => SignedIn?.GetPlayerId() ?? "";
 
     /// <summary>Starts a cloud save, unless one is running or, when not forced, it is too soon or unsafe.</summary>
-    public static bool SaveProgress(string fileName, byte[] bytes, TimeSpan timePlayed, Action<OperationStatus>? callback, bool force)
+    public static bool SaveProgress(
+        string fileName,
+        byte[] bytes,
+        TimeSpan timePlayed,
+        Action<OperationStatus>? callback,
+        bool force
+    )
     {
         var kept = Kept;
         var sinceLastSave = DateTimeUtils.GetNowUTC() - kept.lastTimeSaved;
@@ -61,35 +73,53 @@ public static class CloudServicesUtils
         if (!force && kept.automaticSavesSuspended)
             return false;
         kept.saveInProgress = true;
-        Service().SaveGame(fileName, bytes, timePlayed, status =>
-        {
-            kept.lastSaveFailed = status == OperationStatus.Fail;
-            if (status == OperationStatus.Success)
-                (kept.lastTimeSaved, kept.automaticSavesSuspended) = (DateTimeUtils.GetNowUTC(), false);
-            kept.saveInProgress = false;
-            callback?.Invoke(status);
-        });
+        Service()
+            .SaveGame(
+                fileName,
+                bytes,
+                timePlayed,
+                status =>
+                {
+                    kept.lastSaveFailed = status == OperationStatus.Fail;
+                    if (status == OperationStatus.Success)
+                        (kept.lastTimeSaved, kept.automaticSavesSuspended) = (DateTimeUtils.GetNowUTC(), false);
+                    kept.saveInProgress = false;
+                    callback?.Invoke(status);
+                }
+            );
         return true;
     }
 
     /// <summary>Answers Success without a record when nothing was saved, and Fail when it cannot be fetched or read.</summary>
     public static void LoadProgress(Action<OperationStatus, PlayerData0?> callback) =>
-        Service().LoadGame(SavedGameName, (status, bytes) =>
-        {
-            PlayerData0? record = null;
-            if (status == OperationStatus.Success && bytes is { Length: > 0 } && (record = Decode(bytes)) is null)
-                status = OperationStatus.Fail;
-            IsCloudCopyUnreadable = status == OperationStatus.Fail;
-            Kept.automaticSavesSuspended |= IsCloudCopyUnreadable;
-            callback(status, record);
-        });
+        Service()
+            .LoadGame(
+                SavedGameName,
+                (status, bytes) =>
+                {
+                    PlayerData0? record = null;
+                    if (
+                        status == OperationStatus.Success
+                        && bytes is { Length: > 0 }
+                        && (record = Decode(bytes)) is null
+                    )
+                        status = OperationStatus.Fail;
+                    IsCloudCopyUnreadable = status == OperationStatus.Fail;
+                    Kept.automaticSavesSuspended |= IsCloudCopyUnreadable;
+                    callback(status, record);
+                }
+            );
 
     public static void DeleteSavedGames(Action<OperationStatus> callback) =>
-        Service().DeleteGame(SavedGameName, status =>
-        {
-            IsCloudCopyUnreadable &= status == OperationStatus.Fail;
-            callback(status);
-        });
+        Service()
+            .DeleteGame(
+                SavedGameName,
+                status =>
+                {
+                    IsCloudCopyUnreadable &= status == OperationStatus.Fail;
+                    callback(status);
+                }
+            );
 
     /// <summary>Calls back with whether the cloud record has been played longer than the local one, and that record.</summary>
     public static void CompareLocalSaveToCloud(Action<bool, PlayerData0?> callback)
@@ -100,8 +130,15 @@ public static class CloudServicesUtils
             callback(false, null);
             return;
         }
-        LoadProgress((_, cloud) =>
-            callback(cloud is not null && SaveStateManager.DoesSaveExist() && SaveStateManager.PlayerData.TimePlayed < cloud.TimePlayed, cloud));
+        LoadProgress(
+            (_, cloud) =>
+                callback(
+                    cloud is not null
+                        && SaveStateManager.DoesSaveExist()
+                        && SaveStateManager.PlayerData.TimePlayed < cloud.TimePlayed,
+                    cloud
+                )
+        );
     }
 
     private static PlayerData0? Decode(byte[] bytes)
@@ -126,9 +163,11 @@ public static class CloudServicesUtils
     /// <summary>Does nothing while nobody is signed in.</summary>
     public static class Achievement
     {
-        public static void UnlockAchievement(string name, Action<bool>? callback = null) => SignedIn?.UnlockAchievement(name, callback);
+        public static void UnlockAchievement(string name, Action<bool>? callback = null) =>
+            SignedIn?.UnlockAchievement(name, callback);
 
-        public static void RevealAchievement(string name, Action<bool>? callback = null) => SignedIn?.RevealAchievement(name, callback);
+        public static void RevealAchievement(string name, Action<bool>? callback = null) =>
+            SignedIn?.RevealAchievement(name, callback);
 
         public static void ShowAchievementsUI() => SignedIn?.ShowAchievementsUI();
 
@@ -146,7 +185,8 @@ public static class CloudServicesUtils
     {
         public static void ShowLeaderboardUI() => Service().ShowLeaderBoard();
 
-        public static void SubmitLeaderboardScore(string name, long value) => SignedIn?.SubmitLeaderboardScore(name, value, null);
+        public static void SubmitLeaderboardScore(string name, long value) =>
+            SignedIn?.SubmitLeaderboardScore(name, value, null);
 
         public static void CheckSubmitLeaderboardScores()
         {

@@ -16,12 +16,21 @@ public static class GamesServiceNames
 
     public static readonly IReadOnlyList<string> Events =
     [
-        "TIMES_GAME_OPENED", "LIVES_LOST", "LIVES_PURCHASED", "REWARDED_AD_VIDEO_VIEWED", "REWARDED_AD_VIDEO_OPENED",
-        "GUARD_SHIELD_CONSUMED", "CHALLENGES_COMPLETED",
+        "TIMES_GAME_OPENED",
+        "LIVES_LOST",
+        "LIVES_PURCHASED",
+        "REWARDED_AD_VIDEO_VIEWED",
+        "REWARDED_AD_VIDEO_OPENED",
+        "GUARD_SHIELD_CONSUMED",
+        "CHALLENGES_COMPLETED",
     ];
 
     public static IEnumerable<string> Leaderboards => Scores.Select(board => board.Name);
 
     public static IEnumerable<string> Achievements =>
-        [.. AchievementRules.ByLevelId.Values, .. AchievementRules.Thresholds.Select(rule => rule.Name), "CUSTOM_LEVEL_COMPLETED"];
+        [
+            .. AchievementRules.ByLevelId.Values,
+            .. AchievementRules.Thresholds.Select(rule => rule.Name),
+            "CUSTOM_LEVEL_COMPLETED",
+        ];
 }

@@ -9,7 +9,11 @@ internal static class GamesServiceViews
     {
         var all = GamesServiceNames.Achievements.ToList();
         var unlocked = all.Where(isUnlocked).ToList();
-        var count = LocalizationManager.getString("cloudservices.achievements.count", Number(unlocked.Count), Number(all.Count));
+        var count = LocalizationManager.getString(
+            "cloudservices.achievements.count",
+            Number(unlocked.Count),
+            Number(all.Count)
+        );
         Modals.Inform(
             LocalizationManager.getString("cloudservices.achievements.title"),
             string.Join('\n', [count, .. unlocked.Select(Describe)])
@@ -32,7 +36,10 @@ internal static class GamesServiceViews
 
     private static string Describe(string achievement) =>
         AchievementRules.ByLevelId.FirstOrDefault(level => level.Value == achievement).Key is { } levelId
-            ? LocalizationManager.getString("cloudservices.achievements.level", MenuCatalogue.Current.FindLevel(levelId)?.TranslatedName ?? levelId)
+            ? LocalizationManager.getString(
+                "cloudservices.achievements.level",
+                MenuCatalogue.Current.FindLevel(levelId)?.TranslatedName ?? levelId
+            )
             : LocalizationManager.getString($"badge.specific.{achievement}");
 
     private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);

@@ -5,8 +5,12 @@ namespace Gloamery.Game.Player;
 /// <summary>The cloud service on top of the platform's games service. Every failure arrives through a callback.</summary>
 public sealed class GooglePlayCloudService(IGamesService service) : ICloudService
 {
-    private readonly Dictionary<string, string> serviceLeaderboardIdByGameLeaderboardId = ServiceIds(GamesServiceNames.Leaderboards);
-    private readonly Dictionary<string, string> serviceAchievementIdByGameAchievementId = ServiceIds(GamesServiceNames.Achievements);
+    private readonly Dictionary<string, string> serviceLeaderboardIdByGameLeaderboardId = ServiceIds(
+        GamesServiceNames.Leaderboards
+    );
+    private readonly Dictionary<string, string> serviceAchievementIdByGameAchievementId = ServiceIds(
+        GamesServiceNames.Achievements
+    );
     private readonly Dictionary<string, string> serviceEventIdByGameEventId = ServiceIds(GamesServiceNames.Events);
 
     private bool busySaving;
@@ -60,28 +64,50 @@ public sealed class GooglePlayCloudService(IGamesService service) : ICloudServic
     public void UnlockAchievement(string achievementId, Action<bool>? callback)
     {
         LogUtils.Log($"Googleplay UnlockAchievement {achievementId}");
-        Watch(service.UnlockAchievement(ConvertFromGameAchievementIdToServiceId(achievementId)), "Error unlocking an achievement: ", callback);
+        Watch(
+            service.UnlockAchievement(ConvertFromGameAchievementIdToServiceId(achievementId)),
+            "Error unlocking an achievement: ",
+            callback
+        );
     }
 
     public void RevealAchievement(string achievementId, Action<bool>? callback)
     {
         LogUtils.Log($"Googleplay RevealAchievement {achievementId}");
-        Watch(service.RevealAchievement(ConvertFromGameAchievementIdToServiceId(achievementId)), "Error revealing an achievement: ", callback);
+        Watch(
+            service.RevealAchievement(ConvertFromGameAchievementIdToServiceId(achievementId)),
+            "Error revealing an achievement: ",
+            callback
+        );
     }
 
     public void SubmitEvent(string eventId, uint amount) =>
         Watch(service.IncrementEvent(ConvertFromGameEventIdToServiceId(eventId), amount), "Error counting an event: ");
 
     public void SubmitLeaderboardScore(string leaderboardId, long value, Action<bool>? callback) =>
-        Watch(service.ReportScore(ConvertFromGameLeaderboardIdToServiceId(leaderboardId), value), "Error reporting a score: ", callback);
+        Watch(
+            service.ReportScore(ConvertFromGameLeaderboardIdToServiceId(leaderboardId), value),
+            "Error reporting a score: ",
+            callback
+        );
 
     public void ShowAchievementsUI() =>
-        Show(service.GetUnlockedAchievements(), unlocked =>
-            GamesServiceViews.ShowAchievements(name => unlocked.Contains(ConvertFromGameAchievementIdToServiceId(name))));
+        Show(
+            service.GetUnlockedAchievements(),
+            unlocked =>
+                GamesServiceViews.ShowAchievements(name =>
+                    unlocked.Contains(ConvertFromGameAchievementIdToServiceId(name))
+                )
+        );
 
     public void ShowLeaderBoard() =>
-        Show(service.GetBestScores(), scores =>
-            GamesServiceViews.ShowScores(name => scores.GetValueOrDefault(ConvertFromGameLeaderboardIdToServiceId(name))));
+        Show(
+            service.GetBestScores(),
+            scores =>
+                GamesServiceViews.ShowScores(name =>
+                    scores.GetValueOrDefault(ConvertFromGameLeaderboardIdToServiceId(name))
+                )
+        );
 
     public string ConvertFromGameLeaderboardIdToServiceId(string name) => serviceLeaderboardIdByGameLeaderboardId[name];
 
@@ -108,13 +134,17 @@ public sealed class GooglePlayCloudService(IGamesService service) : ICloudServic
     }
 
     private static void Show<T>(Task<T> reading, Action<T> view) =>
-        Watch(reading, "Error reading the games service: ", done =>
-        {
-            if (done)
-                view(reading.Result);
-            else
-                GamesServiceViews.ShowFailure();
-        });
+        Watch(
+            reading,
+            "Error reading the games service: ",
+            done =>
+            {
+                if (done)
+                    view(reading.Result);
+                else
+                    GamesServiceViews.ShowFailure();
+            }
+        );
 
     private static void Watch(Task operation, string warning, Action<bool>? callback = null)
     {

@@ -9,7 +9,8 @@ public static class StoreUtils
 
     private static StoreData0 Store => SaveStateManager.PlayerData.StoreData;
 
-    public static bool IsAbleToPurchaseLife() => SaveStateManager.PlayerData.HasEnoughNotesInWallet(NotesEconomyUtils.LIFE_PRICE);
+    public static bool IsAbleToPurchaseLife() =>
+        SaveStateManager.PlayerData.HasEnoughNotesInWallet(NotesEconomyUtils.LIFE_PRICE);
 
     /// <summary>Answers false, after telling the player why, when the wallet holds too little.</summary>
     public static bool PurchaseLifeWithNotes()
@@ -39,11 +40,14 @@ public static class StoreUtils
 
     public static bool AreNewStoreArticlesAvailable() => GetTypesOfNewArticles().Count > 0;
 
-    public static List<BundleManifest.TypeOfBundle> GetTypesOfNewArticles() => Store.GetArticleTypesWithPendingAvailableNotification();
+    public static List<BundleManifest.TypeOfBundle> GetTypesOfNewArticles() =>
+        Store.GetArticleTypesWithPendingAvailableNotification();
 
-    public static bool IsNewNotifPendingForBundle(BundleUIInfoData bundleUIData) => Store.IsNewArticleNotificationPendingForBundle(bundleUIData);
+    public static bool IsNewNotifPendingForBundle(BundleUIInfoData bundleUIData) =>
+        Store.IsNewArticleNotificationPendingForBundle(bundleUIData);
 
-    public static void SetNewArticleAsSeen(BundleUIInfoData data) => SaveIf(Store.SetArticleAsViewed(data.Id, data.GetTypeOfBundle()));
+    public static void SetNewArticleAsSeen(BundleUIInfoData data) =>
+        SaveIf(Store.SetArticleAsViewed(data.Id, data.GetTypeOfBundle()));
 
     private static bool SaveIf(bool changed)
     {

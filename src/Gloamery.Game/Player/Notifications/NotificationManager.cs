@@ -28,19 +28,29 @@ public sealed class NotificationManager : Manager
     private static NotificationsData0 Inbox => SaveStateManager.PlayerData.NotificationsData;
 
     /// <summary>Queues the modal of every notification not seen yet, newest first.</summary>
-    public static void CheckPendingNotificationsModal() => Views(notification => !notification.Viewed).ForEach(ShowNotificationModal);
+    public static void CheckPendingNotificationsModal() =>
+        Views(notification => !notification.Viewed).ForEach(ShowNotificationModal);
 
     public static NotificationUIData GenerateNotificationUIFromSavedData(NotificationData notification) =>
-        new(notification.id, notification.s, notification.Sprite, notification.b, notification.CreationDate, notification.t);
+        new(
+            notification.id,
+            notification.s,
+            notification.Sprite,
+            notification.b,
+            notification.CreationDate,
+            notification.t
+        );
 
     /// <summary>Newest first.</summary>
     public List<NotificationUIData> GetAllNotifications() => Views(_ => true);
 
     public List<NotificationUIData> GetNotViewedNotifications() => Views(notification => !notification.Viewed);
 
-    public void AddMessageNotification(string id, string subject, string body) => Add(NotificationData.TYPE_NONE, id, subject, body);
+    public void AddMessageNotification(string id, string subject, string body) =>
+        Add(NotificationData.TYPE_NONE, id, subject, body);
 
-    public void AddAdviceNotification(string id, string subject, string body) => Add(NotificationData.TYPE_ADVICE, id, subject, body);
+    public void AddAdviceNotification(string id, string subject, string body) =>
+        Add(NotificationData.TYPE_ADVICE, id, subject, body);
 
     public void AddUnlockedNotification(string itemId, Sprite? sprite, string subject, string body) =>
         Add(NotificationData.TYPE_UNLOCKED, UNLOCKED_ID_PREFIX + itemId, subject, body, sprite);
@@ -63,7 +73,12 @@ public sealed class NotificationManager : Manager
     }
 
     public void AddLevelUnlockedNotification(LevelUIInfoData levelInfo) =>
-        Add(NotificationData.TYPE_LEVEL_UNLOCKED, UNLOCKED_ID_PREFIX + levelInfo.Id, LocalizationManager.getString("notification.levelUnlocked.subject", levelInfo.TranslatedNameProtected), "");
+        Add(
+            NotificationData.TYPE_LEVEL_UNLOCKED,
+            UNLOCKED_ID_PREFIX + levelInfo.Id,
+            LocalizationManager.getString("notification.levelUnlocked.subject", levelInfo.TranslatedNameProtected),
+            ""
+        );
 
     public void AddGalleryItemUnlockedNotification(string galleryItemId) =>
         Add(
@@ -85,7 +100,9 @@ public sealed class NotificationManager : Manager
     {
         if (GameSettings.ServerRoot.Length == 0)
             return;
-        var news = await ResourceManager.GetNotificationsFileContentAsync($"{GameSettings.ServerRoot}QX/{ResourceManager.ENVIRONMENT_FOLDER}/{NOTIFICATIONS_FILE}");
+        var news = await ResourceManager.GetNotificationsFileContentAsync(
+            $"{GameSettings.ServerRoot}QX/{ResourceManager.ENVIRONMENT_FOLDER}/{NOTIFICATIONS_FILE}"
+        );
         // Once the menu has been left, the news must not open over a song; the next visit fetches them again.
         if (news is null || !this.Exists())
             return;
@@ -101,7 +118,12 @@ public sealed class NotificationManager : Manager
     }
 
     private static List<NotificationUIData> Views(Func<NotificationData, bool> wanted) =>
-        [.. Inbox.Notifications.Where(wanted).OrderByDescending(notification => notification.cd).Select(GenerateNotificationUIFromSavedData)];
+        [
+            .. Inbox
+                .Notifications.Where(wanted)
+                .OrderByDescending(notification => notification.cd)
+                .Select(GenerateNotificationUIFromSavedData),
+        ];
 
     private static void ShowNotificationModal(NotificationUIData view)
     {
@@ -120,11 +142,24 @@ public sealed class NotificationManager : Manager
     }
 
     private void AddWithPicture(string textKey, BundleUIInfoData data) =>
-        AddUnlockedNotification(data.Id, data.FullImage, LocalizationManager.getString($"{textKey}.subject"), LocalizationManager.getString($"{textKey}.body", data.TranslatedName));
+        AddUnlockedNotification(
+            data.Id,
+            data.FullImage,
+            LocalizationManager.getString($"{textKey}.subject"),
+            LocalizationManager.getString($"{textKey}.body", data.TranslatedName)
+        );
 
     private void Add(byte type, string id, string subject, string body, Sprite? sprite = null)
     {
-        var notification = new NotificationData { cd = DateTimeUtils.getCurrentDateTimeInUTCMillis(), id = id, t = type, s = subject, b = body, Sprite = sprite };
+        var notification = new NotificationData
+        {
+            cd = DateTimeUtils.getCurrentDateTimeInUTCMillis(),
+            id = id,
+            t = type,
+            s = subject,
+            b = body,
+            Sprite = sprite,
+        };
         if (!Inbox.AddNotification(notification))
             return;
         SaveStateManager.savePlayerDataChanges();
@@ -135,7 +170,14 @@ public sealed class NotificationManager : Manager
     }
 
     /// <summary>A notification as lists and modals show it.</summary>
-    public sealed record NotificationUIData(string id, string subject, Sprite? sprite, string body, DateTime creationDate, byte modalType)
+    public sealed record NotificationUIData(
+        string id,
+        string subject,
+        Sprite? sprite,
+        string body,
+        DateTime creationDate,
+        byte modalType
+    )
     {
         public bool Viewed => Inbox.IsViewed(id);
     }

@@ -33,7 +33,8 @@ public sealed class PushNotificationsData
 
         public void Init() => (titleByLanguage, bodyByLanguage) = (ByLanguage(t), ByLanguage(b));
 
-        public override string ToString() => $"PushNotificationEntry: {id} {Subject} {Body} {DateTimeUtils.GetDateCode(FireTime)}";
+        public override string ToString() =>
+            $"PushNotificationEntry: {id} {Subject} {Body} {DateTimeUtils.GetDateCode(FireTime)}";
 
         private static Dictionary<string, string> ByLanguage(List<LocalizedStringWrapper> texts) =>
             texts.DistinctBy(text => text.l).ToDictionary(text => text.l, text => text.v);

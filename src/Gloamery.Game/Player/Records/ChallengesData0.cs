@@ -59,13 +59,28 @@ public sealed class ChallengesData0
         public string TriggerableId => p1;
         public uint HideoutIndex => p2.Length == 0 ? 0 : uint.Parse(p2, CultureInfo.InvariantCulture);
 
-        public static ChallengeData GenerateAccuracyChallenge(string id, double expirationDateInMillis, bool daily, string levelId) =>
-            Generate(TYPE_ACCURACY, id, expirationDateInMillis, daily, levelId);
+        public static ChallengeData GenerateAccuracyChallenge(
+            string id,
+            double expirationDateInMillis,
+            bool daily,
+            string levelId
+        ) => Generate(TYPE_ACCURACY, id, expirationDateInMillis, daily, levelId);
 
-        public static ChallengeData GenerateFastModeChallenge(string id, double expirationDateInMillis, bool daily, string levelId) =>
-            Generate(TYPE_FAST_MODE, id, expirationDateInMillis, daily, levelId);
+        public static ChallengeData GenerateFastModeChallenge(
+            string id,
+            double expirationDateInMillis,
+            bool daily,
+            string levelId
+        ) => Generate(TYPE_FAST_MODE, id, expirationDateInMillis, daily, levelId);
 
-        public static ChallengeData GenerateSeekChallenge(string id, double expirationDateInMillis, bool daily, string levelId, string triggerableName, uint hideoutIndex)
+        public static ChallengeData GenerateSeekChallenge(
+            string id,
+            double expirationDateInMillis,
+            bool daily,
+            string levelId,
+            string triggerableName,
+            uint hideoutIndex
+        )
         {
             var challenge = Generate(TYPE_SEEK_BADGE, id, expirationDateInMillis, daily, levelId);
             challenge.p1 = triggerableName;

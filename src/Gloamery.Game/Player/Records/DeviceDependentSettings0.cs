@@ -13,13 +13,41 @@ public sealed class DeviceDependentSettings0
     public long il;
     public long sl;
 
-    public RenderManager.ImageQuality ImageQuality { get => r_iq; set => r_iq = value; }
-    public bool VSync { get => r_vsc; set => r_vsc = value; }
-    public byte FrameRate { get => r_fr; set => r_fr = value; }
-    public bool PostProcessingEffects { get => r_fx; set => r_fx = value; }
-    public long InputLatencyInMilliseconds { get => il; set => il = value; }
-    public long SoundLatencyInMilliseconds { get => sl; set => sl = value; }
-    public float InputLatencyInSeconds { get => il / 1000f; set => il = (long)(value * 1000f); }
+    public RenderManager.ImageQuality ImageQuality
+    {
+        get => r_iq;
+        set => r_iq = value;
+    }
+    public bool VSync
+    {
+        get => r_vsc;
+        set => r_vsc = value;
+    }
+    public byte FrameRate
+    {
+        get => r_fr;
+        set => r_fr = value;
+    }
+    public bool PostProcessingEffects
+    {
+        get => r_fx;
+        set => r_fx = value;
+    }
+    public long InputLatencyInMilliseconds
+    {
+        get => il;
+        set => il = value;
+    }
+    public long SoundLatencyInMilliseconds
+    {
+        get => sl;
+        set => sl = value;
+    }
+    public float InputLatencyInSeconds
+    {
+        get => il / 1000f;
+        set => il = (long)(value * 1000f);
+    }
     public float SoundLatencyInSeconds => sl / 1000f;
 
     /// <summary>The chosen display mode; null when none was ever chosen or its text is damaged.</summary>

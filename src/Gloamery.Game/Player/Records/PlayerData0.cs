@@ -75,13 +75,41 @@ public sealed class PlayerData0 : IPlayerData
     public List<PlayerNotesTransactionData> NoteTransactions => nt;
     public StoreData0 StoreData => sd;
 
-    public byte Platform { get => ptf.GetValue(); set => ptf = new SByte(value); }
-    public string PurrkinSkin { get => ns; set => ns = value; }
-    public string DollSkin { get => ds; set => ds = value; }
-    public string FavoriteGamepadDeviceButtons { get => fgdb; set => fgdb = value; }
-    public bool HasBeenCalibrated { get => clbtd; set => clbtd = value; }
-    public bool EvilMotherWords { get => emw; set => emw = value; }
-    public bool NightmareBlocksCombined3Blocks { get => nb3c; set => nb3c = value; }
+    public byte Platform
+    {
+        get => ptf.GetValue();
+        set => ptf = new SByte(value);
+    }
+    public string PurrkinSkin
+    {
+        get => ns;
+        set => ns = value;
+    }
+    public string DollSkin
+    {
+        get => ds;
+        set => ds = value;
+    }
+    public string FavoriteGamepadDeviceButtons
+    {
+        get => fgdb;
+        set => fgdb = value;
+    }
+    public bool HasBeenCalibrated
+    {
+        get => clbtd;
+        set => clbtd = value;
+    }
+    public bool EvilMotherWords
+    {
+        get => emw;
+        set => emw = value;
+    }
+    public bool NightmareBlocksCombined3Blocks
+    {
+        get => nb3c;
+        set => nb3c = value;
+    }
 
     public ushort LevelCompletedBadgeAmount { get; private set; }
     public ushort PerfectHPBadgeAmount { get; private set; }

@@ -43,7 +43,8 @@ internal static class SaveContainer
             record.initialize();
             return (PlayerData0)record;
         }
-        catch (Exception error) when (error is not (SaveFileNewerThanAppException or CompressUtils.CompressionException))
+        catch (Exception error)
+            when (error is not (SaveFileNewerThanAppException or CompressUtils.CompressionException))
         {
             throw WrongFormat(error);
         }

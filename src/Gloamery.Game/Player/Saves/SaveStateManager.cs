@@ -157,7 +157,9 @@ public static class SaveStateManager
     {
         try
         {
-            return Kept.deviceSettings = Json.Read<DeviceDependentSettings0>(Preferences.Current.Get(DeviceSettingsKey));
+            return Kept.deviceSettings = Json.Read<DeviceDependentSettings0>(
+                Preferences.Current.Get(DeviceSettingsKey)
+            );
         }
         catch (JsonException)
         {

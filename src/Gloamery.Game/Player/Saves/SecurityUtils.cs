@@ -34,7 +34,10 @@ public static class SecurityUtils
     public static byte[] Decrypt(byte[] bytes, Encryptor encryptor) => encryptor.Decrypt(bytes);
 
     public static Encryptor InitializeGameDataEncryptor() =>
-        Kept.GameDataEncryptor ??= new(SettingBytes(GameSettings.GameKey, SaveFileKeySizeInBytes, "GLOAMERY_GAME_KEY"), IV);
+        Kept.GameDataEncryptor ??= new(
+            SettingBytes(GameSettings.GameKey, SaveFileKeySizeInBytes, "GLOAMERY_GAME_KEY"),
+            IV
+        );
 
     public static Encryptor InitializeSaveFileEncryptor() =>
         Kept.SaveFileEncryptor ??= new(GenerateSaveFileEncryptorKey(), IV);

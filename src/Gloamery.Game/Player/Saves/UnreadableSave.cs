@@ -45,7 +45,9 @@ internal static class UnreadableSave
         var folder = SaveStateManager.SAVES_FOLDER;
         var bytes = File.ReadAllBytes(Path.Combine(folder, Preferences.FileName));
         var path =
-            Directory.EnumerateFiles(folder, $"{CopyName}-*.json").FirstOrDefault(copy => File.ReadAllBytes(copy).SequenceEqual(bytes))
+            Directory
+                .EnumerateFiles(folder, $"{CopyName}-*.json")
+                .FirstOrDefault(copy => File.ReadAllBytes(copy).SequenceEqual(bytes))
             ?? AtomicFile.NextFreePath(folder, CopyName, ".json");
         AtomicFile.Write(path, bytes);
         return path;

@@ -32,21 +32,28 @@ public static class ChallengeUtils
     public static bool AreEnoughLevelsAvailableForDailyChallenge() =>
         GetLevelsAccuracyChallengeAllowed().Count > 0 || GetLevelsFastChallengeAllowed().Count > 0;
 
-    public static List<string> GetLevelsAccuracyChallengeAllowed() => CompletedLevels(level => level.IsAccuracyChallengeAllowed);
+    public static List<string> GetLevelsAccuracyChallengeAllowed() =>
+        CompletedLevels(level => level.IsAccuracyChallengeAllowed);
 
-    public static List<string> GetLevelsSeekChallengeAllowed() => CompletedLevels(level => level.IsSeekChallengeAllowed);
+    public static List<string> GetLevelsSeekChallengeAllowed() =>
+        CompletedLevels(level => level.IsSeekChallengeAllowed);
 
-    public static List<string> GetLevelsFastChallengeAllowed() => CompletedLevels(level => level.IsFastChallengeAllowed);
+    public static List<string> GetLevelsFastChallengeAllowed() =>
+        CompletedLevels(level => level.IsFastChallengeAllowed);
 
-    public static List<ChallengeUIInfoData> GetChallengesForMinipanel() => GetChallenges(challenge => IsActive(challenge) && !challenge.IsCompleted);
+    public static List<ChallengeUIInfoData> GetChallengesForMinipanel() =>
+        GetChallenges(challenge => IsActive(challenge) && !challenge.IsCompleted);
 
     public static List<ChallengeUIInfoData> GetUnexpiredChallenges() => GetChallenges(IsActive);
 
     /// <summary>True until a daily challenge has been drawn on the current local date.</summary>
     public static bool IsChallengeGenerationAvailable() =>
-        !Saved.ChallengesList.Any(challenge => challenge.IsDaily && challenge.CreationDate.Date == DateTimeUtils.GetNowLocal().Date);
+        !Saved.ChallengesList.Any(challenge =>
+            challenge.IsDaily && challenge.CreationDate.Date == DateTimeUtils.GetNowLocal().Date
+        );
 
-    public static ChallengeUIInfoData GetChallenge(string id) => GenerateUIChallengeFromData(Saved.GetChallengeData(id));
+    public static ChallengeUIInfoData GetChallenge(string id) =>
+        GenerateUIChallengeFromData(Saved.GetChallengeData(id));
 
     public static void MarkAsViewed(string id)
     {
@@ -85,15 +92,22 @@ public static class ChallengeUtils
             : null;
 
     private static List<string> CompletedLevels(Func<LevelUIInfoData, bool> allows) =>
-        [.. MenuCatalogue.Current.OfficialLevels.Where(level => allows(level) && level.IsCompletedBadgeObtained()).Select(level => level.Id)];
+        [
+            .. MenuCatalogue
+                .Current.OfficialLevels.Where(level => allows(level) && level.IsCompletedBadgeObtained())
+                .Select(level => level.Id),
+        ];
 
-    private static bool IsActive(ChallengeData challenge) => challenge.ed >= DateTimeUtils.getCurrentDateTimeInUTCMillis();
+    private static bool IsActive(ChallengeData challenge) =>
+        challenge.ed >= DateTimeUtils.getCurrentDateTimeInUTCMillis();
 
     // A record from another version of the game may name a level that is not installed, and so cannot be played.
     private static List<ChallengeUIInfoData> GetChallenges(Func<ChallengeData, bool> wanted) =>
         [
-            .. Saved.ChallengesList
-                .Where(challenge => wanted(challenge) && MenuCatalogue.Current.FindLevel(challenge.LevelId) is not null)
+            .. Saved
+                .ChallengesList.Where(challenge =>
+                    wanted(challenge) && MenuCatalogue.Current.FindLevel(challenge.LevelId) is not null
+                )
                 .Select(GenerateUIChallengeFromData),
         ];
 
@@ -124,7 +138,10 @@ public static class ChallengeUtils
         return type switch
         {
             ChallengeUIInfoData.TypeOfChallenge.Seek => Texts("seek"),
-            ChallengeUIInfoData.TypeOfChallenge.Accuracy => Texts("notes", PlayerCtrl.GenerateAccuracyString(ACCURACY_THRESHOLD_COEF)),
+            ChallengeUIInfoData.TypeOfChallenge.Accuracy => Texts(
+                "notes",
+                PlayerCtrl.GenerateAccuracyString(ACCURACY_THRESHOLD_COEF)
+            ),
             ChallengeUIInfoData.TypeOfChallenge.Fast => Texts("fast"),
             _ => ("", ""),
         };

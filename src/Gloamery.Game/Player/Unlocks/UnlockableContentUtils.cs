@@ -81,7 +81,12 @@ public static class UnlockableContentUtils
         unlocked.ForEach(name => CloudServicesUtils.Achievement.UnlockAchievement(name));
     }
 
-    public static void AddIdToUnlockedList(bool condition, string id, ICollection<string> unlocked, ICollection<string> all)
+    public static void AddIdToUnlockedList(
+        bool condition,
+        string id,
+        ICollection<string> unlocked,
+        ICollection<string> all
+    )
     {
         all.Add(id);
         if (condition)

@@ -4,7 +4,8 @@ namespace Gloamery.Game.Player;
 
 /// <summary>A requirement to have gathered a number of something.</summary>
 /// <param name="textKey">What the keys of its texts begin with.</param>
-public abstract class CountedRequirement(string textKey, uint required, Func<PlayerData0, long> count) : BundleRequirements
+public abstract class CountedRequirement(string textKey, uint required, Func<PlayerData0, long> count)
+    : BundleRequirements
 {
     /// <summary>Zero or less once the requirement is met.</summary>
     protected int Remaining => int.CreateSaturating(required - count(SaveStateManager.PlayerData));

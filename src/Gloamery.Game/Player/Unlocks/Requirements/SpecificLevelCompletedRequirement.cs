@@ -5,7 +5,8 @@ public sealed class SpecificLevelCompletedRequirement(string specificLevelId) : 
 {
     public string GetLevelId() => specificLevelId;
 
-    public override string GetShortText(string currentBundleId) => LocalizationManager.getString("requirement.specificLevelCompletedBadge.short");
+    public override string GetShortText(string currentBundleId) =>
+        LocalizationManager.getString("requirement.specificLevelCompletedBadge.short");
 
     public override string GetFullText(string currentBundleId) =>
         LocalizationManager.getString(
@@ -14,5 +15,6 @@ public sealed class SpecificLevelCompletedRequirement(string specificLevelId) : 
                 ?? LocalizationManager.getString("levels.lockedLevelName")
         );
 
-    public override bool CheckIfAccomplished() => SaveStateManager.PlayerData.getLevelData(specificLevelId).IsCompletedBadgeObtained;
+    public override bool CheckIfAccomplished() =>
+        SaveStateManager.PlayerData.getLevelData(specificLevelId).IsCompletedBadgeObtained;
 }

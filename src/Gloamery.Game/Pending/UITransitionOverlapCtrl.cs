@@ -1,0 +1,12 @@
+namespace Gloamery.Game.UI;
+
+public sealed class UITransitionOverlapCtrl
+{
+    public enum HintType
+    {
+        None,
+        GameTitle,
+        MainMenu,
+        InGame,
+    }
+}
