@@ -117,7 +117,10 @@ public sealed class InputManagerTests
         scene.Pad.Tap("dpad/down");
         stranger.Tap("dpad/up");
         Assert.Equal("dodge:DOWN dodge:DOWN", scene.Heard());
-        Assert.Equal(("Keyboard, Mouse", "Pad"), (scene.Input.GetPlayer1DevicesName(), scene.Input.GetPlayer2DevicesName()));
+        Assert.Equal(
+            ("Keyboard, Mouse", "Pad"),
+            (scene.Input.GetPlayer1DevicesName(), scene.Input.GetPlayer2DevicesName())
+        );
 
         InputHub.Current.Remove(scene.Pad);
         stranger.Tap("dpad/down");

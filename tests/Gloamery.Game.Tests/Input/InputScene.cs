@@ -5,7 +5,11 @@ internal sealed class InputScene : IDisposable
 {
     private readonly List<string> heard = [];
 
-    public InputScene(InputManager.ActionMapping mapping, Settings? settings = null, Action<SceneObject>? addManagers = null)
+    public InputScene(
+        InputManager.ActionMapping mapping,
+        Settings? settings = null,
+        Action<SceneObject>? addManagers = null
+    )
     {
         Host = new TestHost(settings: settings);
         SaveStateManager.CreateOrLoadExistingPlayerData();

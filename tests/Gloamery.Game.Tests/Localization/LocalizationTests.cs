@@ -13,7 +13,10 @@ public sealed class LocalizationTests : IDisposable
     [Fact]
     public void TheOverrideFileWinsOverStringsDialogsAndTranslationMaps()
     {
-        File.WriteAllText(Path.Combine(SaveStateManager.SAVES_FOLDER, "customlanguage.txt"), "no tab\nb\tmine\nlvl.dialog1\tmy line\n");
+        File.WriteAllText(
+            Path.Combine(SaveStateManager.SAVES_FOLDER, "customlanguage.txt"),
+            "no tab\nb\tmine\nlvl.dialog1\tmy line\n"
+        );
         scene.Load(managers => managers.Add<LocalizationManager>());
 
         LocalizationManager.loadStrings("# comment\r\n\r\na\tx\r\na\ty {0}\r\nb\tz", false);
@@ -23,7 +26,13 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal("mine", LocalizationManager.getString("b"));
         Assert.Equal("undefined-string", LocalizationManager.getString("c"));
         Assert.Equal("my line", LocalizationManager.getDialogData(1).SourceMessage);
-        Assert.Equal("mine", LocalizationManager.GetTranslatedStringFromTranslationsMapOrCustomLang(new Dictionary<string, string>(), "b"));
+        Assert.Equal(
+            "mine",
+            LocalizationManager.GetTranslatedStringFromTranslationsMapOrCustomLang(
+                new Dictionary<string, string>(),
+                "b"
+            )
+        );
     }
 
     [Fact]
@@ -32,12 +41,18 @@ public sealed class LocalizationTests : IDisposable
         LocalizationManager.loadStrings("go.keyboardmouse.now\tPress {actionicon Step}\ngo.touch.now\tTap", false);
         LocalizationManager.loadStrings("dialog1\tdoll\tpress\ndialog1.touch\tmonster\ttap", true);
         var line = LocalizationManager.getDialogData(1);
-        Assert.Equal(("Press <sprite name=\"input_keyboard_space\">", "press"), (LocalizationManager.GetStringInputMode("go", "now"), line.SourceMessage));
+        Assert.Equal(
+            ("Press <sprite name=\"input_keyboard_space\">", "press"),
+            (LocalizationManager.GetStringInputMode("go", "now"), line.SourceMessage)
+        );
 
         scene.Screen.Tap(Vector2.One);
         scene.Host.Step();
 
-        Assert.Equal(("Tap", "tap", "doll"), (LocalizationManager.GetStringInputMode("go", "now"), line.SourceMessage, line.Speaker!.originalName));
+        Assert.Equal(
+            ("Tap", "tap", "doll"),
+            (LocalizationManager.GetStringInputMode("go", "now"), line.SourceMessage, line.Speaker!.originalName)
+        );
         LocalizationManager.CutsceneEnd();
         Assert.Null(LocalizationManager.getDialogData(1).Speaker);
     }
@@ -47,7 +62,10 @@ public sealed class LocalizationTests : IDisposable
     {
         Assert.Throws<FormatException>(() => LocalizationManager.loadStrings("a\tx\nbroken\nb\ty", false));
 
-        Assert.Equal(("x", null), (LocalizationManager.GetUnprocessedString("a"), LocalizationManager.GetUnprocessedString("b")));
+        Assert.Equal(
+            ("x", null),
+            (LocalizationManager.GetUnprocessedString("a"), LocalizationManager.GetUnprocessedString("b"))
+        );
         Assert.Contains("ProcessStrings broken", Assert.Single(scene.Host.TakeErrors()));
     }
 
@@ -58,7 +76,9 @@ public sealed class LocalizationTests : IDisposable
     [InlineData(null, "German", "en_GB")]
     public void TheLanguageIsChosenAmongThoseBeforeAFaultyLineOfTheIndex(string? saved, string system, string chosen)
     {
-        var index = Encoding.UTF8.GetBytes("English,en_GB,English\r\nEspañol,es_ES,Spanish\nbroken\nDeutsch,de_DE,German\n");
+        var index = Encoding.UTF8.GetBytes(
+            "English,en_GB,English\r\nEspañol,es_ES,Spanish\nbroken\nDeutsch,de_DE,German\n"
+        );
         using var pixel = new SKBitmap(1, 1);
         var flag = pixel.Encode(SKEncodedImageFormat.Png, 100).ToArray();
 
