@@ -49,6 +49,18 @@ public sealed class UIScrollView : Component
     /// <summary>Scrolls just far enough to show a descendant, once it has been laid out.</summary>
     public void Reveal(SceneObject target) => toReveal = target;
 
+    /// <summary>How far into the content a descendant begins, in canvas units.</summary>
+    public float StartOf(SceneObject target)
+    {
+        var start = 0f;
+        for (var at = target.Find<UIRect>(); at is not null && at != Content; at = at.Object.Parent?.Find<UIRect>())
+        {
+            var offset = at.Object.LocalPosition;
+            start += Along(new Vector2(at.Box.Left + offset.X, at.Box.Top - offset.Y));
+        }
+        return start;
+    }
+
     internal void Drag(Vector2 moved)
     {
         ScrollBy(Bar.IsVertical ? moved.Y : -moved.X);
@@ -80,12 +92,7 @@ public sealed class UIScrollView : Component
 
     private void BringIntoView(UIRect target)
     {
-        var start = 0f;
-        for (var at = target; at is not null && at != Content; at = at.Object.Parent?.Find<UIRect>())
-        {
-            var offset = at.Object.LocalPosition;
-            start += Along(new Vector2(at.Box.Left + offset.X, at.Box.Top - offset.Y));
-        }
+        var start = StartOf(target.Object);
         var current = Progress * Overflow;
         var atLeast = start + Along(target.Size) + RevealMargin - Length;
         ScrollBy(MathF.Min(MathF.Max(current, atLeast), start - RevealMargin) - current);

@@ -73,9 +73,6 @@ public sealed class UIRect : Component
 
     private float NaturalWidth => naturalWidth ??= ClampWidth(Width ?? MeasureWidth());
 
-    /// <summary>Where its middle lies in its parent, from the parent's top left with y running down.</summary>
-    public Vector2 CenterInParent => new(Box.MidX, Box.MidY);
-
     /// <summary>Finds the active descendants and what they draw, and forgets their measurements.</summary>
     internal void Gather()
     {

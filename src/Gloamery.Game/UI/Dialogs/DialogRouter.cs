@@ -1,0 +1,71 @@
+namespace Gloamery.Game.UI;
+
+/// <summary>Sends each line to the box of its speaker, and tells the facade when a box closes.</summary>
+internal sealed class DialogRouter(UIManager ui)
+{
+    private static bool AreTracksStopped => Managers.Find<TrackManager>()?.IsStopped() ?? false;
+
+    public static void Show(UIDialogCtrl? box, DialogData line, bool autohide, bool waitForCutscenePause) =>
+        box?.displayDialog(line, autohide, waitForCutscenePause, autohide ? UIDialogCtrl.AutoHideDelays.NORMAL : UIDialogCtrl.AutoHideDelays.NONE);
+
+    public void Start()
+    {
+        ShowPrompt(false);
+        ui.dialogCtrl?.OnDialogComplete += OnDialogComplete;
+        ui.dialogCtrl?.OnDialogClosed += (_, _) => ui.OnDialogClosedBottom();
+        ui.monsterDialogCtrl?.OnDialogClosed += (_, _) => ui.OnDialogClosedMonster();
+        ui.introductionDialogCtrl?.OnDialogClosed += (_, _) => ui.OnDialogClosedMonster();
+    }
+
+    public void Route(DialogData line, bool autohide, float seconds, bool waitForCutscenePause)
+    {
+        switch (line.Speaker?.originalName)
+        {
+            case "introduction":
+                Show(ui.introductionDialogCtrl, line, autohide, waitForCutscenePause);
+                break;
+            case UIDialogCtrl.DOLL_SPEAKER:
+                Show(ui.dialogCtrl, line, autohide, waitForCutscenePause);
+                break;
+            case UIDialogCtrl.MONSTER_SPEAKER or UIDialogCtrl.EVIL_MOTHER_SPEAKER:
+                ui.DisplayMonsterDialog(line, autohide, waitForCutscenePause);
+                break;
+            case "warn":
+                ui.ShowAdviceText(Expand(line), UIManager.AdviceTextAnimationType.ZoomIn, UIManager.AdviceTextStyle.Warning, seconds);
+                break;
+            case UIDialogCtrl.FULL:
+                ui.ShowFullText(Expand(line), seconds);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Ends a pause of the song that waits for a dialog. When no box is open, as after a missing line or an unknown
+    /// speaker, those who wait are told all the same.
+    /// </summary>
+    public void Skip()
+    {
+        if (!AreTracksStopped)
+            return;
+        UIDialogCtrl?[] boxes = [ui.dialogCtrl, ui.monsterDialogCtrl, ui.introductionDialogCtrl];
+        if (boxes.FirstOrDefault(box => box is not null && box.IsOpened()) is { } open)
+            open.close(true);
+        else
+            ui.OnDialogClosedBottom();
+    }
+
+    public void ShowPrompt(bool show)
+    {
+        if (show)
+            ui.tapToContinueAlert?.Sprite = Managers.Find<InputManager>()?.GetActionIcon("SkipDialog", 0);
+        ui.tapToContinueAlert?.Object.Parent?.SetActive(show);
+    }
+
+    private static string Expand(DialogData line) => ExpressionUtil.parseMsg(line.SourceMessage ?? "", []).parsedMessage;
+
+    private void OnDialogComplete(bool isAutohide, bool waitForCutscenePause)
+    {
+        if (!isAutohide && (!waitForCutscenePause || AreTracksStopped))
+            ShowPrompt(true);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Gloamery.Game.UI;
+
+/// <summary>A question with two answers.</summary>
+public sealed class UIConfirmationModalCtrl : UIMessageModalCtrl
+{
+    private Action? acceptCallback;
+    private Action? cancelCallback;
+
+    public required UISectionButtonCtrl cancelButton { get; init; }
+
+    public void open(string title, string body, Action? acceptCallback, Action? cancelCallback, string? acceptLabel, string? cancelLabel)
+    {
+        OpenWith(title, body);
+        submitButton.SetLabel(LabelOr(acceptLabel, "modal.accept"));
+        cancelButton.SetLabel(LabelOr(cancelLabel, "modal.cancel"));
+        (this.acceptCallback, this.cancelCallback) = (acceptCallback, cancelCallback);
+    }
+
+    public void submit() => CloseThen(true, acceptCallback);
+
+    public void cancel() => CloseThen(false, cancelCallback);
+}
