@@ -2,6 +2,8 @@ namespace Gloamery.Game.Gameplay;
 
 public class TriggerableElement : Component
 {
+    public static long GetHintMoveDurationInQuarterBeats() => 40;
+
     public SceneObject? GetStage() => null;
 
     public CameraCtrl? getVirtualCamera() => null;

@@ -2,6 +2,10 @@ namespace Gloamery.Game.Gameplay;
 
 public sealed partial class TriggerableManager : Manager
 {
+    public TriggerableElement? currentTriggerable => null;
+
+    public T GetTriggerableElement<T>(string id) => default!;
+
     public event Action<TriggerableElement>? OnActiveTriggerableChange
     {
         add { }

@@ -10,7 +10,7 @@ public sealed partial class MainMenuManager
 
         public string? bundleOrChallengeId { get; } = bundleOrChallengeId;
 
-        public string? nextLevelId { get; } = nextLevelId;
+        public string? nextLevelId { get; set; } = nextLevelId;
 
         public bool IsNextLevelToPlaySet() => nextLevelId is not null;
 

@@ -73,7 +73,11 @@ public class UIModalCtrl : UIElementCtrl, INavigationContainer, ICancelListener
 
     public virtual void DisableInteraction()
     {
-        if (modalCanvasGroup.Interactable && UIManager.GetCurrentlySelectedObject() is { } selected && selected.IsUnder(Object))
+        if (
+            modalCanvasGroup.Interactable
+            && UIManager.GetCurrentlySelectedObject() is { } selected
+            && selected.IsUnder(Object)
+        )
             lastFocusCursor = selected;
         modalCanvasGroup.Interactable = false;
     }
@@ -104,6 +108,10 @@ public class UIModalCtrl : UIElementCtrl, INavigationContainer, ICancelListener
             TweenUtils.cancel(group.Object);
             group.Fade(1 - to, to, MODAL_SPEED_IN_SECONDS).WithEase(Ease.OutQuad).Unscaled();
         }
-        modalCanvasGroup.Object.TweenScale(new Vector3(to), MODAL_SPEED_IN_SECONDS).WithEase(Ease.OutQuad).Unscaled().OnComplete(done);
+        modalCanvasGroup
+            .Object.TweenScale(new Vector3(to), MODAL_SPEED_IN_SECONDS)
+            .WithEase(Ease.OutQuad)
+            .Unscaled()
+            .OnComplete(done);
     }
 }

@@ -20,6 +20,7 @@ public static class UITweens
 
     /// <summary>Swells to a scale, and takes as long again to return to 1.</summary>
     public static void Pulse(this SceneObject target, float peak, float seconds, Ease ease) =>
-        TweenUtils.value(target, -1, 1, 2 * seconds)
+        TweenUtils
+            .value(target, -1, 1, 2 * seconds)
             .OnStep(t => target.LocalScale = new Vector3(float.Lerp(1, peak, ease.At(1 - MathF.Abs(t)))));
 }

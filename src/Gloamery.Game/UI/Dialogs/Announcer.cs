@@ -47,7 +47,8 @@ internal sealed class Announcer(UIManager ui)
     {
         var isWarning = type == Motion.WarningZoomOut;
         text.Get<UIGroup>().Alpha = 1;
-        text.Get<LettersEffectCtrl>().SetLettersEffect(isWarning ? LettersEffectCtrl.EffectType.Shake : LettersEffectCtrl.EffectType.None);
+        text.Get<LettersEffectCtrl>()
+            .SetLettersEffect(isWarning ? LettersEffectCtrl.EffectType.Shake : LettersEffectCtrl.EffectType.None);
         text.LocalEulerAngles = new Vector3(0, 0, isWarning ? WarningTilt : 0);
         if (isWarning)
             TweenUtils.rotateLocal(text, Vector3.Zero, hold + EdgeSeconds);
@@ -62,7 +63,9 @@ internal sealed class Announcer(UIManager ui)
             Motion.QuickSubtleZoomOut => (30, 0, 1.5f),
             _ => (0f, 0.8f, 1.5f),
         };
-        text.Zoom(start, arrived, EdgeSeconds).WithEase(Ease.OutQuad).OnComplete(() => text.Zoom(arrived, held, hold).WithEase(Ease.OutQuad));
+        text.Zoom(start, arrived, EdgeSeconds)
+            .WithEase(Ease.OutQuad)
+            .OnComplete(() => text.Zoom(arrived, held, hold).WithEase(Ease.OutQuad));
     }
 
     private static Tween Leave(SceneObject text, Motion type)

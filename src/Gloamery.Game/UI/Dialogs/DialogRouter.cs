@@ -6,7 +6,12 @@ internal sealed class DialogRouter(UIManager ui)
     private static bool AreTracksStopped => Managers.Find<TrackManager>()?.IsStopped() ?? false;
 
     public static void Show(UIDialogCtrl? box, DialogData line, bool autohide, bool waitForCutscenePause) =>
-        box?.displayDialog(line, autohide, waitForCutscenePause, autohide ? UIDialogCtrl.AutoHideDelays.NORMAL : UIDialogCtrl.AutoHideDelays.NONE);
+        box?.displayDialog(
+            line,
+            autohide,
+            waitForCutscenePause,
+            autohide ? UIDialogCtrl.AutoHideDelays.NORMAL : UIDialogCtrl.AutoHideDelays.NONE
+        );
 
     public void Start()
     {
@@ -31,7 +36,12 @@ internal sealed class DialogRouter(UIManager ui)
                 ui.DisplayMonsterDialog(line, autohide, waitForCutscenePause);
                 break;
             case "warn":
-                ui.ShowAdviceText(Expand(line), UIManager.AdviceTextAnimationType.ZoomIn, UIManager.AdviceTextStyle.Warning, seconds);
+                ui.ShowAdviceText(
+                    Expand(line),
+                    UIManager.AdviceTextAnimationType.ZoomIn,
+                    UIManager.AdviceTextStyle.Warning,
+                    seconds
+                );
                 break;
             case UIDialogCtrl.FULL:
                 ui.ShowFullText(Expand(line), seconds);
@@ -61,7 +71,8 @@ internal sealed class DialogRouter(UIManager ui)
         ui.tapToContinueAlert?.Object.Parent?.SetActive(show);
     }
 
-    private static string Expand(DialogData line) => ExpressionUtil.parseMsg(line.SourceMessage ?? "", []).parsedMessage;
+    private static string Expand(DialogData line) =>
+        ExpressionUtil.parseMsg(line.SourceMessage ?? "", []).parsedMessage;
 
     private void OnDialogComplete(bool isAutohide, bool waitForCutscenePause)
     {

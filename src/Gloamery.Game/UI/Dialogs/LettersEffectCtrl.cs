@@ -28,7 +28,8 @@ public sealed class LettersEffectCtrl : Component
         Text.DisplaceLetter = effect switch
         {
             EffectType.Shake => (index, _) => shakeTargetPos.ElementAtOrDefault(index),
-            EffectType.Wave => (_, x) => new Vector2(0, 10 * intensity * MathF.Sin(0.01f * x + (float)Time.Scaled * speed)),
+            EffectType.Wave => (_, x) =>
+                new Vector2(0, 10 * intensity * MathF.Sin(0.01f * x + (float)Time.Scaled * speed)),
             _ => null,
         };
     }

@@ -79,9 +79,18 @@ public sealed class UIDialogCtrl : UIElementCtrl, ITypingState
     public bool isCompleted() => textDialog.VisibleCharacters >= textDialog.CharacterCount;
 
     /// <summary>Replaces the line on show, which then raises no closed event.</summary>
-    public void displayDialog(DialogData dialogData, bool isAutohide, bool waitForCutscenePause, AutoHideDelays autoHideDelay)
+    public void displayDialog(
+        DialogData dialogData,
+        bool isAutohide,
+        bool waitForCutscenePause,
+        AutoHideDelays autoHideDelay
+    )
     {
-        (this.isAutohide, this.waitForCutscenePause, currentAutoHideDelay) = (isAutohide, waitForCutscenePause, autoHideDelay);
+        (this.isAutohide, this.waitForCutscenePause, currentAutoHideDelay) = (
+            isAutohide,
+            waitForCutscenePause,
+            autoHideDelay
+        );
         (currentDialogId, CurrentPause) = (dialogData.DialogId, 0);
         ShowSpeaker(dialogData.Speaker);
         show();
@@ -170,7 +179,16 @@ public sealed class UIDialogCtrl : UIElementCtrl, ITypingState
     {
         // Started first, so that a listener that shows the next line also cancels it.
         if (currentAutoHideDelay != AutoHideDelays.NONE)
-            currentAutoHideRoutine = Run(autoHide(currentAutoHideDelay switch { AutoHideDelays.NORMAL => 3, AutoHideDelays.FAST => 1.5f, _ => 0 }));
+            currentAutoHideRoutine = Run(
+                autoHide(
+                    currentAutoHideDelay switch
+                    {
+                        AutoHideDelays.NORMAL => 3,
+                        AutoHideDelays.FAST => 1.5f,
+                        _ => 0,
+                    }
+                )
+            );
         OnDialogComplete?.Invoke(isAutohide, waitForCutscenePause);
     }
 
@@ -203,7 +221,9 @@ public sealed class UIDialogCtrl : UIElementCtrl, ITypingState
         var isDoll = speaker?.originalName == DOLL_SPEAKER;
         speakerImage?.Object.SetActive(isDoll);
         if (isDoll && speakerImage is not null)
-            speakerImage.Sprite = Managers.Find<ResourceManager>()?.GetBundleLargeSprite(SaveStateManager.PlayerData.ds) ?? speakerImage.Sprite;
+            speakerImage.Sprite =
+                Managers.Find<ResourceManager>()?.GetBundleLargeSprite(SaveStateManager.PlayerData.ds)
+                ?? speakerImage.Sprite;
     }
 
     /// <summary>Dialog files name their speakers by the English words that route them, which are not for showing.</summary>

@@ -26,7 +26,12 @@ public sealed class UISkipCutsceneCtrl : Component
         else
             remainingTaps--;
         canvasGroup.Alpha = 1;
-        remainingTapsText.Text = LocalizationManager.getStringWithPlural("cutscene.skipTap.singular", "cutscene.skipTap.plural", remainingTaps == 1, $"{remainingTaps}");
+        remainingTapsText.Text = LocalizationManager.getStringWithPlural(
+            "cutscene.skipTap.singular",
+            "cutscene.skipTap.plural",
+            remainingTaps == 1,
+            $"{remainingTaps}"
+        );
         if (remainingTaps > 0)
             return;
         Object.SetActive(false);

@@ -10,7 +10,8 @@ public sealed class NotesPanelCtrl : UIElementCtrl
 
     public required UIText notesText { get; init; }
 
-    public void RefreshNotesText() => notesText.Text = $"{GameManager.GetNotesPercentageUShort(player?.GetAccuracyCoef() ?? 1)}%";
+    public void RefreshNotesText() =>
+        notesText.Text = $"{GameManager.GetNotesPercentageUShort(player?.GetAccuracyCoef() ?? 1)}%";
 
     public override void end()
     {

@@ -37,13 +37,19 @@ public sealed class PlayerStatusPanelCtrl : UIPanelCtrl
     public void ShowRhythmGuide(bool show) => Guide.Object.SetActive(show);
 
     public void addHint(string? actionName, int playerIndex, ScreenPosition position) =>
-        Guide.Add(actionName is null ? null : Managers.inputManager.GetActionIcon(actionName, playerIndex), playerIndex, position);
+        Guide.Add(
+            actionName is null ? null : Managers.inputManager.GetActionIcon(actionName, playerIndex),
+            playerIndex,
+            position
+        );
 
-    public void addHint(Sprite? sprite, int playerIndex, ScreenPosition position) => Guide.Add(sprite, playerIndex, position);
+    public void addHint(Sprite? sprite, int playerIndex, ScreenPosition position) =>
+        Guide.Add(sprite, playerIndex, position);
 
     public void Pause() => Managers.playerManager.getCurrent().Pause();
 
-    public override void executePanel(float deltaTime) => Guide.Fade(deltaTime, hidden: player is { isBeingScared: true });
+    public override void executePanel(float deltaTime) =>
+        Guide.Fade(deltaTime, hidden: player is { isBeingScared: true });
 
     /// <summary>There is nothing to go back to from a level.</summary>
     public override void back(object? parameter) { }
@@ -69,7 +75,7 @@ public sealed class PlayerStatusPanelCtrl : UIPanelCtrl
         player.OnGuardShieldLost += HideShield;
         RefreshShield();
         levelSongProgress.Fill = 0;
-        ShowHealth(player.hp.GetValue());
+        ShowHealth(player.GetHP());
     }
 
     private static void Flash(UIGraphic graphic, Color color, float fromScale, Vector3 toScale)
@@ -108,7 +114,7 @@ public sealed class PlayerStatusPanelCtrl : UIPanelCtrl
         Flash(rightTapHorizontalSprite, color, 1, new Vector3(20, 0, 0));
     }
 
-    private void RefreshShield() => guardShieldIcon.SetActive(player is { hasGuardShield: true });
+    private void RefreshShield() => guardShieldIcon.SetActive(player is { HasGuardShieldEnabled: true });
 
     private void HideShield() => guardShieldIcon.SetActive(false);
 

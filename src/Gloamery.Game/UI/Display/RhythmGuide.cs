@@ -26,7 +26,8 @@ public sealed class RhythmGuide : Component
         if (GameBundleTransitionParam.Current is { IsGuidelessModeEnabled: true })
             return;
         runningHints++;
-        var hint = hintImagesQueue.TryPeek(out var oldest) && oldest.IsCompleted() ? hintImagesQueue.Dequeue() : NewHint();
+        var hint =
+            hintImagesQueue.TryPeek(out var oldest) && oldest.IsCompleted() ? hintImagesQueue.Dequeue() : NewHint();
         hintImagesQueue.Enqueue(hint);
         // Behind the others, so that the one due first is never covered.
         hint.Object.SiblingIndex = 0;

@@ -19,20 +19,20 @@ public sealed class TurnIndicator : Component
     {
         players = Managers.playerManager;
         players.OnCurrentPlayerChanged += OnCurrentPlayerChanged;
-        var mode = players.GetTwoPlayerModeLevelParam();
+        var mode = GameBundleTransitionParam.Current?.TwoPlayerMode ?? PlayerManager.TwoPlayerMode.None;
         var takesTurns = mode is PlayerManager.TwoPlayerMode.CooperativeTurn or PlayerManager.TwoPlayerMode.Competitive;
         twoPlayerSwitchAdviceCanvasGroup.Object.SetActive(false);
         twoPlayerCoopImage.Object.SetActive(mode != PlayerManager.TwoPlayerMode.None);
         twoPlayerCoopImage.Sprite = takesTurns ? twoPlayerCoopTurnModeIcon : twoPlayerCoopSimulModeIcon;
         if (takesTurns)
-            currentPlayerIndexCtrl.Show(players.currentPlayerIndex);
+            currentPlayerIndexCtrl.Show(players.GetCurrentPlayerIndex());
         else
             currentPlayerIndexCtrl.Hide();
     }
 
     protected override void OnDestroy() => players?.OnCurrentPlayerChanged -= OnCurrentPlayerChanged;
 
-    private void OnCurrentPlayerChanged(int index, PlayerCtrl previous, PlayerCtrl next)
+    private void OnCurrentPlayerChanged(int index, PlayerCtrl? previous, PlayerCtrl next)
     {
         if (!PlayerManager.IsTwoPlayerEnabled())
             return;
@@ -42,7 +42,9 @@ public sealed class TurnIndicator : Component
         twoPlayerCoopImage.Object.LocalRotation = Quaternion.Identity;
         twoPlayerCoopImage.Object.TweenSpin(Vector3.UnitZ, -360, 0.5f).WithEase(Ease.OutQuad);
         TweenUtils.cancel(middlePosImage.Object);
-        TweenUtils.value(middlePosImage.Object, middlePosImage.Color, PlayerStatusPanelCtrl.GetPlayerColor(index), 0.2f).OnStep(color => middlePosImage.Color = color);
+        TweenUtils
+            .value(middlePosImage.Object, middlePosImage.Color, PlayerStatusPanelCtrl.GetPlayerColor(index), 0.2f)
+            .OnStep(color => middlePosImage.Color = color);
         Announce(index);
     }
 

@@ -19,7 +19,14 @@ public sealed class UIHintImageCtrl : Component
 
     public bool IsCompleted() => completed;
 
-    public void Init(Sprite? icon, int playerIndex, Vector3 start, Vector3 end, long remainingBeats, float durationInSec)
+    public void Init(
+        Sprite? icon,
+        int playerIndex,
+        Vector3 start,
+        Vector3 end,
+        long remainingBeats,
+        float durationInSec
+    )
     {
         (completed, this.remainingBeats, image.Sprite) = (false, remainingBeats, icon);
         TweenUtils.cancel(Object);
@@ -76,12 +83,14 @@ public sealed class UIHintImageCtrl : Component
 
     /// <summary>Stays on the target for as long as a late answer still counts.</summary>
     private void Linger() =>
-        TweenUtils.value(Object, 0, 1, (float)TimeManager.GetPlayerPositionOffsetInSeconds()).OnComplete(() =>
-        {
-            completed = true;
-            Object.SetActive(false);
-            OnDisplacementCompleted?.Invoke();
-        });
+        TweenUtils
+            .value(Object, 0, 1, (float)TimeManager.GetPlayerPositionOffsetInSeconds())
+            .OnComplete(() =>
+            {
+                completed = true;
+                Object.SetActive(false);
+                OnDisplacementCompleted?.Invoke();
+            });
 
     private void Hold() => TweenUtils.pause(Object);
 

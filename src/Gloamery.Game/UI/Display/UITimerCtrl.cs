@@ -50,7 +50,9 @@ public sealed class UITimerCtrl : Component
         while (true)
         {
             RefreshTimer(Chance.Range(0, 100));
-            yield return new CustomWaitForSeconds((float)(QuarterBeatsPerRandomNumber * Managers.songManager.GetQBDurInSecAtNow()));
+            yield return new CustomWaitForSeconds(
+                (float)(QuarterBeatsPerRandomNumber * Managers.songManager.GetQBDurInSecAtNow())
+            );
         }
     }
 }

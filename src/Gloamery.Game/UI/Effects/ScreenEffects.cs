@@ -42,7 +42,10 @@ internal sealed class ScreenEffects(UIManager ui)
 
     /// <summary>The bars frame the moments in which the triggerable on stage takes control from the player.</summary>
     public void RefreshBars() =>
-        SetBars(Managers.triggerableManager.currentTriggerable is { } onStage && Managers.playerManager.getCurrent().IsInputBlocked(onStage));
+        SetBars(
+            Managers.triggerableManager.currentTriggerable is { } onStage
+                && Managers.playerManager.getCurrent().IsInputBlocked(onStage)
+        );
 
     public void SetBars(bool enabled)
     {
@@ -77,10 +80,13 @@ internal sealed class ScreenEffects(UIManager ui)
     {
         if (ui is not { screenShotResultsCanvasGroup: { } group, screenshotImage: { } image })
             return;
-        group.Fade(1, 0, ScreenshotFadeSeconds).OnClock(TweenClock.Scaled).OnComplete(() =>
-        {
-            image.Sprite = null;
-            image.Object.SetActive(false);
-        });
+        group
+            .Fade(1, 0, ScreenshotFadeSeconds)
+            .OnClock(TweenClock.Scaled)
+            .OnComplete(() =>
+            {
+                image.Sprite = null;
+                image.Object.SetActive(false);
+            });
     }
 }

@@ -16,7 +16,10 @@ internal sealed class TransitionOverlaySource
     {
         var resources = Managers.resourceManager;
         await resources.LoadSpecificBundle(Bundle, true);
-        Overlay = resources.GetTemplateFromLoadedBundle(Bundle, TemplateName).Instantiate<UITransitionOverlapCtrl>();
+        Overlay = (
+            resources.ExtractPrefabFromBundle(Bundle, TemplateName)
+            ?? throw new InvalidDataException($"{Bundle} lacks its template.")
+        ).Instantiate<UITransitionOverlapCtrl>();
         Overlay.Object.KeepAcrossScenes();
         return Overlay;
     }

@@ -101,7 +101,9 @@ public sealed class UITransitionOverlapCtrl : UIPanelCtrl
     {
         var input = Managers.inputManager;
         var hasLanguage = LocalizationManager.AreLocalizationResourcesLoaded();
-        schemeText.Text = hasLanguage ? LocalizationManager.getString("input.scheme.using", LocalizationManager.GetCurrentSchemeLocalizedName()) : "";
+        schemeText.Text = hasLanguage
+            ? LocalizationManager.getString("input.scheme.using", LocalizationManager.GetCurrentSchemeLocalizedName())
+            : "";
         schemeIcon.Sprite = SchemeSprites.GetValueOrDefault(input.GetCurrentSchemeId()) ?? schemeIcon.Sprite;
         foreach (var (label, text) in HintTexts.Where(hint => hint.Label.IsLive))
             label.Text = hasLanguage ? text() : "";

@@ -41,10 +41,30 @@ internal sealed class ModalQueue(UIManager ui, NavigationStack navigation)
         var (type, title, body) = message;
         return type switch
         {
-            UIManager.TypeOfModalNotification.Confirmation => (ui.confirmationModal, () => ui.confirmationModal.open(title, body, message.AcceptCallback, message.CancelCallback, message.AcceptButtonLabel, message.CancelButtonLabel)),
-            UIManager.TypeOfModalNotification.Unlock => (ui.unlockModal, () => ui.unlockModal.open(message.Sprite, title, body)),
-            UIManager.TypeOfModalNotification.MusicalNotes => (ui.musicalNotesModal, () => ui.musicalNotesModal.open(body)),
-            UIManager.TypeOfModalNotification.NewLevel => (ui.newLevelUnlockedModal, () => ui.newLevelUnlockedModal.open(title)),
+            UIManager.TypeOfModalNotification.Confirmation => (
+                ui.confirmationModal,
+                () =>
+                    ui.confirmationModal.open(
+                        title,
+                        body,
+                        message.AcceptCallback,
+                        message.CancelCallback,
+                        message.AcceptButtonLabel,
+                        message.CancelButtonLabel
+                    )
+            ),
+            UIManager.TypeOfModalNotification.Unlock => (
+                ui.unlockModal,
+                () => ui.unlockModal.open(message.Sprite, title, body)
+            ),
+            UIManager.TypeOfModalNotification.MusicalNotes => (
+                ui.musicalNotesModal,
+                () => ui.musicalNotesModal.open(body)
+            ),
+            UIManager.TypeOfModalNotification.NewLevel => (
+                ui.newLevelUnlockedModal,
+                () => ui.newLevelUnlockedModal.open(title)
+            ),
             _ => (ui.informationModal, () => ui.informationModal.open(title, body, message.AcceptCallback)),
         };
     }

@@ -14,7 +14,8 @@ internal sealed class NavigationStack
     public void Push(INavigationContainer opened)
     {
         entries.Remove(opened);
-        var index = opened is UIModalCtrl ? entries.Count : entries.FindLastIndex(entry => entry is not UIModalCtrl) + 1;
+        var index =
+            opened is UIModalCtrl ? entries.Count : entries.FindLastIndex(entry => entry is not UIModalCtrl) + 1;
         if (index == entries.Count)
             Top?.DisableInteraction();
         entries.Insert(index, opened);

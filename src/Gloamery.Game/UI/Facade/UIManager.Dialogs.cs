@@ -13,6 +13,7 @@ public sealed partial class UIManager
     /// <summary>Raised for the introduction box too.</summary>
     public event Action? OnMonsterDialogClosed;
 
+    /// <summary>Never raised: that box reports as a monster dialog, and one closing must resume a song only once.</summary>
     public event Action? OnIntroductionDialogClosed
     {
         add { }
@@ -51,8 +52,18 @@ public sealed partial class UIManager
 
     public UIText? fullScreenText { get; set; }
 
-    public void ShowDialogForSpeaker(int dialogNumber, bool autohide, float durationInSeconds, bool waitForCutscenePause) =>
-        ShowDialogForSpeaker(LocalizationManager.getDialogData(dialogNumber), autohide, durationInSeconds, waitForCutscenePause);
+    public void ShowDialogForSpeaker(
+        int dialogNumber,
+        bool autohide,
+        float durationInSeconds,
+        bool waitForCutscenePause
+    ) =>
+        ShowDialogForSpeaker(
+            LocalizationManager.getDialogData(dialogNumber),
+            autohide,
+            durationInSeconds,
+            waitForCutscenePause
+        );
 
     public void ShowDialogForSpeaker(DialogData d, bool autohide, float durationInSeconds, bool waitForCutscenePause) =>
         dialogs.Route(d, autohide, durationInSeconds, waitForCutscenePause);
@@ -87,19 +98,41 @@ public sealed partial class UIManager
 
     public void HideTapToContinue() => dialogs.ShowPrompt(false);
 
-    public void ShowAdviceTextFromLocaleKey(string stringId, AdviceTextAnimationType animationType, AdviceTextStyle style) =>
-        ShowAdviceTextFromLocaleKey(stringId, animationType, style, AdviceBeats * Managers.songManager.GetBeatDurationInSec());
+    public void ShowAdviceTextFromLocaleKey(
+        string stringId,
+        AdviceTextAnimationType animationType,
+        AdviceTextStyle style
+    ) =>
+        ShowAdviceTextFromLocaleKey(
+            stringId,
+            animationType,
+            style,
+            AdviceBeats * Managers.songManager.GetBeatDurationInSec()
+        );
 
-    public void ShowAdviceTextFromLocaleKey(string stringId, AdviceTextAnimationType animationType, AdviceTextStyle style, float durationInSeconds) =>
-        announcer.Advise(LocalizationManager.getString(stringId), animationType, durationInSeconds);
+    public void ShowAdviceTextFromLocaleKey(
+        string stringId,
+        AdviceTextAnimationType animationType,
+        AdviceTextStyle style,
+        float durationInSeconds
+    ) => announcer.Advise(LocalizationManager.getString(stringId), animationType, durationInSeconds);
 
-    public void ShowAdviceText(string message, AdviceTextAnimationType animationType, AdviceTextStyle style, float durationInSeconds) =>
-        announcer.Advise(message, animationType, durationInSeconds);
+    public void ShowAdviceText(
+        string message,
+        AdviceTextAnimationType animationType,
+        AdviceTextStyle style,
+        float durationInSeconds
+    ) => announcer.Advise(message, animationType, durationInSeconds);
 
-    public void ShowAdviceTextFromText(string localizedText, AdviceTextAnimationType animationType, AdviceTextStyle style, float durationInSeconds) =>
-        ShowAdviceText(localizedText, animationType, style, durationInSeconds);
+    public void ShowAdviceTextFromText(
+        string localizedText,
+        AdviceTextAnimationType animationType,
+        AdviceTextStyle style,
+        float durationInSeconds
+    ) => ShowAdviceText(localizedText, animationType, style, durationInSeconds);
 
-    public void ShowFullText(string message, float durationInSeconds) => announcer.ShowFullText(message, durationInSeconds);
+    public void ShowFullText(string message, float durationInSeconds) =>
+        announcer.ShowFullText(message, durationInSeconds);
 
     internal void OnDialogClosedBottom()
     {

@@ -49,7 +49,8 @@ public sealed partial class UIManager
         playerStatusPanel?.addHint(action, playerIndex, position);
     }
 
-    public void AddHint(Sprite? sprite, int playerIndex) => playerStatusPanel?.addHint(sprite, playerIndex, ScreenPosition.MID);
+    public void AddHint(Sprite? sprite, int playerIndex) =>
+        playerStatusPanel?.addHint(sprite, playerIndex, ScreenPosition.MID);
 
     public void animateScaleRhythm(SceneObject target) => Throb(target, 1.25f);
 
@@ -57,7 +58,8 @@ public sealed partial class UIManager
 
     public void showProgressBar(float percentage) => progressBarCtrl?.setPercentage(percentage);
 
-    internal static CoreTriggerableElement ControlTrack => Managers.triggerableManager.GetTriggerableElement<CoreTriggerableElement>("Core");
+    internal static CoreTriggerableElement ControlTrack =>
+        Managers.triggerableManager.GetTriggerableElement<CoreTriggerableElement>("Core");
 
     private static void Throb(SceneObject target, float from) =>
         target.Zoom(from, 1, Managers.songManager.GetBeatDurationInSec()).WithEase(Ease.OutQuad);

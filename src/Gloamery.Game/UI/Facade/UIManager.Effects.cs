@@ -15,7 +15,8 @@ public sealed partial class UIManager
     public UIImage? screenshotImage { get; set; }
     public UIGroup? screenShotResultsCanvasGroup { get; set; }
 
-    public Task ShowTransitionOverlapWithHint(UITransitionOverlapCtrl.HintType hintType) => ShowTransitionOverlap(hintType);
+    public Task ShowTransitionOverlapWithHint(UITransitionOverlapCtrl.HintType hintType) =>
+        ShowTransitionOverlap(hintType);
 
     public Task ShowTransitionOverlapWithoutHint() => ShowTransitionOverlap(UITransitionOverlapCtrl.HintType.None);
 
@@ -33,11 +34,14 @@ public sealed partial class UIManager
 
     public void TransitionOverlapPressedContinue() => transitionOverlap?.PressedContinue();
 
-    public void FadeBlack(float from, float to, float durationInSeconds) => ScreenEffects.Fade(blackScreen, from, to, durationInSeconds);
+    public void FadeBlack(float from, float to, float durationInSeconds) =>
+        ScreenEffects.Fade(blackScreen, from, to, durationInSeconds);
 
-    public void FadeWhite(float from, float to, float durationInSeconds) => ScreenEffects.Fade(whiteScreen, from, to, durationInSeconds);
+    public void FadeWhite(float from, float to, float durationInSeconds) =>
+        ScreenEffects.Fade(whiteScreen, from, to, durationInSeconds);
 
-    public void EnableBlackScreenForSeconds(float duration, float minDuration) => Run(effects.HoldBlack(duration, minDuration));
+    public void EnableBlackScreenForSeconds(float duration, float minDuration) =>
+        Run(effects.HoldBlack(duration, minDuration));
 
     public void EnableCinematicBars() => effects.SetBars(true);
 

@@ -14,11 +14,17 @@ public sealed partial class UIManager
     /// <summary>True for a selection made by keys, pad or code: what a pointer selects is in view already.</summary>
     public static bool CheckIfScrollNeedsToBeRefreshed(UIEvent? eventData) => eventData is { Pointer: null };
 
-    public static void SetVerticalScrollFromSelectedUIGO(UIScrollBar scrollbar, float containerHeight, SceneObject selected) =>
-        scrollbar.Value = 1 - CentringProgress(containerHeight, selected, axis: 1);
+    public static void SetVerticalScrollFromSelectedUIGO(
+        UIScrollBar scrollbar,
+        float containerHeight,
+        SceneObject selected
+    ) => scrollbar.Value = 1 - CentringProgress(containerHeight, selected, axis: 1);
 
-    public static void SetHorizontalScrollFromSelectedUIGO(UIScrollBar scrollbar, float containerWidth, SceneObject selected) =>
-        scrollbar.Value = GetHorizontalCoefPosInContainer(containerWidth, selected);
+    public static void SetHorizontalScrollFromSelectedUIGO(
+        UIScrollBar scrollbar,
+        float containerWidth,
+        SceneObject selected
+    ) => scrollbar.Value = GetHorizontalCoefPosInContainer(containerWidth, selected);
 
     /// <summary>The scroll position, from 0 to 1, that puts an object in the middle of its view.</summary>
     public static float GetHorizontalCoefPosInContainer(float containerWidth, SceneObject selected) =>
@@ -37,7 +43,9 @@ public sealed partial class UIManager
 
     public bool SelectFirstFoundSelectable(INavigationContainer? container, SceneObject root)
     {
-        var controls = root.AllBelow<UIControl>().Where(control => control is { IsLive: true, Interactable: true, Focusable: true }).ToList();
+        var controls = root.AllBelow<UIControl>()
+            .Where(control => control is { IsLive: true, Interactable: true, Focusable: true })
+            .ToList();
         if ((controls.Find(control => control.IsUsable) ?? controls.FirstOrDefault()) is not { } first)
             return false;
         SetSelectedObject(container, first.Object);
@@ -68,13 +76,19 @@ public sealed partial class UIManager
         UISystem.Current.Refresh();
         var viewLength = view.Object.Get<UIRect>().Size[axis];
         var middle = view.StartOf(selected) + selected.Get<UIRect>().Size[axis] / 2;
-        return contentLength > viewLength ? Scalar.Clamp01((middle - viewLength / 2) / (contentLength - viewLength)) : 0;
+        return contentLength > viewLength
+            ? Scalar.Clamp01((middle - viewLength / 2) / (contentLength - viewLength))
+            : 0;
     }
 
     /// <summary>A screen that hides its focused button would otherwise show no focus at all.</summary>
     private void RecoverLostFocus()
     {
-        if (lastSelectedObject is { IsActiveInWorld: false } lost && navigation.Top is Component top && lost.IsUnder(top.Object))
+        if (
+            lastSelectedObject is { IsActiveInWorld: false } lost
+            && navigation.Top is Component top
+            && lost.IsUnder(top.Object)
+        )
             SelectFirstFoundSelectable(navigation.Top, top.Object);
     }
 

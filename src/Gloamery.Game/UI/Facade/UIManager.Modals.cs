@@ -37,26 +37,55 @@ public sealed partial class UIManager
     /// <summary>A modal that holds queued messages back is open.</summary>
     public bool modalCurrentlyInUse => messages.IsModalInUse;
 
-    public void ShowInformationModal(string title, string body, NotificationManager.NotificationUIData? notification = null, Action? callback = null) =>
-        messages.Enqueue(new(TypeOfModalNotification.Information, title, body) { Notification = notification, AcceptCallback = callback });
+    public void ShowInformationModal(
+        string title,
+        string body,
+        NotificationManager.NotificationUIData? notification = null,
+        Action? callback = null
+    ) =>
+        messages.Enqueue(
+            new(TypeOfModalNotification.Information, title, body)
+            {
+                Notification = notification,
+                AcceptCallback = callback,
+            }
+        );
 
-    public void ShowConfirmationModal(string title, string body, Action? acceptCallback, string? acceptButtonLabel = null, string? cancelButtonLabel = null) =>
-        ShowConfirmationModal(title, body, acceptCallback, null, acceptButtonLabel, cancelButtonLabel);
+    public void ShowConfirmationModal(
+        string title,
+        string body,
+        Action? acceptCallback,
+        string? acceptButtonLabel = null,
+        string? cancelButtonLabel = null
+    ) => ShowConfirmationModal(title, body, acceptCallback, null, acceptButtonLabel, cancelButtonLabel);
 
-    public void ShowConfirmationModal(string title, string body, Action? acceptCallback, Action? cancelCallback, string? acceptButtonLabel, string? cancelButtonLabel) =>
-        messages.Enqueue(new(TypeOfModalNotification.Confirmation, title, body)
-        {
-            AcceptCallback = acceptCallback,
-            CancelCallback = cancelCallback,
-            AcceptButtonLabel = acceptButtonLabel,
-            CancelButtonLabel = cancelButtonLabel,
-        });
+    public void ShowConfirmationModal(
+        string title,
+        string body,
+        Action? acceptCallback,
+        Action? cancelCallback,
+        string? acceptButtonLabel,
+        string? cancelButtonLabel
+    ) =>
+        messages.Enqueue(
+            new(TypeOfModalNotification.Confirmation, title, body)
+            {
+                AcceptCallback = acceptCallback,
+                CancelCallback = cancelCallback,
+                AcceptButtonLabel = acceptButtonLabel,
+                CancelButtonLabel = cancelButtonLabel,
+            }
+        );
 
     public void ShowMusicalNotesModal(uint notesAmount) =>
-        messages.Enqueue(new(TypeOfModalNotification.MusicalNotes, "", notesAmount.ToString(CultureInfo.InvariantCulture)));
+        messages.Enqueue(
+            new(TypeOfModalNotification.MusicalNotes, "", notesAmount.ToString(CultureInfo.InvariantCulture))
+        );
 
     public void ShowUnlockedModal(NotificationManager.NotificationUIData notification) =>
-        messages.Enqueue(new(TypeOfModalNotification.Unlock, notification.subject, notification.body) { Notification = notification });
+        messages.Enqueue(
+            new(TypeOfModalNotification.Unlock, notification.subject, notification.body) { Notification = notification }
+        );
 
     public void ShowNewLevelModal(string subject, NotificationManager.NotificationUIData? notification) =>
         messages.Enqueue(new(TypeOfModalNotification.NewLevel, subject, "") { Notification = notification });
@@ -87,18 +116,48 @@ public sealed partial class UIManager
     public void ShowInputDevicesModal() => Use(inputDevicesModal).open();
 
     /// <param name="validationFunction">Answers with what is wrong with a text, or with nothing.</param>
-    public void ShowInputTextModal(string title, string body, Action<string> acceptCallback, Func<string, string?>? validationFunction, int maxChars, string? acceptButtonLabel = null, string? cancelButtonLabel = null) =>
-        textInputModal.open(title, body, acceptCallback, validationFunction, maxChars, acceptButtonLabel, cancelButtonLabel);
+    public void ShowInputTextModal(
+        string title,
+        string body,
+        Action<string> acceptCallback,
+        Func<string, string?>? validationFunction,
+        int maxChars,
+        string? acceptButtonLabel = null,
+        string? cancelButtonLabel = null
+    ) =>
+        textInputModal.open(
+            title,
+            body,
+            acceptCallback,
+            validationFunction,
+            maxChars,
+            acceptButtonLabel,
+            cancelButtonLabel
+        );
 
     public void ShowQRReaderModal(Action<string> qrDetectedCallback) =>
-        Required(qrReaderModal).open(LocalizationManager.getString("customlevels.qr.readLevel.title"), LocalizationManager.getString("customlevels.qr.readLevel.body"), qrDetectedCallback);
+        Required(qrReaderModal)
+            .open(
+                LocalizationManager.getString("customlevels.qr.readLevel.title"),
+                LocalizationManager.getString("customlevels.qr.readLevel.body"),
+                qrDetectedCallback
+            );
 
     /// <summary>The list is shown without its title. Cancelling it selects null.</summary>
-    public void ShowPicklistModal(string title, bool showCancelButton, IReadOnlyList<UIPicklistModalCtrl.SelectOption> options, Action<UIPicklistModalCtrl.SelectOption?> onSelect) =>
-        picklistModal.open("", options, showCancelButton, onSelect);
+    public void ShowPicklistModal(
+        string title,
+        bool showCancelButton,
+        IReadOnlyList<UIPicklistModalCtrl.SelectOption> options,
+        Action<UIPicklistModalCtrl.SelectOption?> onSelect
+    ) => picklistModal.open("", options, showCancelButton, onSelect);
 
-    public void ShowPictureModal(Sprite? picture, Sprite? acceptSprite, Sprite? cancelSprite, Action? acceptCallback, Action? cancelCallback) =>
-        pictureModal.open(picture, acceptSprite, cancelSprite, acceptCallback, cancelCallback);
+    public void ShowPictureModal(
+        Sprite? picture,
+        Sprite? acceptSprite,
+        Sprite? cancelSprite,
+        Action? acceptCallback,
+        Action? cancelCallback
+    ) => pictureModal.open(picture, acceptSprite, cancelSprite, acceptCallback, cancelCallback);
 
     /// <summary>Called by every modal as it begins to close, before its own listeners hear of it.</summary>
     internal void OnCloseModal(UIModalCtrl modal)

@@ -24,7 +24,8 @@ public sealed partial class UIManager
 
     public void goTo(UIPanelCtrl newPanel, object? parameter = null) => Visit(newPanel, true, parameter);
 
-    public void goToWithoutAnimation(UIPanelCtrl newPanel, object? parameter = null) => Visit(newPanel, false, parameter);
+    public void goToWithoutAnimation(UIPanelCtrl newPanel, object? parameter = null) =>
+        Visit(newPanel, false, parameter);
 
     public void back(object? parameter = null)
     {

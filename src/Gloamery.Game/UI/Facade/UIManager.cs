@@ -100,7 +100,7 @@ public sealed partial class UIManager : Manager
 
     public void ForceHideCursor() => cursor?.Hide();
 
-    public void ForceVirtualCursorPos(float x, float y, float z = 0) => cursor?.ForceVirtualCursorPos(new Vector2(x, y));
+    public void ForceVirtualCursorPos(float x, float y, float z = 0) => cursor?.ForceVirtualCursorPos(x, y);
 
     public bool IsPauseUIButtonInScreenPosition(float x, float y) =>
         pauseButtonObject is not null && UIEvents.Current.HitTest(new Vector2(x, y)).Contains(pauseButtonObject);

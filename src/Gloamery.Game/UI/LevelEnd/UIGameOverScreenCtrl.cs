@@ -23,7 +23,9 @@ public sealed class UIGameOverScreenCtrl : UIPanelCtrl
     private static PlayerData0 Record => SaveStateManager.PlayerData;
 
     private static LevelUIInfoData? Level =>
-        GameBundleTransitionParam.Current is { } launch ? Managers.resourceManager.GetLevelInfoData(launch.GetLevelId()) : null;
+        GameBundleTransitionParam.Current is { } launch
+            ? Managers.resourceManager.GetLevelInfoData(launch.GetLevelId())
+            : null;
 
     public override void open(object? parameter)
     {
@@ -63,14 +65,20 @@ public sealed class UIGameOverScreenCtrl : UIPanelCtrl
     }
 
     public void EnableHelpButtonFromUI() =>
-        Managers.uIManager.ShowConfirmationModal(LocalizationManager.getString("whispers.enableHelp.button"), LocalizationManager.getString("whispers.enableHelp.body"), () =>
-        {
-            GameBundleTransitionParam.Current?.ForceDisableGuideless();
-            TryAgain(false);
-        });
+        Managers.uIManager.ShowConfirmationModal(
+            LocalizationManager.getString("whispers.enableHelp.button"),
+            LocalizationManager.getString("whispers.enableHelp.body"),
+            () =>
+            {
+                GameBundleTransitionParam.Current?.ForceDisableGuideless();
+                TryAgain(false);
+            }
+        );
 
     public void RefreshShieldButton() =>
-        guardShieldButton.SetLabel(LocalizationManager.getString("game.gameover.tryAgainWithShield", $"{Record.RemainingGuardShields}"));
+        guardShieldButton.SetLabel(
+            LocalizationManager.getString("game.gameover.tryAgainWithShield", $"{Record.RemainingGuardShields}")
+        );
 
     private IEnumerator Mourn(bool countsLives)
     {
@@ -98,12 +106,15 @@ public sealed class UIGameOverScreenCtrl : UIPanelCtrl
     private void DropLife()
     {
         var counter = livesText.Object;
-        TweenUtils.moveLocalY(counter, -LivesRollDistance, 0.25f).WithEase(Ease.InQuad).OnComplete(() =>
-        {
-            livesText.Text = $"{Record.Lives}";
-            counter.LocalPosition = new Vector3(0, LivesRollDistance, 0);
-            TweenUtils.moveLocalY(counter, 0, 0.5f).WithEase(Ease.OutBounce);
-        });
+        TweenUtils
+            .moveLocalY(counter, -LivesRollDistance, 0.25f)
+            .WithEase(Ease.InQuad)
+            .OnComplete(() =>
+            {
+                livesText.Text = $"{Record.Lives}";
+                counter.LocalPosition = new Vector3(0, LivesRollDistance, 0);
+                TweenUtils.moveLocalY(counter, 0, 0.5f).WithEase(Ease.OutBounce);
+            });
     }
 
     private void OnGotLife()
@@ -116,14 +127,18 @@ public sealed class UIGameOverScreenCtrl : UIPanelCtrl
     {
         PlayerCtrl.AddLostGame();
         var isGuideless = GameBundleTransitionParam.Current is { IsGuidelessModeEnabled: true };
-        whispersHelpButton.Object.SetActive(isGuideless && PlayerCtrl.HasLostMultipleTimes() && Level is { } level && level.IsWhispers());
+        whispersHelpButton.Object.SetActive(
+            isGuideless && PlayerCtrl.HasLostMultipleTimes() && Level is { IsWhispers: true }
+        );
         guardShieldButton.Object.SetActive(MonetizationManager.IsGuardShieldFeatureEnabled());
         RefreshShieldButton();
         yield return new CustomWaitForSeconds(0.5f);
-        buttonsContainer.Fade(0, 1, 0.5f).OnComplete(() =>
-        {
-            buttonsContainer.Interactable = true;
-            Managers.uIManager.SetSelectedObject(this, tryAgainButton.Object);
-        });
+        buttonsContainer
+            .Fade(0, 1, 0.5f)
+            .OnComplete(() =>
+            {
+                buttonsContainer.Interactable = true;
+                Managers.uIManager.SetSelectedObject(this, tryAgainButton.Object);
+            });
     }
 }

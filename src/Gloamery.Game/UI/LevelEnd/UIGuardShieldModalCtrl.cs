@@ -13,7 +13,12 @@ public sealed class UIGuardShieldModalCtrl : UISupplyModalCtrl
     {
         var (extra, remaining) = ($"{EXTRA_HP_WITH_SHIELD}", $"{Record.RemainingGuardShields}");
         return level is { MaxHPForLevel: not -1 }
-            ? LocalizationManager.getString("guardshields.modal.bodyForLevel", extra, remaining, $"{level.MaxHPForLevel + EXTRA_HP_WITH_SHIELD}")
+            ? LocalizationManager.getString(
+                "guardshields.modal.bodyForLevel",
+                extra,
+                remaining,
+                $"{level.MaxHPForLevel + EXTRA_HP_WITH_SHIELD}"
+            )
             : LocalizationManager.getString("guardshields.modal.bodyGeneric", extra, remaining);
     }
 
@@ -24,7 +29,10 @@ public sealed class UIGuardShieldModalCtrl : UISupplyModalCtrl
         firstLayoutGroup.Object.SetActive(hasRoom);
         maxShieldsReachedGroup.Object.SetActive(!hasRoom);
         descriptionText.Text = GetDescriptionText(level);
-        maxShieldsText.Text = LocalizationManager.getString("guardshields.maxReached", $"{PlayerData0.MAX_GUARD_SHIELDS}");
+        maxShieldsText.Text = LocalizationManager.getString(
+            "guardshields.maxReached",
+            $"{PlayerData0.MAX_GUARD_SHIELDS}"
+        );
         lastFocusCursor = layout1DefaultButton.Object;
     }
 

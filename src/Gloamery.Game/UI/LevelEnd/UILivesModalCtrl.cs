@@ -19,7 +19,7 @@ public sealed class UILivesModalCtrl : UISupplyModalCtrl
     public required UISectionButtonCtrl videoRewardButton { get; init; }
     public required UISectionButtonCtrl okGotLifeButton { get; init; }
 
-    private static int Price => NotesEconomyUtils.LIFE_PRICE.GetValue();
+    private static uint Price => NotesEconomyUtils.LIFE_PRICE;
 
     public override bool IsStackable() => true;
 
@@ -69,7 +69,12 @@ public sealed class UILivesModalCtrl : UISupplyModalCtrl
     public void ExchangeNotesForLife() =>
         Managers.uIManager.ShowConfirmationModal(
             LocalizationManager.getString("lives.modal.purchaseConfirmation.title"),
-            LocalizationManager.getString("lives.modal.purchaseConfirmation.body", $"{Price}", $"{Record.NotesInWallet}", $"{Record.NotesInWallet - Price}"),
+            LocalizationManager.getString(
+                "lives.modal.purchaseConfirmation.body",
+                $"{Price}",
+                $"{Record.NotesInWallet}",
+                $"{Record.NotesInWallet - Price}"
+            ),
             Purchase
         );
 
@@ -79,9 +84,7 @@ public sealed class UILivesModalCtrl : UISupplyModalCtrl
 
     private void Purchase()
     {
-        var before = Record.Lives;
-        StoreUtils.PurchaseLifeWithNotes();
-        if (Record.Lives > before)
+        if (StoreUtils.PurchaseLifeWithNotes())
             ShowGotLife();
         else
             RefreshModal();
@@ -92,7 +95,7 @@ public sealed class UILivesModalCtrl : UISupplyModalCtrl
         ShowView(gotHPLayoutGroup, Continue);
         lastFocusCursor = okGotLifeButton.Object;
         Managers.uIManager.SetSelectedObject(this, lastFocusCursor);
-        CloudServicesUtils.Event.Submit("LIVES_PURCHASED", 1);
+        CloudServicesUtils.Event.SubmitEvent("LIVES_PURCHASED", 1);
         gotHPLayoutGroup.Fade(0, 1, 0.2f);
         livesIcon.Zoom(0, 1, 1).WithEase(Ease.OutElastic);
         newNotesAmountText.Text = $"{Record.Lives}";

@@ -23,14 +23,20 @@ public sealed class UIPausePanelCtrl : UIPanelCtrl
         Managers.uIManager.ForceHideCursor();
     }
 
-    public void TryAgain() => Confirm("pause.tryAgain", "pause.tryAgain.confirmation", () => Managers.gameManager.TryAgain());
+    public void TryAgain() =>
+        Confirm("pause.tryAgain", "pause.tryAgain.confirmation", () => Managers.gameManager.TryAgain());
 
-    public void onGoToMainMenu() => Confirm("pause.quit", "pause.quit.confirmation", () => Managers.gameManager.returnToMainMenu());
+    public void onGoToMainMenu() =>
+        Confirm("pause.quit", "pause.quit.confirmation", () => Managers.gameManager.returnToMainMenu());
 
     private void Confirm(string titleKey, string bodyKey, Action leave) =>
-        Managers.uIManager.ShowConfirmationModal(LocalizationManager.getString(titleKey), LocalizationManager.getString(bodyKey), () =>
-        {
-            DisableInteraction();
-            leave();
-        });
+        Managers.uIManager.ShowConfirmationModal(
+            LocalizationManager.getString(titleKey),
+            LocalizationManager.getString(bodyKey),
+            () =>
+            {
+                DisableInteraction();
+                leave();
+            }
+        );
 }

@@ -31,6 +31,8 @@ public abstract class UISupplyModalCtrl : UIModalCtrl
     {
         open();
         (this.fromMainMenu, this.onGot) = (fromMainMenu, onGot);
-        backOrGoToMainMenuButton.SetLabel(LocalizationManager.getString(fromMainMenu ? "modal.close" : "lives.modal.mainMenu"));
+        backOrGoToMainMenuButton.SetLabel(
+            LocalizationManager.getString(fromMainMenu ? "modal.close" : "lives.modal.mainMenu")
+        );
     }
 }

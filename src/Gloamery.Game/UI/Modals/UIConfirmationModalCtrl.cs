@@ -8,7 +8,14 @@ public sealed class UIConfirmationModalCtrl : UIMessageModalCtrl
 
     public required UISectionButtonCtrl cancelButton { get; init; }
 
-    public void open(string title, string body, Action? acceptCallback, Action? cancelCallback, string? acceptLabel, string? cancelLabel)
+    public void open(
+        string title,
+        string body,
+        Action? acceptCallback,
+        Action? cancelCallback,
+        string? acceptLabel,
+        string? cancelLabel
+    )
     {
         OpenWith(title, body);
         submitButton.SetLabel(LabelOr(acceptLabel, "modal.accept"));

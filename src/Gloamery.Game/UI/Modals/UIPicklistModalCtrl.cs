@@ -14,7 +14,12 @@ public sealed class UIPicklistModalCtrl : UIModalCtrl
     public required SceneObject cancelButton { get; init; }
 
     /// <summary>An empty list can always be cancelled, or there would be no way out of it.</summary>
-    public void open(string title, IReadOnlyList<SelectOption> options, bool showCancelButton, Action<SelectOption?> onSelectCallback)
+    public void open(
+        string title,
+        IReadOnlyList<SelectOption> options,
+        bool showCancelButton,
+        Action<SelectOption?> onSelectCallback
+    )
     {
         open();
         this.onSelectCallback = onSelectCallback;

@@ -10,7 +10,15 @@ public sealed class UITextInputModalCtrl : UIMessageModalCtrl
     public required UITextField inputText { get; init; }
     public required UIText warningText { get; init; }
 
-    public void open(string title, string body, Action<string> submitCallback, Func<string, string?>? validationFunction, int maxChars, string? acceptLabel, string? cancelLabel)
+    public void open(
+        string title,
+        string body,
+        Action<string> submitCallback,
+        Func<string, string?>? validationFunction,
+        int maxChars,
+        string? acceptLabel,
+        string? cancelLabel
+    )
     {
         OpenWith(title, body);
         lastFocusCursor = inputText.Object;

@@ -17,20 +17,22 @@ internal sealed class LevelWin
     public LevelWin(GameManager.GameResults results)
     {
         Results = results;
-        Level = Managers.resourceManager.GetLevelInfoData(results.getLevelId());
+        Level =
+            Managers.resourceManager.GetLevelInfoData(results.getLevelId())
+            ?? throw new InvalidOperationException($"The level {results.getLevelId()} is unknown.");
         levelRecord = Record.getLevelData(results.getLevelId());
         if (!results.IsShowingGameResults())
             return;
         var player = Managers.playerManager.getCurrent();
         earned.UnionWith(Enum.GetValues<Badge>().Where(badge => Offers(badge) && Deserves(badge, player)));
-        challengeMet = player.challengeBadgeGot ? GameBundleTransitionParam.Current?.GetChallenge()?.id : null;
+        challengeMet = player.IsChallengeBadgeGotten() ? GameBundleTransitionParam.Current?.GetChallenge()?.id : null;
     }
 
     public GameManager.GameResults Results { get; }
 
     public LevelUIInfoData Level { get; }
 
-    public bool GivesNotes => Level.DoesLevelGiveNotes();
+    public bool GivesNotes => Level.DoesLevelGiveNotes;
 
     /// <summary>In the ad-free mode the notes are doubled without being asked for.</summary>
     public bool DoublesAtOnce => doublesAtOnce;
@@ -40,10 +42,10 @@ internal sealed class LevelWin
     public bool Offers(Badge badge) =>
         badge switch
         {
-            Badge.PerfectHP => Level.CanGetPerfectHPBadge(),
-            Badge.Guideless => Level.CanGetGuidelessBadge(),
-            Badge.Smart => Level.CanGetSmartBadge(),
-            Badge.Accuracy => Level.CanGetAccuracyBadge(),
+            Badge.PerfectHP => Level.CanGetPerfectHPBadge,
+            Badge.Guideless => Level.CanGetGuidelessBadge,
+            Badge.Smart => Level.CanGetSmartBadge,
+            Badge.Accuracy => Level.CanGetAccuracyBadge,
             _ => true,
         };
 
@@ -95,7 +97,11 @@ internal sealed class LevelWin
         if (challengeMet is not null)
             ChallengeUtils.MarkAsCompleted(challengeMet);
         CreditNotes();
-        levelRecord.addGameInstance(Results.GetAccuracyNotes(), Results.GetTotalAccuracyNotes(), Results.IsReplayBonusEnabled());
+        levelRecord.addGameInstance(
+            Results.GetAccuracyNotes(),
+            Results.GetTotalAccuracyNotes(),
+            Results.IsReplayBonusEnabled()
+        );
         if (Results.IsReplayBonusEnabled())
             ReplayBonusUtils.ClearCurrentReplayLevelBonus();
         SaveStateManager.savePlayerDataChanges();
@@ -116,7 +122,8 @@ internal sealed class LevelWin
         {
             Badge.PerfectHP => Results.isPerfectHPAccomplished(),
             Badge.Guideless => Results.isGuidelessModeEnabled(),
-            Badge.Smart => player.GetNBlockMovements() <= Managers.resourceManager.GetCurrentLevelBundleParams<BlocksLevelParams>()?.mnm,
+            Badge.Smart => player.GetNBlockMovements()
+                <= Managers.resourceManager.GetCurrentLevelBundleParams<BlocksGameParams>()?.mnm,
             Badge.Accuracy => player.IsPerfectAccuracyAchieved(),
             _ => true,
         };

@@ -27,7 +27,12 @@ public sealed class NoteFallGameResultsCtrl : Component
 
     private void OnCollided(Solid other)
     {
-        if (alreadyHit || initialDelay >= 0 || !r.IsFalling || (other != edgeColliderBagBottom && other.Object.Name != NAME))
+        if (
+            alreadyHit
+            || initialDelay >= 0
+            || !r.IsFalling
+            || (other != edgeColliderBagBottom && other.Object.Name != NAME)
+        )
             return;
         alreadyHit = true;
         Managers.Find<SoundManager>()?.PlaySoundOneShot("ResultsNoteFallHit");

@@ -41,7 +41,7 @@ public sealed class UIGameResultsPanelCtrl : UIPanelCtrl
             return;
         }
         if (win.Level.IsCustomLevel)
-            CloudServicesUtils.Achievement.Unlock("CUSTOM_LEVEL_COMPLETED");
+            CloudServicesUtils.Achievement.UnlockAchievement("CUSTOM_LEVEL_COMPLETED");
         Managers.uIManager.HideInterface();
         Prepare();
         game.OnNotesBonusReward += OnNotesBonusReward;
@@ -71,14 +71,16 @@ public sealed class UIGameResultsPanelCtrl : UIPanelCtrl
     {
         if (Managers.Find<RenderManager>() is not { } render)
             return;
-        Managers.uIManager.SetGameResultsScreenshotSprite(render.TakeMainCameraShot());
+        Managers.uIManager.SetGameResultsScreenshotSprite(RenderManager.TakeMainCameraShot());
         render.DisableMainCamera();
     }
 
     private void Prepare()
     {
         levelNameText.Text = win.Level.TranslatedName;
-        notesRewardBonusButton.SetLabel(LocalizationManager.getString("game.results.bonusAd", $"{NotesEconomyUtils.NOTES_BONUS_REWARD_FACTOR.GetValue()}"));
+        notesRewardBonusButton.SetLabel(
+            LocalizationManager.getString("game.results.bonusAd", $"{NotesEconomyUtils.NOTES_BONUS_REWARD_FACTOR}")
+        );
         shareButton.Object.SetActive(ResourceManager.IsAndroidOrIOSRunning());
         (levelCompletedStaticCanvasGroup.Alpha, badgesCanvasGroup.Alpha) = (0, 0);
         foreach (var (badge, slot) in Badges)
@@ -172,10 +174,12 @@ public sealed class UIGameResultsPanelCtrl : UIPanelCtrl
     private void ShowButtons()
     {
         Managers.inputManager.SetActionMapping(InputManager.ActionMapping.UI);
-        buttonsContainer.Fade(0, 1, 0.5f).OnComplete(() =>
-        {
-            buttonsContainer.Interactable = true;
-            Managers.uIManager.SelectFirstFoundSelectable(this, Object);
-        });
+        buttonsContainer
+            .Fade(0, 1, 0.5f)
+            .OnComplete(() =>
+            {
+                buttonsContainer.Interactable = true;
+                Managers.uIManager.SelectFirstFoundSelectable(this, Object);
+            });
     }
 }

@@ -55,7 +55,12 @@ public sealed class UIPickerPanelCtrl : UIPanelCtrl
     /// <summary>However it is left, the previous panel gets a list.</summary>
     public override void back(object? parameter) => base.back(parameter ?? new List<PickerEntry>());
 
-    public sealed record PickerSettings(string title, string description, IReadOnlyList<PickerEntry> entries, bool onlyOne);
+    public sealed record PickerSettings(
+        string title,
+        string description,
+        IReadOnlyList<PickerEntry> entries,
+        bool onlyOne
+    );
 
     public sealed record PickerEntry(string Label, object? Value)
     {

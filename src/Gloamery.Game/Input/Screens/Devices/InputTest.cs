@@ -1,0 +1,67 @@
+namespace Gloamery.Game.Input;
+
+/// <summary>Switches to the actions of play and names each one that the player performs.</summary>
+internal sealed class InputTest(SceneObject container, Template entryTemplate, Action heard)
+{
+    private const float EntrySeconds = 1;
+
+    public bool IsRunning { get; private set; }
+
+    private static InputManager Input => Managers.inputManager;
+
+    public void Start()
+    {
+        IsRunning = true;
+        Input.OnAttack += OnAttack;
+        Input.OnDodge += OnDodge;
+        Input.OnStep += OnStep;
+        Input.OnPause += OnPause;
+        Input.OnSkipDialog += OnSkipDialog;
+        Input.SetActionMapping(InputManager.ActionMapping.Game);
+    }
+
+    public void Stop()
+    {
+        if (!IsRunning)
+            return;
+        IsRunning = false;
+        Input.OnAttack -= OnAttack;
+        Input.OnDodge -= OnDodge;
+        Input.OnStep -= OnStep;
+        Input.OnPause -= OnPause;
+        Input.OnSkipDialog -= OnSkipDialog;
+        Input.SetActionMapping(InputManager.ActionMapping.UI);
+    }
+
+    private void OnAttack(ScreenPosition position) =>
+        Announce("attack" + (position == ScreenPosition.MID ? "bottom" : position.ToString()));
+
+    private void OnDodge(SwipeDirection direction) =>
+        Announce(
+            "dodge"
+                + direction switch
+                {
+                    SwipeDirection.UP => "top",
+                    SwipeDirection.DOWN => "bottom",
+                    _ => direction.ToString(),
+                }
+        );
+
+    private void OnStep() => Announce("step");
+
+    private void OnPause() => Announce("pause");
+
+    private void OnSkipDialog() => Announce("skipdialog");
+
+    private void Announce(string action)
+    {
+        var entry = entryTemplate.Instantiate<UIText>(container);
+        entry.Text = LocalizationManager.getString($"input.action.game.{action.ToLowerInvariant()}");
+        Tween
+            .Value(entry.Object, 1, 0, EntrySeconds)
+            .WithEase(Ease.InCubic)
+            .OnStep(alpha => entry.Alpha = alpha)
+            .OnComplete(entry.Object.Destroy);
+        heard();
+    }
+}

@@ -1,0 +1,6 @@
+namespace Gloamery.Game.Menus;
+
+public sealed class MainMenuCameraCtrl : Component
+{
+    public void SetTarget(Camera camera) { }
+}

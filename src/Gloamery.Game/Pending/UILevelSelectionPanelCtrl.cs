@@ -1,0 +1,6 @@
+namespace Gloamery.Game.Menus;
+
+public class UILevelSelectionPanelCtrl : UIPanelCtrl
+{
+    public void ButtonBindings() { }
+}
