@@ -33,6 +33,4 @@ public sealed partial class PlayerManager : Manager
     public static void SetTwoPlayerModeInMainMenu(TwoPlayerMode m) { }
 
     public static int CurrentPlayerIndexDuringEventsGeneration => 0;
-
-    public static bool IsTwoPlayerSetInMainMenu() => false;
 }
