@@ -1,0 +1,4 @@
+namespace Gloamery.Game.Gameplay;
+
+/// <summary>The opening of the story.</summary>
+public sealed class SeqIntroTriggerableElement : OpeningSequence;
