@@ -1,0 +1,259 @@
+using System.Collections;
+
+namespace Gloamery.Game.Core;
+
+/// <summary>Runs one level from its start, through pauses and scares, to its results and the way out.</summary>
+public sealed partial class GameManager : Manager
+{
+    private const string DefaultLevelId = "lvl-carer-special";
+    private const float SongStartDelaySeconds = 0.1f;
+
+    private bool hasFailed;
+    private bool isLeaving;
+
+    /// <summary>The level's elements exist and its song is about to start.</summary>
+    public event Action? OnLevelLoaded;
+
+    /// <summary>Raised before the results are built.</summary>
+    public event Action? OnLevelCompleted;
+
+    /// <summary>The player has earned the notes bonus of a rewarded advertisement.</summary>
+    public event Action? OnNotesBonusReward;
+
+    public bool IsLevelCompleted { get; private set; }
+
+    private static GameBundleTransitionParam Level => GameBundleTransitionParam.Current ?? throw new InvalidOperationException("No level has been started.");
+
+    private static PlayerCtrl Player => Managers.playerManager.getCurrent();
+
+    private static UIManager UI => Managers.uIManager;
+
+    private static TrackManager Tracks => Managers.trackManager;
+
+    private static RenderManager Render => Managers.renderManager;
+
+    public override void init()
+    {
+        base.init();
+        Tracks.OnSongFailed += ShowFailure;
+        StartLevel().OnFailure(FailLevel);
+    }
+
+    public void AfterLoadingLevel()
+    {
+        if (Level.IsTutorial)
+            Player.EnableInvulnerability();
+        if (Level.IsGuardShieldEnabled)
+            Player.EnableGuardShield();
+        UI.HideGuidePanel(Level.IsGuidelessModeEnabled);
+
+        Managers.resourceManager.InstantiateRequiredTriggerables();
+        Managers.triggerableManager.init();
+        Managers.triggerableManager.initAllElements();
+        Managers.triggerableManager.AttachEventsToTriggerables();
+        Render.ApplyQualitySettingsToGame();
+        Run(StartSongSoon());
+        OnLevelLoaded?.Invoke();
+    }
+
+    /// <summary>Pauses the music, and with it the clock.</summary>
+    public void StopSong() => Tracks.stopAllTracks();
+
+    public void AfterScare()
+    {
+        if (!hasFailed && !IsLevelCompleted)
+            Tracks.ResumeAllTracks(gameOver: Player.isWokenUp());
+    }
+
+    /// <summary>Holds all sound and motion while a dialog waits for the player.</summary>
+    public void PauseFromSequence()
+    {
+        Mixer.Current.Paused = true;
+        StopSong();
+        Render.PauseDirectorsAndAllAnimators();
+    }
+
+    public void ResumeFromSequence()
+    {
+        Mixer.Current.Paused = false;
+        Tracks.ResumeAllTracks(gameOver: false);
+        Render.ResumeDirectorsAndAllAnimators();
+    }
+
+    public void PauseGame()
+    {
+        if (Managers.timeManager.isGamePaused() || Tracks.IsStopped() || !UI.IsTransitionOverlapHidden())
+            return;
+
+        Managers.inputManager.SetActionMapping(InputManager.ActionMapping.UI);
+        Render.PauseDirectorsAndAllAnimators();
+        UI.ShowPause();
+        Managers.timeManager.PauseGame();
+        StopSong();
+    }
+
+    public void ResumeGame()
+    {
+        if (Managers.timeManager.isGamePaused() && !isLeaving)
+        {
+            Managers.inputManager.RestoreLastActionMapping();
+            Render.ResumeDirectorsAndAllAnimators();
+            Managers.timeManager.resume();
+            Tracks.ResumeAllTracks(gameOver: false);
+        }
+        UI.SetSelectedObject(null, null);
+    }
+
+    /// <summary>Ends a level that was won. It happens once, however many things ask for it.</summary>
+    public void LevelEnd(bool showGameResults, bool playVictoryTheme)
+    {
+        if (IsLevelCompleted || hasFailed)
+            return;
+
+        HandOverToScreens();
+        IsLevelCompleted = true;
+        OnLevelCompleted?.Invoke();
+        if (showGameResults && playVictoryTheme)
+        {
+            Managers.soundManager.playSound("VictoryFanfare", 1, 0);
+            Managers.soundManager.PlayLoopedSound("GameResultsTheme");
+        }
+        StopSong();
+        UI.showGameResults(BuildResults(showGameResults));
+    }
+
+    /// <summary>Runs a piece of play whose failure must end the level rather than leave it half working.</summary>
+    public void Guard(Action play)
+    {
+        try
+        {
+            play();
+        }
+        catch (Exception failure)
+        {
+            FailLevel(failure);
+        }
+    }
+
+    /// <summary>Stops the song and shows what went wrong; closing that leads back to the menu.</summary>
+    public void FailLevel(Exception failure)
+    {
+        LogUtils.LogError(failure.ToString());
+        ShowFailure(failure);
+    }
+
+    public void GetNotesLevelCompletedReward() => Managers.monetizationManager.ShowRewardedAd(() => OnNotesBonusReward?.Invoke());
+
+    public void returnToMainMenu() => Leave(ReturnToMenu, wayOut: GoToMenu);
+
+    public void TryAgain() => Leave(Retry, wayOut: returnToMainMenu);
+
+    private static void HandOverToScreens()
+    {
+        Managers.timeManager.SetTimescaleTo1();
+        Managers.inputManager.SetActionMapping(InputManager.ActionMapping.UI);
+        Render.disableDynamicQuality();
+    }
+
+    private static GameResults BuildResults(bool show) =>
+        new(
+            Level.GetLevelId(), show, Player.getNumberOfAccuracyNotesGot(), Player.getNumberOfTotalAccuracyNotes(), Player.getNumberOfScares(),
+            Player.GetHP(), Level.IsGuidelessModeEnabled, Player.GetNBlockMovements(),
+            replayBonusEnabled: SaveStateManager.PlayerData.rbd.cli == Level.GetLevelId());
+
+    private static async Task LoadDefaultLevel()
+    {
+        MonetizationCtrl.FindOrCreate().Launch();
+        await StartUpContent.Load();
+        await Managers.resourceManager.LoadLevelAsync(DefaultLevelId, challengeMode: false, loadInnerAssets: true);
+        var isTutorial = Managers.resourceManager.GetLevelInfoData(DefaultLevelId)?.isTutorial ?? false;
+        SceneUtils.setParam(new GameBundleTransitionParam(DefaultLevelId, null, false, isTutorial, null, false, PlayerManager.CurrentTwoPlayerMode));
+    }
+
+    private static async Task ReturnToMenu()
+    {
+        await UI.ShowTransitionOverlapWithHint(UITransitionOverlapCtrl.HintType.MainMenu);
+        LocalizationManager.GameEndBackToMainMenu();
+        Managers.resourceManager.GameEndBackToMainMenu();
+        Managers.triggerableManager.GameEndBackToMainMenu();
+        GoToMenu();
+    }
+
+    private static void GoToMenu() => ChangeScene(SceneUtils.MAIN_MENU, GameBundleTransitionParam.Current?.GetMainMenuTransitionParam());
+
+    private static async Task Retry()
+    {
+        await UI.ShowTransitionOverlapWithoutHint();
+        Managers.resourceManager.GameTryAgain();
+        Managers.triggerableManager.GameTryAgain();
+        ChangeScene(SceneUtils.GAME, Level);
+    }
+
+    private static void ChangeScene(string scene, TransitionParam? param)
+    {
+        LightUtils.Clear();
+        Managers.soundManager.StopAll();
+        Mixer.Current.Paused = false;
+        Managers.timeManager.resume();
+        Tracks.GameEndBackToMainMenu();
+        SceneUtils.goToSceneSettingParam(scene, param);
+    }
+
+    private async Task StartLevel()
+    {
+        Render.DisableRealWorldEffects();
+        Render.EnableMonsterFresnel();
+        Player.OnWakeUp += UI.HideTimer;
+        Tracks.ResetMusicAudioMixerVolume();
+        if (SceneUtils.isParamSet<GameBundleTransitionParam>())
+        {
+            Managers.resourceManager.UnloadNonReferencedAssetsInMemory();
+            await TransitionPrompt.WaitForPlayer();
+        }
+        else
+            await LoadDefaultLevel();
+
+        // Before the elements are set up, so that one of them can ask for another map.
+        Managers.inputManager.SetActionMapping(InputManager.ActionMapping.Game);
+        AfterLoadingLevel();
+    }
+
+    private IEnumerator StartSongSoon()
+    {
+        yield return new CustomWaitForSeconds(SongStartDelaySeconds);
+        if (!hasFailed)
+            Guard(StartSong);
+    }
+
+    private void StartSong()
+    {
+        var manifest = ResourceManager.currentLevelManifest ?? throw new InvalidOperationException("No level is loaded.");
+        UI.HideTransitionOverlap().Forget();
+        Managers.songManager.startRunningSong(manifest.GetTrackAliases(), manifest.mutedTracksAlias);
+        Render.enableDynamicQuality();
+    }
+
+    private void ShowFailure(Exception failure)
+    {
+        if (hasFailed || isLeaving)
+            return;
+
+        hasFailed = true;
+        HandOverToScreens();
+        StopSong();
+        FlowFailure.Show(failure, returnToMainMenu);
+    }
+
+    private void Leave(Func<Task> leave, Action wayOut)
+    {
+        if (isLeaving)
+            return;
+
+        isLeaving = true;
+        leave().OnFailure(failure =>
+        {
+            isLeaving = false;
+            FlowFailure.Report(failure, wayOut);
+        });
+    }
+}

@@ -1,0 +1,49 @@
+namespace Gloamery.Game.Core;
+
+/// <summary>Gets the content and the player's progress ready for the menu. Having one is what makes a scene the menu.</summary>
+public sealed partial class MainMenuManager : Manager
+{
+    private const string WelcomeMessageId = "welcome-message";
+
+    public required MainMenuCameraCtrl mainCamera { get; init; }
+
+    public required UIStorePanelCtrl storePanelCtrl { get; init; }
+
+    public MainMenuCameraCtrl GetMainMenuCameraCtrl() => mainCamera;
+
+    /// <summary>Starts the preparation and returns. The callback starts the managers that need it done.</summary>
+    public void prepare(Action callback) => Prepare(callback).OnFailure(failure => FlowFailure.Report(failure, App.Quit));
+
+    public override void init()
+    {
+        base.init();
+        Managers.renderManager.ReApplyShaderToAllRendersOnScene();
+        storePanelCtrl.OnItemPurchased += OnItemPurchased;
+        SaveStateManager.RecalculateBundlesVariables();
+        Managers.notificationManager.AddMessageNotification(
+            WelcomeMessageId, LocalizationManager.getString("notification.welcome.subject"), LocalizationManager.getString("notification.welcome.body"));
+    }
+
+    public override void end() => storePanelCtrl.OnItemPurchased -= OnItemPurchased;
+
+    private static void OnItemPurchased() => UnlockableContentUtils.CheckUnlockedContent();
+
+    private async Task Prepare(Action callback)
+    {
+        Managers.resourceManager.LoadMainMenuMusic();
+        Managers.resourceManager.UnloadNonReferencedAssetsInMemory();
+        await StartUpContent.Load();
+        await TransitionPrompt.WaitForPlayer();
+        await Delay.Milliseconds(10, Lifetime);
+
+        Managers.uIManager.HideTransitionOverlap().Forget();
+        Managers.inputManager.SetActionMapping(InputManager.ActionMapping.UI);
+        ReplayBonusUtils.GenerateReplayLevelBonusIfNotActive();
+        SaveStateManager.savePlayerDataChanges();
+        callback();
+        Managers.notificationManager.CheckPendingNotificationsModal();
+        UnlockableContentUtils.CheckUnlockedContent();
+        Managers.inputManager.ReenableUIInputModules();
+        Managers.uIManager.InitializeBundleDependentPanels();
+    }
+}

@@ -1,0 +1,12 @@
+namespace Gloamery.Game.Core;
+
+internal static class TransitionPrompt
+{
+    /// <summary>Invites the player, on the transition overlay, to continue, and waits until they do.</summary>
+    public static async Task WaitForPlayer()
+    {
+        Managers.uIManager.TransitionOverlapReadyToContinue();
+        await Managers.inputManager.WaitForSkipDialog();
+        Managers.uIManager.TransitionOverlapPressedContinue();
+    }
+}

@@ -1,3 +1,0 @@
-namespace Gloamery.Game.Core;
-
-public sealed partial class DebugManager : Manager { }

@@ -1,3 +1,0 @@
-namespace Gloamery.Game.Gameplay;
-
-public abstract class TriggerableAction { }
