@@ -11,4 +11,3 @@ global using Gloamery.Game.Player;
 global using Gloamery.Game.Presentation;
 global using Gloamery.Game.UI;
 global using SByte = Gloamery.Game.Core.SByte;
-global using Gloamery.Game.Monsters;
