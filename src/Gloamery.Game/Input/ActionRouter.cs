@@ -75,7 +75,7 @@ public abstract class ActionRouter : Manager
     {
         var session = InputSession.Current;
         return Managers.Find<PlayerManager>() is not { } players
-            || players.GetTwoPlayerModeLevelParam() != PlayerManager.TwoPlayerMode.CooperativeTurn
+            || PlayerManager.GetTwoPlayerModeLevelParam() != PlayerManager.TwoPlayerMode.CooperativeTurn
             || !session.HasSecondPlayer
             || session.GetPlayerIndexByDevice(context.Device) == players.GetCurrentPlayerIndex();
     }

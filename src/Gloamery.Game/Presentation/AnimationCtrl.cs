@@ -23,7 +23,8 @@ public sealed class AnimationCtrl : Component
         PlayPending(requester, transitionInSec);
     }
 
-    public void ForceAnimate(string animationName, float transitionInSec) => animator.CrossFade(animationName, transitionInSec);
+    public void ForceAnimate(string animationName, float transitionInSec) =>
+        animator.CrossFade(animationName, transitionInSec);
 
     public void Trigger(string triggerName) => animator.SetTrigger(triggerName);
 
@@ -56,7 +57,8 @@ public sealed class AnimationCtrl : Component
 
     protected override void OnDestroy() => manager?.OnTriggeableVisible -= OnAppear;
 
-    private void OnAppear(TriggerableElement element) => PlayPending(element, 2 * Managers.songManager.GetBeatDurationInSec());
+    private void OnAppear(TriggerableElement element) =>
+        PlayPending(element, 2 * Managers.songManager.GetBeatDurationInSec());
 
     private void PlayPending(TriggerableElement requester, float transitionInSec)
     {

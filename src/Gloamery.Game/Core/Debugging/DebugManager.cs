@@ -41,7 +41,9 @@ public sealed class DebugManager : Manager
 
         var now = Managers.trackManager.GetCurrentQuarterBeat();
         Panel.appearancesText.Text = string.Join('\n', Managers.triggerableManager.GetAppearances());
-        Panel.currentQuarterText.Text = FormattableString.Invariant($"{MathF.Round(TriggerableManager.GetBeatFromQuarterBeats(now), 2)}");
+        Panel.currentQuarterText.Text = FormattableString.Invariant(
+            $"{MathF.Round(TriggerableManager.GetBeatFromQuarterBeats(now), 2)}"
+        );
         Strip.ScrollTo(now, deltaTime);
     }
 

@@ -39,7 +39,10 @@ public sealed class SongEventStrip : Component
     }
 
     public void ScrollTo(long quarterBeat, float deltaTime) =>
-        Object.LocalPosition = Object.LocalPosition with { X = Scalar.Lerp(Object.LocalPosition.X, -noteEventsOffset * quarterBeat, 10 * deltaTime) };
+        Object.LocalPosition = Object.LocalPosition with
+        {
+            X = Scalar.Lerp(Object.LocalPosition.X, -noteEventsOffset * quarterBeat, 10 * deltaTime),
+        };
 
     private static (string Label, Color Color) Describe(int note) =>
         note.ToString(CultureInfo.InvariantCulture) switch
@@ -64,6 +67,10 @@ public sealed class SongEventStrip : Component
         foreach (var (songEvent, entry) in noteEventEntries)
             entry.LocalPosition = new Vector3(noteEventsOffset * songEvent.t, 0, 0);
         foreach (var (bar, stamp) in timeStampEntries.Index())
-            stamp.LocalPosition = new Vector3(noteEventsOffset * (bar - 1) * SongManager.QUARTER_BEAT_X_BAR, BarNumberHeight, 0);
+            stamp.LocalPosition = new Vector3(
+                noteEventsOffset * (bar - 1) * SongManager.QUARTER_BEAT_X_BAR,
+                BarNumberHeight,
+                0
+            );
     }
 }

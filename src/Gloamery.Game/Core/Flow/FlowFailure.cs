@@ -21,7 +21,7 @@ public static class FlowFailure
                 ui.init();
             Managers.inputManager.SetActionMapping(InputManager.ActionMapping.UI);
             Managers.inputManager.ReenableUIInputModules();
-            ui.HideTransitionOverlap().Forget();
+            ui.HideTransitionOverlap();
             ui.ShowInformationModal(Title, failure.Message, null, wayOut);
         }
         catch (Exception unshowable)

@@ -22,7 +22,8 @@ public sealed partial class GameManager : Manager
 
     public bool IsLevelCompleted { get; private set; }
 
-    private static GameBundleTransitionParam Level => GameBundleTransitionParam.Current ?? throw new InvalidOperationException("No level has been started.");
+    private static GameBundleTransitionParam Level =>
+        GameBundleTransitionParam.Current ?? throw new InvalidOperationException("No level has been started.");
 
     private static PlayerCtrl Player => Managers.playerManager.getCurrent();
 
@@ -142,7 +143,8 @@ public sealed partial class GameManager : Manager
         ShowFailure(failure);
     }
 
-    public void GetNotesLevelCompletedReward() => Managers.monetizationManager.ShowRewardedAd(() => OnNotesBonusReward?.Invoke());
+    public void GetNotesLevelCompletedReward() =>
+        Managers.monetizationManager.ShowRewardedAd(() => OnNotesBonusReward?.Invoke());
 
     public void returnToMainMenu() => Leave(ReturnToMenu, wayOut: GoToMenu);
 
@@ -157,17 +159,34 @@ public sealed partial class GameManager : Manager
 
     private static GameResults BuildResults(bool show) =>
         new(
-            Level.GetLevelId(), show, Player.getNumberOfAccuracyNotesGot(), Player.getNumberOfTotalAccuracyNotes(), Player.getNumberOfScares(),
-            Player.GetHP(), Level.IsGuidelessModeEnabled, Player.GetNBlockMovements(),
-            replayBonusEnabled: SaveStateManager.PlayerData.rbd.cli == Level.GetLevelId());
+            Level.GetLevelId(),
+            show,
+            Player.getNumberOfAccuracyNotesGot(),
+            Player.getNumberOfTotalAccuracyNotes(),
+            Player.getNumberOfScares(),
+            Player.GetHP(),
+            Level.IsGuidelessModeEnabled,
+            Player.GetNBlockMovements(),
+            replayBonusEnabled: SaveStateManager.PlayerData.rbd.cli == Level.GetLevelId()
+        );
 
     private static async Task LoadDefaultLevel()
     {
         MonetizationCtrl.FindOrCreate().Launch();
         await StartUpContent.Load();
         await Managers.resourceManager.LoadLevelAsync(DefaultLevelId, challengeMode: false, loadInnerAssets: true);
-        var isTutorial = Managers.resourceManager.GetLevelInfoData(DefaultLevelId)?.isTutorial ?? false;
-        SceneUtils.setParam(new GameBundleTransitionParam(DefaultLevelId, null, false, isTutorial, null, false, PlayerManager.CurrentTwoPlayerMode));
+        var isTutorial = Managers.resourceManager.GetLevelInfoData(DefaultLevelId)?.IsTutorial ?? false;
+        SceneUtils.setParam(
+            new GameBundleTransitionParam(
+                DefaultLevelId,
+                null,
+                false,
+                isTutorial,
+                null,
+                false,
+                PlayerManager.CurrentTwoPlayerMode
+            )
+        );
     }
 
     private static async Task ReturnToMenu()
@@ -179,7 +198,8 @@ public sealed partial class GameManager : Manager
         GoToMenu();
     }
 
-    private static void GoToMenu() => ChangeScene(SceneUtils.MAIN_MENU, GameBundleTransitionParam.Current?.GetMainMenuTransitionParam());
+    private static void GoToMenu() =>
+        ChangeScene(SceneUtils.MAIN_MENU, GameBundleTransitionParam.Current?.GetMainMenuTransitionParam());
 
     private static async Task Retry()
     {
@@ -227,8 +247,9 @@ public sealed partial class GameManager : Manager
 
     private void StartSong()
     {
-        var manifest = ResourceManager.currentLevelManifest ?? throw new InvalidOperationException("No level is loaded.");
-        UI.HideTransitionOverlap().Forget();
+        var manifest =
+            Managers.resourceManager.currentLevelManifest ?? throw new InvalidOperationException("No level is loaded.");
+        UI.HideTransitionOverlap();
         Managers.songManager.startRunningSong(manifest.GetTrackAliases(), manifest.mutedTracksAlias);
         Render.enableDynamicQuality();
     }
@@ -250,10 +271,11 @@ public sealed partial class GameManager : Manager
             return;
 
         isLeaving = true;
-        leave().OnFailure(failure =>
-        {
-            isLeaving = false;
-            FlowFailure.Report(failure, wayOut);
-        });
+        leave()
+            .OnFailure(failure =>
+            {
+                isLeaving = false;
+                FlowFailure.Report(failure, wayOut);
+            });
     }
 }

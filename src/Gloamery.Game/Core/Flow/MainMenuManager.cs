@@ -12,7 +12,8 @@ public sealed partial class MainMenuManager : Manager
     public MainMenuCameraCtrl GetMainMenuCameraCtrl() => mainCamera;
 
     /// <summary>Starts the preparation and returns. The callback starts the managers that need it done.</summary>
-    public void prepare(Action callback) => Prepare(callback).OnFailure(failure => FlowFailure.Report(failure, App.Quit));
+    public void prepare(Action callback) =>
+        Prepare(callback).OnFailure(failure => FlowFailure.Report(failure, App.Quit));
 
     public override void init()
     {
@@ -21,7 +22,10 @@ public sealed partial class MainMenuManager : Manager
         storePanelCtrl.OnItemPurchased += OnItemPurchased;
         SaveStateManager.RecalculateBundlesVariables();
         Managers.notificationManager.AddMessageNotification(
-            WelcomeMessageId, LocalizationManager.getString("notification.welcome.subject"), LocalizationManager.getString("notification.welcome.body"));
+            WelcomeMessageId,
+            LocalizationManager.getString("notification.welcome.subject"),
+            LocalizationManager.getString("notification.welcome.body")
+        );
     }
 
     public override void end() => storePanelCtrl.OnItemPurchased -= OnItemPurchased;
@@ -36,14 +40,15 @@ public sealed partial class MainMenuManager : Manager
         await TransitionPrompt.WaitForPlayer();
         await Delay.Milliseconds(10, Lifetime);
 
-        Managers.uIManager.HideTransitionOverlap().Forget();
+        Managers.uIManager.HideTransitionOverlap();
         Managers.inputManager.SetActionMapping(InputManager.ActionMapping.UI);
         ReplayBonusUtils.GenerateReplayLevelBonusIfNotActive();
         SaveStateManager.savePlayerDataChanges();
         callback();
-        Managers.notificationManager.CheckPendingNotificationsModal();
+        NotificationManager.CheckPendingNotificationsModal();
         UnlockableContentUtils.CheckUnlockedContent();
         Managers.inputManager.ReenableUIInputModules();
         Managers.uIManager.InitializeBundleDependentPanels();
+        Managers.notificationManager.DownloadPushNotifications().Forget();
     }
 }

@@ -6,8 +6,8 @@ internal static class StartUpContent
     public static async Task Load()
     {
         await Callbacks.Await(Managers.localizationManager.ProceedAndLoadCurrentLanguageResources);
-        await Managers.resourceManager.LoadApplicationBundles(null);
-        await Managers.resourceManager.LoadBasicDownloadedBundles(null);
+        await Callbacks.Await(Managers.resourceManager.LoadApplicationBundles);
+        await Callbacks.Await(Managers.resourceManager.LoadBasicDownloadedBundles);
         await Managers.resourceManager.LoadDownloadedBundlesUIData();
     }
 }

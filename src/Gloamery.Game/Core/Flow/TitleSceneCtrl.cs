@@ -14,7 +14,7 @@ public sealed class TitleSceneCtrl : Component
     private async Task Open()
     {
         await Callbacks.Await(Managers.localizationManager.CheckAvailableLanguagesAndAskToDownload);
-        await Managers.resourceManager.LoadApplicationBundles(null);
+        await Callbacks.Await(Managers.resourceManager.LoadApplicationBundles);
         await Callbacks.Await(started =>
         {
             monetizationCtrl.OnInitializationSuccess += started;

@@ -94,7 +94,9 @@ public partial class MonsterTriggerableElement
         if (!dissolvePending)
             return;
         dissolvePending = Math.Abs(targetDissolveAmount - currentDissolveAmount) >= DissolveSnap;
-        ShowDissolve(Scalar.Lerp(currentDissolveAmount, targetDissolveAmount, dissolvePending ? DissolveRate * deltaTime : 1));
+        ShowDissolve(
+            Scalar.Lerp(currentDissolveAmount, targetDissolveAmount, dissolvePending ? DissolveRate * deltaTime : 1)
+        );
     }
 
     public SceneObject? GetFaceMemeSpritePosition() => faceMemeSpritePosition;
@@ -133,14 +135,24 @@ public partial class MonsterTriggerableElement
     }
 
     /// <summary>Shows the first moment of a shot during the transition that leads to it.</summary>
-    public void PlaceForAmbientCam(SequencePlayer director, PointOfView ambientPOV, Sequence shot, float transitionDuration)
+    public void PlaceForAmbientCam(
+        SequencePlayer director,
+        PointOfView ambientPOV,
+        Sequence shot,
+        float transitionDuration
+    )
     {
         SetUpShot(director, ambientPOV, shot);
         virtualCamera.ForceCameraTransform(ambientPOV.getCamera());
-        var opening = shot.Tracks.Where(track => track.Name == CutsceneManager.BINDTRACK_PURRKIN_ANIMATOR)
-            .SelectMany(track => track.Clips.OfType<AnimatorClip>()).MinBy(clip => clip.Start);
+        var opening = shot
+            .Tracks.Where(track => track.Name == CutsceneManager.BINDTRACK_PURRKIN_ANIMATOR)
+            .SelectMany(track => track.Clips.OfType<AnimatorClip>())
+            .MinBy(clip => clip.Start);
         if (opening is not null)
-            heroPoseForShot = After(0.35f * transitionDuration, () => Hero.GetAnimationCtrl().ForceAnimate(opening.State, 0.15f * transitionDuration));
+            heroPoseForShot = After(
+                0.35f * transitionDuration,
+                () => Hero.GetAnimationCtrl().ForceAnimate(opening.State, 0.15f * transitionDuration)
+            );
     }
 
     public void DisableAmbientDirector(SequencePlayer director)
@@ -187,7 +199,9 @@ public partial class MonsterTriggerableElement
     }
 
     private void LurchCamera(float seconds) =>
-        TweenUtils.value(Object, 0, 1, seconds).WithEase(Ease.OutQuad)
+        TweenUtils
+            .value(Object, 0, 1, seconds)
+            .WithEase(Ease.OutQuad)
             .OnStep(amount =>
             {
                 virtualCamera?.SetZRotation(20 * amount, false);

@@ -5,8 +5,14 @@ namespace Gloamery.Game.Gameplay;
 /// when none comes; which answer is right is up to each monster.
 /// </summary>
 public partial class MonsterTriggerableElement
-    : TriggerableElement, IParamTriggerableElement, IPreAttackTriggerableElement, IAttackTriggerableElement, IPostAttackTriggerableElement,
-        IFastPreAttackTriggerableElement, IFastPostAttackTriggerableElement, ISoundActionTriggerableElement
+    : TriggerableElement,
+        IParamTriggerableElement,
+        IPreAttackTriggerableElement,
+        IAttackTriggerableElement,
+        IPostAttackTriggerableElement,
+        IFastPreAttackTriggerableElement,
+        IFastPostAttackTriggerableElement,
+        ISoundActionTriggerableElement
 {
     /// <summary>As a scare's duration: <see cref="TimeManager.SCARE_DURATION_IN_QUARTERBEATS"/> at the present tempo.</summary>
     public const double DefaultScareDuration = -1;
@@ -35,14 +41,26 @@ public partial class MonsterTriggerableElement
         new NoteTable()
             .Map(concatInt(TriggerableBasicAction.PREATTACK, sufixIdentifier), new PreAttackTriggerableAction(param))
             .Map(concatInt(TriggerableBasicAction.POSTATTACK, sufixIdentifier), new PostAttackTriggerableAction(param))
-            .Map(concatInt(TriggerableBasicAction.FASTPREATTACK, sufixIdentifier), new FastPreAttackTriggerableAction(param))
-            .Map(concatInt(TriggerableBasicAction.FASTPOSTATTACK, sufixIdentifier), new FastPostAttackTriggerableAction(param))
+            .Map(
+                concatInt(TriggerableBasicAction.FASTPREATTACK, sufixIdentifier),
+                new FastPreAttackTriggerableAction(param)
+            )
+            .Map(
+                concatInt(TriggerableBasicAction.FASTPOSTATTACK, sufixIdentifier),
+                new FastPostAttackTriggerableAction(param)
+            )
             .Map(concatInt(TriggerableBasicAction.HINT, sufixIdentifier), new HintTriggerableAction(param));
 
     /// <summary>Appends the mappings of windows without a suffix, and that of sound notes.</summary>
-    public static List<Note2TriggerableEventMapping> generateBasicAttackMapping(List<Note2TriggerableEventMapping> otherEvents)
+    public static List<Note2TriggerableEventMapping> generateBasicAttackMapping(
+        List<Note2TriggerableEventMapping> otherEvents
+    )
     {
-        otherEvents.AddRange(new NoteTable().Windows(null, NoSuffix).Map(SoundNoteSongEvent.SOUND_NOTE_NUMBER, new SoundTriggerableAction()));
+        otherEvents.AddRange(
+            new NoteTable()
+                .Windows(null, NoSuffix)
+                .Map(SoundNoteSongEvent.SOUND_NOTE_NUMBER, new SoundTriggerableAction())
+        );
         return otherEvents;
     }
 
@@ -70,7 +88,11 @@ public partial class MonsterTriggerableElement
     public void sound(SoundNoteSongEvent noteEvent) =>
         Managers.soundManager.PlayLatencyDependentSound(
             SoundNoteSongEvent.GetCuartersBeforeEvent() * Managers.songManager.GetQBDurInSecAtNow(),
-            noteEvent.GetSoundName(), noteEvent.GetPan(), noteEvent.DurationInSecs, noteEvent.DoesLoop());
+            noteEvent.GetSoundName(),
+            noteEvent.GetPan(),
+            noteEvent.DurationInSecs,
+            noteEvent.DoesLoop()
+        );
 
     /// <summary>Counts a right answer as perfect or inaccurate, by when it came.</summary>
     public void CheckAndApplyNotesForCurrentTime()
@@ -115,7 +137,11 @@ public partial class MonsterTriggerableElement
 
     public bool IsScaring() => isScaring;
 
-    public bool scareIfMonsterIsAbleToDoSo(bool additionalCondition = true, double scareDuration = DefaultScareDuration, bool loseAllHP = false)
+    public bool scareIfMonsterIsAbleToDoSo(
+        bool additionalCondition = true,
+        double scareDuration = DefaultScareDuration,
+        bool loseAllHP = false
+    )
     {
         if (IsDefeated() || scared || !additionalCondition || CurrentPlayer.isBeingScared)
             return false;
@@ -146,15 +172,20 @@ public partial class MonsterTriggerableElement
         if (doDefaultScareAnimation)
             LurchCamera(defaultSeconds);
         CurrentPlayer.scare(doDecreaseHP: !fakeScare, loseAllHP);
-        After(scareDuration == DefaultScareDuration ? defaultSeconds : (float)scareDuration, () => Managers.gameManager.Guard(EndScare));
+        After(
+            scareDuration == DefaultScareDuration ? defaultSeconds : (float)scareDuration,
+            () => Managers.gameManager.Guard(EndScare)
+        );
     }
 
     public virtual void AfterScare() { }
 
     /// <summary>Plays a reaction to the player's answer, unless the sound latency would make it too late to help.</summary>
-    protected static void PlayNow(string soundName, float pan = 0) => Managers.soundManager.PlaySoundInstantaneously(soundName, pan);
+    protected static void PlayNow(string soundName, float pan = 0) =>
+        Managers.soundManager.PlaySoundInstantaneously(soundName, pan);
 
-    protected static void ShowHint(string action, NoteSongEvent hintNote) => Managers.uIManager.AddHint(action, hintNote.GetPlayerIndex());
+    protected static void ShowHint(string action, NoteSongEvent hintNote) =>
+        Managers.uIManager.AddHint(action, hintNote.GetPlayerIndex());
 
     private void EndScare()
     {

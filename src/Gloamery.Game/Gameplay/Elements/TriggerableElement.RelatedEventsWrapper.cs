@@ -58,7 +58,9 @@ public partial class TriggerableElement
         public void AddPattern(long quarterBeat, PatternUtils.PatternData pattern, int signatureNumerator)
         {
             foreach (var note in pattern.getNotes())
-                AddFromWrapper(triggerableElement.generateRelatedEvents(AddNote(quarterBeat + note.t, note.n), signatureNumerator));
+                AddFromWrapper(
+                    triggerableElement.generateRelatedEvents(AddNote(quarterBeat + note.t, note.n), signatureNumerator)
+                );
         }
 
         private string TrackId => triggerableElement.id.ToLowerInvariant();

@@ -9,7 +9,9 @@ public partial class TriggerableElement
 
     private const int HintLeadPerSignatureBeat = 10;
 
-    private readonly OrderedDictionary<NoteSongEvent, VulnerabilityWrapper> windows = new(ReferenceEqualityComparer.Instance);
+    private readonly OrderedDictionary<NoteSongEvent, VulnerabilityWrapper> windows = new(
+        ReferenceEqualityComparer.Instance
+    );
 
     /// <summary>The kind of answer that a window expects.</summary>
     public enum Vulnerability
@@ -28,16 +30,24 @@ public partial class TriggerableElement
     public NoteSongEvent? lastAttackEvent { get; private set; }
 
     /// <summary>The attack note that a window's edge was placed around.</summary>
-    public static NoteSongEvent? GetRelatedSecondsEvent(NoteSongEvent? edge) => (edge as SecondsDependentNoteSongEvent)?.GetRelatedEvent();
+    public static NoteSongEvent? GetRelatedSecondsEvent(NoteSongEvent? edge) =>
+        (edge as SecondsDependentNoteSongEvent)?.GetRelatedEvent();
 
     /// <summary>A reserved note number with the digits of a suffix written after it.</summary>
     public static int concatInt(int actionId, int sufixId) =>
-        sufixId == NoSuffix ? actionId : int.Parse(FormattableString.Invariant($"{actionId}{sufixId}"), CultureInfo.InvariantCulture);
+        sufixId == NoSuffix
+            ? actionId
+            : int.Parse(FormattableString.Invariant($"{actionId}{sufixId}"), CultureInfo.InvariantCulture);
 
-    public static long GetHintMoveDurationInQuarterBeats() => HintLeadPerSignatureBeat * SongManager.GetSongData().getSignatureNumerator();
+    public static long GetHintMoveDurationInQuarterBeats() =>
+        HintLeadPerSignatureBeat * SongManager.GetSongData().getSignatureNumerator();
 
     public static NoteSongEvent GenerateHintAttackRelatedEvent(NoteSongEvent noteEvent, int sufixId) =>
-        new(noteEvent.t - GetHintMoveDurationInQuarterBeats(), concatInt(TriggerableBasicAction.HINT, sufixId), noteEvent.getTrgID());
+        new(
+            noteEvent.t - GetHintMoveDurationInQuarterBeats(),
+            concatInt(TriggerableBasicAction.HINT, sufixId),
+            noteEvent.getTrgID()
+        );
 
     /// <summary>A window opens.</summary>
     public virtual void preAttack(object? param, NoteSongEvent noteEvent)
@@ -47,10 +57,12 @@ public partial class TriggerableElement
     }
 
     /// <summary>The perfect part of a window begins.</summary>
-    public virtual void fastPreAttack(object? param, NoteSongEvent noteEvent) => UpdateVulnerabilityState(VulnerabilityWrapper.State.Pre);
+    public virtual void fastPreAttack(object? param, NoteSongEvent noteEvent) =>
+        UpdateVulnerabilityState(VulnerabilityWrapper.State.Pre);
 
     /// <summary>The perfect part of a window ends.</summary>
-    public virtual void fastPostAttack(object? param, NoteSongEvent noteEvent) => UpdateVulnerabilityState(VulnerabilityWrapper.State.FastPre);
+    public virtual void fastPostAttack(object? param, NoteSongEvent noteEvent) =>
+        UpdateVulnerabilityState(VulnerabilityWrapper.State.FastPre);
 
     /// <summary>A window is about to close.</summary>
     public virtual void postAttack(object? param, NoteSongEvent noteEvent) { }
@@ -81,7 +93,8 @@ public partial class TriggerableElement
 
     public bool IsCurrentVulnerabilityDefeated() => windows.Count > 0 && windows.GetAt(0).Value.IsDefeated();
 
-    public void SetCurrentVulnerabilityAsDefeated() => windows.Values.FirstOrDefault(window => !window.IsDefeated())?.Defeated();
+    public void SetCurrentVulnerabilityAsDefeated() =>
+        windows.Values.FirstOrDefault(window => !window.IsDefeated())?.Defeated();
 
     public void ClearCurrentVulnerability()
     {
@@ -108,7 +121,8 @@ public partial class TriggerableElement
     }
 
     /// <summary>Opens a window for the attack that this opening edge belongs to.</summary>
-    protected void OpenWindow(Vulnerability kind, NoteSongEvent edge) => AddVulnerability(kind, GetRelatedSecondsEvent(edge));
+    protected void OpenWindow(Vulnerability kind, NoteSongEvent edge) =>
+        AddVulnerability(kind, GetRelatedSecondsEvent(edge));
 
     /// <summary>The note numbers of generated events; score notes are never negative.</summary>
     public static class TriggerableBasicAction

@@ -66,7 +66,9 @@ public partial class TriggerableElement : Component, IAppearTriggerableElement, 
     protected static PlayerCtrl CurrentPlayer => Managers.playerManager.getCurrent();
 
     protected static PurrkinTriggerableElement Hero =>
-        Managers.triggerableManager.GetTriggerableElement<PurrkinTriggerableElement>(PurrkinTriggerableElement.TRIGGERABLE_ID);
+        Managers.triggerableManager.GetTriggerableElement<PurrkinTriggerableElement>(
+            PurrkinTriggerableElement.TRIGGERABLE_ID
+        );
 
     protected static DollTriggerable Doll => Managers.triggerableManager.GetDollTriggerableElement();
 
@@ -81,12 +83,15 @@ public partial class TriggerableElement : Component, IAppearTriggerableElement, 
     public virtual List<Note2TriggerableEventMapping> getMappings() => [];
 
     /// <summary>The further events that a note of the track needs, such as warnings, sounds and windows.</summary>
-    public virtual RelatedEventsWrapper generateRelatedEvents(NoteSongEvent noteEvent, int signatureNumerator) => new(this);
+    public virtual RelatedEventsWrapper generateRelatedEvents(NoteSongEvent noteEvent, int signatureNumerator) =>
+        new(this);
 
-    public virtual int GetDisappearNote() => throw new UnknownDisappearNoteException($"Unknown disappear note for \"{id}\".");
+    public virtual int GetDisappearNote() =>
+        throw new UnknownDisappearNoteException($"Unknown disappear note for \"{id}\".");
 
     /// <summary>The disappear note according to the element's mappings; null when it has none.</summary>
-    public int? FindDisappearNote() => getMappings().Find(mapping => mapping.getEvent() is DisappearTriggerableAction)?.getEventId();
+    public int? FindDisappearNote() =>
+        getMappings().Find(mapping => mapping.getEvent() is DisappearTriggerableAction)?.getEventId();
 
     /// <summary>Called on the way back to the menu, after every element has ended.</summary>
     public virtual void ClearStaticVariablesAfterGame() { }
@@ -115,13 +120,17 @@ public partial class TriggerableElement : Component, IAppearTriggerableElement, 
     public virtual void reset()
     {
         if (IsAttackSeqInProgress())
-            Log.Warning($"The triggerable {Object.Name} has reseted before the attack seq finished. Ignore this message for attack time scares (thatplacethey for instance)");
+            Log.Warning(
+                $"The triggerable {Object.Name} has reseted before the attack seq finished. Ignore this message for attack time scares (thatplacethey for instance)"
+            );
     }
 
     public virtual void appear(object? param, NoteSongEvent noteEvent)
     {
         if (appeared)
-            throw new AlreadyAppearedException(LocalizationManager.getString("scorevalidations.triggerableAlreadyAppeared", id));
+            throw new AlreadyAppearedException(
+                LocalizationManager.getString("scorevalidations.triggerableAlreadyAppeared", id)
+            );
         OnAppear?.Invoke(this);
         appeared = true;
     }
@@ -129,7 +138,9 @@ public partial class TriggerableElement : Component, IAppearTriggerableElement, 
     public virtual void disappear()
     {
         if (!appeared)
-            throw new NotAppearedYetException(LocalizationManager.getString("scorevalidations.triggerableNotAppeared", id));
+            throw new NotAppearedYetException(
+                LocalizationManager.getString("scorevalidations.triggerableNotAppeared", id)
+            );
     }
 
     public virtual void AfterDisappear()
@@ -143,11 +154,15 @@ public partial class TriggerableElement : Component, IAppearTriggerableElement, 
     {
         running = true;
         Object.SetActive(true);
-        Managers.renderManager.FadeInTriggerableStage(this, transitionDuration, () =>
-        {
-            if (running)
-                endShowTransition();
-        });
+        Managers.renderManager.FadeInTriggerableStage(
+            this,
+            transitionDuration,
+            () =>
+            {
+                if (running)
+                    endShowTransition();
+            }
+        );
     }
 
     public virtual void endShowTransition()
@@ -159,14 +174,18 @@ public partial class TriggerableElement : Component, IAppearTriggerableElement, 
     public virtual void hideTransition(float transitionDuration)
     {
         running = visible = false;
-        Managers.renderManager.FadeOutTriggerableStage(this, transitionDuration, () =>
-        {
-            // The element may have been called back while it was still fading.
-            if (running || !setInactiveWhenTransition)
-                return;
-            Object.SetActive(false);
-            Managers.renderManager.putTriggerableInvisibleLayer(this);
-        });
+        Managers.renderManager.FadeOutTriggerableStage(
+            this,
+            transitionDuration,
+            () =>
+            {
+                // The element may have been called back while it was still fading.
+                if (running || !setInactiveWhenTransition)
+                    return;
+                Object.SetActive(false);
+                Managers.renderManager.putTriggerableInvisibleLayer(this);
+            }
+        );
     }
 
     /// <summary>Every frame while the music plays.</summary>
@@ -203,7 +222,8 @@ public partial class TriggerableElement : Component, IAppearTriggerableElement, 
 
     public void SetInactiveWhenTransitioning(bool inactive) => setInactiveWhenTransition = inactive;
 
-    public AnimationCtrl GetAnimationCtrl() => animationCtrl ?? throw new InvalidOperationException($"\"{id}\" has no animator.");
+    public AnimationCtrl GetAnimationCtrl() =>
+        animationCtrl ?? throw new InvalidOperationException($"\"{id}\" has no animator.");
 
     public CameraCtrl getVirtualCamera() => virtualCamera;
 
@@ -219,7 +239,8 @@ public partial class TriggerableElement : Component, IAppearTriggerableElement, 
 
     public bool IsActionEnabled(PlayerCtrl.PlayerAction action) => enabledActions.Contains(action);
 
-    public void Animate(string animation, float transitionInSec) => GetAnimationCtrl().EnqueueAnimation(this, animation, transitionInSec);
+    public void Animate(string animation, float transitionInSec) =>
+        GetAnimationCtrl().EnqueueAnimation(this, animation, transitionInSec);
 
     /// <summary>Starts a routine that goes on while the element is hidden.</summary>
     public Routine StartRoutine(IEnumerator routine) => Managers.songManager.Run(routine);
@@ -253,10 +274,12 @@ public partial class TriggerableElement : Component, IAppearTriggerableElement, 
     }
 
     /// <summary>Asks the hero for an animation, which waits until this element is visible.</summary>
-    protected void AnimateHero(string animation, float transitionInSec = 0) => Hero.GetAnimationCtrl().EnqueueAnimation(this, animation, transitionInSec);
+    protected void AnimateHero(string animation, float transitionInSec = 0) =>
+        Hero.GetAnimationCtrl().EnqueueAnimation(this, animation, transitionInSec);
 
     /// <summary>Asks the doll for an animation, which waits until this element is visible.</summary>
-    protected void AnimateDoll(string animation, float transitionInSec = 0) => Doll.GetAnimationCtrl().EnqueueAnimation(this, animation, transitionInSec);
+    protected void AnimateDoll(string animation, float transitionInSec = 0) =>
+        Doll.GetAnimationCtrl().EnqueueAnimation(this, animation, transitionInSec);
 
     private void Listen(TriggerableHideoutCtrl hideout) => hideout.OnOpenRequest += OnOpenRequestHideout;
 

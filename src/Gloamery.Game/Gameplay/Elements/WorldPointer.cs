@@ -11,7 +11,10 @@ public sealed class WorldPointer : Component
     {
         if (Camera.Main is not { } camera || Managers.timeManager.isGamePaused())
             return;
-        var hit = PickBox.Cast(camera.ScreenPointToRay(screenPoint), filter: box => box.Object.Find<IWorldClickable>() is not null);
+        var hit = PickBox.Cast(
+            camera.ScreenPointToRay(screenPoint),
+            filter: box => box.Object.Find<IWorldClickable>() is not null
+        );
         hit?.Box.Object.Get<IWorldClickable>().OnPointerClick();
     }
 }

@@ -24,9 +24,14 @@ internal sealed class AppearanceSchedule
     {
         var now = clock.GetCurrentQuarterBeat();
         var past = live.Values.Where(entry => entry.quarterBeat < now).ToList();
-        var reachable = live.Values.Where(entry => entry.quarterBeat >= now && clock.GetQBIndexesBetween(now, entry.quarterBeat).LastOrDefault(-1) == entry.quarterBeat);
+        var reachable = live.Values.Where(entry =>
+            entry.quarterBeat >= now
+            && clock.GetQBIndexesBetween(now, entry.quarterBeat).LastOrDefault(-1) == entry.quarterBeat
+        );
         candidates.Clear();
-        candidates.AddRange(past.Where(entry => entry is { appeared: true, visited: false }).Concat(reachable).Union(past));
+        candidates.AddRange(
+            past.Where(entry => entry is { appeared: true, visited: false }).Concat(reachable).Union(past)
+        );
     }
 
     public Appearance? Pop(TrackManager clock)
@@ -39,7 +44,10 @@ internal sealed class AppearanceSchedule
 
     public void MarkAppeared(string triggerableId, long quarterBeat)
     {
-        if (live.TryGetValue(quarterBeat, out var entry) && entry.triggerableId.Equals(triggerableId, StringComparison.OrdinalIgnoreCase))
+        if (
+            live.TryGetValue(quarterBeat, out var entry)
+            && entry.triggerableId.Equals(triggerableId, StringComparison.OrdinalIgnoreCase)
+        )
             entry.appeared = true;
     }
 

@@ -21,11 +21,13 @@ internal sealed class PlayerActionRouter(IReadOnlyList<TriggerableElement> eleme
     private void OnDodge(SwipeDirection direction) =>
         Route(PlayerCtrl.PlayerAction.Dodge, element => (element as MonsterTriggerableElement)?.dodge(direction));
 
-    private void OnLightAttack(ScreenPosition position) => Route(PlayerCtrl.PlayerAction.LightAttack, element => element.lightAttack(position));
+    private void OnLightAttack(ScreenPosition position) =>
+        Route(PlayerCtrl.PlayerAction.LightAttack, element => element.lightAttack(position));
 
     private void OnStep() => Route(PlayerCtrl.PlayerAction.Step, element => element.step());
 
-    private void OnShake(Vector3 direction) => Route(PlayerCtrl.PlayerAction.Shake, element => element.shake(direction));
+    private void OnShake(Vector3 direction) =>
+        Route(PlayerCtrl.PlayerAction.Shake, element => element.shake(direction));
 
     private void Route(PlayerCtrl.PlayerAction action, Action<TriggerableElement> deliver) =>
         Managers.gameManager.Guard(() =>
@@ -35,5 +37,8 @@ internal sealed class PlayerActionRouter(IReadOnlyList<TriggerableElement> eleme
         });
 
     private bool Accepts(TriggerableElement element, PlayerCtrl.PlayerAction action) =>
-        element.running && element.IsActionEnabled(action) && element is not MonsterTriggerableElement { isScaring: true } && player?.IsInputBlocked(element) == false;
+        element.running
+        && element.IsActionEnabled(action)
+        && element is not MonsterTriggerableElement { isScaring: true }
+        && player?.IsInputBlocked(element) == false;
 }

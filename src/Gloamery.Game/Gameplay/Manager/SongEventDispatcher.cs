@@ -6,7 +6,9 @@ internal sealed class SongEventDispatcher(IReadOnlyDictionary<string, Triggerabl
     // Edges that are meant to coincide differ by rounding; within this many seconds, priority decides.
     private const double SameMoment = 1e-5;
 
-    private readonly Dictionary<string, Dictionary<int, TriggerableAction>> mappings = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, Dictionary<int, TriggerableAction>> mappings = new(
+        StringComparer.OrdinalIgnoreCase
+    );
     private readonly List<Entry> pendingEventsQueue = [];
 
     public void Learn(TriggerableElement element)
@@ -66,11 +68,19 @@ internal sealed class SongEventDispatcher(IReadOnlyDictionary<string, Triggerabl
     {
         var trackId = note.getTrgID();
         if (!elements.TryGetValue(trackId, out var element))
-            throw new KeyNotFoundException($"The requested triggerable element does not exist. ({trackId} of {elements.Count}).");
+            throw new KeyNotFoundException(
+                $"The requested triggerable element does not exist. ({trackId} of {elements.Count})."
+            );
         if (!mappings.TryGetValue(element.id, out var table))
-            throw new KeyNotFoundException($"Triggerable '{element.id}' not found. Was TriggerableManager.init() invoked? Does the triggerable have any mapping?");
+            throw new KeyNotFoundException(
+                $"Triggerable '{element.id}' not found. Was TriggerableManager.init() invoked? Does the triggerable have any mapping?"
+            );
         if (!table.TryGetValue(note.n, out var action))
-            throw new KeyNotFoundException(FormattableString.Invariant($"Event not found for '{element.id}': {note.n}. Remove the event {note.n} from the score."));
+            throw new KeyNotFoundException(
+                FormattableString.Invariant(
+                    $"Event not found for '{element.id}': {note.n}. Remove the event {note.n} from the score."
+                )
+            );
         return new Entry(element, action, note);
     }
 
@@ -88,6 +98,8 @@ internal sealed class SongEventDispatcher(IReadOnlyDictionary<string, Triggerabl
 
         /// <summary>After a stall one batch holds several window edges, which must still run in the order of their times.</summary>
         public bool RunsBefore(Entry other) =>
-            Math.Abs(Seconds - other.Seconds) > SameMoment ? Seconds < other.Seconds : Action.GetExecutionPriority() < other.Action.GetExecutionPriority();
+            Math.Abs(Seconds - other.Seconds) > SameMoment
+                ? Seconds < other.Seconds
+                : Action.GetExecutionPriority() < other.Action.GetExecutionPriority();
     }
 }

@@ -4,7 +4,9 @@ namespace Gloamery.Game.Gameplay;
 internal readonly struct StageChange(TriggerableElement element, float seconds, int appearNote)
 {
     private static PurrkinTriggerableElement Hero =>
-        Managers.triggerableManager.GetTriggerableElement<PurrkinTriggerableElement>(PurrkinTriggerableElement.TRIGGERABLE_ID);
+        Managers.triggerableManager.GetTriggerableElement<PurrkinTriggerableElement>(
+            PurrkinTriggerableElement.TRIGGERABLE_ID
+        );
 
     public void ToSameElement()
     {

@@ -20,6 +20,8 @@ public sealed partial class TriggerableManager
         public TriggerableAppearance FreshCopy() => new(triggerableId, quarterBeat, appearNoteNumber);
 
         public override string ToString() =>
-            FormattableString.Invariant($"[{GetBeatFromQuarterBeats(quarterBeat)}\t{triggerableId}\t (V: {visited} A: {appeared})]");
+            FormattableString.Invariant(
+                $"[{GetBeatFromQuarterBeats(quarterBeat)}\t{triggerableId}\t (V: {visited} A: {appeared})]"
+            );
     }
 }

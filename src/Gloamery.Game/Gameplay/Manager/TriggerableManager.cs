@@ -9,7 +9,9 @@ public sealed partial class TriggerableManager : Manager
     public const string INVISIBLE_LAYER = "Invisible";
     public const string VISIBLE_LAYER = SceneObject.DefaultLayer;
 
-    private readonly OrderedDictionary<string, TriggerableElement> currentTriggerableElements = new(StringComparer.OrdinalIgnoreCase);
+    private readonly OrderedDictionary<string, TriggerableElement> currentTriggerableElements = new(
+        StringComparer.OrdinalIgnoreCase
+    );
     private readonly List<TriggerableElement> allTriggerableElements = [];
     private readonly List<TriggerableElement> activeTriggerables = [];
     private readonly SongEventDispatcher dispatcher;
@@ -47,8 +49,15 @@ public sealed partial class TriggerableManager : Manager
 
     public static bool IsBasicTriggerable(TriggerableElement element) => element.IsBasic;
 
-    public static void AddTriggerableAppearance(TriggerableElement triggerable, NoteSongEvent appearNoteSongEvent, bool isFromOriginalSong) =>
-        Schedule.Add(new TriggerableAppearance(triggerable.id, appearNoteSongEvent.t, appearNoteSongEvent.n), isFromOriginalSong);
+    public static void AddTriggerableAppearance(
+        TriggerableElement triggerable,
+        NoteSongEvent appearNoteSongEvent,
+        bool isFromOriginalSong
+    ) =>
+        Schedule.Add(
+            new TriggerableAppearance(triggerable.id, appearNoteSongEvent.t, appearNoteSongEvent.n),
+            isFromOriginalSong
+        );
 
     public void UpdateAppearancesSortedList() => Schedule.Rebuild(Managers.trackManager);
 
@@ -64,18 +73,22 @@ public sealed partial class TriggerableManager : Manager
 
     public bool IsDefaultTriggerableElementSet(string id) => currentTriggerableElements.ContainsKey(id);
 
-    public void SetDefaultTriggerableElement(string id, TriggerableElement element) => currentTriggerableElements.Add(id, element);
+    public void SetDefaultTriggerableElement(string id, TriggerableElement element) =>
+        currentTriggerableElements.Add(id, element);
 
     public void AddTriggerableInstance(TriggerableElement element) => allTriggerableElements.Add(element);
 
     public TriggerableElement getTriggerableElement(string triggerableId) =>
         currentTriggerableElements.GetValueOrDefault(triggerableId)
-        ?? throw new KeyNotFoundException($"A missing triggerable was found in the song data file: {triggerableId.ToLowerInvariant()}");
+        ?? throw new KeyNotFoundException(
+            $"A missing triggerable was found in the song data file: {triggerableId.ToLowerInvariant()}"
+        );
 
     public T GetTriggerableElement<T>(string triggerableId)
         where T : TriggerableElement => (T)getTriggerableElement(triggerableId);
 
-    public AnimationCtrl GetAnimationCtrl(string triggerableId) => getTriggerableElement(triggerableId).GetAnimationCtrl();
+    public AnimationCtrl GetAnimationCtrl(string triggerableId) =>
+        getTriggerableElement(triggerableId).GetAnimationCtrl();
 
     public TriggerableElement? getCurrentTriggerable() => currentTriggerable;
 
@@ -164,7 +177,9 @@ public sealed partial class TriggerableManager : Manager
     {
         var skin = Managers.resourceManager.GetTriggerableSkinPrefabBySkinIndex(skinIndex);
         if (IsCurrent(skin.triggerableId))
-            throw new InvalidOperationException($"The skin cannot be set for \"{skin.triggerableId}\" because it's about to appear.");
+            throw new InvalidOperationException(
+                $"The skin cannot be set for \"{skin.triggerableId}\" because it's about to appear."
+            );
         currentTriggerableElements[skin.triggerableId] = skin.skinSceneObject.Get<TriggerableElement>();
     }
 
@@ -178,9 +193,13 @@ public sealed partial class TriggerableManager : Manager
         var previous = currentTriggerable;
         var different = !IsCurrent(element.id);
         var tracks = Managers.trackManager;
-        var seconds = different && element.appeared
-            ? 0
-            : Math.Max(0, (float)tracks.GetDurationInSecondsBetweenQuarters(tracks.GetCurrentQuarterBeat(), next.quarterBeat));
+        var seconds =
+            different && element.appeared
+                ? 0
+                : Math.Max(
+                    0,
+                    (float)tracks.GetDurationInSecondsBetweenQuarters(tracks.GetCurrentQuarterBeat(), next.quarterBeat)
+                );
         if (different)
             previous?.hideTransition(seconds);
         currentTriggerable = element;
@@ -208,7 +227,9 @@ public sealed partial class TriggerableManager : Manager
     {
         activeTriggerables.Remove(element);
         if (!element.appeared)
-            throw new InvalidOperationException($"The triggerable {element.Object.Name} did not appear. Therefore, it cannot disappear.");
+            throw new InvalidOperationException(
+                $"The triggerable {element.Object.Name} did not appear. Therefore, it cannot disappear."
+            );
         setCurrentTriggerable(PopNextTriggerableAppearance());
     }
 

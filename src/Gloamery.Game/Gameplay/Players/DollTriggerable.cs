@@ -42,8 +42,14 @@ public sealed class DollTriggerable : TriggerableElement
     public void LightShot()
     {
         TweenUtils.cancel(light.Object);
-        TweenUtils.value(light.Object, originalIntensity, lowLightIntensity, LightShotSeconds).WithEase(Ease.InQuad).OnStep(value => light.Intensity = value);
-        TweenUtils.value(flare.Object, 3 * originalFlareBrightness, originalFlareBrightness, LightShotSeconds).WithEase(Ease.InExpo).OnStep(SetFlareBrightness);
+        TweenUtils
+            .value(light.Object, originalIntensity, lowLightIntensity, LightShotSeconds)
+            .WithEase(Ease.InQuad)
+            .OnStep(value => light.Intensity = value);
+        TweenUtils
+            .value(flare.Object, 3 * originalFlareBrightness, originalFlareBrightness, LightShotSeconds)
+            .WithEase(Ease.InExpo)
+            .OnStep(SetFlareBrightness);
         GetAnimationCtrl().Trigger(LightAttackTrigger);
         Managers.soundManager.PlaySoundInstantaneously("DollAttack", 0);
     }
@@ -65,7 +71,10 @@ public sealed class DollTriggerable : TriggerableElement
 
     protected override void OnLateFrame()
     {
-        if (!blockExecute && Managers.Find<TriggerableManager>()?.currentTriggerable is { virtualDoll: { } marker } current)
+        if (
+            !blockExecute
+            && Managers.Find<TriggerableManager>()?.currentTriggerable is { virtualDoll: { } marker } current
+        )
             Follower.Follow(marker, current.dollFollowSpeed);
     }
 

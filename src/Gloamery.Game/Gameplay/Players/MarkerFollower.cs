@@ -12,7 +12,10 @@ internal sealed class MarkerFollower(SceneObject figure)
         if (IsTransitioning)
             return;
         var share = Scalar.Clamp01(Time.Delta * speed);
-        figure.SetPose(Vector3.Lerp(figure.Position, marker.Position, share), Quaternion.Lerp(figure.Rotation, marker.Rotation, share));
+        figure.SetPose(
+            Vector3.Lerp(figure.Position, marker.Position, share),
+            Quaternion.Lerp(figure.Rotation, marker.Rotation, share)
+        );
     }
 
     public void TransitionTo(SceneObject? marker, float seconds, Action? onComplete)

@@ -64,10 +64,14 @@ public sealed class PlayerCtrl
 
     public bool isLastAddedNotePerfect { get; private set; }
 
-    public static float GetDodgeCoolDownDurationInSeconds() => (float)Managers.songManager.GetQBDurInSecAtNow() * DODGE_ATTACK_BEAT_COEF_MAX_COOLDOWN;
+    public static float GetDodgeCoolDownDurationInSeconds() =>
+        (float)Managers.songManager.GetQBDurInSecAtNow() * DODGE_ATTACK_BEAT_COEF_MAX_COOLDOWN;
 
     public static string GenerateAccuracyString(float accuracyCoef) =>
-        LocalizationManager.getString("game.notesAccuracyCounter", MathF.Round(accuracyCoef * 100).ToString(CultureInfo.InvariantCulture));
+        LocalizationManager.getString(
+            "game.notesAccuracyCounter",
+            MathF.Round(accuracyCoef * 100).ToString(CultureInfo.InvariantCulture)
+        );
 
     public static void AddLostGame() => PerRun<LosingStreak>.Value.Length++;
 
@@ -123,7 +127,12 @@ public sealed class PlayerCtrl
 
     public void RecoverAllHP()
     {
-        Managers.uIManager.ShowAdviceText(LocalizationManager.getString("game.advice.hpRestored"), UIManager.AdviceTextAnimationType.ZoomIn, UIManager.AdviceTextStyle.Friendly, 3);
+        Managers.uIManager.ShowAdviceText(
+            LocalizationManager.getString("game.advice.hpRestored"),
+            UIManager.AdviceTextAnimationType.ZoomIn,
+            UIManager.AdviceTextStyle.Friendly,
+            3
+        );
         SetHP(maxHP, ignoreInvulnerability: true);
     }
 
@@ -211,7 +220,8 @@ public sealed class PlayerCtrl
         OnUnblockInput?.Invoke();
     }
 
-    public bool IsInputBlocked(TriggerableElement triggerableRequested) => blockInputTriggerables.Contains(triggerableRequested);
+    public bool IsInputBlocked(TriggerableElement triggerableRequested) =>
+        blockInputTriggerables.Contains(triggerableRequested);
 
     public void AddNotes(ushort amount) => AddNotes(amount, amount);
 
@@ -236,7 +246,8 @@ public sealed class PlayerCtrl
     public bool WasLastNotePerfect() => isLastAddedNotePerfect;
 
     /// <summary>From 0 to 1; 1 while there has been nothing to answer.</summary>
-    public float GetAccuracyCoef() => maxNNotes == 0 ? 1 : GameManager.GetAccuracyCoef(nNotesObtainedInLevel, maxNNotes);
+    public float GetAccuracyCoef() =>
+        maxNNotes == 0 ? 1 : GameManager.GetAccuracyCoef(nNotesObtainedInLevel, maxNNotes);
 
     public string GetAccuracyString() => GenerateAccuracyString(GetAccuracyCoef());
 

@@ -35,7 +35,8 @@ public sealed class PlayerManager : Manager
 
     public static bool IsTwoPlayerEnabled() => GetTwoPlayerModeLevelParam() != TwoPlayerMode.None;
 
-    public static TwoPlayerMode GetTwoPlayerModeLevelParam() => GameBundleTransitionParam.Current?.TwoPlayerMode ?? TwoPlayerMode.None;
+    public static TwoPlayerMode GetTwoPlayerModeLevelParam() =>
+        GameBundleTransitionParam.Current?.TwoPlayerMode ?? TwoPlayerMode.None;
 
     public static bool IsTwoPlayerSetInMainMenu() => CurrentTwoPlayerMode != TwoPlayerMode.None;
 
@@ -81,7 +82,10 @@ public sealed class PlayerManager : Manager
     }
 
     /// <summary>The state that play acts on; cooperating players share the first one's.</summary>
-    public PlayerCtrl getCurrent() => players[players.Count > 1 && GetTwoPlayerModeLevelParam() == TwoPlayerMode.Competitive ? currentPlayerIndex : 0];
+    public PlayerCtrl getCurrent() =>
+        players[
+            players.Count > 1 && GetTwoPlayerModeLevelParam() == TwoPlayerMode.Competitive ? currentPlayerIndex : 0
+        ];
 
     public int GetCurrentPlayerIndex() => currentPlayerIndex;
 

@@ -36,7 +36,10 @@ public sealed class PurrkinTriggerableElement : MonsterTriggerableElement
 
     protected override void OnLateFrame()
     {
-        if (blockExecute || Managers.Find<TriggerableManager>()?.currentTriggerable is not { virtualPurrkin: { } marker } current)
+        if (
+            blockExecute
+            || Managers.Find<TriggerableManager>()?.currentTriggerable is not { virtualPurrkin: { } marker } current
+        )
             return;
         Follower.Follow(marker, current.purrkinFollowSpeed);
         if (!Follower.IsTransitioning)

@@ -7,12 +7,23 @@ namespace Gloamery.Game.Gameplay;
 /// <summary>Shows short calls to the player: watch, your turn, a countdown and the level's title.</summary>
 public sealed class AdviceTriggerableElement : MonsterTriggerableElement
 {
-    private static readonly string[] CountdownKeys = ["game.advice.countdown3", "game.advice.countdown2", "game.advice.countdown1"];
+    private static readonly string[] CountdownKeys =
+    [
+        "game.advice.countdown3",
+        "game.advice.countdown2",
+        "game.advice.countdown1",
+    ];
 
     private static UIManager UI => Managers.uIManager;
 
     public override List<Note2TriggerableEventMapping> getMappings() =>
-        new NoteTable().Param(Action.PAY_ATTENTION, Action.YOUR_TURN, Action.COUNTDOWN_START, Action.LEVEL_TITLE, Action.COUNTDOWN_SOUNDS);
+        new NoteTable().Param(
+            Action.PAY_ATTENTION,
+            Action.YOUR_TURN,
+            Action.COUNTDOWN_START,
+            Action.LEVEL_TITLE,
+            Action.COUNTDOWN_SOUNDS
+        );
 
     public override void param(object? param, NoteSongEvent noteEvent)
     {
@@ -27,8 +38,13 @@ public sealed class AdviceTriggerableElement : MonsterTriggerableElement
             case Action.COUNTDOWN_START:
                 StartRoutine(AnimateCountdown());
                 break;
-            case Action.LEVEL_TITLE when Managers.resourceManager.GetCurrentLevelInfoData() is { } level:
-                UI.ShowAdviceTextFromText(level.TranslatedName, Motion.Title, Style.Title, 3);
+            case Action.LEVEL_TITLE:
+                UI.ShowAdviceTextFromText(
+                    Managers.resourceManager.GetCurrentLevelInfoData().TranslatedName,
+                    Motion.Title,
+                    Style.Title,
+                    3
+                );
                 break;
         }
     }

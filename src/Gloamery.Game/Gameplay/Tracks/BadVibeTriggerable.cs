@@ -31,7 +31,8 @@ public sealed class BadVibeTriggerable : MonsterTriggerableElement
 
     public override void param(object? param, NoteSongEvent noteEvent) => remainingBadVibeCount += (int)param!;
 
-    public override void attack(object? param, NoteSongEvent noteEvent) => scareIfMonsterIsAbleToDoSo(remainingBadVibeCount > 0);
+    public override void attack(object? param, NoteSongEvent noteEvent) =>
+        scareIfMonsterIsAbleToDoSo(remainingBadVibeCount > 0);
 
     public override void shake(Vector3 direction)
     {

@@ -40,7 +40,11 @@ public sealed class CoreTriggerableElement : MonsterTriggerableElement
                 .Param(Numbers(Action.BLACK_FADEOUT, Action.SHOW_UI))
                 .Param(Action.LOOP_START, Action.PRE_PAUSE_AUDIO_MIXER_SNAPSHOT_SWITCH)
                 .Param(Numbers(Action.PAUSE_UNTIL_DIALOG_CLOSE, Action.SONG_END_QUIET))
-                .Param(Action.TUTORIAL_RIGHT_SIGNAL, Action.SWITCH_PLAYER_TURN, Action.CLEAR_JUMP_IF_NOT_EVIL_PURRKIN_SKIN)
+                .Param(
+                    Action.TUTORIAL_RIGHT_SIGNAL,
+                    Action.SWITCH_PLAYER_TURN,
+                    Action.CLEAR_JUMP_IF_NOT_EVIL_PURRKIN_SKIN
+                )
                 .Param(Numbers(Action.SET_TAG_NOTE_START, Action.JUMP_TO_G))
                 .Param(Action.JUMP_TO_H, Action.JUMP_TO_I)
         );
@@ -81,7 +85,15 @@ public sealed class CoreTriggerableElement : MonsterTriggerableElement
     {
         base.init();
         UI.AddInstantiatedPanel(gameResultsPanelCtrl);
-        foreach (var part in new Component[] { gameResultsPanelCtrl, goStarsDirector, tutorialRightDirector, tutorialWrongDirector })
+        foreach (
+            var part in new Component[]
+            {
+                gameResultsPanelCtrl,
+                goStarsDirector,
+                tutorialRightDirector,
+                tutorialWrongDirector,
+            }
+        )
             part.Object.SetActive(false);
         UI.OnBottomDialogClosed += DialogClosed;
         UI.OnMonsterDialogClosed += DialogClosed;
@@ -92,7 +104,10 @@ public sealed class CoreTriggerableElement : MonsterTriggerableElement
     {
         var note = (int)param!;
         if (note is Action.SONG_END or Action.SONG_END_NO_RESULTS or Action.SONG_END_QUIET)
-            Managers.gameManager.LevelEnd(showGameResults: note != Action.SONG_END_NO_RESULTS, playVictoryTheme: note == Action.SONG_END);
+            Managers.gameManager.LevelEnd(
+                showGameResults: note != Action.SONG_END_NO_RESULTS,
+                playVictoryTheme: note == Action.SONG_END
+            );
         SteerScreen(note, noteEvent.DurationInSecs);
         SteerMusic(note);
         SteerPlayer(note, noteEvent.GetPlayerIndex());
@@ -102,7 +117,12 @@ public sealed class CoreTriggerableElement : MonsterTriggerableElement
     public override void execute(float deltaTime)
     {
         base.execute(deltaTime);
-        if (Tracks.HasMusicEnded && !SongManager.GetSongData().HasEnd() && ResourceManager.currentLevelBundleParams is null && !CurrentPlayer.isWokenUp())
+        if (
+            Tracks.HasMusicEnded
+            && !SongManager.GetSongData().HasEnd()
+            && Managers.resourceManager.GetCurrentLevelBundleParams<LevelBundleParams>() is null
+            && !CurrentPlayer.isWokenUp()
+        )
             Managers.gameManager.LevelEnd(showGameResults: true, playVictoryTheme: true);
     }
 
@@ -134,13 +154,27 @@ public sealed class CoreTriggerableElement : MonsterTriggerableElement
     {
         switch (note)
         {
-            case Action.BLACK_FADEOUT: UI.FadeBlack(1, 0, seconds); break;
-            case Action.BLACK_FADEIN: UI.FadeBlack(0, 1, seconds); break;
-            case Action.WHITE_FADEOUT: UI.FadeWhite(1, 0, seconds); break;
-            case Action.WHITE_FADEIN: UI.FadeWhite(0, 1, seconds); break;
-            case Action.HIDE_UI: UI.HidePlayerStatusPanel(); break;
-            case Action.SHOW_UI: UI.ShowPlayerStatusPanel(); break;
-            case Action.TUTORIAL_RIGHT_SIGNAL: DisplayRightSignal(); break;
+            case Action.BLACK_FADEOUT:
+                UI.FadeBlack(1, 0, seconds);
+                break;
+            case Action.BLACK_FADEIN:
+                UI.FadeBlack(0, 1, seconds);
+                break;
+            case Action.WHITE_FADEOUT:
+                UI.FadeWhite(1, 0, seconds);
+                break;
+            case Action.WHITE_FADEIN:
+                UI.FadeWhite(0, 1, seconds);
+                break;
+            case Action.HIDE_UI:
+                UI.HidePlayerStatusPanel();
+                break;
+            case Action.SHOW_UI:
+                UI.ShowPlayerStatusPanel();
+                break;
+            case Action.TUTORIAL_RIGHT_SIGNAL:
+                DisplayRightSignal();
+                break;
         }
     }
 
@@ -178,9 +212,15 @@ public sealed class CoreTriggerableElement : MonsterTriggerableElement
     {
         switch (note)
         {
-            case Action.ENABLE_CINEMATIC_BARS: CurrentPlayer.BlockInput(this); break;
-            case Action.DISABLE_CINEMATIC_BARS: CurrentPlayer.UnblockInput(this); break;
-            case Action.SWITCH_PLAYER_TURN: Managers.playerManager.SwitchCurrentPlayer(playerIndex); break;
+            case Action.ENABLE_CINEMATIC_BARS:
+                CurrentPlayer.BlockInput(this);
+                break;
+            case Action.DISABLE_CINEMATIC_BARS:
+                CurrentPlayer.UnblockInput(this);
+                break;
+            case Action.SWITCH_PLAYER_TURN:
+                Managers.playerManager.SwitchCurrentPlayer(playerIndex);
+                break;
             case Action.RESTORE_HP:
                 CurrentPlayer.RecoverAllHP();
                 Managers.soundManager.playSound("RestoreHP", 1, 0);

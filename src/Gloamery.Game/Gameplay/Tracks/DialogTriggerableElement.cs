@@ -10,7 +10,11 @@ public sealed class DialogTriggerableElement : MonsterTriggerableElement
     public override bool IsBasic => true;
 
     public override List<Note2TriggerableEventMapping> getMappings() =>
-        generateBasicAttackMapping(new NoteTable().Param(Action.SET_DIALOG_NO_AUTOHIDE, Action.SET_DIALOG_AUTOHIDE).Param(Enumerable.Range(0, Lines)));
+        generateBasicAttackMapping(
+            new NoteTable()
+                .Param(Action.SET_DIALOG_NO_AUTOHIDE, Action.SET_DIALOG_AUTOHIDE)
+                .Param(Enumerable.Range(0, Lines))
+        );
 
     public override void init() => Managers.inputManager.OnSkipDialog += OnSkipDialog;
 
@@ -20,7 +24,12 @@ public sealed class DialogTriggerableElement : MonsterTriggerableElement
     {
         var note = (int)param!;
         if (note < Lines)
-            Managers.uIManager.ShowDialogForSpeaker(note, isDialogAutohide, noteEvent.DurationInSecs, !isDialogAutohide);
+            Managers.uIManager.ShowDialogForSpeaker(
+                note,
+                isDialogAutohide,
+                noteEvent.DurationInSecs,
+                !isDialogAutohide
+            );
         else
             isDialogAutohide = note == Action.SET_DIALOG_AUTOHIDE;
     }

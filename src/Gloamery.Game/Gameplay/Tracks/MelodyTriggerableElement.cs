@@ -20,21 +20,26 @@ public sealed class MelodyTriggerableElement : MonsterTriggerableElement
 
     public static int GetCurrentMelodyNote() => GetMelodyNoteAt(Managers.trackManager.GetCurrentQuarterBeat());
 
-    public static int GetCurrentMelodyNote(int minIncluded, int maxIncluded) => GetNoteBetween(GetCurrentMelodyNote(), minIncluded, maxIncluded);
+    public static int GetCurrentMelodyNote(int minIncluded, int maxIncluded) =>
+        GetNoteBetween(GetCurrentMelodyNote(), minIncluded, maxIncluded);
 
-    public static int GetClampedNoteAt(long quarterBeat, int minIncluded, int maxIncluded) => GetNoteBetween(GetMelodyNoteAt(quarterBeat), minIncluded, maxIncluded);
+    public static int GetClampedNoteAt(long quarterBeat, int minIncluded, int maxIncluded) =>
+        GetNoteBetween(GetMelodyNoteAt(quarterBeat), minIncluded, maxIncluded);
 
     /// <summary>Moves a note by octaves into a range; the lowest note of the range when that cannot be done.</summary>
     public static int GetNoteBetween(int actualNoteNumber, int minIncluded, int maxIncluded)
     {
         var step = actualNoteNumber < minIncluded ? NUMBER_OF_NOTES_PER_OCTAVE : -NUMBER_OF_NOTES_PER_OCTAVE;
-        return Enumerable.Range(0, MostOctaveSteps + 1).Select(steps => actualNoteNumber + steps * step)
+        return Enumerable
+            .Range(0, MostOctaveSteps + 1)
+            .Select(steps => actualNoteNumber + steps * step)
             .FirstOrDefault(note => note >= minIncluded && note <= maxIncluded, minIncluded);
     }
 
     public override string GetTriggerableId() => TRIGGERABLE_ID;
 
-    public override List<Note2TriggerableEventMapping> getMappings() => generateBasicAttackMapping(new NoteTable().Param(Enumerable.Range(0, MappedNotes)));
+    public override List<Note2TriggerableEventMapping> getMappings() =>
+        generateBasicAttackMapping(new NoteTable().Param(Enumerable.Range(0, MappedNotes)));
 
     public override RelatedEventsWrapper generateRelatedEvents(NoteSongEvent noteEvent, int signatureNumerator)
     {

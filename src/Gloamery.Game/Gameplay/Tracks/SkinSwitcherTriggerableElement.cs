@@ -5,9 +5,11 @@ public sealed class SkinSwitcherTriggerableElement : MonsterTriggerableElement
 {
     private const int SkinIndexes = 100;
 
-    public override List<Note2TriggerableEventMapping> getMappings() => generateBasicAttackMapping(new NoteTable().Param(Enumerable.Range(0, SkinIndexes)));
+    public override List<Note2TriggerableEventMapping> getMappings() =>
+        generateBasicAttackMapping(new NoteTable().Param(Enumerable.Range(0, SkinIndexes)));
 
     public override void init() { }
 
-    public override void param(object? param, NoteSongEvent noteEvent) => Managers.triggerableManager.SetCurrentTriggerableSkinByIndex((int)param!);
+    public override void param(object? param, NoteSongEvent noteEvent) =>
+        Managers.triggerableManager.SetCurrentTriggerableSkinByIndex((int)param!);
 }

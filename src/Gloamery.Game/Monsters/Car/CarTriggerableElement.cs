@@ -60,7 +60,12 @@ public sealed class CarTriggerableElement : MonsterTriggerableElement
         generateBasicAttackMapping(
             new NoteTable()
                 .Appear(Action.APPEAR_WARN_LEFT, Action.APPEAR_WARN_RIGHT, Action.APPEAR_QUICK_DASH)
-                .Appear(Action.APPEAR_AMBIENT_CAM1, Action.APPEAR_AMBIENT_CAM2, Action.APPEAR_AMBIENT_CAM3, Action.APPEAR_AMBIENT_CAM4)
+                .Appear(
+                    Action.APPEAR_AMBIENT_CAM1,
+                    Action.APPEAR_AMBIENT_CAM2,
+                    Action.APPEAR_AMBIENT_CAM3,
+                    Action.APPEAR_AMBIENT_CAM4
+                )
                 .Appear(Action.APPEAR_AMBIENT_PURRKIN_AND_DOLL, Action.APPEAR_AMBIENT_INTRO_MOVE_TO_PURRKIN)
                 .Attack(Action.ATTACK_FROM_LEFT, Action.ATTACK_FROM_RIGHT, Action.ATTACK_QUICK_DASH)
                 .Disappear(Action.DISAPPEAR)
@@ -83,7 +88,12 @@ public sealed class CarTriggerableElement : MonsterTriggerableElement
                 var fromRight = noteEvent.n == Action.ATTACK_FROM_RIGHT;
                 var pan = fromRight ? HornPan : -HornPan;
                 related.AddAppearNote(warning, fromRight ? Action.APPEAR_WARN_RIGHT : Action.APPEAR_WARN_LEFT);
-                related.AddEvents(generatePreAndPostRelatedEvents(noteEvent, fromRight ? AttackSufix.FROM_RIGHT : AttackSufix.FROM_LEFT));
+                related.AddEvents(
+                    generatePreAndPostRelatedEvents(
+                        noteEvent,
+                        fromRight ? AttackSufix.FROM_RIGHT : AttackSufix.FROM_LEFT
+                    )
+                );
                 related.AddSound(warning + 8, "CarHorn", pan);
                 related.AddSound(warning + 16, "CarHorn", pan);
                 related.AddSound(warning + 31, "CarAcceleration", pan);
@@ -97,7 +107,11 @@ public sealed class CarTriggerableElement : MonsterTriggerableElement
                 related.AddSound(dash + 6, "CarAcceleration");
                 break;
             case Action.RANDOM_ATTACK_SIDE:
-                related.AddPattern(noteEvent.t, PatternUtils.getRandomPatternForTriggerable(ID, "base", false), signatureNumerator);
+                related.AddPattern(
+                    noteEvent.t,
+                    PatternUtils.getRandomPatternForTriggerable(ID, "base", false),
+                    signatureNumerator
+                );
                 break;
             case Action.APPEAR_WARN_RIGHT or Action.APPEAR_WARN_LEFT:
                 related.AddAppearNote(warning, noteEvent.n);
@@ -124,7 +138,12 @@ public sealed class CarTriggerableElement : MonsterTriggerableElement
 
         // Both warnings are placed alike, so that the camera does not give the side away early.
         var warns = appearNoteNumber is Action.APPEAR_WARN_RIGHT or Action.APPEAR_WARN_LEFT;
-        PlaceForAmbientCam(ambientDirector, ambientPOV, warns ? ambientWarnRightShot : ShotOf(appearNoteNumber), transitionDuration);
+        PlaceForAmbientCam(
+            ambientDirector,
+            ambientPOV,
+            warns ? ambientWarnRightShot : ShotOf(appearNoteNumber),
+            transitionDuration
+        );
         if (warns)
             AnimateHero(HeroState.Afraid, transitionDuration);
         Managers.renderManager.BackgroundColorTransitionDefault(skyColor, Math.Max(transitionDuration, Beats(2)));
@@ -142,7 +161,12 @@ public sealed class CarTriggerableElement : MonsterTriggerableElement
         var note = (int)param!;
         if (note < Action.APPEAR_AMBIENT_CAM1)
             GetReadyToAttack();
-        PlayAmbientCam(ambientDirector, ambientPOV, ShotOf(note), loop: note is >= Action.APPEAR_AMBIENT_CAM1 and <= Action.APPEAR_AMBIENT_PURRKIN_AND_DOLL);
+        PlayAmbientCam(
+            ambientDirector,
+            ambientPOV,
+            ShotOf(note),
+            loop: note is >= Action.APPEAR_AMBIENT_CAM1 and <= Action.APPEAR_AMBIENT_PURRKIN_AND_DOLL
+        );
     }
 
     public override void disappear()
@@ -154,7 +178,10 @@ public sealed class CarTriggerableElement : MonsterTriggerableElement
     public override void hint(object? param, NoteSongEvent noteEvent)
     {
         if (!scared)
-            ShowHint(param is Action.ATTACK_FROM_RIGHT ? InputManager.ACTION_DODGE_LEFT : InputManager.ACTION_DODGE_RIGHT, noteEvent);
+            ShowHint(
+                param is Action.ATTACK_FROM_RIGHT ? InputManager.ACTION_DODGE_LEFT : InputManager.ACTION_DODGE_RIGHT,
+                noteEvent
+            );
     }
 
     public override void preAttack(object? param, NoteSongEvent noteEvent)
@@ -176,7 +203,13 @@ public sealed class CarTriggerableElement : MonsterTriggerableElement
 
         var left = direction == SwipeDirection.LEFT;
         AnimateHero(left ? HeroState.CornerJumpRight : HeroState.CornerJumpLeft);
-        TweenUtils.move(virtualPurrkin, virtualPurrkin.Position + virtualPurrkin.Right * (left ? -JumpDistance : JumpDistance), QuarterBeats(5)).WithEase(Ease.OutQuad);
+        TweenUtils
+            .move(
+                virtualPurrkin,
+                virtualPurrkin.Position + virtualPurrkin.Right * (left ? -JumpDistance : JumpDistance),
+                QuarterBeats(5)
+            )
+            .WithEase(Ease.OutQuad);
         defeated();
     }
 

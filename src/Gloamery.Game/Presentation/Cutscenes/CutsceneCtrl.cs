@@ -16,7 +16,8 @@ public sealed class CutsceneCtrl : Component
 
     public void Dialog(int line) => Managers.uIManager.ShowDialog(line, autohide: true, waitForCutscenePause: false);
 
-    public void DialogNoAutohide(int line) => Managers.uIManager.ShowDialog(line, autohide: false, waitForCutscenePause: false);
+    public void DialogNoAutohide(int line) =>
+        Managers.uIManager.ShowDialog(line, autohide: false, waitForCutscenePause: false);
 
     /// <summary>Holds the cutscene until the player dismisses the line on screen; with none there, it plays on.</summary>
     public void PauseDayCutscene()

@@ -69,7 +69,7 @@ public sealed class CutsceneManager : Manager
         if (isFinishing)
             yield break;
 
-        Managers.uIManager.HideTransitionOverlap().Forget();
+        Managers.uIManager.HideTransitionOverlap();
         currentCutsceneCtrlGO = World.FindWithTag(CUTSCENE_WRAPPER_TAG);
         focusPoint = World.FindWithTag(Tags.FOCUS_POINT);
         if (currentCutsceneCtrlGO?.Find<SequencePlayer>() is { } director)
@@ -83,7 +83,9 @@ public sealed class CutsceneManager : Manager
         var cutscene = SceneUtils.getTransitionParam<CutsceneTransitionParam>()!;
         var next = cutscene.nextTransitionParam;
         var level = next as GameBundleTransitionParam;
-        await Managers.uIManager.ShowTransitionOverlapWithHint(level is null ? UITransitionOverlapCtrl.HintType.None : UITransitionOverlapCtrl.HintType.InGame);
+        await Managers.uIManager.ShowTransitionOverlapWithHint(
+            level is null ? UITransitionOverlapCtrl.HintType.None : UITransitionOverlapCtrl.HintType.InGame
+        );
 
         var resources = Managers.resourceManager;
         LocalizationManager.CutsceneEnd();
@@ -93,7 +95,11 @@ public sealed class CutsceneManager : Manager
         if (level is not null)
         {
             await resources.LoadSpecificBundle("scn-game", neverUnload: false);
-            await resources.LoadLevelAsync(level.GetLevelId(), challengeMode: level.GetChallenge() is not null, loadInnerAssets: true);
+            await resources.LoadLevelAsync(
+                level.GetLevelId(),
+                challengeMode: level.GetChallenge() is not null,
+                loadInnerAssets: true
+            );
         }
         else if (next is not MainMenuManager.MainMenuTransitionParam)
             throw new InvalidOperationException($"The cutscene \"{cutscene.cutsceneId}\" leads nowhere.");

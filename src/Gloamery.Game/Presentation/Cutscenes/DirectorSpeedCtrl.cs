@@ -11,6 +11,7 @@ public sealed class DirectorSpeedCtrl : Component
     protected override void OnFrame() =>
         director.Speed =
             Managers.Find<RenderManager>()?.AreAnimatorsPaused() == true ? 0
-            : tempo != 0 && Managers.Find<TrackManager>()?.getMainTrackAudioSource() is not null ? Managers.timeManager.GetDirectorSpeedByTempo(tempo)
+            : tempo != 0 && Managers.Find<TrackManager>()?.getMainTrackAudioSource() is not null
+                ? Managers.timeManager.GetDirectorSpeedByTempo(tempo)
             : 1;
 }

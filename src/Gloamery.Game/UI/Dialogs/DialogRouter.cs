@@ -5,6 +5,12 @@ internal sealed class DialogRouter(UIManager ui)
 {
     private static bool AreTracksStopped => Managers.Find<TrackManager>()?.IsStopped() ?? false;
 
+    public UIDialogCtrl? OpenBox =>
+        ui.dialogCtrl?.IsOpened() == true ? ui.dialogCtrl
+        : ui.monsterDialogCtrl?.IsOpened() == true ? ui.monsterDialogCtrl
+        : ui.introductionDialogCtrl?.IsOpened() == true ? ui.introductionDialogCtrl
+        : null;
+
     public static void Show(UIDialogCtrl? box, DialogData line, bool autohide, bool waitForCutscenePause) =>
         box?.displayDialog(
             line,
@@ -57,8 +63,7 @@ internal sealed class DialogRouter(UIManager ui)
     {
         if (!AreTracksStopped)
             return;
-        UIDialogCtrl?[] boxes = [ui.dialogCtrl, ui.monsterDialogCtrl, ui.introductionDialogCtrl];
-        if (boxes.FirstOrDefault(box => box is not null && box.IsOpened()) is { } open)
+        if (OpenBox is { } open)
             open.close(true);
         else
             ui.OnDialogClosedBottom();

@@ -78,6 +78,8 @@ public sealed partial class UIManager
     public void ShowDialog(int dialogNumber, bool autohide, bool waitForCutscenePause) =>
         DialogRouter.Show(dialogCtrl, LocalizationManager.getDialogData(dialogNumber), autohide, waitForCutscenePause);
 
+    public bool IsAnyDialogOpen() => dialogs.OpenBox is not null;
+
     public bool IsBottonDialogCompleted() => dialogCtrl?.isCompleted() ?? true;
 
     public bool CloseBottomDialogIfCompleted()

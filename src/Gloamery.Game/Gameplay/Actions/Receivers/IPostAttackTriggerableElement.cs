@@ -1,4 +1,7 @@
 namespace Gloamery.Game.Gameplay;
 
 /// <summary>An element that hears an attack window close.</summary>
-public interface IPostAttackTriggerableElement { void postAttack(object? param, NoteSongEvent noteEvent); }
+public interface IPostAttackTriggerableElement
+{
+    void postAttack(object? param, NoteSongEvent noteEvent);
+}

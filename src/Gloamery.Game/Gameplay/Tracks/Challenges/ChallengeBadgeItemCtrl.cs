@@ -11,7 +11,9 @@ public sealed class ChallengeBadgeItemCtrl : Component, IWorldClickable
     {
         if (hideout?.IsActivated() != true)
             return;
-        Managers.triggerableManager.GetTriggerableElement<ChallengeTriggerableElement>(ChallengeTriggerableElement.ID).GotChallengeBadge();
+        Managers
+            .triggerableManager.GetTriggerableElement<ChallengeTriggerableElement>(ChallengeTriggerableElement.ID)
+            .GotChallengeBadge();
         AnimateGot();
     }
 

@@ -33,13 +33,17 @@ public sealed class ChallengeTriggerableElement : MonsterTriggerableElement
         base.init();
         badgeGotDirector.Stop();
         badgeGotDirector.Evaluate(0);
-        var challenge = GameBundleTransitionParam.Current?.GetChallenge() ?? throw new InvalidOperationException("The level was not started for a challenge.");
+        var challenge =
+            GameBundleTransitionParam.Current?.GetChallenge()
+            ?? throw new InvalidOperationException("The level was not started for a challenge.");
         kind = challenge.type;
         (badgeImage.Sprite, modeImage.Sprite) = Pictures[kind];
         if (kind == Kind.Fast)
             Managers.timeManager.SetCurrentTimeScale(FastTimeScale);
         else if (kind == Kind.Seek)
-            Managers.triggerableManager.getTriggerableElement(challenge.triggerableId).PlaceItemInHideout((int)challenge.hideoutIndex, seekChallengeTemplate.Instantiate());
+            Managers
+                .triggerableManager.getTriggerableElement(challenge.triggerableId)
+                .PlaceItemInHideout((int)challenge.hideoutIndex, seekChallengeTemplate.Instantiate());
         Managers.gameManager.OnLevelCompleted += OnLevelCompleted;
         CurrentPlayer.OnWakeUp += OnWakeUp;
     }
@@ -62,7 +66,10 @@ public sealed class ChallengeTriggerableElement : MonsterTriggerableElement
 
     private void OnLevelCompleted()
     {
-        if (kind == Kind.Fast || (kind == Kind.Accuracy && CurrentPlayer.GetAccuracyCoef() >= ChallengeUtils.ACCURACY_THRESHOLD_COEF))
+        if (
+            kind == Kind.Fast
+            || (kind == Kind.Accuracy && CurrentPlayer.GetAccuracyCoef() >= ChallengeUtils.ACCURACY_THRESHOLD_COEF)
+        )
             GotChallengeBadge();
     }
 

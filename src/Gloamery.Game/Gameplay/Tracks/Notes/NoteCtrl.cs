@@ -16,7 +16,8 @@ public sealed class NoteCtrl : Component
 
     private static float Beat => Managers.songManager.GetBeatDurationInSec();
 
-    public void Initialize(float displacement, int okIndex) => (this.displacement, this.okIndex) = (displacement / 1.8f, okIndex);
+    public void Initialize(float displacement, int okIndex) =>
+        (this.displacement, this.okIndex) = (displacement / 1.8f, okIndex);
 
     public bool IsIndexOk(int index) => index == okIndex;
 
@@ -33,8 +34,12 @@ public sealed class NoteCtrl : Component
     {
         var sway = goUp ? 1 : -1;
         var seconds = Beat / 1.5f;
-        TweenUtils.moveLocal(Object, Object.LocalPosition + new Vector3(distance, sway * VERTICAL_DISPLACEMENT, 0), seconds).WithEase(Ease.InOutQuad);
-        TweenUtils.rotate(Object, Object.EulerAngles + new Vector3(0, 0, sway * TiltDegrees), seconds).WithEase(Ease.InOutQuad);
+        TweenUtils
+            .moveLocal(Object, Object.LocalPosition + new Vector3(distance, sway * VERTICAL_DISPLACEMENT, 0), seconds)
+            .WithEase(Ease.InOutQuad);
+        TweenUtils
+            .rotate(Object, Object.EulerAngles + new Vector3(0, 0, sway * TiltDegrees), seconds)
+            .WithEase(Ease.InOutQuad);
         goUp = !goUp;
     }
 

@@ -112,7 +112,9 @@ public sealed class NotesTriggerableElement : MonsterTriggerableElement
     {
         base.init();
         ambientDirector.Object.SetActive(false);
-        noteDisplacement = (virtualPurrkin.Position.X - noteStartColumnTransform.Position.X) / SongManager.GetSongData().getSignatureNumerator();
+        noteDisplacement =
+            (virtualPurrkin.Position.X - noteStartColumnTransform.Position.X)
+            / SongManager.GetSongData().getSignatureNumerator();
         originalLightIntensities = [.. lights.Select(light => light.Intensity)];
         lights.ForEach(light => light.Intensity = 0);
     }
@@ -183,18 +185,37 @@ public sealed class NotesTriggerableElement : MonsterTriggerableElement
     {
         switch (param)
         {
-            case Action.START_CATCHING_NOTES: ResetOkPos(); break;
-            case Action.NOTE_APPEAR: createNote(); break;
-            case Action.SET_HEIGHT_UP: futureOkIndex = Math.Min(futureOkIndex + 1, MAX_VERTICAL_INDEX); break;
-            case Action.SET_HEIGHT_DOWN: futureOkIndex = Math.Max(futureOkIndex - 1, MIN_VERTICAL_INDEX); break;
-            case Action.GET_NOTE_TIME: Catch(); break;
-            case Action.HI_FIVE_PREPARATION: PrepareHiFive(); break;
+            case Action.START_CATCHING_NOTES:
+                ResetOkPos();
+                break;
+            case Action.NOTE_APPEAR:
+                createNote();
+                break;
+            case Action.SET_HEIGHT_UP:
+                futureOkIndex = Math.Min(futureOkIndex + 1, MAX_VERTICAL_INDEX);
+                break;
+            case Action.SET_HEIGHT_DOWN:
+                futureOkIndex = Math.Max(futureOkIndex - 1, MIN_VERTICAL_INDEX);
+                break;
+            case Action.GET_NOTE_TIME:
+                Catch();
+                break;
+            case Action.HI_FIVE_PREPARATION:
+                PrepareHiFive();
+                break;
         }
     }
 
     public override void dodge(SwipeDirection direction)
     {
-        var row = currentPlayerPosIndex + direction switch { SwipeDirection.UP => 1, SwipeDirection.DOWN => -1, _ => 0 };
+        var row =
+            currentPlayerPosIndex
+            + direction switch
+            {
+                SwipeDirection.UP => 1,
+                SwipeDirection.DOWN => -1,
+                _ => 0,
+            };
         if (hiFiveTime || row == currentPlayerPosIndex || row is < MIN_VERTICAL_INDEX or > MAX_VERTICAL_INDEX)
             return;
         setPlayerPosition(row);
@@ -254,7 +275,11 @@ public sealed class NotesTriggerableElement : MonsterTriggerableElement
         if (!appeared)
             ResetOkPos();
         var note = noteTemplate.Instantiate<NoteCtrl>();
-        note.Object.Position = new Vector3(noteStartColumnTransform.Position.X, futureOkIndex * NOTE_VERTICAL_SEPARATION + VERTICAL_ALIGNMENT_OFFSET, 0);
+        note.Object.Position = new Vector3(
+            noteStartColumnTransform.Position.X,
+            futureOkIndex * NOTE_VERTICAL_SEPARATION + VERTICAL_ALIGNMENT_OFFSET,
+            0
+        );
         Managers.renderManager.setLayerForTransform(note.Object, Object.Layer);
         note.Initialize(noteDisplacement, futureOkIndex);
         notes.Enqueue(note);
@@ -278,7 +303,11 @@ public sealed class NotesTriggerableElement : MonsterTriggerableElement
         CurrentPlayer.AddNotes(1);
         note.animateGot();
         gotNoteParticlesTemplate.Instantiate().Position = note.Object.Position + note.Object.Right;
-        PlayNow(FormattableString.Invariant($"NoteGot{MelodyTriggerableElement.GetCurrentMelodyNote(MIN_NOTE_SOUND, MAX_NOTE_SOUND)}"));
+        PlayNow(
+            FormattableString.Invariant(
+                $"NoteGot{MelodyTriggerableElement.GetCurrentMelodyNote(MIN_NOTE_SOUND, MAX_NOTE_SOUND)}"
+            )
+        );
         AnimateHero(HeroState.FlyTwirl);
     }
 

@@ -61,7 +61,7 @@ public sealed class GameOverTriggerableElement : SeqTriggerableElement
     private Sequence ChooseShot()
     {
         var shown = PerRun<Shown>.Value;
-        var evil = ResourceManager.currentLevelManifest?.id == BossLevelId;
+        var evil = Managers.resourceManager.currentLevelManifest?.id == BossLevelId;
         if (shown.Standard && (shown.EvilMother || !evil))
             return ambientShortGameOverShot;
 
@@ -84,12 +84,17 @@ public sealed class GameOverTriggerableElement : SeqTriggerableElement
     {
         var manager = Managers.triggerableManager;
         ClearSong();
-        yield return Wait.Until(() => !manager.Elements.Any(element => element is MonsterTriggerableElement { isScaring: true }));
+        yield return Wait.Until(() =>
+            !manager.Elements.Any(element => element is MonsterTriggerableElement { isScaring: true })
+        );
         ClearSong();
 
         var at = Managers.trackManager.GetCurrentQuarterBeat() + LeadInQuarterBeats;
         if (manager.currentTriggerable is { appeared: true } current && current.FindDisappearNote() is { } disappear)
-            Managers.songManager.AddDynamicSongEvents([new NoteSongEvent(at, disappear, current.id)], "before-disappear");
+            Managers.songManager.AddDynamicSongEvents(
+                [new NoteSongEvent(at, disappear, current.id)],
+                "before-disappear"
+            );
         Managers.songManager.AddDynamicSongEvents([new NoteSongEvent(at, FirstShotNote, id)], "game-over");
         if (Managers.trackManager.IsStopped())
             Managers.gameManager.AfterScare();

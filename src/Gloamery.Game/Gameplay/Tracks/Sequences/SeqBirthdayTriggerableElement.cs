@@ -9,5 +9,6 @@ public sealed class SeqBirthdayTriggerableElement : SeqTriggerableElement
         Render.BackgroundColorTransitionDefault(RenderManager.BackgroundColors.DEFAULT, transitionDuration);
     }
 
-    public void DarkBackground() => Render.BackgroundColorTransitionDefault(RenderManager.BackgroundColors.EVIL_MOTHER_DARK, 0.5f);
+    public void DarkBackground() =>
+        Render.BackgroundColorTransitionDefault(RenderManager.BackgroundColors.EVIL_MOTHER_DARK, 0.5f);
 }

@@ -6,6 +6,9 @@ public sealed class SeqEvilMotherTriggerableElement : SeqTriggerableElement
     public override void showTransition(float transitionDuration, int appearNoteNumber)
     {
         base.showTransition(transitionDuration, appearNoteNumber);
-        Render.BackgroundColorTransitionBlackAmbient(RenderManager.BackgroundColors.EVIL_MOTHER_DARK, transitionDuration);
+        Render.BackgroundColorTransitionBlackAmbient(
+            RenderManager.BackgroundColors.EVIL_MOTHER_DARK,
+            transitionDuration
+        );
     }
 }

@@ -37,7 +37,10 @@ public class SeqTriggerableElement : MonsterTriggerableElement
             Render.BackgroundColorTransitionDefault(sky, transitionDuration);
 
         // Gives the camera somewhere to go; otherwise it would glide to wherever the last shot left it.
-        if (directors.ElementAtOrDefault(appearNoteNumber - 1) is { Sequence: { } shot } director && currentDirectorIndex < 0)
+        if (
+            directors.ElementAtOrDefault(appearNoteNumber - 1) is { Sequence: { } shot } director
+            && currentDirectorIndex < 0
+        )
             PlaceForAmbientCam(director, Isolate(director), shot, transitionDuration);
     }
 
@@ -59,7 +62,8 @@ public class SeqTriggerableElement : MonsterTriggerableElement
     private PointOfView Isolate(SequencePlayer director)
     {
         directors.ForEach(each => each.Object.SetActive(false));
-        return director.Object.FindBelow<PointOfView>(includeInactive: true) ?? throw new InvalidOperationException($"The shot {director.Object} has no point of view.");
+        return director.Object.FindBelow<PointOfView>(includeInactive: true)
+            ?? throw new InvalidOperationException($"The shot {director.Object} has no point of view.");
     }
 
     public static class Action

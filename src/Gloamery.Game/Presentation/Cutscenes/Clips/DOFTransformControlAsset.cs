@@ -3,7 +3,8 @@ namespace Gloamery.Game.Presentation;
 /// <summary>Focuses the track's point of view on an object. The focus stays when the clip has ended.</summary>
 public sealed class DOFTransformControlAsset(SceneObject? dofTransform) : SequenceClip
 {
-    public override ClipInstance CreateInstance(SequencePlayer player) => new DOFTransformControlBehaviour(dofTransform);
+    public override ClipInstance CreateInstance(SequencePlayer player) =>
+        new DOFTransformControlBehaviour(dofTransform);
 
     private sealed class DOFTransformControlBehaviour(SceneObject? dofTransform) : ClipInstance
     {

@@ -1,0 +1,10 @@
+namespace Gloamery.Game.Menus;
+
+public sealed class UIStorePanelCtrl : UIPanelCtrl
+{
+    public event Action? OnItemPurchased
+    {
+        add { }
+        remove { }
+    }
+}
