@@ -250,7 +250,7 @@ public sealed partial class GameManager : Manager
         var manifest =
             Managers.resourceManager.currentLevelManifest ?? throw new InvalidOperationException("No level is loaded.");
         UI.HideTransitionOverlap();
-        Managers.songManager.startRunningSong(manifest.GetTrackAliases(), manifest.mutedTracksAlias);
+        Managers.songManager.startRunningSong(manifest.GetTrackAliases(), manifest.GetMutedTrackAliases());
         Render.enableDynamicQuality();
     }
 
