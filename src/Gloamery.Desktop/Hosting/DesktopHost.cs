@@ -1,3 +1,4 @@
+using Gloamery.Desktop.Audio;
 using SDL;
 using static SDL.SDL3;
 
@@ -28,6 +29,8 @@ public sealed unsafe class DesktopHost : IDisposable
             }
         );
         App.Provide<IDisplay>(Window);
+        Sound = new SoundDevice(Mixer.Current);
+        EventReceived += Sound.Handle;
     }
 
     public delegate void EventHandler(in SDL_Event received);
@@ -38,6 +41,8 @@ public sealed unsafe class DesktopHost : IDisposable
     public App App { get; }
 
     public GameWindow Window { get; }
+
+    public SoundDevice Sound { get; }
 
     /// <summary>How long the latest frame took the draw thread.</summary>
     public TimeSpan LastDrawTime => Window.Drawing.LastDrawTime;
@@ -67,6 +72,7 @@ public sealed unsafe class DesktopHost : IDisposable
     public void Dispose()
     {
         App.Dispose();
+        Sound.Dispose();
         Window.Dispose();
     }
 
