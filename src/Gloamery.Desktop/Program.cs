@@ -5,7 +5,7 @@ using Gloamery.Scenes;
 
 try
 {
-    Play(Settings.Load(Path.Combine(AppContext.BaseDirectory, "gloamery.settings"), "GLOAMERY_"));
+    Play(Settings.Load(Path.Combine(DataFolders.Installation, GameSettings.FileName), GameSettings.EnvironmentPrefix));
     return 0;
 }
 catch (Exception failure) when (failure is DisplayException or FormatException)

@@ -3,7 +3,7 @@ namespace Gloamery.Game.Core;
 /// <summary>The settings of the content and the services, with their defaults. See docs/settings.md.</summary>
 public static class GameSettings
 {
-    public const string FileName = "settings.txt";
+    public const string FileName = "gloamery.settings";
     public const string EnvironmentPrefix = "GLOAMERY_";
 
     public static string GameKey => Get("GAME_KEY", "6f1d9c47b2e8405aa37c0d95e6b4182f");
