@@ -21,11 +21,18 @@ internal sealed class PackedFolder(string root, Encryptor encryptor)
     public void WriteBundle(BundlePlan plan)
     {
         var assets = plan.AssetsWithManifest.ToList();
-        var fingerprint = PlannedAsset.Hash(format + string.Concat(assets.Select(asset => $"{asset.Kind} {asset.Name} {asset.Fingerprint}\n")));
+        var fingerprint = PlannedAsset.Hash(
+            format + string.Concat(assets.Select(asset => $"{asset.Kind} {asset.Name} {asset.Fingerprint}\n"))
+        );
         var file = new FileInfo(PathOf(plan));
         // Kept beside the output and not in it, so that stamps do not ship with the game.
         var stampFile = Path.Combine(root + "-stamps", plan.Id);
-        if (!file.Exists || !File.Exists(stampFile) || File.ReadAllText(stampFile).Split(' ') is not [var packedFrom, var checksum] || packedFrom != fingerprint)
+        if (
+            !file.Exists
+            || !File.Exists(stampFile)
+            || File.ReadAllText(stampFile).Split(' ') is not [var packedFrom, var checksum]
+            || packedFrom != fingerprint
+        )
         {
             var bytes = encryptor.Encrypt(new BundleFile(plan.Id, assets.ConvertAll(asset => asset.Read())).ToBytes());
             checksum = $"{Crc32.HashToUInt32(bytes)}";
@@ -48,8 +55,15 @@ internal sealed class PackedFolder(string root, Encryptor encryptor)
             var listed = plans.FindAll(plan => plan.Manifest.ab == inApplication);
             var catalog = new BundlesManifestData { bundles = listed.ConvertAll(plan => CatalogEntry(plan.Manifest)) };
             var folder = FolderOf(inApplication);
-            WriteIfChanged(Path.Combine(folder, ResourceManager.BUNDLES_MANIFEST_TEXT_NAME), encryptor.Encrypt(CompressUtils.Compress(Json.Write(catalog))));
-            foreach (var stale in Directory.GetFiles(folder, "*" + BundlesManager.BUNDLE_EXTENSION).Except(listed.Select(PathOf)))
+            WriteIfChanged(
+                Path.Combine(folder, ResourceManager.BUNDLES_MANIFEST_TEXT_NAME),
+                encryptor.Encrypt(CompressUtils.Compress(Json.Write(catalog)))
+            );
+            foreach (
+                var stale in Directory
+                    .GetFiles(folder, "*" + BundlesManager.BUNDLE_EXTENSION)
+                    .Except(listed.Select(PathOf))
+            )
                 File.Delete(stale);
         }
     }
@@ -72,7 +86,9 @@ internal sealed class PackedFolder(string root, Encryptor encryptor)
             AtomicFile.Write(path, bytes);
     }
 
-    private string FolderOf(bool inApplication) => Path.Combine(inApplication ? root : Pack, ResourceManager.BUNDLES_FOLDER_NAME);
+    private string FolderOf(bool inApplication) =>
+        Path.Combine(inApplication ? root : Pack, ResourceManager.BUNDLES_FOLDER_NAME);
 
-    private string PathOf(BundlePlan plan) => Path.Combine(FolderOf(plan.Manifest.ab), plan.Id + BundlesManager.BUNDLE_EXTENSION);
+    private string PathOf(BundlePlan plan) =>
+        Path.Combine(FolderOf(plan.Manifest.ab), plan.Id + BundlesManager.BUNDLE_EXTENSION);
 }

@@ -2,7 +2,9 @@ using Gloamery.ContentBuild;
 
 if (args is not [var sources, var output, var audioCache, var settingsFile])
 {
-    Console.Error.WriteLine("Usage: Gloamery.ContentBuild <content folder> <output folder> <audio cache> <settings file>");
+    Console.Error.WriteLine(
+        "Usage: Gloamery.ContentBuild <content folder> <output folder> <audio cache> <settings file>"
+    );
     return 2;
 }
 

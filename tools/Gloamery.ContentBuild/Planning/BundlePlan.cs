@@ -16,7 +16,11 @@ internal sealed class BundlePlan(string id, Place place)
 
     public void Add(PlannedAsset asset)
     {
-        if (assets.Any(other => other.Kind == asset.Kind && other.Name.Equals(asset.Name, StringComparison.OrdinalIgnoreCase)))
+        if (
+            assets.Any(other =>
+                other.Kind == asset.Kind && other.Name.Equals(asset.Name, StringComparison.OrdinalIgnoreCase)
+            )
+        )
             throw place.Mistake($"{id} has two assets of the kind {asset.Kind} named \"{asset.Name}\".");
         assets.Add(asset);
     }

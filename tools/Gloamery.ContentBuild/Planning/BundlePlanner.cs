@@ -29,7 +29,10 @@ internal sealed class BundlePlanner(Declaration bundle, BundlePlan plan, Content
 
     private void PlanMenuEntry()
     {
-        var isListed = bundle.Kind is TypeOfBundle.Level or TypeOfBundle.GalleryItem or TypeOfBundle.Cutscene && bundle.Id != BundleIds.SCN_CUTSCENE_BASE || bundle.Flag("skin");
+        var isListed =
+            bundle.Kind is TypeOfBundle.Level or TypeOfBundle.GalleryItem or TypeOfBundle.Cutscene
+                && bundle.Id != BundleIds.SCN_CUTSCENE_BASE
+            || bundle.Flag("skin");
         if ((isListed ? bundle.Fields.Required("name") : bundle["name"]) is { } name)
             Manifest.nms = content.Languages.Translations(name);
         if (bundle["description"] is { } description)
@@ -46,7 +49,9 @@ internal sealed class BundlePlanner(Declaration bundle, BundlePlan plan, Content
             if (entry.Text != PreviousLevel)
                 Manifest.requirements.Add(Requirement(entry));
             else if (bundle.Previous is { } previous)
-                Manifest.requirements.Add(new() { field = BundleRequirementUtils.SPECIFIC_LEVEL_COMPLETED, value = previous });
+                Manifest.requirements.Add(
+                    new() { field = BundleRequirementUtils.SPECIFIC_LEVEL_COMPLETED, value = previous }
+                );
         }
         if (Manifest.str.p > 0 && Manifest.requirements.All(row => row.field != BundleRequirementUtils.PURCHASED))
             Manifest.requirements.Add(new() { field = BundleRequirementUtils.PURCHASED });
@@ -58,7 +63,9 @@ internal sealed class BundlePlanner(Declaration bundle, BundlePlan plan, Content
         var row = new BundleRequirement { field = words[0], value = words.ElementAtOrDefault(1) ?? "" };
         try
         {
-            return BundleRequirementUtils.FromRow(row, bundle.Id) is null ? throw entry.Place.Mistake($"\"{row.field}\" is no kind of requirement.") : row;
+            return BundleRequirementUtils.FromRow(row, bundle.Id) is null
+                ? throw entry.Place.Mistake($"\"{row.field}\" is no kind of requirement.")
+                : row;
         }
         catch (FormatException)
         {
@@ -77,7 +84,9 @@ internal sealed class BundlePlanner(Declaration bundle, BundlePlan plan, Content
         {
             var needed = content.Declared(name.Text, name.Place);
             if (bundle.Flag("application") && !needed.Flag("application"))
-                throw name.Place.Mistake($"An application bundle is loaded before the pack, so it cannot need {needed.Id}.");
+                throw name.Place.Mistake(
+                    $"An application bundle is loaded before the pack, so it cannot need {needed.Id}."
+                );
             Manifest.bd.Add(needed.Id);
             foreach (var asset in IsPlayed && needed.Kind == TypeOfBundle.Resource ? content.MediaOf(needed) : [])
                 Register(asset, $"{needed.Id}/{asset.Name}");
@@ -87,7 +96,9 @@ internal sealed class BundlePlanner(Declaration bundle, BundlePlan plan, Content
     private void Register(PlannedAsset asset, string file)
     {
         if (IsPlayed && asset.Name is not (ResourceManager.IconSprite or ResourceManager.LargeSprite))
-            Manifest.AddRequiredResource(new(asset.Name, asset.Kind == AssetKind.Sprite ? RESOURCE_TYPE_SPRITE : RESOURCE_TYPE_SOUND, file));
+            Manifest.AddRequiredResource(
+                new(asset.Name, asset.Kind == AssetKind.Sprite ? RESOURCE_TYPE_SPRITE : RESOURCE_TYPE_SOUND, file)
+            );
     }
 
     private void PlanDialog()
@@ -114,7 +125,8 @@ internal sealed class BundlePlanner(Declaration bundle, BundlePlan plan, Content
         if (bundle.Id.Split('-', 2) is [BundlesManager.TYPE_OF_BUNDLE_SCENE, var scene])
             plan.Add(PlannedAsset.Text(scene, scene, AssetKind.Scene));
 
-        void AddTemplate(string name, string builderName) => plan.Add(PlannedAsset.Text(name, builderName, AssetKind.Template));
+        void AddTemplate(string name, string builderName) =>
+            plan.Add(PlannedAsset.Text(name, builderName, AssetKind.Template));
     }
 
     private void PlanTriggerable()
@@ -123,9 +135,20 @@ internal sealed class BundlePlanner(Declaration bundle, BundlePlan plan, Content
         Manifest.nHideouts = bundle["hideouts"]?.Number<byte>() ?? 0;
         if (bundle["patterns"] is not { } file)
             return;
-        foreach (var (name, notes) in SongFile.ReadPatterns(content.Sources.Existing($"songs/{file.Text}.patterns", file.Place)))
+        foreach (
+            var (name, notes) in SongFile.ReadPatterns(
+                content.Sources.Existing($"songs/{file.Text}.patterns", file.Place)
+            )
+        )
         {
-            var events = notes.Select(note => new NoteSongEvent { t = note.QuarterBeat, d = note.Ticks, v = note.Velocity, n = note.Number, tId = note.Track });
+            var events = notes.Select(note => new NoteSongEvent
+            {
+                t = note.QuarterBeat,
+                d = note.Ticks,
+                v = note.Velocity,
+                n = note.Number,
+                tId = note.Track,
+            });
             Manifest.AddPatternWrapper(new(name, [.. events]));
         }
     }

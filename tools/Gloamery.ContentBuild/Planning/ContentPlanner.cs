@@ -28,9 +28,17 @@ internal sealed class ContentPlanner
     {
         CheckFolders("sprites");
         CheckFolders("sounds");
-        var declared = declarations.Values.Select(declaration => new BundlePlan(declaration.Id, declaration.Place)).ToList();
+        var declared = declarations
+            .Values.Select(declaration => new BundlePlan(declaration.Id, declaration.Place))
+            .ToList();
         Parallel.ForEach(declared, plan => mistakes.Try(new BundlePlanner(declarations[plan.Id], plan, this).Plan));
-        return [.. declared, .. songBundles.Values.OrderBy(plan => plan.Id, StringComparer.Ordinal), CutscenePictures(declared), .. LanguagePacks()];
+        return
+        [
+            .. declared,
+            .. songBundles.Values.OrderBy(plan => plan.Id, StringComparer.Ordinal),
+            CutscenePictures(declared),
+            .. LanguagePacks(),
+        ];
     }
 
     public Declaration Declared(string id, Place referrer) =>
@@ -39,12 +47,21 @@ internal sealed class ContentPlanner
     /// <summary>The sprites and sounds in a bundle's own folders, and those that its declaration brings in.</summary>
     public IEnumerable<PlannedAsset> MediaOf(Declaration bundle)
     {
-        var own = Sources.Files($"sprites/{bundle.Id}", "*.svg").Select(file => PlannedAsset.Drawing(Path.GetFileNameWithoutExtension(file), file)).ToList();
+        var own = Sources
+            .Files($"sprites/{bundle.Id}", "*.svg")
+            .Select(file => PlannedAsset.Drawing(Path.GetFileNameWithoutExtension(file), file))
+            .ToList();
         // A member of a family may have a picture of its own in place of the family's.
         var shared = (bundle["sprites"]?.Named ?? [])
             .Where(sprite => own.All(other => other.Name != sprite.Name))
-            .Select(sprite => PlannedAsset.Drawing(sprite.Name, Sources.Existing($"sprites/{sprite.Value.Text}.svg", sprite.Value.Place)));
-        var sounds = Sources.Files($"sounds/{bundle.Id}", "*.sound")
+            .Select(sprite =>
+                PlannedAsset.Drawing(
+                    sprite.Name,
+                    Sources.Existing($"sprites/{sprite.Value.Text}.svg", sprite.Value.Place)
+                )
+            );
+        var sounds = Sources
+            .Files($"sounds/{bundle.Id}", "*.sound")
             .Concat(bundle.List("sounds").Select(name => Sources.Existing($"sounds/{name.Text}.sound", name.Place)))
             .SelectMany(Audio.Sounds);
         var music = (bundle["music"]?.Named ?? []).Select(song => Audio.Music(song.Name, Audio.Song(song.Value)));
@@ -53,21 +70,35 @@ internal sealed class ContentPlanner
 
     /// <summary>The id of the bundle that holds a song's stems, once for all the levels that share its music.</summary>
     public string SongBundle(Song song, Place referrer) =>
-        songBundles.GetOrAdd($"res-song-{song.MusicKey[..12].ToLowerInvariant()}", id =>
-        {
-            var plan = new BundlePlan(id, referrer);
-            foreach (var stem in song.Stems)
-                plan.Add(Audio.Music(stem.Name, song, stem.Name));
-            return plan;
-        }).Id;
+        songBundles
+            .GetOrAdd(
+                $"res-song-{song.MusicKey[..12].ToLowerInvariant()}",
+                id =>
+                {
+                    var plan = new BundlePlan(id, referrer);
+                    foreach (var stem in song.Stems)
+                        plan.Add(Audio.Music(stem.Name, song, stem.Name));
+                    return plan;
+                }
+            )
+            .Id;
 
     /// <summary>Lets the menus show every memory without opening each cutscene.</summary>
     private static BundlePlan CutscenePictures(List<BundlePlan> declared)
     {
         var pictures = new BundlePlan(BundleIds.RES_CUTSCENE_PICTURES, default);
-        foreach (var cutscene in declared.Where(plan => plan.Manifest.GetTypeOfBundle() == BundleManifest.TypeOfBundle.Cutscene))
+        foreach (
+            var cutscene in declared.Where(plan =>
+                plan.Manifest.GetTypeOfBundle() == BundleManifest.TypeOfBundle.Cutscene
+            )
+        )
         {
-            if (cutscene.Assets.FirstOrDefault(asset => asset is { Kind: AssetKind.Sprite, Name: ResourceManager.LargeSprite }) is { } picture)
+            if (
+                cutscene.Assets.FirstOrDefault(asset =>
+                    asset is { Kind: AssetKind.Sprite, Name: ResourceManager.LargeSprite }
+                ) is
+                { } picture
+            )
                 pictures.Add(picture with { Name = cutscene.Id });
         }
         return pictures;
@@ -79,7 +110,9 @@ internal sealed class ContentPlanner
         {
             var pack = new BundlePlan(BundlesManager.GenerateLocaleBundleId(code), default);
             pack.Add(PlannedAsset.Text(ResourceManager.BASIC_STRINGS_FILE_NAME, strings));
-            pack.Add(PlannedAsset.Text(ResourceManager.FONT_ATLAS_FILE_NAME, nameof(Typeface.Regular), AssetKind.Typeface));
+            pack.Add(
+                PlannedAsset.Text(ResourceManager.FONT_ATLAS_FILE_NAME, nameof(Typeface.Regular), AssetKind.Typeface)
+            );
             yield return pack;
         }
     }
@@ -91,7 +124,10 @@ internal sealed class ContentPlanner
         {
             var folder = Path.GetRelativePath(Sources[kind], file).Split(Path.DirectorySeparatorChar)[0];
             if (folder != SharedFolder && !declarations.ContainsKey(folder) && !Path.GetFileName(file).StartsWith('.'))
-                mistakes.Add(new Place(file), $"\"{folder}\" is neither the folder of a declared bundle nor \"{SharedFolder}\".");
+                mistakes.Add(
+                    new Place(file),
+                    $"\"{folder}\" is neither the folder of a declared bundle nor \"{SharedFolder}\"."
+                );
         }
     }
 }

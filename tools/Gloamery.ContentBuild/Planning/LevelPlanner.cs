@@ -59,7 +59,13 @@ internal sealed class LevelPlanner(Declaration level, BundlePlan plan, ContentPl
             var index = skin.Required("index").Number<ushort>();
             if (Manifest.skins.Any(other => other.index == index))
                 throw skin.Place.Mistake($"The skin index {index} is used twice.");
-            Manifest.skins.Add(new(index, skin.Required("triggerable").Text, content.Declared(skin.Required("bundle").Text, skin.Place).Id));
+            Manifest.skins.Add(
+                new(
+                    index,
+                    skin.Required("triggerable").Text,
+                    content.Declared(skin.Required("bundle").Text, skin.Place).Id
+                )
+            );
         }
     }
 
@@ -90,13 +96,16 @@ internal sealed class LevelPlanner(Declaration level, BundlePlan plan, ContentPl
         plan.Add(PlannedAsset.Text(ResourceManager.PARAMS_FILE_NAME, json));
     }
 
-    private List<T> SpriteRequests<T>(string key) where T : BundleSpriteRequest, new() =>
+    private List<T> SpriteRequests<T>(string key)
+        where T : BundleSpriteRequest, new() =>
         [
-            .. level.List(key).Select(request => new T
-            {
-                index = request.Required("index").Number<uint>(),
-                target = request.Required("target").Text,
-                spriteAlias = request.Required("sprite").Text,
-            }),
+            .. level
+                .List(key)
+                .Select(request => new T
+                {
+                    index = request.Required("index").Number<uint>(),
+                    target = request.Required("target").Text,
+                    spriteAlias = request.Required("sprite").Text,
+                }),
         ];
 }

@@ -27,10 +27,13 @@ internal sealed record PlannedAsset(AssetKind Kind, string Name, string Fingerpr
         {
             var document = new XmlDocument { XmlResolver = null };
             document.LoadXml(svg);
-            return document.DocumentElement is { LocalName: "svg", NamespaceURI: "http://www.w3.org/2000/svg" } root
+            return
+                document.DocumentElement is { LocalName: "svg", NamespaceURI: "http://www.w3.org/2000/svg" } root
                 && (root.HasAttribute("viewBox") || root.HasAttribute("width") && root.HasAttribute("height"))
                 ? svg
-                : throw new Place(file).Mistake("Expected an <svg> element with the SVG namespace, and a viewBox or a size.");
+                : throw new Place(file).Mistake(
+                    "Expected an <svg> element with the SVG namespace, and a viewBox or a size."
+                );
         }
         catch (XmlException error)
         {

@@ -10,31 +10,41 @@ namespace Gloamery.ContentBuild;
 internal sealed class AudioLibrary(SourceFolder sources, string cache)
 {
     private readonly ConcurrentDictionary<string, Lazy<Song>> songs = [];
-    private readonly ConcurrentDictionary<string, Lazy<IReadOnlyList<SoundEffect>>> soundFiles = [];
+    private readonly ConcurrentDictionary<string, Lazy<List<SoundEffect>>> soundFiles = [];
 
     /// <summary>For each key that is not in the cache: a file that its rendering makes, and how to make them all.</summary>
     private readonly ConcurrentDictionary<string, (string File, Action Render)> missing = [];
 
-    public Song Song(Node name) => songs.GetOrAdd(sources.Existing($"songs/{name.Text}.song", name.Place), file => new(() => SongFile.Read(file))).Value;
+    public Song Song(Node name) =>
+        songs
+            .GetOrAdd(sources.Existing($"songs/{name.Text}.song", name.Place), file => new(() => SongFile.Read(file)))
+            .Value;
 
     /// <summary>One stem of a song, or its mix.</summary>
     public PlannedAsset Music(string assetName, Song song, string stem = SongRenderer.Mix)
     {
-        return Cached(assetName, song.MusicKey, FileOf(stem), () =>
-        {
-            foreach (var (name, ogg) in SongRenderer.Render(song))
-                AtomicFile.Write(FileOf(name), ogg);
-        });
+        return Cached(
+            assetName,
+            song.MusicKey,
+            FileOf(stem),
+            () =>
+            {
+                foreach (var (name, ogg) in SongRenderer.Render(song))
+                    AtomicFile.Write(FileOf(name), ogg);
+            }
+        );
 
         string FileOf(string part) => Path.Combine(cache, $"{song.MusicKey}.{part}.ogg");
     }
 
     public IEnumerable<PlannedAsset> Sounds(string file) =>
-        soundFiles.GetOrAdd(file, _ => new(() => SoundFile.Read(file))).Value.Select(sound =>
-        {
-            var wav = Path.Combine(cache, $"{sound.Key}.wav");
-            return Cached(sound.Name, sound.Key, wav, () => AtomicFile.Write(wav, sound.Render()));
-        });
+        soundFiles
+            .GetOrAdd(file, _ => new(() => SoundFile.Read(file)))
+            .Value.Select(sound =>
+            {
+                var wav = Path.Combine(cache, $"{sound.Key}.wav");
+                return Cached(sound.Name, sound.Key, wav, () => AtomicFile.Write(wav, sound.Render()));
+            });
 
     /// <summary>Renders whatever has been asked for and is not in the cache.</summary>
     public void RenderMissing(Mistakes mistakes)
@@ -42,12 +52,16 @@ internal sealed class AudioLibrary(SourceFolder sources, string cache)
         Directory.CreateDirectory(cache);
         // Songs differ so much in length that they are handed out one at a time.
         var jobs = Partitioner.Create(missing.ToList(), EnumerablePartitionerOptions.NoBuffering);
-        Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, job =>
-        {
-            using var turn = WaitForTurn(job.Key);
-            if (!File.Exists(job.Value.File))
-                mistakes.Try(job.Value.Render);
-        });
+        Parallel.ForEach(
+            jobs,
+            new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
+            job =>
+            {
+                using var turn = WaitForTurn(job.Key);
+                if (!File.Exists(job.Value.File))
+                    mistakes.Try(job.Value.Render);
+            }
+        );
     }
 
     private PlannedAsset Cached(string assetName, string key, string file, Action render)

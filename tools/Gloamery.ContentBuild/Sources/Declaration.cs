@@ -8,11 +8,37 @@ internal sealed partial record Declaration(string Id, Node Fields, int Order, st
 {
     private const string DefaultsKey = "defaults";
 
-    private static readonly string[] CommonKeys = ["name", "description", "order", "price", "requires", "needs", "application", "sprites", "sounds", "music", "dialog", "templates"];
+    private static readonly string[] CommonKeys =
+    [
+        "name",
+        "description",
+        "order",
+        "price",
+        "requires",
+        "needs",
+        "application",
+        "sprites",
+        "sounds",
+        "music",
+        "dialog",
+        "templates",
+    ];
 
     private static readonly Dictionary<BundleManifest.TypeOfBundle, string[]> KeysByKind = new()
     {
-        [BundleManifest.TypeOfBundle.Level] = ["song", "preview", "tutorial", "cutscene", "challenges", "seek", "skins", "params", "memeSprites", "screenSprites"],
+        [BundleManifest.TypeOfBundle.Level] =
+        [
+            "song",
+            "preview",
+            "tutorial",
+            "cutscene",
+            "challenges",
+            "seek",
+            "skins",
+            "params",
+            "memeSprites",
+            "screenSprites",
+        ],
         [BundleManifest.TypeOfBundle.Triggerable] = ["template", "skin", "hideouts", "patterns"],
         [BundleManifest.TypeOfBundle.GalleryItem] = ["template"],
     };
@@ -35,7 +61,10 @@ internal sealed partial record Declaration(string Id, Node Fields, int Order, st
                 {
                     declaration.Check(mistakes);
                     if (!all.TryAdd(declaration.Id, declaration))
-                        mistakes.Add(declaration.Place, $"{declaration.Id} is already declared at {all[declaration.Id].Place}.");
+                        mistakes.Add(
+                            declaration.Place,
+                            $"{declaration.Id} is already declared at {all[declaration.Id].Place}."
+                        );
                 }
             });
         }
@@ -65,9 +94,15 @@ internal sealed partial record Declaration(string Id, Node Fields, int Order, st
     private void Check(Mistakes mistakes)
     {
         if (!IdForm().IsMatch(Id))
-            mistakes.Add(Place, $"\"{Id}\" is no bundle id: lower-case words joined by \"-\", after lvl, trg, scn, res or gal.");
+            mistakes.Add(
+                Place,
+                $"\"{Id}\" is no bundle id: lower-case words joined by \"-\", after lvl, trg, scn, res or gal."
+            );
         string[] known = [.. CommonKeys, .. KeysByKind.GetValueOrDefault(Kind, [])];
         foreach (var (key, value) in Fields.Map.Where(entry => !known.Contains(entry.Key)))
-            mistakes.Add(value.Place, $"\"{key}\" is no key of this kind of bundle. Known: {string.Join(", ", known)}.");
+            mistakes.Add(
+                value.Place,
+                $"\"{key}\" is no key of this kind of bundle. Known: {string.Join(", ", known)}."
+            );
     }
 }

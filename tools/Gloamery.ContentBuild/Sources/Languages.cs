@@ -17,7 +17,10 @@ internal sealed class Languages(SourceFolder sources, Mistakes mistakes)
     /// <summary>Each language's string files, joined into one.</summary>
     public Dictionary<string, string> ReadStrings()
     {
-        var tables = Codes.ToDictionary(code => code, code => ReadTable(sources.Files($"{Folder}/{code}", "*.txt", SearchOption.TopDirectoryOnly), "key", "text"));
+        var tables = Codes.ToDictionary(
+            code => code,
+            code => ReadTable(sources.Files($"{Folder}/{code}", "*.txt", SearchOption.TopDirectoryOnly), "key", "text")
+        );
         CheckAlike(tables);
         return tables.ToDictionary(table => table.Key, table => Join(table.Value));
     }
@@ -27,7 +30,10 @@ internal sealed class Languages(SourceFolder sources, Mistakes mistakes)
     /// <summary>The dialog file of that name in each language.</summary>
     public Dictionary<string, string> ReadDialog(string name, Place referrer)
     {
-        var tables = Codes.ToDictionary(code => code, code => ReadTable([sources.Existing(DialogFile(code, name), referrer)], "key", "speaker", "text"));
+        var tables = Codes.ToDictionary(
+            code => code,
+            code => ReadTable([sources.Existing(DialogFile(code, name), referrer)], "key", "speaker", "text")
+        );
         CheckAlike(tables);
         return tables.ToDictionary(table => table.Key, table => Join(table.Value));
     }
@@ -54,18 +60,32 @@ internal sealed class Languages(SourceFolder sources, Mistakes mistakes)
 
     private static string DialogFile(string code, string name) => $"{Folder}/{code}/dialogs/{name}.txt";
 
-    private static string Join(OrderedDictionary<string, Line> table) => string.Join('\n', table.Values.Select(line => line.Text));
+    private static string Join(OrderedDictionary<string, Line> table) =>
+        string.Join('\n', table.Values.Select(line => line.Text));
 
     private static IEnumerable<Line> Lines(string file) =>
-        File.ReadLines(file).Select((text, index) => new Line(text, new Place(file, index + 1))).Where(line => line.Text.Length > 0 && line.Text[0] != '#');
+        File.ReadLines(file)
+            .Select((text, index) => new Line(text, new Place(file, index + 1)))
+            .Where(line => line.Text.Length > 0 && line.Text[0] != '#');
 
     private static List<string[]> ReadIndex(SourceFolder sources, Mistakes mistakes)
     {
         List<string[]> entries = [];
         mistakes.Try(() =>
         {
-            foreach (var line in Lines(sources.Existing($"{Folder}/{ResourceManager.LANGUAGES_TEXT_FILE_NAME}", new Place(IndexFile(sources)))))
-                entries.Add(line.Text.Split(',') is [_, _, _] entry ? entry : throw line.Place.Mistake("Expected: name,code,system language."));
+            foreach (
+                var line in Lines(
+                    sources.Existing(
+                        $"{Folder}/{ResourceManager.LANGUAGES_TEXT_FILE_NAME}",
+                        new Place(IndexFile(sources))
+                    )
+                )
+            )
+                entries.Add(
+                    line.Text.Split(',') is [_, _, _] entry
+                        ? entry
+                        : throw line.Place.Mistake("Expected: name,code,system language.")
+                );
         });
         return entries;
     }

@@ -30,5 +30,10 @@ internal sealed class Mistakes
     }
 
     public List<ContentMistake> ToList() =>
-        [.. found.DistinctBy(mistake => mistake.Message).OrderBy(mistake => mistake.Place.File, StringComparer.Ordinal).ThenBy(mistake => mistake.Place.Line)];
+        [
+            .. found
+                .DistinctBy(mistake => mistake.Message)
+                .OrderBy(mistake => mistake.Place.File, StringComparer.Ordinal)
+                .ThenBy(mistake => mistake.Place.Line),
+        ];
 }

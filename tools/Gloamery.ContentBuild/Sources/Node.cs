@@ -17,13 +17,20 @@ internal sealed record Node(Place Place)
 
     public string Text => Scalar ?? throw Place.Mistake("Expected a single value.");
 
-    public bool Flag => Text switch { "true" => true, "false" => false, _ => throw Place.Mistake("Expected true or false.") };
+    public bool Flag =>
+        Text switch
+        {
+            "true" => true,
+            "false" => false,
+            _ => throw Place.Mistake("Expected true or false."),
+        };
 
     /// <summary>A single value counts as a list of one.</summary>
     public IReadOnlyList<Node> List => Items ?? (Scalar is null ? throw Place.Mistake("Expected a list.") : [this]);
 
     /// <summary>Nothing at all counts as an empty map.</summary>
-    public IReadOnlyDictionary<string, Node> Map => Fields ?? (Scalar == "" ? [] : throw Place.Mistake("Expected \"key: value\" pairs."));
+    public IReadOnlyDictionary<string, Node> Map =>
+        Fields ?? (Scalar == "" ? [] : throw Place.Mistake("Expected \"key: value\" pairs."));
 
     /// <summary>A map's pairs, or else a list's values, each under the last word of its path.</summary>
     public IEnumerable<(string Name, Node Value)> Named =>
@@ -46,8 +53,11 @@ internal sealed record Node(Place Place)
         }
     }
 
-    public T Number<T>() where T : IBinaryInteger<T>, IMinMaxValue<T> =>
-        T.TryParse(Text, CultureInfo.InvariantCulture, out var number) ? number : throw Place.Mistake($"Expected a whole number from {T.MinValue} to {T.MaxValue}.");
+    public T Number<T>()
+        where T : IBinaryInteger<T>, IMinMaxValue<T> =>
+        T.TryParse(Text, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw Place.Mistake($"Expected a whole number from {T.MinValue} to {T.MaxValue}.");
 
     public Node Required(string key) => this[key] ?? throw Place.Mistake($"\"{key}\" is missing.");
 
@@ -67,7 +77,9 @@ internal sealed record Node(Place Place)
         {
             Scalar = Scalar?.Replace(placeholder, value),
             Items = Items?.ConvertAll(item => item.Replace(placeholder, value)),
-            Fields = Fields is null ? null : new(Fields.Select(pair => KeyValuePair.Create(pair.Key, pair.Value.Replace(placeholder, value)))),
+            Fields = Fields is null
+                ? null
+                : new(Fields.Select(pair => KeyValuePair.Create(pair.Key, pair.Value.Replace(placeholder, value)))),
         };
 
     /// <summary>Unquoted numbers and truth values keep their type; every other single value is a text.</summary>
@@ -79,7 +91,9 @@ internal sealed record Node(Place Place)
             return new JsonArray([.. Items.Select(item => item.ToJson())]);
         if (!IsQuoted && Text is "true" or "false")
             return JsonValue.Create(Flag);
-        return !IsQuoted && decimal.TryParse(Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? JsonValue.Create(number) : JsonValue.Create(Text);
+        return !IsQuoted && decimal.TryParse(Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+            ? JsonValue.Create(number)
+            : JsonValue.Create(Text);
     }
 
     private static Node From(YamlNode yaml, string file)
@@ -87,12 +101,26 @@ internal sealed record Node(Place Place)
         var node = new Node(new Place(file, (int)yaml.Start.Line));
         return yaml switch
         {
-            YamlScalarNode scalar => node with { Scalar = scalar.Value ?? "", IsQuoted = scalar.Style != ScalarStyle.Plain },
+            YamlScalarNode scalar => node with
+            {
+                Scalar = scalar.Value ?? "",
+                IsQuoted = scalar.Style != ScalarStyle.Plain,
+            },
             YamlSequenceNode list => node with { Items = [.. list.Select(item => From(item, file))] },
             _ => node with
             {
                 // A map's value is placed at its key, which is where a reader looks for it.
-                Fields = new(((YamlMappingNode)yaml).Select(pair => KeyValuePair.Create(From(pair.Key, file).Text, From(pair.Value, file) with { Place = From(pair.Key, file).Place }))),
+                Fields = new(
+                    ((YamlMappingNode)yaml).Select(pair =>
+                        KeyValuePair.Create(
+                            From(pair.Key, file).Text,
+                            From(pair.Value, file) with
+                            {
+                                Place = From(pair.Key, file).Place,
+                            }
+                        )
+                    )
+                ),
             },
         };
     }
