@@ -8,7 +8,6 @@ public sealed partial class GameManager : Manager
     private const string DefaultLevelId = "lvl-carer-special";
     private const float SongStartDelaySeconds = 0.1f;
 
-    private bool hasFailed;
     private bool isLeaving;
 
     /// <summary>The level's elements exist and its song is about to start.</summary>
@@ -21,6 +20,9 @@ public sealed partial class GameManager : Manager
     public event Action? OnNotesBonusReward;
 
     public bool IsLevelCompleted { get; private set; }
+
+    /// <summary>An error has ended the level.</summary>
+    public bool HasFailed { get; private set; }
 
     private static GameBundleTransitionParam Level =>
         GameBundleTransitionParam.Current ?? throw new InvalidOperationException("No level has been started.");
@@ -62,7 +64,7 @@ public sealed partial class GameManager : Manager
 
     public void AfterScare()
     {
-        if (!hasFailed && !IsLevelCompleted)
+        if (!HasFailed && !IsLevelCompleted)
             Tracks.ResumeAllTracks(gameOver: Player.isWokenUp());
     }
 
@@ -108,7 +110,7 @@ public sealed partial class GameManager : Manager
     /// <summary>Ends a level that was won. It happens once, however many things ask for it.</summary>
     public void LevelEnd(bool showGameResults, bool playVictoryTheme)
     {
-        if (IsLevelCompleted || hasFailed)
+        if (IsLevelCompleted || HasFailed)
             return;
 
         HandOverToScreens();
@@ -241,7 +243,7 @@ public sealed partial class GameManager : Manager
     private IEnumerator StartSongSoon()
     {
         yield return new CustomWaitForSeconds(SongStartDelaySeconds);
-        if (!hasFailed)
+        if (!HasFailed)
             Guard(StartSong);
     }
 
@@ -256,10 +258,10 @@ public sealed partial class GameManager : Manager
 
     private void ShowFailure(Exception failure)
     {
-        if (hasFailed || isLeaving)
+        if (HasFailed || isLeaving)
             return;
 
-        hasFailed = true;
+        HasFailed = true;
         HandOverToScreens();
         StopSong();
         FlowFailure.Show(failure, returnToMainMenu);

@@ -1,6 +1,7 @@
 namespace Gloamery.Game.Core;
 
-internal static class StartUpContent
+/// <summary>What must be loaded before a menu or a level can be shown.</summary>
+public static class StartUpContent
 {
     /// <summary>Loads whatever is still missing of the language, the start-up bundles and the menu data.</summary>
     public static async Task Load()

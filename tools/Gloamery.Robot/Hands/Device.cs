@@ -1,0 +1,10 @@
+namespace Gloamery.Robot;
+
+/// <summary>What the robot plays with.</summary>
+public enum Device
+{
+    Keyboard,
+    Pad,
+    Touch,
+    Mouse,
+}

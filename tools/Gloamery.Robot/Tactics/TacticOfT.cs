@@ -1,0 +1,8 @@
+namespace Gloamery.Robot;
+
+/// <inheritdoc cref="Tactic"/>
+public abstract class Tactic<T> : Tactic
+    where T : TriggerableElement
+{
+    protected T Element => (T)Subject;
+}
