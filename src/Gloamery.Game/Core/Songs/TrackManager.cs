@@ -60,7 +60,7 @@ public sealed class TrackManager : Manager
     public override void execute(float deltaTime)
     {
         clock.FollowTimeScale();
-        tracks.Glide(deltaTime);
+        tracks.Update(deltaTime);
         var (min, max) = distortionRange;
         audioMixer[DistortedPitchParameter] = Scalar.Lerp(
             audioMixer[DistortedPitchParameter],
@@ -140,12 +140,11 @@ public sealed class TrackManager : Manager
         clock.CueMusic();
     }
 
-    /// <summary>Makes a track come from an object, for as long as that object is active.</summary>
+    /// <summary>Makes a track come from wherever an object is.</summary>
     public void AttachTrackToTransform(string trackAlias, SceneObject place)
     {
         var source = tracks[trackAlias];
-        source.Object.SetParent(place);
-        source.Object.LocalPosition = Vector3.Zero;
+        tracks.Attach(source, place);
         (source.SpatialBlend, source.MinDistance, source.MaxDistance) = (0.3f, 3, 8);
     }
 

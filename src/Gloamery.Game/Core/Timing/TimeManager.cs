@@ -55,6 +55,10 @@ public sealed class TimeManager : Manager
 
     public static double GetPlayerPositionOffsetInSeconds() => DEFAULT_PLAYER_PRECISION_SECONDS;
 
+    /// <summary>Whether at least so many quarter beats are played after the first and before the second.</summary>
+    public static bool IsDistanceBetweenQBEnough(long q1, long q2, int dist) =>
+        Managers.trackManager.GetQBIndexesBetween(q1, q2 - 1).Count >= dist;
+
     public override void init()
     {
         base.init();

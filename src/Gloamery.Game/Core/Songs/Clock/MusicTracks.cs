@@ -7,6 +7,7 @@ internal sealed class MusicTracks
 
     private readonly OrderedDictionary<string, AudioSource> audioSources = [];
     private readonly Dictionary<string, float> targetVolumeByAlias = [];
+    private readonly Dictionary<AudioSource, SceneObject> placeBySource = [];
 
     public AudioSource? Main => audioSources.Count > 0 ? audioSources.GetAt(0).Value : null;
 
@@ -24,8 +25,16 @@ internal sealed class MusicTracks
         targetVolumeByAlias.Remove(alias);
     }
 
-    public void Glide(float deltaTime)
+    /// <summary>The source follows the place and is not put under it: hiding the place must not stop a stem.</summary>
+    public void Attach(AudioSource source, SceneObject place) => placeBySource[source] = place;
+
+    public void Update(float deltaTime)
     {
+        foreach (var (source, place) in placeBySource)
+        {
+            if (place.Exists())
+                source.Object.Position = place.Position;
+        }
         foreach (var (alias, target) in targetVolumeByAlias)
         {
             var source = audioSources[alias];
@@ -61,5 +70,6 @@ internal sealed class MusicTracks
             source.Object.Destroy();
         audioSources.Clear();
         targetVolumeByAlias.Clear();
+        placeBySource.Clear();
     }
 }
