@@ -95,8 +95,10 @@ public sealed partial class ResourceManager
 
     public Sprite? GetSpriteIgnoreException(string alias) => Level.Assets.sprites.GetValueOrDefault(alias);
 
+    /// <summary>A sound of the level, or else one of the common sounds, which every scene has.</summary>
     public AudioClip getSoundClip(string alias) =>
         Level.Assets.sounds.GetValueOrDefault(alias)
+        ?? Bundled.FindClip($"{BundlesManager.BASIC_RESOURCES_BUNDLE_NAME}/{alias}")
         ?? throw new Exception($"The sound with alias \"{alias}\" is not loaded.");
 
     public AudioClip getTrackClip(string name) => Level.Assets.clips[name];

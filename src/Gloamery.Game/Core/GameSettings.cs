@@ -9,7 +9,6 @@ public static class GameSettings
     public static string GameKey => Get("GAME_KEY", "6f1d9c47b2e8405aa37c0d95e6b4182f");
     public static string CipherIv => Get("CIPHER_IV", "lantern&stitches");
     public static string SaveKeyPrefix => Get("SAVE_KEY_PREFIX", "purr");
-    public static string SupportAddress => Get("SUPPORT_ADDRESS", "the help in the game's README");
 
     /// <summary>The content server's root address, ending in "/"; empty when there is none.</summary>
     public static string ServerRoot => Get("SERVER_ROOT") is { Length: > 0 } root ? root.TrimEnd('/') + "/" : "";

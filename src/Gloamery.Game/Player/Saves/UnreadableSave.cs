@@ -22,7 +22,7 @@ internal static class UnreadableSave
         var offer = LocalizationManager.getString("save.unreadable.offer", Path.GetFileName(KeepCopy()));
         Modals.Confirm(
             "",
-            $"{problem} Visit {GameSettings.SupportAddress}.\n\n{offer}",
+            $"{problem} Visit {WebAddresses.Support}.\n\n{offer}",
             onAccept: () =>
             {
                 SaveStateManager.CreateNewPlayerData();
