@@ -1,0 +1,58 @@
+namespace Gloamery.Engine.Tests.Storage;
+
+public sealed class StorageTests
+{
+    [Theory]
+    [InlineData(200, 100, 100, 200)]
+    [InlineData(404, 100, 100, 404)]
+    [InlineData(200, 101, 1000, WebResponse.NoAnswer)]
+    [InlineData(200, 100, 99, WebResponse.NoAnswer)]
+    public void ADownloadIsWholeAndWithinItsLimitOrFails(int status, int announced, int limit, int expected)
+    {
+        using var host = new TestHost();
+        using var server = new LoopbackServer
+        {
+            Status = status,
+            Body = new byte[100],
+            AnnouncedLength = announced,
+        };
+
+        var response = host.Await(Http.Send(new WebRequest(server.Root) { MaxBytes = limit }));
+
+        Assert.Equal(expected, response.Status);
+        Assert.Equal(expected == WebResponse.NoAnswer ? 0 : 100, response.Body.Length);
+        Assert.Equal(response.IsOk, response.Error.Length == 0);
+    }
+
+    [Fact]
+    public void AWebRequestNeverReadsALocalFile()
+    {
+        using var host = new TestHost();
+        var file = Path.Combine(DataFolders.User, "secret");
+        File.WriteAllText(file, "secret");
+
+        Assert.All(
+            [file, "file://" + file],
+            address => Assert.False(host.Await(Http.Send(new WebRequest(address))).IsOk)
+        );
+        Assert.Equal("secret", host.Await(Http.ReadFile("file://" + file)).Text);
+        Assert.Equal(WebResponse.NotFound, host.Await(Http.ReadFile(file + "s")).Status);
+    }
+
+    [Fact]
+    public void OfConflictingCloudSavesTheLongestPlayedWinsUntilTheNextWrite()
+    {
+        using var host = new TestHost();
+        var service = new FolderGamesService(DataFolders.User);
+        var saves = Path.Combine(DataFolders.User, "saves");
+        host.Await(service.WriteSavedGame("game", [9], TimeSpan.FromHours(9), ""));
+        var longer = File.ReadAllText(Path.Combine(saves, "game.json"));
+        host.Await(service.WriteSavedGame("game", [1], TimeSpan.FromHours(1), ""));
+        File.WriteAllText(Path.Combine(saves, "game (conflicted copy).json"), longer);
+
+        Assert.Equal([9], host.Await(service.ReadSavedGame("game")));
+
+        host.Await(service.WriteSavedGame("game", [2], TimeSpan.FromHours(2), ""));
+        Assert.Equal([2], host.Await(service.ReadSavedGame("game")));
+    }
+}

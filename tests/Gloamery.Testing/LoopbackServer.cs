@@ -1,0 +1,55 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Gloamery.Testing;
+
+/// <summary>A web server on this machine that gives one answer to every request.</summary>
+public sealed class LoopbackServer : IDisposable
+{
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+
+    public LoopbackServer()
+    {
+        listener.Start();
+        Root = $"http://{listener.LocalEndpoint}/";
+        Task.Run(Serve);
+    }
+
+    public string Root { get; }
+
+    public int Status { get; set; } = 200;
+
+    public byte[] Body { get; set; } = [];
+
+    /// <summary>More than the body's real length makes a download that is cut short.</summary>
+    public long? AnnouncedLength { get; set; }
+
+    /// <summary>The request line and headers of each request so far.</summary>
+    public ConcurrentQueue<string> Requests { get; } = new();
+
+    public void Dispose() => listener.Dispose();
+
+    // Ends with the exception that disposing the listener raises.
+    private async Task Serve()
+    {
+        while (true)
+            _ = Answer(await listener.AcceptTcpClientAsync());
+    }
+
+    private async Task Answer(TcpClient client)
+    {
+        using var connection = client;
+        var stream = connection.GetStream();
+        var reader = new StreamReader(stream);
+        var request = new StringBuilder();
+        while (await reader.ReadLineAsync() is { Length: > 0 } line)
+            request.Append(line).Append('\n');
+        Requests.Enqueue(request.ToString());
+        var head =
+            $"HTTP/1.1 {Status} Answer\r\nContent-Length: {AnnouncedLength ?? Body.Length}\r\nConnection: close\r\n\r\n";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
+        await stream.WriteAsync(Body);
+    }
+}
