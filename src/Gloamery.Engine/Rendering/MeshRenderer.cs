@@ -33,9 +33,12 @@ public sealed class MeshRenderer : Renderer
     protected override void OnCreate() => Prepare();
 
     /// <summary>Has the mesh and texture made ready ahead, so that their first showing does not hold a frame up.</summary>
-    public void Prepare()
+    public void Prepare() => Prepare(Material.Texture);
+
+    /// <summary>The same for a texture that the mesh will show later.</summary>
+    public void Prepare(Texture? texture)
     {
         if (App.FindService<IDisplay>() is not null)
-            RenderState.Current.Upcoming.Add((Mesh, Material.Texture));
+            RenderState.Current.Upcoming.Add((Mesh, texture));
     }
 }

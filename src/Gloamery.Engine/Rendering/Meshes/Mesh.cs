@@ -86,6 +86,9 @@ public sealed class Mesh
 
     public Mesh Paint(Color color) => Edit((ref v) => v.Color = color.ToVector4());
 
+    /// <summary>Paints in a colour written as 0xRRGGBB.</summary>
+    public Mesh Paint(uint rgb) => Paint(Color.Hex(rgb));
+
     /// <summary>Colours each vertex by its position; the colours blend across the triangles.</summary>
     public Mesh Paint(Func<Vector3, Color> colorAt) => Edit((ref v) => v.Color = colorAt(v.Position).ToVector4());
 
