@@ -21,7 +21,7 @@ public sealed class Atmosphere
     public Color AmbientGround { get; set; } = new(0.37f, 0.22f, 0.74f);
 
     /// <summary>The moonlight that gives shapes their bands; it comes from the camera's upper left.</summary>
-    public Color KeyLight { get; set; } = new(0.42f, 0.42f, 0.34f);
+    public Color KeyLight { get; set; } = new(0.5f, 0.5f, 0.38f);
 
     /// <summary>The distances from the camera at which the fog begins and at which it hides everything.</summary>
     public (float Start, float End) Fog { get; set; } = (14, 120);

@@ -42,7 +42,7 @@ public static class Doll
         Mesh limb = Sweep((0, 0, 0, 0.04f), (0, -0.2f, 0, 0.058f)).Paint(look.Cloth);
         Figure figure = new Figure(parent, "Doll")
             .Joint("Body", "Root", default, Dress(look))
-            .Joint("Head", "Body", new(0, 0.06f, 0), (skull.Paint(look.Cloth) + Snout(look)).At(HeadCentre))
+            .Joint("Head", "Body", new(0, 0.06f, 0), (skull.Paint(look.Cloth).Patch(look.Patch, p => Vector3.Distance(p, new(0.14f, 0.06f, -0.26f)) - 0.13f) + Snout(look).Detail(1.5f)).At(HeadCentre))
             .Face("Head", skull, HeadCentre, 0.68f, 0.35f, Moods(look))
             .Joint("EarR", "Head", new(0.2f, 0.4f, -0.02f), Ear(look.Cloth, Paints.Rose), lag: new(0.25f, 0.35f, 0))
             .Joint("EarL", "Head", new(-0.2f, 0.4f, -0.02f), Ear(look.Cloth, look.Patch).Scale(-1, 1, 1), lag: new(-0.25f, 0.35f, 0))
@@ -52,8 +52,7 @@ public static class Doll
             .Wear("ArmR", Sweep((0.1f, -0.2f, -0.04f, 0.014f), (0.3f, 0.08f, 0.2f, 0.013f), (0.46f, 0.2f, 0.34f, 0.011f)).Paint(Paints.Wood))
             .Joint("Lantern", "ArmR", new(0.46f, 0.2f, 0.34f), Lantern(look), lag: new(0, -0.3f, 0))
             .Shadow(0.45f);
-        figure.Material.Glow = 0.22f;
-        figure.Halo("Lantern", Flame, look.Light.WithAlpha(0.85f), 0.95f);
+        figure.Halo("Lantern", Flame, look.Light.WithAlpha(0.6f), 0.8f);
         figure["Lantern"].AddChild("Light", Flame).Add(new Light { Color = look.Light, Intensity = RestingLight, Range = 7.5f, FadesWith = figure.Material });
         AddStates(figure);
         look.Accessories?.Invoke(figure);
@@ -70,11 +69,11 @@ public static class Doll
         Sweep((0, -0.07f, 0.19f, 0.1f), (0, -0.06f, 0.32f, 0.04f)).Paint(look.Cloth) + Ball(0.042f).At(0, -0.05f, 0.36f).Paint(Paints.Berry);
 
     private static Mesh Ear(Color cloth, Color lining) =>
-        (Ball(0.2f, 0.2f, 0.05f).Paint(cloth) + Ball(0.135f, 0.135f, 0.03f).At(0, 0, 0.032f).Paint(lining)).Turn(0, 14, 0).At(0.1f, 0.13f, 0);
+        (Ball(0.16f, 0.25f, 0.05f).Paint(cloth) + Ball(0.105f, 0.18f, 0.03f).At(0, 0, 0.032f).Paint(lining)).Detail(1.3f).At(0, 0.19f, 0).Turn(0, 12, -48);
 
     private static Mesh Lantern(DollLook look) =>
         Box(0.012f, 0.1f, 0.012f).At(0, -0.04f, 0).Paint(Paints.Cream)
-        + Indoors.Star(0.18f, Color.Lerp(look.Light, Color.White, 0.65f)).Glow().At(Flame);
+        + Indoors.Star(0.18f, Color.Lerp(look.Light, Color.White, 0.4f)).Glow().At(Flame);
 
     private static (string, string)[] Moods(DollLook look)
     {
@@ -105,6 +104,7 @@ public static class Doll
             .Loop("Float", 64, (p, t) => Hover(p, t))
             .Loop("Fly", 32, (p, t) => Hover(p, t).Turn("Body", 44).Turn("Head", -36).Both("Leg", 24).Turn("Lantern", -44))
             .Loop("Scared", 32, (p, t) => Hover(p, t).Mood(Worried).Move("Root", 0.018f * Wave(t, 10), 0).Both("Ear", 0, 0, -34).Side("Arm", -1, -90, -30).Both("Leg", -40))
+            .Loop("Toy", 64, (p, _) => p.Turn("Head", 10, 0, 16).Both("Leg", -80, 20).Both("Ear", 20, 0, -24))
             .Loop("PreHiFive", 16, (p, t) => Hover(p, 0).Side("Arm", -1, 20, 0, 84 + 14 * Wave(t)).Move("Root", 0, 0.06f * Wave(t)).Turn("Body", -10))
             .Once("HiFive", 24, "Float", (p, t) => Hover(p, t).Mood(Happy).Side("Arm", -1, -50, 0, 84).Turn("Root", 0, 360 * Ramp(t, 0.25f, 1)).Squash("Root", 0.3f * Settle(t)))
             .Once("Celebration", 32, "Float", (p, t) => Flash(Hover(p, t), t).Mood(Happy).Move("Root", 0, 0.6f * Hop(t)).Turn("Root", 0, 720 * Ease.OutQuad.At(t)).Side("Arm", -1, 0, 0, 70).Both("Leg", 0, 0, 34 * Hop(t)))

@@ -15,6 +15,7 @@ internal static class PurrkinActions
     {
         figure
             .Once("Scared", 40, "Afraid", Startle)
+            .Once("WakeUp", 28, "SitAfraid", (p, t) => Sit(p, t).Mood(Terrified).Move("Root", 0, 0.5f * Arc(t, 0, 0.4f)).Squash("Root", 0.3f * Settle(t, 0.4f)).Both("Arm", 0, 0, 70))
             .Once("FailCornerJump", 28, AnimatorState.Previous, Trip)
             .Once("CornerJumpRight", 20, "Celebrate", (p, t) => Leap(p, t, -1))
             .Once("CornerJumpLeft", 20, "Celebrate", (p, t) => Leap(p, t, 1))

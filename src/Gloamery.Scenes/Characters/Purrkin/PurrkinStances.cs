@@ -20,6 +20,7 @@ internal static class PurrkinStances
             .Loop("CrouchDown", 32, (p, t) => Cower(p, t, 1).Both("Arm", -60, 0, 20).Turn("Head", 8))
             .Loop("HiddenForeground", 64, (p, t) => Cower(p, t, 0.7f).Turn("Body", 0, 0, 6 * Wave(t)).Turn("Head", -8, 20 * Wave(t)))
             .Loop("Sitting", 32, (p, t) => Sit(p, t))
+            .Loop("SitAfraid", 64, (p, t) => Sit(p, t).Mood(Worried).Move("Hips", 0.01f * Wave(t, 16), 0).Both("Arm", -52, -42).Both("Ear", -14, 0, -30))
             .Loop("PreHiFive", 16, (p, t) => Stand(p, t).Mood(Brave).Side("Arm", 1, 30, 0, 100 + 12 * Wave(t)).Turn("Body", -6, 18, 8).Squash("Root", 0.06f * Wave(t)))
             .Loop("Celebrate", 16, (p, t) => Cheer(p, t).Move("Root", 0, 0.3f * Hop(t)).Squash("Root", 0.14f - 0.22f * Hop(t)))
             .Loop("Sad", 96, (p, t) => Stand(p, t).Mood(Sad).Turn("Head", 14).Both("Ear", 10, 0, -38).Turn("Tail", -50).Both("Arm", -14, 0, -10))

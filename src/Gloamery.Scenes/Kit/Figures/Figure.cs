@@ -13,7 +13,7 @@ public sealed class Figure
     {
         Object = parent.AddChild(name);
         Animator = Object.Add<Animator>();
-        Material = new Material { Rim = Paints.Moonlight * 0.26f, Dissolves = aura is not null, Aura = (aura ?? Color.Black) * 0.3f };
+        Material = new Material { Rim = Paints.Moonlight * 0.3f, Glow = aura is null ? 0.22f : 0.08f, Dissolves = aura is not null, Aura = (aura ?? Color.Black) * 0.3f };
         holders["Root"] = Object.AddChild("Root");
     }
 
@@ -22,6 +22,9 @@ public sealed class Figure
     public Animator Animator { get; }
 
     public Material Material { get; }
+
+    /// <summary>Just in front of the first painted face, where a custom level may stick a picture.</summary>
+    public SceneObject? FaceMark { get; set; }
 
     /// <summary>The object that moves with a joint, for lights, marks and things held.</summary>
     public SceneObject this[string joint] => holders[joint];
@@ -61,6 +64,7 @@ public sealed class Figure
     /// <param name="glow">1 for eyes that are lit from within.</param>
     public Figure Face(string joint, Mesh surface, Vector3 centre, float size, float glow, params (string Mood, string Svg)[] moods)
     {
+        FaceMark ??= holders[joint].AddChild("Face mark", centre + new Vector3(0, 0, 0.55f * size), new Vector3(0, 180, 0));
         Material paint = Material.Copy();
         (paint.Blending, paint.Glow) = (Blending.Alpha, glow);
         Mesh mask = surface.Cut(point => point.Z - 0.02f * size).Project(-size, size).At(centre + new Vector3(0, 0, 0.008f * size));
