@@ -42,7 +42,11 @@ public sealed class MonsterSet
         element.stageObject ??= Stage.Object;
         element.virtualPurrkin ??= HeroMark;
         element.virtualDoll ??= DollMark;
-        element.dollFirstPos ??= Marks.AddChild("Doll's first place", DollMark.LocalPosition, DollMark.LocalEulerAngles);
+        element.dollFirstPos ??= Marks.AddChild(
+            "Doll's first place",
+            DollMark.LocalPosition,
+            DollMark.LocalEulerAngles
+        );
         element.cameraBasePos ??= Marks.CameraBase("Camera base", 0, 3.2f, -13, 34);
         element.basePOV ??= Marks.Gaze("Gaze", 0, 2, 0);
         element.virtualCamera ??= AddVirtualCamera(element.cameraBasePos, element.basePOV);

@@ -17,7 +17,8 @@ public static class Placing
         }
 
         /// <summary>A point for a virtual camera to look at.</summary>
-        public PointOfView Gaze(string name, float x, float y, float z) => parent.Mark(name, x, y, z).Add<PointOfView>();
+        public PointOfView Gaze(string name, float x, float y, float z) =>
+            parent.Mark(name, x, y, z).Add<PointOfView>();
 
         /// <summary>A base position for a virtual camera, which also gives it a field of view.</summary>
         public SceneObject CameraBase(string name, float x, float y, float z, float fov = 32)
@@ -45,7 +46,10 @@ public static class Placing
         public SceneObject Sway(float degrees = 3, float seconds = 3)
         {
             (Quaternion rest, float phase) = (parent.LocalRotation, parent.LocalPosition.X * 0.37f);
-            return parent.Drive((self, time) => self.LocalRotation = rest * Rotations.Euler(0, 0, degrees * Motion.Wave(time / seconds + phase)));
+            return parent.Drive(
+                (self, time) =>
+                    self.LocalRotation = rest * Rotations.Euler(0, 0, degrees * Motion.Wave(time / seconds + phase))
+            );
         }
     }
 }

@@ -10,7 +10,8 @@ public static class GameOverTemplate
     private const float DoorX = 5.2f;
 
     private const string Hooded = "M40 500Q30 330 66 246Q50 150 120 96Q190 150 174 246Q210 330 200 500Z";
-    private const string Mother = "M24 500Q60 380 98 290Q56 262 22 330L10 320Q30 220 104 204V186Q70 170 80 120L66 62L104 88A24 24 0 1 1 136 88L174 62L160 120Q170 170 136 186V204Q210 220 230 320L218 330Q184 262 142 290Q180 380 216 500Z";
+    private const string Mother =
+        "M24 500Q60 380 98 290Q56 262 22 330L10 320Q30 220 104 204V186Q70 170 80 120L66 62L104 88A24 24 0 1 1 136 88L174 62L160 120Q170 170 136 186V204Q210 220 230 320L218 330Q184 262 142 290Q180 380 216 500Z";
 
     private static readonly Vector3 InBed = new(BedX, Indoors.BedTop, 5.2f);
     private static readonly Vector3 Pillow = InBed + new Vector3(0.3f, 0.8f, 0);
@@ -22,7 +23,10 @@ public static class GameOverTemplate
         Stage stage = set.Stage;
         Furnish(stage);
         Material night = AddWindow(stage);
-        Material visitor = stage.Painting(new Vector3(DoorX, 2.5f, Wall - 0.14f), 2.4f, 5, "").Get<MeshRenderer>().Material;
+        Material visitor = stage
+            .Painting(new Vector3(DoorX, 2.5f, Wall - 0.14f), 2.4f, 5, "")
+            .Get<MeshRenderer>()
+            .Material;
         SceneObject door = stage.Put(Indoors.Door(Paints.Slate), DoorX + 1.2f, 0, Wall - 0.25f, 180);
         Light hall = stage.Spot(new Vector3(DoorX, 4.5f, Wall + 2), new Vector3(DoorX - 3, 0, 1), Paints.Amber, 0, 44);
 
@@ -48,7 +52,9 @@ public static class GameOverTemplate
                 $"""
                 <linearGradient id="g" x2="0" y2="1"><stop stop-color="{hall.Color.Svg()}"/><stop offset="1" stop-color="#fff0cf"/></linearGradient>
                 <rect width="240" height="500" fill="url(#g)"/><path d="{(evil ? Mother : Hooded)}" fill="#1d1233"/>
-                <g fill="#fff3df" transform="translate(0 {(evil ? -44 : 0)})"><path d="M92 178l20 8q-12 10-20-8M148 178l-20 8q12 10 20-8"/></g>
+                <g fill="#fff3df" transform="translate(0 {(
+                    evil ? -44 : 0
+                )})"><path d="M92 178l20 8q-12 10-20-8M148 178l-20 8q12 10 20-8"/></g>
                 """
             );
         }
@@ -58,15 +64,35 @@ public static class GameOverTemplate
     {
         stage.Room(24, 2 * Wall, 9, Color.Hex(0x5f68b0), Color.Hex(0x80628a));
         stage.Put(Indoors.Bed(Paints.Teal), BedX, 0, Wall - 2.5f, shadow: 2.9f);
-        stage.Put(Indoors.Drawers(Paints.Wood) + Indoors.Books(Paints.Berry, Paints.Teal, Paints.Amber).At(0, 1.7f, 0), BedX - 2.7f, 0, Wall - 0.9f, shadow: 1.4f);
+        stage.Put(
+            Indoors.Drawers(Paints.Wood) + Indoors.Books(Paints.Berry, Paints.Teal, Paints.Amber).At(0, 1.7f, 0),
+            BedX - 2.7f,
+            0,
+            Wall - 0.9f,
+            shadow: 1.4f
+        );
         stage.Put(Indoors.Wardrobe(Paints.Plum), -9.3f, 0, Wall - 1, shadow: 2.2f);
         stage.Put(Indoors.DoorFrame(Paints.Lilac), DoorX, 0, Wall - 0.15f);
         stage.Put(Indoors.Chair(Paints.Wood), 8.6f, 0, Wall - 1.4f, 20, shadow: 1.2f);
         stage.Lay(Indoors.Rug(2.6f, Paints.Plum, Paints.Lilac * 0.8f).At(0.8f, 0, 2));
-        stage.Put(Indoors.ToyBlock(0.7f, Paints.Berry) + Indoors.ToyBlock(0.6f, Paints.Amber).Turn(0, 30, 0).At(0, 0.7f, 0), -0.6f, 0, 5.4f, 15, shadow: 0.8f);
+        stage.Put(
+            Indoors.ToyBlock(0.7f, Paints.Berry) + Indoors.ToyBlock(0.6f, Paints.Amber).Turn(0, 30, 0).At(0, 0.7f, 0),
+            -0.6f,
+            0,
+            5.4f,
+            15,
+            shadow: 0.8f
+        );
         stage.Put(Indoors.ToyBall(0.45f, Paints.Sky), 2.2f, 0, 4.4f, shadow: 0.6f);
         foreach (int i in Enumerable.Range(0, 3))
-            stage.Put(Indoors.HangingStar(3.7f + 0.5f * (i % 2), 0.26f, Paints.Lamplight), BedX - 1.2f + 1.1f * i, 9, Wall - 0.8f).Sway(1.2f, 4);
+            stage
+                .Put(
+                    Indoors.HangingStar(3.7f + 0.5f * (i % 2), 0.26f, Paints.Lamplight),
+                    BedX - 1.2f + 1.1f * i,
+                    9,
+                    Wall - 0.8f
+                )
+                .Sway(1.2f, 4);
         stage.Motes(new Vector3(0, 2.5f, 4), new Vector3(3, 2, 2), Paints.Moonlight.WithAlpha(0.4f), 4);
     }
 
@@ -95,12 +121,19 @@ public static class GameOverTemplate
     private static Shot Waking(Shot shot, float at) =>
         shot.Camera(0, Pillow + new Vector3(0.4f, 3.6f, -2.4f), Pillow + new Vector3(0, -0.3f, 0.6f), 34, 12)
             .Camera(at, Pillow + new Vector3(0.4f, 3.3f, -2.2f), Pillow + new Vector3(0, -0.3f, 0.6f), 32, 6)
-            .Camera(at + 12, Pillow + new Vector3(1.6f, 0.7f, -6.2f), Pillow + new Vector3(0.1f, 0.3f, 0), 34, 0, Ease.OutCubic)
+            .Camera(
+                at + 12,
+                Pillow + new Vector3(1.6f, 0.7f, -6.2f),
+                Pillow + new Vector3(0.1f, 0.3f, 0),
+                34,
+                0,
+                Ease.OutCubic
+            )
             .Hero(0, InBed, 180)
-            .Hero(0, "Sleep", 0)
-            .Hero(at, "WakeUp", 2)
+            .HeroPlays(0, "Sleep", 0)
+            .HeroPlays(at, "WakeUp", 2)
             .Doll(0, InBed + new Vector3(1.05f, 0.4f, -0.4f), 195)
-            .Doll(0, "Toy", 0);
+            .DollPlays(0, "Toy", 0);
 
     private static Sequence ShortShot(MonsterSet set) => ShowGameOver(Waking(set.Shots.Shot("Short", 52), 10), 46);
 

@@ -12,7 +12,9 @@ internal sealed class ContactSheet(int columns)
     public void Save(string path)
     {
         (int width, int height) = ((int)cells[0].Picture.Size.X, (int)cells[0].Picture.Size.Y);
-        using var surface = SKSurface.Create(new SKImageInfo(width * Math.Min(columns, cells.Count), height * ((cells.Count - 1) / columns + 1)));
+        using var surface = SKSurface.Create(
+            new SKImageInfo(width * Math.Min(columns, cells.Count), height * ((cells.Count - 1) / columns + 1))
+        );
         using var font = Typeface.Regular.CreateFont(15);
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
         surface.Canvas.Clear(SKColors.Black);

@@ -9,7 +9,10 @@ internal static class LookCommand
 {
     public static Command Create()
     {
-        var subject = new Argument<string>("subject") { Description = "A template (\"car\" finds \"carTriggerable\") or a scene." };
+        var subject = new Argument<string>("subject")
+        {
+            Description = "A template (\"car\" finds \"carTriggerable\") or a scene.",
+        };
         var file = new Argument<string>("file") { Description = "The PNG to write." };
         Option<string?> states = Text("--state", "Animator states, separated by commas, or \"all\".");
         Option<string?> shots = Text("--shot", "Shots, separated by commas, or \"all\".");
@@ -23,7 +26,18 @@ internal static class LookCommand
         var timed = new Option<bool>("--time") { Description = "Also measures how long each picture takes to draw." };
         var command = new Command("look", "Draws a template or scene to a PNG; several pictures make a contact sheet.")
         {
-            subject, file, states, shots, times, figure, camera, turn, size, sky, quality, timed,
+            subject,
+            file,
+            states,
+            shots,
+            times,
+            figure,
+            camera,
+            turn,
+            size,
+            sky,
+            quality,
+            timed,
         };
         command.SetAction(given =>
         {
@@ -46,7 +60,8 @@ internal static class LookCommand
                 studio.Photograph().Save(given.GetRequiredValue(file));
                 return studio.HadErrors ? 1 : 0;
             }
-            catch (Exception failure) when (failure is DisplayException or FormatException or KeyNotFoundException or IOException)
+            catch (Exception failure)
+                when (failure is DisplayException or FormatException or KeyNotFoundException or IOException)
             {
                 Console.Error.WriteLine(failure.Message);
                 return 1;
@@ -59,5 +74,6 @@ internal static class LookCommand
 
     private static string[] Split(string? list) => list?.Split(',', StringSplitOptions.TrimEntries) ?? [];
 
-    private static float[] Numbers(string? list) => [.. Split(list).Select(each => float.Parse(each, CultureInfo.InvariantCulture))];
+    private static float[] Numbers(string? list) =>
+        [.. Split(list).Select(each => float.Parse(each, CultureInfo.InvariantCulture))];
 }

@@ -38,8 +38,13 @@ internal sealed class Studio : IDisposable
         if (request.Shots.Length > 0)
             return Shoot(Shots(rigs), wide: true);
 
-        Animator? figure = World.All<Animator>(includeInactive: true).FirstOrDefault(each => each.Object.Name == (request.Figure ?? each.Object.Name));
-        bool hasStage = subject is null || subject.Find<TriggerableElement>()?.stageObject is not null || subject.FindBelow<Ground>() is not null;
+        Animator? figure = World
+            .All<Animator>(includeInactive: true)
+            .FirstOrDefault(each => each.Object.Name == (request.Figure ?? each.Object.Name));
+        bool hasStage =
+            subject is null
+            || subject.Find<TriggerableElement>()?.stageObject is not null
+            || subject.FindBelow<Ground>() is not null;
         if (request.States.Length > 0 || request.Figure is not null || !hasStage)
             return Shoot(Poses(figure, figure?.Object ?? subject), wide: false);
         return Shoot([new Take(request.Subject, () => Wait(request.Times.FirstOrDefault(32)))], wide: true);
@@ -57,7 +62,9 @@ internal sealed class Studio : IDisposable
             ? all
             : wanted.Select(name =>
                 all.FirstOrDefault(each => nameOf(each) == name)
-                ?? throw new KeyNotFoundException($"There is no \"{name}\" among: {string.Join(", ", all.Select(nameOf))}")
+                ?? throw new KeyNotFoundException(
+                    $"There is no \"{name}\" among: {string.Join(", ", all.Select(nameOf))}"
+                )
             );
 
     private static void Aim(Vector3 from, Vector3 toward, float fov)
@@ -69,7 +76,9 @@ internal sealed class Studio : IDisposable
     private SceneObject? Build()
     {
         BuilderCatalog catalog = GameBuilders.Catalog;
-        SceneObject? subject = (catalog.FindTemplate(request.Subject) ?? catalog.FindTemplate(request.Subject + "Triggerable"))?.Instantiate();
+        SceneObject? subject = (
+            catalog.FindTemplate(request.Subject) ?? catalog.FindTemplate(request.Subject + "Triggerable")
+        )?.Instantiate();
         if (subject is null)
             World.Load(request.Subject);
         host.RunFrames(2);
@@ -78,7 +87,11 @@ internal sealed class Studio : IDisposable
             Theatre.AddMainCamera();
             Aim(new Vector3(0, 3.5f, -16), new Vector3(0, 2.2f, 0), 36);
         }
-        if (subject?.Find<TriggerableElement>() is { virtualPurrkin: { } hero, virtualDoll: { } doll } && request.Figure is null && request.States.Length == 0)
+        if (
+            subject?.Find<TriggerableElement>() is { virtualPurrkin: { } hero, virtualDoll: { } doll }
+            && request.Figure is null
+            && request.States.Length == 0
+        )
         {
             Animator purrkin = Purrkin.Model(hero).Animator;
             Animator mouse = Doll.Model(doll).Animator;
@@ -95,7 +108,11 @@ internal sealed class Studio : IDisposable
 
     private List<Take> Shots(List<ShotRig> rigs) =>
         [
-            .. from pair in Chosen(rigs.SelectMany(rig => rig.Shots.Select(shot => Tuple.Create(rig, shot))), pair => pair.Item2.Name, request.Shots)
+            .. from pair in Chosen(
+                rigs.SelectMany(rig => rig.Shots.Select(shot => Tuple.Create(rig, shot))),
+                pair => pair.Item2.Name,
+                request.Shots
+            )
             from at in Moments(pair.Item2.Duration, 4)
             select new Take($"{pair.Item2.Name} {at:0}", () => Play(rigs, pair.Item1, pair.Item2, at)),
         ];
@@ -107,7 +124,10 @@ internal sealed class Studio : IDisposable
         Wait(at);
         Camera.Main!.Object.SetPose(rig.View.Object);
         Camera.Main.FieldOfView = rig.View.getCamera()!.FieldOfView;
-        Camera.Main.FocusDistance = Vector3.Distance(rig.View.Object.Position, rig.View.GetDOFTransform()?.Position ?? default);
+        Camera.Main.FocusDistance = Vector3.Distance(
+            rig.View.Object.Position,
+            rig.View.GetDOFTransform()?.Position ?? default
+        );
         Camera.Main.Aperture = MathF.Max(1, 2 * CameraManager.ApertureAt(Camera.Main.FocusDistance));
     }
 
@@ -121,10 +141,16 @@ internal sealed class Studio : IDisposable
         figure.SetActive(true);
         figure.ResetLocalPose();
         (Vector3 centre, float radius, float bottom) = Measure(figure);
-        new Stage(new SceneObject("Studio") { LocalPosition = new Vector3(0, MathF.Min(bottom, 0) * 1.5f, 0) }).Floor(Paints.Indigo);
+        new Stage(new SceneObject("Studio") { LocalPosition = new Vector3(0, MathF.Min(bottom, 0) * 1.5f, 0) }).Floor(
+            Paints.Indigo
+        );
 
-        AnimatorState?[] states = request.States.Length > 0 ? [.. Chosen(animator!.States, state => state.Name, request.States)] : [null];
-        float[] turns = request.Turns.Length > 0 ? request.Turns : states[0] is null ? [0, 35, 90, 160] : [25];
+        AnimatorState?[] states =
+            request.States.Length > 0 ? [.. Chosen(animator!.States, state => state.Name, request.States)] : [null];
+        float[] turns =
+            request.Turns.Length > 0 ? request.Turns
+            : states[0] is null ? [0, 35, 90, 160]
+            : [25];
         float away = radius * (states[0] is null ? 4.4f : 6.2f);
         return
         [
@@ -138,7 +164,11 @@ internal sealed class Studio : IDisposable
                     if (state is not null)
                         animator!.Play(state.Name);
                     Wait(at);
-                    Aim(centre + Rotations.Euler(-8, turn, 0).Rotate(Vector3.UnitZ * away), centre + Vector3.UnitY * (away * 0.05f - radius * 0.22f), 30);
+                    Aim(
+                        centre + Rotations.Euler(-8, turn, 0).Rotate(Vector3.UnitZ * away),
+                        centre + Vector3.UnitY * (away * 0.05f - radius * 0.22f),
+                        30
+                    );
                 }
             ),
         ];
@@ -153,7 +183,10 @@ internal sealed class Studio : IDisposable
             from vertex in renderer.Mesh.Build(0.5f).Vertices.ToArray()
             select renderer.Object.ToWorld(vertex.Position),
         ];
-        (Vector3 min, Vector3 max) = (points.DefaultIfEmpty(-Vector3.One).Aggregate(Vector3.Min), points.DefaultIfEmpty(Vector3.One).Aggregate(Vector3.Max));
+        (Vector3 min, Vector3 max) = (
+            points.DefaultIfEmpty(-Vector3.One).Aggregate(Vector3.Min),
+            points.DefaultIfEmpty(Vector3.One).Aggregate(Vector3.Max)
+        );
         Vector3 half = (max - min) / 2;
         return (min + half, MathF.Max(half.X, MathF.Max(half.Y, half.Z)), min.Y);
     }
@@ -161,15 +194,25 @@ internal sealed class Studio : IDisposable
     private float[] Moments(float seconds, int count) =>
         request.Times.Length > 0
             ? request.Times
-            : [.. Enumerable.Range(0, count).Select(i => seconds / Tempo.QuarterBeat * (count == 1 ? 0.3f : 0.95f * i / (count - 1)))];
+            :
+            [
+                .. Enumerable
+                    .Range(0, count)
+                    .Select(i => seconds / Tempo.QuarterBeat * (count == 1 ? 0.3f : 0.95f * i / (count - 1))),
+            ];
 
-    private void Wait(float quarterBeats) => host.RunFrames(Math.Max(1, (int)MathF.Round(quarterBeats * Tempo.QuarterBeat * 60)));
+    private void Wait(float quarterBeats) =>
+        host.RunFrames(Math.Max(1, (int)MathF.Round(quarterBeats * Tempo.QuarterBeat * 60)));
 
     private ContactSheet Shoot(List<Take> takes, bool wide)
     {
-        int columns = wide ? Math.Min(takes.Count > 4 ? Math.Max(request.Times.Length, 4) : 2, takes.Count) : Math.Min(takes.Count > 24 ? 8 : 6, takes.Count);
+        int columns = wide
+            ? Math.Min(takes.Count > 4 ? Math.Max(request.Times.Length, 4) : 2, takes.Count)
+            : Math.Min(takes.Count > 24 ? 8 : 6, takes.Count);
         int width = Math.Min(SheetWidth / columns, wide ? 1280 : 720);
-        Screen.Resolution = request.Size is [var w, var h] ? new((int)w, (int)h, 60) : new(width, wide ? width * 9 / 16 : width, 60);
+        Screen.Resolution = request.Size is [var w, var h]
+            ? new((int)w, (int)h, 60)
+            : new(width, wide ? width * 9 / 16 : width, 60);
         var sheet = new ContactSheet(columns);
         foreach (Take take in takes)
         {

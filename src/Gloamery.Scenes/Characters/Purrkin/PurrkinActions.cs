@@ -15,24 +15,86 @@ internal static class PurrkinActions
     {
         figure
             .Once("Scared", 40, "Afraid", Startle)
-            .Once("WakeUp", 28, "SitAfraid", (p, t) => Sit(p, t).Mood(Terrified).Move("Root", 0, 0.5f * Arc(t, 0, 0.4f)).Squash("Root", 0.3f * Settle(t, 0.4f)).Both("Arm", 0, 0, 70))
+            .Once(
+                "WakeUp",
+                28,
+                "SitAfraid",
+                (p, t) =>
+                    Sit(p, t)
+                        .Mood(Terrified)
+                        .Move("Root", 0, 0.5f * Arc(t, 0, 0.4f))
+                        .Squash("Root", 0.3f * Settle(t, 0.4f))
+                        .Both("Arm", 0, 0, 70)
+            )
             .Once("FailCornerJump", 28, AnimatorState.Previous, Trip)
             .Once("CornerJumpRight", 20, "Celebrate", (p, t) => Leap(p, t, -1))
             .Once("CornerJumpLeft", 20, "Celebrate", (p, t) => Leap(p, t, 1))
-            .Once("AfterJumpForeground", 12, "HiddenForeground", (p, t) => Cower(p, t, 0.7f).Move("Root", 0, 0.5f * (1 - Ramp(t, 0, 0.25f, Ease.InQuad))).Squash("Root", 0.5f * Settle(t, 0.2f)))
-            .Once("RunJump", 16, "Run", (p, t) => Run(p, 0).Move("Root", 0, 2 * Hop(t)).Turn("Hips", 360 * Ramp(t, 0.1f, 0.9f)).Both("Leg", -50 * Hop(t)))
+            .Once(
+                "AfterJumpForeground",
+                12,
+                "HiddenForeground",
+                (p, t) =>
+                    Cower(p, t, 0.7f)
+                        .Move("Root", 0, 0.5f * (1 - Ramp(t, 0, 0.25f, Ease.InQuad)))
+                        .Squash("Root", 0.5f * Settle(t, 0.2f))
+            )
+            .Once(
+                "RunJump",
+                16,
+                "Run",
+                (p, t) =>
+                    Run(p, 0)
+                        .Move("Root", 0, 2 * Hop(t))
+                        .Turn("Hips", 360 * Ramp(t, 0.1f, 0.9f))
+                        .Both("Leg", -50 * Hop(t))
+            )
             .Once("RunDodgeRight", 12, "Run", (p, t) => Swerve(p, t, 1))
             .Once("RunDodgeLeft", 12, "Run", (p, t) => Swerve(p, t, -1))
             .Once("SilentStepLowerFoot1", 12, null, (p, t) => Tiptoe(p, t, 1))
             .Once("SilentStepLowerFoot2", 12, null, (p, t) => Tiptoe(p, t, -1))
-            .Once("FlyGoUp", 10, "Fly", (p, t) => Fly(p, t).Both("Arm", 0, 0, -60 * Settle(t, 0, 1)).Squash("Hips", -0.3f * Settle(t)))
+            .Once(
+                "FlyGoUp",
+                10,
+                "Fly",
+                (p, t) => Fly(p, t).Both("Arm", 0, 0, -60 * Settle(t, 0, 1)).Squash("Hips", -0.3f * Settle(t))
+            )
             .Once("FlyTwirl", 14, "Fly", (p, t) => Fly(p, t).Mood(Happy).Turn("Hips", 0, 360 * Ease.OutQuad.At(t)))
             .Once("HiFive", 24, "Celebrate", HiFive)
-            .Once("ThrowUpDoll", 24, "Celebrate", (p, t) => Cheer(p, t).Both("Arm", -50 * (1 - t)).Turn("Head", -18).Move("Root", 0, 0.8f * Arc(t, 0, 0.6f)).Squash("Root", -0.2f * Arc(t, 0, 0.4f) + 0.3f * Settle(t, 0.6f, 1)))
+            .Once(
+                "ThrowUpDoll",
+                24,
+                "Celebrate",
+                (p, t) =>
+                    Cheer(p, t)
+                        .Both("Arm", -50 * (1 - t))
+                        .Turn("Head", -18)
+                        .Move("Root", 0, 0.8f * Arc(t, 0, 0.6f))
+                        .Squash("Root", -0.2f * Arc(t, 0, 0.4f) + 0.3f * Settle(t, 0.6f, 1))
+            )
             .Once("WaveRight", 16, "Stand", (p, t) => Greet(p, t, 1))
             .Once("WaveLeft", 16, "Stand", (p, t) => Greet(p, t, -1))
-            .Once("PassBall", 16, "Sitting", (p, t) => Sit(p, t).Mood(Happy).Turn("Body", 26 * Push(t)).Turn("Head", -20 * Push(t)).Both("Arm", -70 * Push(t), -18))
-            .Once("PassBallWrong", 32, "Sitting", (p, t) => Sit(p, t).Mood(t < 0.5f ? Ouch : Sad).Turn("Hips", -42 * Push(t)).Both("Arm", 0, 0, 70 * Push(t)).Both("Ear", 0, 0, -34));
+            .Once(
+                "PassBall",
+                16,
+                "Sitting",
+                (p, t) =>
+                    Sit(p, t)
+                        .Mood(Happy)
+                        .Turn("Body", 26 * Push(t))
+                        .Turn("Head", -20 * Push(t))
+                        .Both("Arm", -70 * Push(t), -18)
+            )
+            .Once(
+                "PassBallWrong",
+                32,
+                "Sitting",
+                (p, t) =>
+                    Sit(p, t)
+                        .Mood(t < 0.5f ? Ouch : Sad)
+                        .Turn("Hips", -42 * Push(t))
+                        .Both("Arm", 0, 0, 70 * Push(t))
+                        .Both("Ear", 0, 0, -34)
+            );
         figure.Animator.Add(new AnimatorTransition("Stand", "BodyTension", animator => animator.GetBool("Tension")));
     }
 
@@ -69,7 +131,11 @@ internal static class PurrkinActions
             .Both("Leg", 0, 0, 36 * Arc(t, -0.1f, 0.5f))
             .Squash("Root", -0.2f * Arc(t, -0.1f, 0.3f) + 0.45f * Settle(t, 0.5f, 1));
 
-    private static void Swerve(Pose p, float t, int side) => Run(p, t).Move("Root", 0, 0.45f * Hop(t)).Turn("Hips", 0, 0, -side * 38 * Push(t)).Both("Arm", 0, 0, 50 * Push(t));
+    private static void Swerve(Pose p, float t, int side) =>
+        Run(p, t)
+            .Move("Root", 0, 0.45f * Hop(t))
+            .Turn("Hips", 0, 0, -side * 38 * Push(t))
+            .Both("Arm", 0, 0, 50 * Push(t));
 
     // One foot comes down without a sound, and the other rises for the next step.
     private static void Tiptoe(Pose p, float t, int foot)
@@ -96,5 +162,9 @@ internal static class PurrkinActions
             .Side("Leg", -1, 50 * Arc(t, -0.15f, 0.55f));
 
     private static void Greet(Pose p, float t, int side) =>
-        Stand(p, t).Mood(Happy).Turn("Body", 0, 0, side * 12 * Push(t)).Side("Arm", side, -18, 0, 88 + 24 * Wave(t, 2)).Scale(side > 0 ? "ArmR" : "ArmL", 1 + 0.35f * Push(t));
+        Stand(p, t)
+            .Mood(Happy)
+            .Turn("Body", 0, 0, side * 12 * Push(t))
+            .Side("Arm", side, -18, 0, 88 + 24 * Wave(t, 2))
+            .Scale(side > 0 ? "ArmR" : "ArmL", 1 + 0.35f * Push(t));
 }

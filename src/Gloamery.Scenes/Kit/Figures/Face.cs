@@ -16,7 +16,17 @@ public sealed class Face : Component
     internal Face(Material paint, Animator animator, (string Mood, string Svg)[] moods)
     {
         this.paint = paint;
-        paintings = [.. moods.Select(mood => Texture.FromSvg(200, 200, $"""<g transform="translate(100 100)" stroke-linecap="round" stroke-linejoin="round">{mood.Svg}</g>""", 2.56f))];
+        paintings =
+        [
+            .. moods.Select(mood =>
+                Texture.FromSvg(
+                    200,
+                    200,
+                    $"""<g transform="translate(100 100)" stroke-linecap="round" stroke-linejoin="round">{mood.Svg}</g>""",
+                    2.56f
+                )
+            ),
+        ];
         weights = new float[moods.Length];
         blink = Array.FindIndex(moods, mood => mood.Mood == Blink);
         paint.Texture = paintings[0];

@@ -13,7 +13,13 @@ public sealed class Figure
     {
         Object = parent.AddChild(name);
         Animator = Object.Add<Animator>();
-        Material = new Material { Rim = Paints.Moonlight * 0.3f, Glow = aura is null ? 0.22f : 0.08f, Dissolves = aura is not null, Aura = (aura ?? Color.Black) * 0.3f };
+        Material = new Material
+        {
+            Rim = Paints.Moonlight * 0.3f,
+            Glow = aura is null ? 0.22f : 0.08f,
+            Dissolves = aura is not null,
+            Aura = (aura ?? Color.Black) * 0.3f,
+        };
         holders["Root"] = Object.AddChild("Root");
     }
 
@@ -62,26 +68,50 @@ public sealed class Figure
     /// <param name="surface">The shape that the joint shows, around the origin.</param>
     /// <param name="centre">Where the joint shows it.</param>
     /// <param name="glow">1 for eyes that are lit from within.</param>
-    public Figure Face(string joint, Mesh surface, Vector3 centre, float size, float glow, params (string Mood, string Svg)[] moods)
+    public Figure Face(
+        string joint,
+        Mesh surface,
+        Vector3 centre,
+        float size,
+        float glow,
+        params (string Mood, string Svg)[] moods
+    )
     {
-        FaceMark ??= holders[joint].AddChild("Face mark", centre + new Vector3(0, 0, 0.55f * size), new Vector3(0, 180, 0));
+        FaceMark ??= holders[joint]
+            .AddChild("Face mark", centre + new Vector3(0, 0, 0.55f * size), new Vector3(0, 180, 0));
         Material paint = Material.Copy();
         (paint.Blending, paint.Glow) = (Blending.Alpha, glow);
-        Mesh mask = surface.Cut(point => point.Z - 0.02f * size).Project(-size, size).At(centre + new Vector3(0, 0, 0.008f * size));
-        holders[joint].AddChild(joint + " face").Show(mask.Paint(Color.White), paint).Add(new Face(paint, Animator, moods));
+        Mesh mask = surface
+            .Cut(point => point.Z - 0.02f * size)
+            .Project(-size, size)
+            .At(centre + new Vector3(0, 0, 0.008f * size));
+        holders[joint]
+            .AddChild(joint + " face")
+            .Show(mask.Paint(Color.White), paint)
+            .Add(new Face(paint, Animator, moods));
         return this;
     }
 
     /// <summary>Gives it a contact shadow of these radii.</summary>
     public Figure Shadow(float across, float along = 0)
     {
-        holders["Root"].Add(new ContactShadow { Size = new Vector2(across, along > 0 ? along : across), Material = Material });
+        holders["Root"]
+            .Add(new ContactShadow { Size = new Vector2(across, along > 0 ? along : across), Material = Material });
         return this;
     }
 
     /// <summary>Adds a glow that fades with the figure.</summary>
     public Flare Halo(string joint, Vector3 at, Color color, float size) =>
-        holders[joint].AddChild("Halo", at).Add(new Flare { Color = color, Size = size, Material = Material });
+        holders[joint]
+            .AddChild("Halo", at)
+            .Add(
+                new Flare
+                {
+                    Color = color,
+                    Size = size,
+                    Material = Material,
+                }
+            );
 
     /// <summary>Adds a state that repeats. The first state added is the one that the figure starts in.</summary>
     public Figure Loop(string name, float quarterBeats, Action<Pose, float> pose) =>
@@ -93,7 +123,8 @@ public sealed class Figure
 
     /// <summary>The controller through which the game asks for states and keeps them in time with the song.</summary>
     public AnimationCtrl Control() =>
-        Object.Find<AnimationCtrl>() ?? Object.Add(new AnimationCtrl { animator = Animator, baseTempo = Tempo.BeatsPerMinute });
+        Object.Find<AnimationCtrl>()
+        ?? Object.Add(new AnimationCtrl { animator = Animator, baseTempo = Tempo.BeatsPerMinute });
 
     private Figure Add(AnimatorState state)
     {

@@ -36,6 +36,8 @@ public sealed class Lag : Component
 
         Vector3 bent = pivot.ToLocal(rest + offset);
         if (bent != Vector3.Zero)
-            Object.LocalRotation = Quaternion.Normalize(new Quaternion(Vector3.Cross(Tip, bent), Tip.Length() * bent.Length() + Vector3.Dot(Tip, bent)));
+            Object.LocalRotation = Quaternion.Normalize(
+                new Quaternion(Vector3.Cross(Tip, bent), Tip.Length() * bent.Length() + Vector3.Dot(Tip, bent))
+            );
     }
 }

@@ -14,7 +14,8 @@ public static class Motion
     public static float Hop(float t, float hops = 1) => MathF.Abs(float.SinPi(t * hops));
 
     /// <summary>0 before <paramref name="from"/>, 1 after <paramref name="to"/>.</summary>
-    public static float Ramp(float t, float from, float to, Ease ease = Ease.InOutSine) => ease.At((t - from) / (to - from));
+    public static float Ramp(float t, float from, float to, Ease ease = Ease.InOutSine) =>
+        ease.At((t - from) / (to - from));
 
     /// <summary>One hop between two moments, and 0 outside them.</summary>
     public static float Arc(float t, float from, float to) => Hop(Scalar.InverseLerp(from, to, t));
@@ -40,7 +41,8 @@ public static class Motion
     extension(Pose pose)
     {
         /// <summary>Turns the right joint of a pair, and the left one as its mirror image.</summary>
-        public Pose Both(string pair, float x, float y = 0, float z = 0) => pose.Side(pair, 1, x, y, z).Side(pair, -1, x, y, z);
+        public Pose Both(string pair, float x, float y = 0, float z = 0) =>
+            pose.Side(pair, 1, x, y, z).Side(pair, -1, x, y, z);
 
         /// <summary>Swings the right joint of a pair back and the left one forward, as in a stride.</summary>
         public Pose Stride(string pair, float degrees) => pose.Side(pair, 1, degrees).Side(pair, -1, -degrees);

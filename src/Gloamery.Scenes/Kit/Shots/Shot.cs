@@ -18,7 +18,14 @@ public sealed class Shot
     public static implicit operator Sequence(Shot shot) => shot.Sequence;
 
     /// <summary>A camera key; what it looks at is also what is in focus.</summary>
-    public Shot Camera(float at, Vector3 from, Vector3 toward, float fov = 32, float roll = 0, Ease ease = Ease.InOutSine)
+    public Shot Camera(
+        float at,
+        Vector3 from,
+        Vector3 toward,
+        float fov = 32,
+        float roll = 0,
+        Ease ease = Ease.InOutSine
+    )
     {
         if (!framings.Any())
         {
@@ -42,26 +49,51 @@ public sealed class Shot
         Each(time =>
         {
             float strength = time < at ? 0 : degrees * Scalar.InverseLerp(at + quarterBeats, at, time);
-            rig.View.Object.LocalRotation *= Rotations.Euler(strength * MathF.Sin(time * 2.1f), strength * MathF.Sin(time * 1.4f + 1), 0);
+            rig.View.Object.LocalRotation *= Rotations.Euler(
+                strength * MathF.Sin(time * 2.1f),
+                strength * MathF.Sin(time * 1.4f + 1),
+                0
+            );
         });
 
     /// <summary>A key for the hero's marker; yaw 180 faces the audience.</summary>
     public Shot Hero(float at, Vector3 position, float yaw = 0, Ease ease = Ease.InOutSine) =>
-        Key(CutsceneManager.BINDTRACK_PURRKIN_TRANSFORM, rig.HeroMark, at, new Placement(position, new(0, yaw, 0), 1), ease);
+        Key(
+            CutsceneManager.BINDTRACK_PURRKIN_TRANSFORM,
+            rig.HeroMark,
+            at,
+            new Placement(position, new(0, yaw, 0), 1),
+            ease
+        );
 
-    public Shot Hero(float at, string state, float fade = 4) => Animate(CutsceneManager.BINDTRACK_PURRKIN_ANIMATOR, at, state, fade);
+    public Shot HeroPlays(float at, string state, float fade = 4) =>
+        Animate(CutsceneManager.BINDTRACK_PURRKIN_ANIMATOR, at, state, fade);
 
     public Shot Doll(float at, Vector3 position, float yaw = 0, Ease ease = Ease.InOutSine) =>
-        Key(CutsceneManager.BINDTRACK_DOLL_TRANSFORM, rig.DollMark, at, new Placement(position, new(0, yaw, 0), 1), ease);
+        Key(
+            CutsceneManager.BINDTRACK_DOLL_TRANSFORM,
+            rig.DollMark,
+            at,
+            new Placement(position, new(0, yaw, 0), 1),
+            ease
+        );
 
-    public Shot Doll(float at, string state, float fade = 4) => Animate(CutsceneManager.BINDTRACK_DOLL_ANIMATOR, at, state, fade);
+    public Shot DollPlays(float at, string state, float fade = 4) =>
+        Animate(CutsceneManager.BINDTRACK_DOLL_ANIMATOR, at, state, fade);
 
     /// <summary>A key for any object, local to its parent.</summary>
-    public Shot Move(SceneObject thing, float at, Vector3 position, Vector3 angles = default, float scale = 1, Ease ease = Ease.InOutSine) =>
-        Key(thing, thing, at, new Placement(position, angles, scale), ease);
+    public Shot Move(
+        SceneObject thing,
+        float at,
+        Vector3 position,
+        Vector3 angles = default,
+        float scale = 1,
+        Ease ease = Ease.InOutSine
+    ) => Key(thing, thing, at, new Placement(position, angles, scale), ease);
 
     /// <summary>Cross-fades a figure to a state over <paramref name="fade"/> quarter beats.</summary>
-    public Shot Play(Figure figure, float at, string state, float fade = 4) => Animate(figure.Animator, at, state, fade);
+    public Shot Play(Figure figure, float at, string state, float fade = 4) =>
+        Animate(figure.Animator, at, state, fade);
 
     /// <summary>Keeps an object active from one moment up to another, and inactive for the rest of the shot.</summary>
     public Shot Show(SceneObject thing, float from = 0, float until = float.MaxValue) =>
@@ -72,7 +104,9 @@ public sealed class Shot
     /// <summary>Calls back with the time in quarter beats whenever a moment of the shot is shown.</summary>
     public Shot Each(Action<float> show)
     {
-        Sequence.AddTrack("Each", rig).Sample<ShotRig>(0, Sequence.Duration, (_, seconds) => show(seconds / Tempo.QuarterBeat));
+        Sequence
+            .AddTrack("Each", rig)
+            .Sample<ShotRig>(0, Sequence.Duration, (_, seconds) => show(seconds / Tempo.QuarterBeat));
         return this;
     }
 
@@ -95,7 +129,10 @@ public sealed class Shot
     private Shot Key(object who, SceneObject? thing, float at, Placement placement, Ease ease)
     {
         if (!paths.TryGetValue(who, out var path))
-            paths[who] = path = (Sequence.AddTrack(who as string ?? "Move", thing), new Curve<Placement>(Placement.Lerp));
+            paths[who] = path = (
+                Sequence.AddTrack(who as string ?? "Move", thing),
+                new Curve<Placement>(Placement.Lerp)
+            );
         float start = path.Keys.Any() ? path.Keys.End : 0;
         path.Keys.Add(at, placement, ease);
         path.Track.Sample<SceneObject>(
@@ -109,7 +146,12 @@ public sealed class Shot
     private readonly record struct Framing(Vector3 From, Vector3 Toward, float Fov, float Roll)
     {
         public static Framing Lerp(Framing a, Framing b, float t) =>
-            new(Vector3.Lerp(a.From, b.From, t), Vector3.Lerp(a.Toward, b.Toward, t), float.Lerp(a.Fov, b.Fov, t), float.Lerp(a.Roll, b.Roll, t));
+            new(
+                Vector3.Lerp(a.From, b.From, t),
+                Vector3.Lerp(a.Toward, b.Toward, t),
+                float.Lerp(a.Fov, b.Fov, t),
+                float.Lerp(a.Roll, b.Roll, t)
+            );
 
         public void Apply(PointOfView view, SceneObject focus)
         {
@@ -123,7 +165,11 @@ public sealed class Shot
     private readonly record struct Placement(Vector3 Position, Vector3 Angles, float Scale)
     {
         public static Placement Lerp(Placement a, Placement b, float t) =>
-            new(Vector3.Lerp(a.Position, b.Position, t), Vector3.Lerp(a.Angles, b.Angles, t), float.Lerp(a.Scale, b.Scale, t));
+            new(
+                Vector3.Lerp(a.Position, b.Position, t),
+                Vector3.Lerp(a.Angles, b.Angles, t),
+                float.Lerp(a.Scale, b.Scale, t)
+            );
 
         public void Apply(SceneObject thing) =>
             (thing.LocalPosition, thing.LocalEulerAngles, thing.LocalScale) = (Position, Angles, new Vector3(Scale));

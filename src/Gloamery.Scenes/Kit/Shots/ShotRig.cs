@@ -16,13 +16,26 @@ public sealed class ShotRig : Component
 
     public IReadOnlyList<Sequence> Shots => shots;
 
-    public static ShotRig Add(SceneObject parent, SceneObject? heroMark = null, SceneObject? dollMark = null, bool followsSong = true)
+    public static ShotRig Add(
+        SceneObject parent,
+        SceneObject? heroMark = null,
+        SceneObject? dollMark = null,
+        bool followsSong = true
+    )
     {
         SceneObject director = parent.AddChild("Director");
         var player = director.Add<SequencePlayer>();
         director.Add(new DirectorSpeedCtrl { director = player, tempo = followsSong ? Tempo.BeatsPerMinute : 0 });
         PointOfView view = director.View("Shot camera", new Vector3(0, 2.5f, -12), Vector3.UnitY);
-        return director.Add(new ShotRig { Player = player, View = view, HeroMark = heroMark, DollMark = dollMark });
+        return director.Add(
+            new ShotRig
+            {
+                Player = player,
+                View = view,
+                HeroMark = heroMark,
+                DollMark = dollMark,
+            }
+        );
     }
 
     /// <summary>Begins a shot. The rig's first shot is also the one that its player holds to begin with.</summary>

@@ -6,18 +6,18 @@ namespace Gloamery.Scenes.Kit;
 /// <summary>Painted cut-outs that stand in rings far around a stage, so that no camera finds the edge of the set.</summary>
 public static class Backdrops
 {
-    private const string CloudOutline = "M-5 0Q-6.4 1.8-3.8 2.1Q-3.4 4.2-1 3.4Q.8 5.4 2.6 3Q4.8 3.4 4.6 1.6Q6.6 1 5.4 0Q0-.5-5 0Z";
+    private const string CloudOutline =
+        "M-5 0Q-6.4 1.8-3.8 2.1Q-3.4 4.2-1 3.4Q.8 5.4 2.6 3Q4.8 3.4 4.6 1.6Q6.6 1 5.4 0Q0-.5-5 0Z";
 
     extension(Stage stage)
     {
         /// <summary>Two rings of rolling hills.</summary>
         public Stage Hills(Color color) =>
-            stage
-                .Ring(14, 105, i => Hill(i, 13).Paint(color))
-                .Ring(12, 84, i => Hill(i + 50, 7).Paint(color * 0.7f));
+            stage.Ring(14, 105, i => Hill(i, 13).Paint(color)).Ring(12, 84, i => Hill(i + 50, 7).Paint(color * 0.7f));
 
         /// <summary>A ring of crooked roofs with a few lit windows.</summary>
-        public Stage Rooftops(Color color, float radius = 62) => stage.Ring((int)(radius * 1.1f), radius, i => Roof(i, color));
+        public Stage Rooftops(Color color, float radius = 62) =>
+            stage.Ring((int)(radius * 1.1f), radius, i => Roof(i, color));
 
         /// <summary>A ring of fir trees.</summary>
         public Stage Forest(Color color, float radius = 56) =>
@@ -36,9 +36,16 @@ public static class Backdrops
             stage.Ring(
                 13,
                 radius,
-                i => Extrude(CloudOutline).Paint(color).Blend(color * 0.72f, 0, 3.5f).Scale(Noise.Between(1.2f, 2.1f, i), Noise.Between(0.9f, 1.3f, i), 1).At(0, Noise.Between(low, high, i, 1), 0)
+                i =>
+                    Extrude(CloudOutline)
+                        .Paint(color)
+                        .Blend(color * 0.72f, 0, 3.5f)
+                        .Scale(Noise.Between(1.2f, 2.1f, i), Noise.Between(0.9f, 1.3f, i), 1)
+                        .At(0, Noise.Between(low, high, i, 1), 0)
             );
-            stage.Object.Children[^1].Drive((ring, seconds) => ring.LocalEulerAngles = new Vector3(0, seconds * 0.25f, 0));
+            stage
+                .Object.Children[^1]
+                .Drive((ring, seconds) => ring.LocalEulerAngles = new Vector3(0, seconds * 0.25f, 0));
             return stage;
         }
 
@@ -86,6 +93,8 @@ public static class Backdrops
             (int)(Noise.Share(i, 3) * 3),
             n => Card(0.7f, 1).At(n * 2 - 1, eaves - 0.9f - n * Noise.Share(i, 4), -0.2f).Paint(Paints.Lamplight * 1.5f)
         );
-        return (house.Paint(color * Noise.Between(0.8f, 1.15f, i, 5)) + windows).Turn(0, 0, Noise.Between(-4, 4, i, 6)).At(0, -0.3f, 0);
+        return (house.Paint(color * Noise.Between(0.8f, 1.15f, i, 5)) + windows)
+            .Turn(0, 0, Noise.Between(-4, 4, i, 6))
+            .At(0, -0.3f, 0);
     }
 }

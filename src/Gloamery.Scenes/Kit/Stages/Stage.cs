@@ -19,10 +19,22 @@ public sealed class Stage
     public Material Matte { get; } = new();
 
     /// <summary>For far cut-outs: unlit, tinted by the fog.</summary>
-    public Material Painted { get; } = new() { Lit = false, Fog = 0.72f, TwoSided = true };
+    public Material Painted { get; } =
+        new()
+        {
+            Lit = false,
+            Fog = 0.72f,
+            TwoSided = true,
+        };
 
     /// <summary>For beams and pools of light, by the alpha of their paint.</summary>
-    public Material Shining { get; } = new() { Lit = false, Blending = Blending.Additive, Fog = 0.7f };
+    public Material Shining { get; } =
+        new()
+        {
+            Lit = false,
+            Blending = Blending.Additive,
+            Fog = 0.7f,
+        };
 
     /// <summary>Adds a prop; with a shadow radius it gets a contact shadow.</summary>
     public SceneObject Put(Mesh mesh, float x = 0, float y = 0, float z = 0, float yaw = 0, float shadow = 0)
@@ -63,7 +75,17 @@ public sealed class Stage
     {
         if (halo > 0)
             Halo(at, color, halo);
-        return Object.AddChild("Lamp", at).Add(new Light { Color = color, Intensity = intensity, Range = range, FadesWith = Solid });
+        return Object
+            .AddChild("Lamp", at)
+            .Add(
+                new Light
+                {
+                    Color = color,
+                    Intensity = intensity,
+                    Range = range,
+                    FadesWith = Solid,
+                }
+            );
     }
 
     /// <summary>Adds a real spot light.</summary>
@@ -76,7 +98,16 @@ public sealed class Stage
 
     /// <summary>Adds a glow that lights nothing, and costs next to nothing.</summary>
     public Flare Halo(Vector3 at, Color color, float size) =>
-        Object.AddChild("Halo", at).Add(new Flare { Color = color, Size = size, Material = Solid });
+        Object
+            .AddChild("Halo", at)
+            .Add(
+                new Flare
+                {
+                    Color = color,
+                    Size = size,
+                    Material = Solid,
+                }
+            );
 
     /// <summary>Paints a pool of light on the floor.</summary>
     public SceneObject Pool(float x, float z, float radius, Color color) =>
@@ -94,13 +125,30 @@ public sealed class Stage
     public ParticleEmitter Motes(Vector3 centre, Vector3 reach, Color color, float rate = 7) =>
         Object
             .AddChild("Motes", centre)
-            .Add(new ParticleEmitter { Style = Effects.Motes with { Color = color, Area = reach, Rate = rate }, Material = Solid });
+            .Add(
+                new ParticleEmitter
+                {
+                    Style = Effects.Motes with { Color = color, Area = reach, Rate = rate },
+                    Material = Solid,
+                }
+            );
 
     /// <summary>Adds an upright SVG painting (y down) that faces the audience, its canvas 100 units to each world unit.</summary>
     public SceneObject Painting(Vector3 centre, float width, float height, string svg, bool lit = false)
     {
         float sharpness = MathF.Min(1.28f, 10.24f / MathF.Max(width, height));
         var texture = Texture.FromSvg((int)(width * 100), (int)(height * 100), svg, sharpness);
-        return Object.AddChild("Painting", centre).Show(Shape.Card(width, height), new Material { Texture = texture, Blending = Blending.Alpha, Lit = lit, Order = -1 });
+        return Object
+            .AddChild("Painting", centre)
+            .Show(
+                Shape.Card(width, height),
+                new Material
+                {
+                    Texture = texture,
+                    Blending = Blending.Alpha,
+                    Lit = lit,
+                    Order = -1,
+                }
+            );
     }
 }

@@ -15,7 +15,8 @@ public static class Surfaces
             i =>
             {
                 float joint = depth * Noise.Between(0.25f, 0.75f, i);
-                Mesh Plank(float length, int trait) => Tile(board - 0.05f, length).Paint(color * Noise.Between(0.88f, 1.05f, i, trait));
+                Mesh Plank(float length, int trait) =>
+                    Tile(board - 0.05f, length).Paint(color * Noise.Between(0.88f, 1.05f, i, trait));
                 return (
                     Plank(joint, 1).At(0, 0, (joint - depth) / 2)
                     + Plank(depth - joint, 2).At(0, 0, joint / 2)
@@ -40,7 +41,8 @@ public static class Surfaces
     {
         const float Dado = 1.7f;
         int stripes = (int)MathF.Ceiling(width / 0.7f);
-        Mesh Band(float bottom, float top, float z, float shade) => Card(width, top - bottom).At(0, (bottom + top) / 2, z).Paint(paper * shade);
+        Mesh Band(float bottom, float top, float z, float shade) =>
+            Card(width, top - bottom).At(0, (bottom + top) / 2, z).Paint(paper * shade);
         return Mesh.Repeat(
                     stripes,
                     i =>
@@ -60,5 +62,9 @@ public static class Surfaces
 
     /// <summary>An open cone from the origin along +z whose alpha dies away with distance.</summary>
     public static Mesh Beam(float length, float radius, Color color) =>
-        Lathe("M.06 0L.436 .4L1 1").Paint(p => color.WithAlpha(color.A * (1 - p.Y) * (1 - p.Y))).Detail(0.6f / MathF.Sqrt(length)).Scale(radius, length, radius).Turn(90, 0, 0);
+        Lathe("M.06 0L.436 .4L1 1")
+            .Paint(p => color.WithAlpha(color.A * (1 - p.Y) * (1 - p.Y)))
+            .Detail(0.6f / MathF.Sqrt(length))
+            .Scale(radius, length, radius)
+            .Turn(90, 0, 0);
 }

@@ -55,7 +55,12 @@ internal sealed class CarShots(MonsterSet set, Figure car)
     /// <summary>The car bursts out of the left road with no time to stare.</summary>
     public Sequence Dash()
     {
-        var distance = new Curve<float>(float.Lerp) { { 0, 27 }, { 4, 20, Ease.OutQuad }, { DashLength - 1, OnTheNote + 0.4f, Ease.InQuad } };
+        var distance = new Curve<float>(float.Lerp)
+        {
+            { 0, 27 },
+            { 4, 20, Ease.OutQuad },
+            { DashLength - 1, OnTheNote + 0.4f, Ease.InQuad },
+        };
         Shot shot = set
             .Shots.Shot("Dash", DashLength + 32)
             .Camera(0, new(1.5f, 1, -8), new(-1.6f, 2.2f, 4), 42, -7)
@@ -75,10 +80,10 @@ internal sealed class CarShots(MonsterSet set, Figure car)
             .Camera(8, new(0.8f, 0.9f, -6.2f), new(0, 2.1f, 1), 42, 7, Ease.OutCubic)
             .Camera(36, new(0.7f, 0.9f, -5.8f), new(0, 2.1f, 1), 42, 9)
             .Shake(0, 26, 1.3f)
-            .Hero(0, new Vector3(0.5f, 0, -1.1f), 180)
+            .Hero(0, new(0.5f, 0, -1.1f), 180)
             .Doll(0, new(-1.9f, 1.3f, -0.8f), 165)
-            .Hero(0, "Scared", 0)
-            .Doll(0, "Scared", 0)
+            .HeroPlays(0, "Scared", 0)
+            .DollPlays(0, "Scared", 0)
             .Move(set.Wrapper, 0, new(0, 0.2f, 5.4f), new(0, 180, 0))
             .Move(set.Wrapper, 6, new(0, 0.5f, 3.9f), new(0, 180, 0), 1.2f, Ease.OutBack)
             .Play(car, 0, "Roar", 0);
@@ -87,16 +92,16 @@ internal sealed class CarShots(MonsterSet set, Figure car)
     public Sequence Sleeping() =>
         Drift("Sleeping", new(-3.5f, 1.6f, -7), new(-1.5f, 2.2f, -7.5f), new(2.6f, 2, 6), 34)
             .Hero(0, default, 115)
-            .Hero(0, "Stand")
+            .HeroPlays(0, "Stand")
             .Doll(0, new(-1.3f, 1.8f, 0.8f), 140)
-            .Doll(0, "Float")
+            .DollPlays(0, "Float")
             .Move(set.Wrapper, 0, new(6.5f, 0, 9), new(0, 235, 0))
             .Play(car, 0, "Sleep", 0);
 
     /// <summary>Close on the car's face.</summary>
     public Sequence Staring() =>
         Drift("Staring", new(0.6f, 1, 1.5f), new(3, 1.3f, 0.8f), new(5.4f, 2.3f, 9.6f), 38, 4)
-            .Hero(0, new Vector3(-3, 0, -3), 40)
+            .Hero(0, new(-3, 0, -3), 40)
             .Doll(0, new(-4, 1.8f, -3), 40)
             .Move(set.Wrapper, 0, new(6, 0, 10.4f), new(0, 210, 0))
             .Play(car, 0, "Idle", 0);
@@ -105,11 +110,13 @@ internal sealed class CarShots(MonsterSet set, Figure car)
     public Sequence Circling() =>
         Drift("Circling", new(-2, 10, -19), new(2, 9, -18), new(0, 1.2f, 1), 36)
             .Hero(0, default, 180)
-            .Hero(0, "Afraid")
+            .HeroPlays(0, "Afraid")
             .Doll(0, DollBeside, 190)
-            .Doll(0, "Scared")
+            .DollPlays(0, "Scared")
             .Play(car, 0, "Drive", 0)
-            .Each(time => Place(Rotations.Euler(0, 360 * time / 256 + 40, 0).Rotate(new(0, 0, 7.4f)), 360 * time / 256 + 130));
+            .Each(time =>
+                Place(Rotations.Euler(0, 360 * time / 256 + 40, 0).Rotate(new(0, 0, 7.4f)), 360 * time / 256 + 130)
+            );
 
     /// <summary>The hero creeps down a road, and the car creeps after him.</summary>
     public Sequence Following()
@@ -121,10 +128,10 @@ internal sealed class CarShots(MonsterSet set, Figure car)
             .Camera(256, Road(-3) + new Vector3(2.6f, 1.2f, 0), Road(6) + new Vector3(0, 1.9f, 0), 38, 0, Ease.Linear)
             .Hero(0, Road(16), 150)
             .Hero(256, Road(4), 150, Ease.Linear)
-            .Hero(0, "Walk")
+            .HeroPlays(0, "Walk")
             .Doll(0, Road(15.5f) + new Vector3(1.3f, 1.7f, 0.6f), 165)
             .Doll(256, Road(3.5f) + new Vector3(1.3f, 1.7f, 0.6f), 165, Ease.Linear)
-            .Doll(0, "Float")
+            .DollPlays(0, "Float")
             .Play(car, 0, "Drive", 0)
             .Each(time => Place(Road(30 - 17 * time / 256), 150));
     }
@@ -141,7 +148,8 @@ internal sealed class CarShots(MonsterSet set, Figure car)
                 .Camera(128, new(0.3f, 1.6f, -7), new(0.4f, 1.5f, 0), 33)
         );
 
-    private static Vector3 OnRoad(int side, float distance) => Rotations.Euler(0, side * Street.RoadAngle, 0).Rotate(new(0, 0, distance));
+    private static Vector3 OnRoad(int side, float distance) =>
+        Rotations.Euler(0, side * Street.RoadAngle, 0).Rotate(new(0, 0, distance));
 
     // Past the hero the car swerves back to its own side, and leaves clear the side that he jumps to.
     private static Vector3 OnCharge(int side, float distance) =>
@@ -151,7 +159,10 @@ internal sealed class CarShots(MonsterSet set, Figure car)
     {
         distance.Add(note + 4, WindowClosed, Ease.Linear);
         distance.Add(note + 18, Gone, Ease.Linear);
-        ParticleEmitter fumes = car["Root"].FindBelow<ParticleEmitter>() ?? car["Root"].Emitter(Effects.Dust with { Size = 0.8f, Area = new(1.4f, 0.1f, 0.5f) }, new(0, 0.5f, -2.2f));
+        ParticleEmitter fumes =
+            car["Root"].FindBelow<ParticleEmitter>()
+            ?? car["Root"]
+                .Emitter(Effects.Dust with { Size = 0.8f, Area = new(1.4f, 0.1f, 0.5f) }, new(0, 0.5f, -2.2f));
         return shot.Doll(note + 4, new(-side * 4.3f, 2.2f, 0.2f), 180)
             .Play(car, note - 7, "Roar")
             .Cue(note - 12, fumes.Play)
@@ -168,11 +179,23 @@ internal sealed class CarShots(MonsterSet set, Figure car)
 
     /// <summary>A loop in which the camera drifts from one place to another and back.</summary>
     private Shot Drift(string name, Vector3 from, Vector3 to, Vector3 toward, float fov, float roll = 0) =>
-        set.Shots.Shot(name, 256).Camera(0, from, toward, fov, roll).Camera(128, to, toward, fov, -roll).Camera(256, from, toward, fov, roll);
+        set
+            .Shots.Shot(name, 256)
+            .Camera(0, from, toward, fov, roll)
+            .Camera(128, to, toward, fov, -roll)
+            .Camera(256, from, toward, fov, roll);
 
     private Shot Alone(Shot shot) =>
-        shot.Hero(0, default, 168).Hero(0, "Stand").Doll(0, DollBeside, 205).Doll(0, "Float").Move(set.Wrapper, 0, new(0, 0, 90), scale: 0);
+        shot.Hero(0, default, 168)
+            .HeroPlays(0, "Stand")
+            .Doll(0, DollBeside, 205)
+            .DollPlays(0, "Float")
+            .Move(set.Wrapper, 0, new(0, 0, 90), scale: 0);
 
     private void Place(Vector3 position, float yaw, float scale = 1) =>
-        (set.Wrapper.LocalPosition, set.Wrapper.LocalEulerAngles, set.Wrapper.LocalScale) = (position, new Vector3(0, yaw, 0), new Vector3(scale));
+        (set.Wrapper.LocalPosition, set.Wrapper.LocalEulerAngles, set.Wrapper.LocalScale) = (
+            position,
+            new Vector3(0, yaw, 0),
+            new Vector3(scale)
+        );
 }
