@@ -5,6 +5,9 @@ namespace Gloamery.Engine.UI;
 /// <summary>Rich text in a rectangle. It is parsed, wrapped and typeset again only when something changed.</summary>
 public sealed class UIText : UIGraphic
 {
+    /// <summary>The height of a line, in font sizes.</summary>
+    public const float LineSpacing = TextLayout.LineSpacing;
+
     private const float CaretWidth = 3;
 
     private (string Text, StyleSheet? Styles, bool Bold) parsed;

@@ -46,6 +46,10 @@ public sealed class UIDialogCtrl : UIElementCtrl, ITypingState
     public required UIText textDialog { get; init; }
     public required UIGroup canvasGroup { get; init; }
     public UIText? textSpeaker { get; init; }
+
+    /// <summary>Hidden for a line without a speaker.</summary>
+    public SceneObject? NameTag { get; set; }
+
     public UIScrollBar? scrollbar { get; init; }
 
     /// <summary>Shown only for the doll, in her chosen skin.</summary>
@@ -218,6 +222,7 @@ public sealed class UIDialogCtrl : UIElementCtrl, ITypingState
     {
         Speaker = speaker;
         textSpeaker?.Text = NameOf(speaker);
+        NameTag?.SetActive(textSpeaker?.Text != "");
         var isDoll = speaker?.originalName == DOLL_SPEAKER;
         speakerImage?.Object.SetActive(isDoll);
         if (isDoll && speakerImage is not null)

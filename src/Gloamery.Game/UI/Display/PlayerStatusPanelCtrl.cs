@@ -19,7 +19,10 @@ public sealed class PlayerStatusPanelCtrl : UIPanelCtrl
 
     public required UIImage hpImage { get; init; }
     public required SceneObject guardShieldIcon { get; init; }
+
+    /// <summary>Its parent is the whole bar, which is hidden for a song without an end.</summary>
     public required UIImage levelSongProgress { get; init; }
+
     public required NotesPanelCtrl notesPanel { get; init; }
     public required UIGraphic rightTapSprite { get; init; }
     public required UIGraphic rightTapHorizontalSprite { get; init; }
@@ -75,6 +78,7 @@ public sealed class PlayerStatusPanelCtrl : UIPanelCtrl
         player.OnGuardShieldLost += HideShield;
         RefreshShield();
         levelSongProgress.Fill = 0;
+        levelSongProgress.Object.Parent?.SetActive(song.HasCurrentSongEnd());
         ShowHealth(player.GetHP());
     }
 

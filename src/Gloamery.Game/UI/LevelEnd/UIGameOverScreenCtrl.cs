@@ -15,7 +15,9 @@ public sealed class UIGameOverScreenCtrl : UIPanelCtrl
     /// <summary>Holds everything about lives, which the ad-free mode does not show.</summary>
     public required SceneObject lifeIcon { get; init; }
 
+    /// <summary>Its parent is shown in place of the lives.</summary>
     public required UIText lifelessGameOverText { get; init; }
+
     public required UISectionButtonCtrl tryAgainButton { get; init; }
     public required UISectionButtonCtrl whispersHelpButton { get; init; }
     public required UISectionButtonCtrl guardShieldButton { get; init; }
@@ -85,7 +87,7 @@ public sealed class UIGameOverScreenCtrl : UIPanelCtrl
         // The life was taken before this screen opened.
         livesText.Text = $"{Record.Lives + 1}";
         lifeIcon.SetActive(countsLives);
-        lifelessGameOverText.Object.SetActive(!countsLives);
+        lifelessGameOverText.Object.Parent?.SetActive(!countsLives);
         lifelessGameOverText.Alpha = 0;
         Managers.soundManager.playSound("GameOver", 1, 0);
         yield return new CustomWaitForSeconds(1);

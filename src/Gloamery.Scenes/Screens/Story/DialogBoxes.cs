@@ -1,0 +1,59 @@
+namespace Gloamery.Scenes.Screens;
+
+/// <summary>The three boxes in which lines are typed, and the prompt to go on.</summary>
+internal static class DialogBoxes
+{
+    private const float BoxWidth = 1440;
+    private const float LineSize = 40;
+
+    public static void Build(UIManager ui, UIRect canvas)
+    {
+        ui.dialogCtrl = Bottom(canvas.Area("BottomDialog"));
+        ui.introductionDialogCtrl = Introduction(canvas.Area("IntroductionDialog"));
+        ui.monsterDialogCtrl = Monster(canvas.Area("MonsterDialog"));
+
+        var corner = canvas.Area().At(Anchor.Bottom, 0, 14).Sized(BoxWidth - 100, null);
+        var prompt = corner.Pill().Named("ContinuePrompt").At(Anchor.Right).Bobbing(4).Hidden();
+        prompt.Object.Get<UIBox>().Color = Palette.Dusk;
+        ui.tapToContinueAlert = prompt.Image().Sized(84, 50);
+        prompt.Label("dialog.continue", TextSize.Caption);
+    }
+
+    private static UIDialogCtrl Bottom(UIRect root)
+    {
+        var card = root.Card().At(Anchor.Bottom, 0, 44).Sized(BoxWidth, null).AsRow(36).Padded(new Insets(Space.Large, 42, 64, 42));
+        var tag = card.Area("Speaker").Pinned(Anchor.TopLeft, 60, -32).Padded(new Insets(32, 6)).Painted(Palette.Amber, Surfaces.Round, Palette.Ink, 4).Rect;
+        var portrait = card.Image(Pictures.Doll, 160);
+        return Typed(root, card.List(), LineSize, lines: 3, tag.Label(), portrait).With(box => box.NameTag = tag.Object);
+    }
+
+    private static UIDialogCtrl Introduction(UIRect root)
+    {
+        var card = root.Card().At(Anchor.Center).Sized(1300, null).Padded(new Insets(80, 90, 80, 60));
+        card.Image(Pictures.Moon, 140).Pinned(Anchor.Top, 0, -70);
+        return Typed(root, card.List(), 46, lines: 4).With(box => box.textDialog.Centered());
+    }
+
+    private static UIDialogCtrl Monster(UIRect root)
+    {
+        root.Scrim(0.35f);
+        var band = root.Column(Space.Tiny).At(Anchor.Bottom, 0, 44).Sized(BoxWidth, null).Padded(new Insets(70, 32));
+        band.Painted(Color.Hex(0x140b26).WithAlpha(0.94f), 40, Palette.Berry, 5);
+        var speaker = band.Label().Centered().Tinted(Palette.Rose);
+        return Typed(root, band.List(), 46, lines: 3, speaker).With(box => box.textDialog.Centered());
+    }
+
+    private static UIDialogCtrl Typed(UIRect root, ScrollList list, float size, int lines, UIText? speaker = null, UIImage? portrait = null)
+    {
+        var height = lines * size * UIText.LineSpacing;
+        list.Frame.Sized(null, height);
+        return root.Object.Add(new UIDialogCtrl
+        {
+            canvasGroup = root.Group(),
+            textDialog = list.Content.Text(size: size).AtLeast(0, height),
+            scrollbar = list.Bar,
+            textSpeaker = speaker,
+            speakerImage = portrait,
+        });
+    }
+}
