@@ -22,7 +22,9 @@ public static class CommonScreens
 
     /// <summary>A level without a picture of that name is shown by its icon in the menus.</summary>
     private static Sprite? FindLevelOrBadge(string name) =>
-        Pictures.Find(name) ?? Bundled.FindSprite(name) ?? Managers.Find<ResourceManager>()?.GetLevelInfoData(name)?.Icon;
+        Pictures.Find(name)
+        ?? Bundled.FindSprite(name)
+        ?? Managers.Find<ResourceManager>()?.GetLevelInfoData(name)?.Icon;
 
     private static UILoadingSpinnerCtrl LoadingSpinner(UIRect root)
     {
@@ -30,13 +32,21 @@ public static class CommonScreens
         var container = root.Area().Sized(220);
         container.Spinner(220);
         container.Image(Pictures.Moon, 100);
-        return root.Hidden().Object.Add(new UILoadingSpinnerCtrl { background = background, container = container.Object });
+        return root.Hidden()
+            .Object.Add(new UILoadingSpinnerCtrl { background = background, container = container.Object });
     }
 
     private static UIProgressBarCtrl LoadingProgress(UIRect canvas)
     {
         var column = canvas.Column(Space.Tiny).At(Anchor.Bottom, 0, 160).Sized(700, null);
-        return column.Object.Add(new UIProgressBarCtrl { canvasGroup = column.Group(), progressText = column.Banner(size: TextSize.Body), completedImage = column.ProgressBar() });
+        return column.Object.Add(
+            new UIProgressBarCtrl
+            {
+                canvasGroup = column.Group(),
+                progressText = column.Banner(size: TextSize.Body),
+                completedImage = column.ProgressBar(),
+            }
+        );
     }
 
     private static UITotalNotesPanelCtrl Wallet(UIRect canvas)

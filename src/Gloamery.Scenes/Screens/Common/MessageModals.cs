@@ -15,13 +15,16 @@ internal static class MessageModals
     private static UIInformationModalCtrl Information(ModalFrame frame)
     {
         var list = frame.Body.List();
-        var modal = frame.Attach(new UIInformationModalCtrl
-        {
-            bodyText = list.Content.Text().Centered().WithLinks(),
-            simpleBodyText = list.Content.Text().Centered().With(text => text.Styles = null),
-            bodyScrollbar = list.Bar,
-            submitButton = frame.Footer.Button().Main(),
-        }, modal => modal.cancel());
+        var modal = frame.Attach(
+            new UIInformationModalCtrl
+            {
+                bodyText = list.Content.Text().Centered().WithLinks(),
+                simpleBodyText = list.Content.Text().Centered().With(text => text.Styles = null),
+                bodyScrollbar = list.Bar,
+                submitButton = frame.Footer.Button().Main(),
+            },
+            modal => modal.cancel()
+        );
         modal.submitButton.Does(modal.cancel);
         return modal;
     }
@@ -29,7 +32,13 @@ internal static class MessageModals
     private static UIConfirmationModalCtrl Confirmation(ModalFrame frame)
     {
         var (list, cancel, accept) = (frame.Body.List(), frame.Footer.Button(), frame.Footer.Button().Main());
-        var modal = new UIConfirmationModalCtrl { bodyText = list.Content.Text().Centered().WithLinks(), bodyScrollbar = list.Bar, cancelButton = cancel, submitButton = accept };
+        var modal = new UIConfirmationModalCtrl
+        {
+            bodyText = list.Content.Text().Centered().WithLinks(),
+            bodyScrollbar = list.Bar,
+            cancelButton = cancel,
+            submitButton = accept,
+        };
         cancel.Does(modal.cancel);
         accept.Does(modal.submit);
         return frame.Attach(modal, _ => modal.cancel());
@@ -56,7 +65,13 @@ internal static class MessageModals
     {
         frame.Title.Hidden();
         var list = frame.Body.List();
-        var modal = new UIPicklistModalCtrl { bodyScrollbar = list.Bar, optionsContainer = list.Content.Object, buttonTemplate = Templates.Of(parent => parent.ListButton()), cancelButton = frame.Footer.Object };
+        var modal = new UIPicklistModalCtrl
+        {
+            bodyScrollbar = list.Bar,
+            optionsContainer = list.Content.Object,
+            buttonTemplate = Templates.Of(parent => parent.ListButton()),
+            cancelButton = frame.Footer.Object,
+        };
         frame.Footer.Button("modal.cancel").Does(modal.CloseFromUI);
         return frame.Attach(modal);
     }
@@ -64,7 +79,12 @@ internal static class MessageModals
     private static UIPictureModalCtrl Picture(ModalFrame frame)
     {
         frame.Title.Hidden();
-        var modal = new UIPictureModalCtrl { image = frame.Body.Image().Sized(null, 640), cancelButton = frame.Footer.IconButton(Icons.Close), acceptButton = frame.Footer.IconButton(Icons.Check).Main() };
+        var modal = new UIPictureModalCtrl
+        {
+            image = frame.Body.Image().Sized(null, 640),
+            cancelButton = frame.Footer.IconButton(Icons.Close),
+            acceptButton = frame.Footer.IconButton(Icons.Check).Main(),
+        };
         modal.cancelButton.Does(modal.CancelFromUI);
         modal.acceptButton.Does(modal.AcceptFromUI);
         return frame.Attach(modal);

@@ -16,36 +16,50 @@ internal sealed class TransitionOverlay(UIRect stage)
         var hints = new TransitionOverlay(canvas.Area("Hints").Margined(new Insets(0, 40, 0, 170)));
         var scheme = canvas.Row(Space.Small).At(Anchor.BottomLeft, Space.Large, 36);
         var swipe = hints.Hint("hint.swipe", ControlIcons.Find("input_touch_swipeRight"));
-        root.Add(new UITransitionOverlapCtrl
-        {
-            gameTitleLayout = hints.Logo(),
-            inGameLayouts = [hints.Controls(), hints.Timing(), swipe, hints.Hint("hint.health", Pictures.Heart), hints.Hint("hint.latency", Pictures.Get("headphones"))],
-            mainMenuLayouts =
-            [
-                hints.Notes(),
-                hints.Hint("hint.dailyOpen", Pictures.Gift, $"{NotesEconomyUtils.DAILY_REWARD_NOTES_AMOUNT}"),
-                hints.Hint("hint.badges", Pictures.Get("badge_guideless")),
-                hints.Hint("hint.replayReward", Pictures.Star, $"{NotesEconomyUtils.REPLAY_LEVEL_BONUS_NOTES_AMOUNT}"),
-            ],
-            touchSchemeLayouts = [swipe],
-            spinner = canvas.Spinner(96).At(Anchor.Bottom, 0, 70).Object,
-            tapToContinue = canvas.Banner(size: 46).At(Anchor.Bottom, 0, 90).Bobbing(4),
-            schemeIcon = scheme.Icon(null).Tinted(Palette.Lilac),
-            schemeText = scheme.Caption(),
-            SchemeSprites = new Dictionary<string, Sprite>
+        root.Add(
+            new UITransitionOverlapCtrl
             {
-                [InputManager.SCHEME_GAMEPAD] = Icons.Gamepad,
-                [InputManager.SCHEME_KEYBOARD_MOUSE] = Icons.Keyboard,
-                [InputManager.SCHEME_TOUCH] = Icons.Touch,
-            },
-            imagesToReplaceWithStepActionIcon = hints.stepIcons,
-            HintTexts = hints.texts,
-        });
+                gameTitleLayout = hints.Logo(),
+                inGameLayouts =
+                [
+                    hints.Controls(),
+                    hints.Timing(),
+                    swipe,
+                    hints.Hint("hint.health", Pictures.Heart),
+                    hints.Hint("hint.latency", Pictures.Get("headphones")),
+                ],
+                mainMenuLayouts =
+                [
+                    hints.Notes(),
+                    hints.Hint("hint.dailyOpen", Pictures.Gift, $"{NotesEconomyUtils.DAILY_NOTES_REWARD_AMOUNT}"),
+                    hints.Hint("hint.badges", Pictures.Get("badge_guideless")),
+                    hints.Hint(
+                        "hint.replayReward",
+                        Pictures.Star,
+                        $"{NotesEconomyUtils.REPLAY_LEVEL_BONUS_NOTES_AMOUNT}"
+                    ),
+                ],
+                touchSchemeLayouts = [swipe],
+                spinner = canvas.Spinner(96).At(Anchor.Bottom, 0, 70).Object,
+                tapToContinue = canvas.Banner(size: 46).At(Anchor.Bottom, 0, 90).Bobbing(4),
+                schemeIcon = scheme.Icon(null).Tinted(Palette.Lilac),
+                schemeText = scheme.Caption(),
+                SchemeSprites = new Dictionary<string, Sprite>
+                {
+                    [InputManager.SCHEME_GAMEPAD] = Icons.Gamepad,
+                    [InputManager.SCHEME_KEYBOARD_AND_MOUSE] = Icons.Keyboard,
+                    [InputManager.SCHEME_TOUCH] = Icons.Touch,
+                },
+                imagesToReplaceWithStepActionIcon = hints.stepIcons,
+                HintTexts = hints.texts,
+            }
+        );
     }
 
     private SceneObject Logo() => stage.Image(Pictures.Logo).Sized(1200, 400).Hidden().Object;
 
-    private SceneObject Hint(string key, Sprite? picture, params string[] values) => Hint(key, well => well.Image(picture, 220).Bobbing(), values);
+    private SceneObject Hint(string key, Sprite? picture, params string[] values) =>
+        Hint(key, well => well.Image(picture, 220).Bobbing(), values);
 
     private SceneObject Hint(string key, Action<UIRect> illustrate, params string[] values)
     {
@@ -60,19 +74,26 @@ internal sealed class TransitionOverlay(UIRect stage)
     private SceneObject Notes()
     {
         var perLevel = $"{NotesEconomyUtils.DEFAULT_NOTES_PER_LEVEL}";
-        return Hint("hint.notes", well =>
-        {
-            well.Image(Pictures.Wallet, 200).Moved(0, 45);
-            Write(well.Banner(size: TextSize.Heading).At(Anchor.Bottom, 0, 36), "hint.notes.multip100", perLevel);
-        }, perLevel);
+        return Hint(
+            "hint.notes",
+            well =>
+            {
+                well.Image(Pictures.Wallet, 200).Moved(0, 45);
+                Write(well.Banner(size: TextSize.Heading).At(Anchor.Bottom, 0, 36), "hint.notes.multip100", perLevel);
+            },
+            perLevel
+        );
     }
 
     private SceneObject Timing() =>
-        Hint("hint.timing", well =>
-        {
-            HintTarget.Build(well).Moved(0, -80);
-            stepIcons.Add(well.Image().Sized(190, 100).At(Anchor.Top, 0, 30).Bobbing(14));
-        });
+        Hint(
+            "hint.timing",
+            well =>
+            {
+                HintTarget.Build(well).Moved(0, -80);
+                stepIcons.Add(well.Image().Sized(190, 100).At(Anchor.Top, 0, 30).Bobbing(14));
+            }
+        );
 
     private SceneObject Controls()
     {
@@ -90,5 +111,6 @@ internal sealed class TransitionOverlay(UIRect stage)
         return card.Object;
     }
 
-    private void Write(UIText label, string key, params string[] values) => texts.Add((label, () => LocalizationManager.getString(key, values)));
+    private void Write(UIText label, string key, params string[] values) =>
+        texts.Add((label, () => LocalizationManager.getString(key, values)));
 }

@@ -13,18 +13,22 @@ public static class Layouts
 
         public UIRect Row(float gap = Space.Medium, float justify = 0) => parent.Area("Row").AsRow(gap, justify);
 
-        public UIRect Column(float gap = Space.Medium, float justify = 0) => parent.Area("Column").AsColumn(gap, justify);
+        public UIRect Column(float gap = Space.Medium, float justify = 0) =>
+            parent.Area("Column").AsColumn(gap, justify);
 
         public UIRect Grid(int columns, float gap = Space.Medium) => parent.Area("Grid").AsGrid(columns, gap);
 
         /// <summary>Takes up the spare room of a row or column.</summary>
         public UIRect Spacer() => parent.Area("Spacer").Growing();
 
-        public UIRect AsRow(float gap = Space.Medium, float justify = 0) => parent.With(rect => rect.Arrangement = Arrangement.Row(gap, justify));
+        public UIRect AsRow(float gap = Space.Medium, float justify = 0) =>
+            parent.With(rect => rect.Arrangement = Arrangement.Row(gap, justify));
 
-        public UIRect AsColumn(float gap = Space.Medium, float justify = 0) => parent.With(rect => rect.Arrangement = Arrangement.Column(gap, justify));
+        public UIRect AsColumn(float gap = Space.Medium, float justify = 0) =>
+            parent.With(rect => rect.Arrangement = Arrangement.Column(gap, justify));
 
-        public UIRect AsGrid(int columns, float gap = Space.Medium) => parent.With(rect => rect.Arrangement = Arrangement.Grid(columns, gap));
+        public UIRect AsGrid(int columns, float gap = Space.Medium) =>
+            parent.With(rect => rect.Arrangement = Arrangement.Grid(columns, gap));
     }
 
     extension<T>(T part)
@@ -41,15 +45,19 @@ public static class Layouts
 
         public T Sized(float side) => part.Sized(side, side);
 
-        public T AtLeast(float width, float height = 0) => Shape(part, rect => rect.MinSize = new Vector2(width, height));
+        public T AtLeast(float width, float height = 0) =>
+            Shape(part, rect => rect.MinSize = new Vector2(width, height));
 
-        public T AtMost(float width, float height = float.PositiveInfinity) => Shape(part, rect => rect.MaxSize = new Vector2(width, height));
+        public T AtMost(float width, float height = float.PositiveInfinity) =>
+            Shape(part, rect => rect.MaxSize = new Vector2(width, height));
 
         /// <summary>Stops stretching and sits at an anchor, some way in from the edges (out, if negative).</summary>
-        public T At(Anchor anchor, float x = 0, float y = 0) => Shape(part, rect => (rect.Anchor, rect.Margin) = (anchor, new Insets(x, y)));
+        public T At(Anchor anchor, float x = 0, float y = 0) =>
+            Shape(part, rect => (rect.Anchor, rect.Margin) = (anchor, new Insets(x, y)));
 
         /// <summary>Like <c>At</c>, but outside its parent's row, column and padding, and taking no room there.</summary>
-        public T Pinned(Anchor anchor, float x = 0, float y = 0) => Shape(part.At(anchor, x, y), rect => rect.Floats = true);
+        public T Pinned(Anchor anchor, float x = 0, float y = 0) =>
+            Shape(part.At(anchor, x, y), rect => rect.Floats = true);
 
         /// <summary>Shares the spare room of its row or column.</summary>
         public T Growing(float share = 1) => Shape(part, rect => rect.Grow = share);

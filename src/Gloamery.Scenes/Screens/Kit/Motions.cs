@@ -15,11 +15,14 @@ public static class Motions
     public static SequencePlayer Entrance(this UIRect part, float fromScale, float seconds, Ease ease = Ease.OutBack)
     {
         var group = part.Group();
-        var sequence = Of(seconds, time =>
-        {
-            group.Alpha = Scalar.Clamp01(3 * time / seconds);
-            part.Object.LocalScale = new Vector3(float.Lerp(fromScale, 1, ease.At(time / seconds)));
-        });
+        var sequence = Of(
+            seconds,
+            time =>
+            {
+                group.Alpha = Scalar.Clamp01(3 * time / seconds);
+                part.Object.LocalScale = new Vector3(float.Lerp(fromScale, 1, ease.At(time / seconds)));
+            }
+        );
         return part.Object.Add(new SequencePlayer { Sequence = sequence });
     }
 }

@@ -11,23 +11,40 @@ public static class Texts
         /// <summary>Body text, which wraps.</summary>
         public UIText Text(string? key = null, float size = TextSize.Body)
         {
-            var text = parent.Area("Text").Object.Add(new UIText { Size = size, MinSize = MathF.Max(TextSize.Least, size / 2) });
-            (text.Color, text.Styles) = parent.IsOnPaper() ? (Palette.Ink, TextStyles.OnPaper) : (Palette.Paper, TextStyles.OnNight);
+            var text = parent
+                .Area("Text")
+                .Object.Add(new UIText { Size = size, MinSize = MathF.Max(TextSize.Least, size / 2) });
+            (text.Color, text.Styles) = parent.IsOnPaper()
+                ? (Palette.Ink, TextStyles.OnPaper)
+                : (Palette.Paper, TextStyles.OnNight);
             if (key is not null)
                 text.Localized().stringKey = key;
             return text;
         }
 
-        public UIText Caption(string? key = null) => parent.Text(key, TextSize.Caption).Tinted(parent.IsOnPaper() ? Palette.SoftInk : Palette.Lilac);
+        public UIText Caption(string? key = null) =>
+            parent.Text(key, TextSize.Caption).Tinted(parent.IsOnPaper() ? Palette.SoftInk : Palette.Lilac);
 
         /// <summary>Bold, on one line.</summary>
-        public UIText Label(string? key = null, float size = TextSize.Body) => parent.Text(key, size).With(text => (text.Bold, text.Wraps) = (true, false));
+        public UIText Label(string? key = null, float size = TextSize.Body) =>
+            parent.Text(key, size).With(text => (text.Bold, text.Wraps) = (true, false));
 
         public UIText Heading(string? key = null) => parent.Text(key, TextSize.Heading).With(text => text.Bold = true);
 
         /// <summary>Large, centred, outlined letters that stand directly on the scene.</summary>
         public UIText Banner(string? key = null, float size = TextSize.Title) =>
-            parent.Text(key, size).Centered().With(text => (text.Bold, text.Color, text.Styles, text.OutlineColor, text.OutlineWidth) = (true, Palette.Paper, TextStyles.OnNight, Palette.Ink, 2 + size / 14));
+            parent
+                .Text(key, size)
+                .Centered()
+                .With(text =>
+                    (text.Bold, text.Color, text.Styles, text.OutlineColor, text.OutlineWidth) = (
+                        true,
+                        Palette.Paper,
+                        TextStyles.OnNight,
+                        Palette.Ink,
+                        2 + size / 14
+                    )
+                );
     }
 
     extension(UIText text)
@@ -43,10 +60,12 @@ public static class Texts
         public UIText Saying(string words) => text.With(_ => text.Text = words);
 
         /// <summary>The control that shows string keys in it, added if it has none.</summary>
-        public UITextLocaleCtrl Localized() => text.Object.Find<UITextLocaleCtrl>() ?? text.Object.Add<UITextLocaleCtrl>();
+        public UITextLocaleCtrl Localized() =>
+            text.Object.Find<UITextLocaleCtrl>() ?? text.Object.Add<UITextLocaleCtrl>();
 
         /// <summary>Makes its links clickable. Give the key here and not to the text.</summary>
-        public UIText WithLinks(string? key = null) => text.With(_ => text.Object.Add(new UITextLocaleLinkSupCtrl { stringKey = key }));
+        public UIText WithLinks(string? key = null) =>
+            text.With(_ => text.Object.Add(new UITextLocaleLinkSupCtrl { stringKey = key }));
     }
 
     public static T Tinted<T>(this T graphic, Color color)

@@ -16,17 +16,20 @@ internal static class GameOverScreen
         var farewell = column.Column(Space.Small);
         farewell.Image(Pictures.Get("awake"), 260).Bobbing();
         var buttons = column.Column(32).Sized(760, null);
-        var screen = ui.Register(root, new UIGameOverScreenCtrl
-        {
-            lifeIcon = lives.Object,
-            livesText = counter.Banner(size: TextSize.Huge),
-            LivesRollDistance = CounterHeight,
-            lifelessGameOverText = farewell.Banner("game.gameover.title", 96),
-            buttonsContainer = buttons.Group(),
-            tryAgainButton = buttons.Button("game.gameover.tryAgain", Icons.Retry).Main(),
-            guardShieldButton = buttons.Button(icon: Icons.Shield),
-            whispersHelpButton = buttons.Button("whispers.enableHelp.button", Icons.Eye).Hidden(),
-        });
+        var screen = ui.Register(
+            root,
+            new UIGameOverScreenCtrl
+            {
+                lifeIcon = lives.Object,
+                livesText = counter.Banner(size: TextSize.Huge),
+                LivesRollDistance = CounterHeight,
+                lifelessGameOverText = farewell.Banner("game.gameover.title", 96),
+                buttonsContainer = buttons.Group(),
+                tryAgainButton = buttons.Button("game.gameover.tryAgain", Icons.Retry).Main(),
+                guardShieldButton = buttons.Button(icon: Icons.Shield),
+                whispersHelpButton = buttons.Button("whispers.enableHelp.button", Icons.Eye).Hidden(),
+            }
+        );
         screen.tryAgainButton.Does(screen.TryAgainFromUI);
         screen.guardShieldButton.Does(screen.TryAgainWithShieldFromUI);
         screen.whispersHelpButton.Does(screen.EnableHelpButtonFromUI);

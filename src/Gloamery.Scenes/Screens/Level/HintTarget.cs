@@ -6,5 +6,6 @@ internal static class HintTarget
     public const float Size = 156;
 
     /// <summary>Answers with the light ring, which can be tinted.</summary>
-    public static UIImage Build(UIRect parent) => parent.Image(Pictures.Get("hint_target"), Size).Named("HintTarget").Tinted(Palette.Paper);
+    public static UIImage Build(UIRect parent) =>
+        parent.Image(Pictures.Get("hint_target"), Size).Named("HintTarget").Tinted(Palette.Paper);
 }

@@ -25,8 +25,18 @@ public static class LevelScreens
 
     private static void TouchMarks(UIRect root)
     {
-        UIImage Mark() => root.Image(Pictures.Get("hint_target"), 36).At(Anchor.Center).Tinted(Color.Clear with { R = 1, G = 1, B = 1 });
-        root.Object.Add(new UITouchPanelCtrl { holdTapSprite = Mark(), tapStartSprite = Mark(), tapReleaseSprite = Mark() });
+        UIImage Mark() =>
+            root.Image(Pictures.Get("hint_target"), 36)
+                .At(Anchor.Center)
+                .Tinted(Color.Clear with { R = 1, G = 1, B = 1 });
+        root.Object.Add(
+            new UITouchPanelCtrl
+            {
+                holdTapSprite = Mark(),
+                tapStartSprite = Mark(),
+                tapReleaseSprite = Mark(),
+            }
+        );
     }
 
     private static UIPausePanelCtrl Pause(UIManager ui)

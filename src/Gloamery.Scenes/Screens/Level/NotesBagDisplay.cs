@@ -6,7 +6,15 @@ internal static class NotesBagDisplay
     private const float NoteRadius = 15.5f;
 
     /// <summary>From the middle of the bag's bottom. Unseen walls rise above its mouth, so that no note is lost.</summary>
-    private static readonly Vector2[] RightWall = [new(100, 22), new(155, 50), new(180, 120), new(176, 260), new(158, 400), new(158, 4000)];
+    private static readonly Vector2[] RightWall =
+    [
+        new(100, 22),
+        new(155, 50),
+        new(180, 120),
+        new(176, 260),
+        new(158, 400),
+        new(158, 4000),
+    ];
 
     public static NotesBag Build(UIRect parent)
     {
@@ -15,33 +23,52 @@ internal static class NotesBagDisplay
         var back = bag.Image(Pictures.Get("bag_back"));
         var space = bag.Area("Space").Pinned(Anchor.Bottom).Sized(0);
         space.Object.Add(new PhysicsSpace { Gravity = 1100, UnitsPerMetre = 40 });
-        var edge = space.Object.AddChild("Edge").Add(new SolidEdge { Points = [.. RightWall.Reverse().Select(point => point with { X = -point.X }), .. RightWall] });
+        var edge = space
+            .Object.AddChild("Edge")
+            .Add(
+                new SolidEdge
+                {
+                    Points = [.. RightWall.Reverse().Select(point => point with { X = -point.X }), .. RightWall],
+                }
+            );
         var front = bag.Image(Pictures.Get("bag_front"));
         var total = root.Row(Space.Small, 0.5f);
         total.Image(Pictures.Wallet, 96);
-        return root.Object.Add(new NotesBag
-        {
-            notesBigBagAnimationContainer = root.Entrance(0.5f, 0.5f),
-            notesBigBagContainer = [back.Object, front.Object, edge.Object],
-            edgeColliderBagBottom = edge,
-            NotesLayer = space.Object,
-            noteSpawnPositions = [.. Enumerable.Range(-3, 7).Select(lane => new Vector3(lane * 40, 1080, 0))],
-            NoteTemplate = Templates.Of(Note),
-            totalNotesText = total.Banner(size: 96),
-            replayBonusIcon = Bonus(bag, "game.results.replayBonus"),
-            noteRewardMultiplicatorIcon = Bonus(bag, "game.results.doubled"),
-        });
+        return root.Object.Add(
+            new NotesBag
+            {
+                notesBigBagAnimationContainer = root.Entrance(0.5f, 0.5f),
+                notesBigBagContainer = [back.Object, front.Object, edge.Object],
+                edgeColliderBagBottom = edge,
+                NotesLayer = space.Object,
+                noteSpawnPositions = [.. Enumerable.Range(-3, 7).Select(lane => new Vector3(lane * 40, 1080, 0))],
+                NoteTemplate = Templates.Of(Note),
+                totalNotesText = total.Banner(size: 96),
+                replayBonusIcon = Bonus(bag, "game.results.replayBonus"),
+                noteRewardMultiplicatorIcon = Bonus(bag, "game.results.doubled"),
+            }
+        );
     }
 
     private static NoteFallGameResultsCtrl Note(UIRect space)
     {
-        var note = space.Image(Pictures.Note, 44).Tinted(Color.Lerp(Color.White, Palette.Lilac, Chance.Value * 0.6f)).Object;
-        return note.Add(new NoteFallGameResultsCtrl { r = note.Add(new SolidDisc { Radius = NoteRadius, Bounce = 0.25f }) });
+        var note = space
+            .Image(Pictures.Note, 44)
+            .Tinted(Color.Lerp(Color.White, Palette.Lilac, Chance.Value * 0.6f))
+            .Object;
+        return note.Add(
+            new NoteFallGameResultsCtrl { r = note.Add(new SolidDisc { Radius = NoteRadius, Bounce = 0.25f }) }
+        );
     }
 
     private static UIGroup Bonus(UIRect bag, string key)
     {
-        var tag = bag.Area("Bonus").Pinned(Anchor.Top, 0, -110).Padded(new Insets(32, 12)).Tilted(5).Painted(Palette.Amber, Surfaces.Round, Palette.Ink, 4).Rect;
+        var tag = bag.Area("Bonus")
+            .Pinned(Anchor.Top, 0, -110)
+            .Padded(new Insets(32, 12))
+            .Tilted(5)
+            .Painted(Palette.Amber, Papers.Round, Palette.Ink, 4)
+            .Rect;
         tag.Label(key, 42);
         return tag.Group();
     }

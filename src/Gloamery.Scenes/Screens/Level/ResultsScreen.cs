@@ -21,7 +21,12 @@ public static class ResultsScreen
         var sheet = root.Column(Space.Large).At(Anchor.Center);
         var middle = sheet.Row(40, 0.5f);
         var story = middle.Column(Space.Medium, 0.5f).Sized(1040, null);
-        story.Banner("game.results.title", 96).Tinted(Palette.Amber).With(title => title.Wraps = false).Rect.Entrance(0.3f, 0.6f).PlaysWhenEnabled = true;
+        story
+            .Banner("game.results.title", 96)
+            .Tinted(Palette.Amber)
+            .With(title => title.Wraps = false)
+            .Rect.Entrance(0.3f, 0.6f)
+            .PlaysWhenEnabled = true;
 
         var card = story.Card(20);
         var name = card.Heading().Centered().With(text => text.Wraps = false);
@@ -33,21 +38,26 @@ public static class ResultsScreen
         var buttons = sheet.Row(40, 0.5f);
         var next = buttons.Button("game.results.continue", Icons.Next).Main().AtLeast(440, Buttons.Height);
 
-        var panel = root.Object.Add(new UIGameResultsPanelCtrl
-        {
-            levelNameText = name,
-            levelCompletedStaticCanvasGroup = card.Group(),
-            badgesCanvasGroup = badges.Group(),
-            Badges = BadgeNames.ToDictionary(entry => entry.Badge, entry => Slot(badges, entry.Name, entry.VariesForCustomLevels)),
-            hpAnimationContainer = health.Entrance(0.6f, 0.5f),
-            hpImage = hearts,
-            hpSprites = Hearts.OutOfThree,
-            totalScaresText = health.Label(size: TextSize.Heading),
-            Bag = NotesBagDisplay.Build(middle),
-            buttonsContainer = buttons.Group(),
-            notesRewardBonusButton = buttons.Button(icon: Icons.Film).Hidden(),
-            shareButton = buttons.IconButton(Icons.Share),
-        });
+        var panel = root.Object.Add(
+            new UIGameResultsPanelCtrl
+            {
+                levelNameText = name,
+                levelCompletedStaticCanvasGroup = card.Group(),
+                badgesCanvasGroup = badges.Group(),
+                Badges = BadgeNames.ToDictionary(
+                    entry => entry.Badge,
+                    entry => Slot(badges, entry.Name, entry.VariesForCustomLevels)
+                ),
+                hpAnimationContainer = health.Entrance(0.6f, 0.5f),
+                hpImage = hearts,
+                hpSprites = Hearts.OutOfThree,
+                totalScaresText = health.Label(size: TextSize.Heading),
+                Bag = NotesBagDisplay.Build(middle),
+                buttonsContainer = buttons.Group(),
+                notesRewardBonusButton = buttons.Button(icon: Icons.Film).Hidden(),
+                shareButton = buttons.IconButton(Icons.Share),
+            }
+        );
         next.Does(panel.returnToMainMenu);
         panel.notesRewardBonusButton.Does(panel.GetNotesBonusReward);
         panel.shareButton.Does(panel.ShareResultsFromUI);

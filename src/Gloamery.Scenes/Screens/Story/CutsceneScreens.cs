@@ -15,12 +15,21 @@ public static class CutsceneScreens
     internal static void AddStorytelling(UIManager ui)
     {
         var fades = ui.Canvas(Layer.Fades);
-        UIImage Veil(Color color) => fades.Solid(color).With(image => (image.Enabled, image.Fit) = (false, ImageFit.Cover));
-        (ui.blackTransitionScreen, ui.blackScreen, ui.whiteScreen) = (Veil(Color.Black), Veil(Color.Black), Veil(Color.White));
+        UIImage Veil(Color color) =>
+            fades.Solid(color).With(image => (image.Enabled, image.Fit) = (false, ImageFit.Cover));
+        (ui.blackTransitionScreen, ui.blackScreen, ui.whiteScreen) = (
+            Veil(Color.Black),
+            Veil(Color.Black),
+            Veil(Color.White)
+        );
 
         var canvas = ui.Canvas(Layer.Dialogs);
         DialogBoxes.Build(ui, canvas);
-        ui.fullScreenText = canvas.Banner(size: 84).Named("FullScreenText").Sized(1560, 800).With(text => text.Alpha = 0);
+        ui.fullScreenText = canvas
+            .Banner(size: 84)
+            .Named("FullScreenText")
+            .Sized(1560, 800)
+            .With(text => text.Alpha = 0);
         // Narrow, since its animations swell it by half.
         ui.adviceText = canvas.Banner(size: 96).Named("AdviceText").Sized(1200, 290).Moved(0, 190).Hidden();
         ui.adviceText.Group();

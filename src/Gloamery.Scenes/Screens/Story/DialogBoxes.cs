@@ -21,10 +21,19 @@ internal static class DialogBoxes
 
     private static UIDialogCtrl Bottom(UIRect root)
     {
-        var card = root.Card().At(Anchor.Bottom, 0, 44).Sized(BoxWidth, null).AsRow(36).Padded(new Insets(Space.Large, 42, 64, 42));
-        var tag = card.Area("Speaker").Pinned(Anchor.TopLeft, 60, -32).Padded(new Insets(32, 6)).Painted(Palette.Amber, Surfaces.Round, Palette.Ink, 4).Rect;
+        var card = root.Card()
+            .At(Anchor.Bottom, 0, 44)
+            .Sized(BoxWidth, null)
+            .AsRow(36)
+            .Padded(new Insets(Space.Large, 42, 64, 42));
+        var tag = card.Area("Speaker")
+            .Pinned(Anchor.TopLeft, 60, -32)
+            .Padded(new Insets(32, 6))
+            .Painted(Palette.Amber, Papers.Round, Palette.Ink, 4)
+            .Rect;
         var portrait = card.Image(Pictures.Doll, 160);
-        return Typed(root, card.List(), LineSize, lines: 3, tag.Label(), portrait).With(box => box.NameTag = tag.Object);
+        return Typed(root, card.List(), LineSize, lines: 3, tag.Label(), portrait)
+            .With(box => box.NameTag = tag.Object);
     }
 
     private static UIDialogCtrl Introduction(UIRect root)
@@ -43,17 +52,26 @@ internal static class DialogBoxes
         return Typed(root, band.List(), 46, lines: 3, speaker).With(box => box.textDialog.Centered());
     }
 
-    private static UIDialogCtrl Typed(UIRect root, ScrollList list, float size, int lines, UIText? speaker = null, UIImage? portrait = null)
+    private static UIDialogCtrl Typed(
+        UIRect root,
+        ScrollList list,
+        float size,
+        int lines,
+        UIText? speaker = null,
+        UIImage? portrait = null
+    )
     {
         var height = lines * size * UIText.LineSpacing;
         list.Frame.Sized(null, height);
-        return root.Object.Add(new UIDialogCtrl
-        {
-            canvasGroup = root.Group(),
-            textDialog = list.Content.Text(size: size).AtLeast(0, height),
-            scrollbar = list.Bar,
-            textSpeaker = speaker,
-            speakerImage = portrait,
-        });
+        return root.Object.Add(
+            new UIDialogCtrl
+            {
+                canvasGroup = root.Group(),
+                textDialog = list.Content.Text(size: size).AtLeast(0, height),
+                scrollbar = list.Bar,
+                textSpeaker = speaker,
+                speakerImage = portrait,
+            }
+        );
     }
 }

@@ -21,7 +21,7 @@ public static class Buttons
 
         public UISectionButtonCtrl IconButton(Sprite icon, float size = Height)
         {
-            var button = parent.BlankButton(Surfaces.Round).Sized(size);
+            var button = parent.BlankButton(Papers.Round).Sized(size);
             return button.Showing(button.Face().Icon(icon, size * 0.52f), null);
         }
 
@@ -62,7 +62,8 @@ public static class Buttons
         /// <summary>Amber: the one main action of its screen.</summary>
         public UISectionButtonCtrl Main() => button.Colored(Palette.Amber);
 
-        public UISectionButtonCtrl Colored(Color color) => button.With(_ => button.Object.Get<ControlSkin>().Color = color);
+        public UISectionButtonCtrl Colored(Color color) =>
+            button.With(_ => button.Object.Get<ControlSkin>().Color = color);
 
         /// <summary>Keys and pads pass it by.</summary>
         public UISectionButtonCtrl PointerOnly() => button.With(_ => button.button.Focusable = false);
@@ -82,11 +83,28 @@ public static class Buttons
     /// <summary>Gives any control the common look, and lets its panel hear its focus and cancel events.</summary>
     internal static ControlSkin Skin(UIControl control, UIRect face, float radius, float depth)
     {
-        var box = face.Painted(Palette.BrightPaper, radius, depth > 0 ? Palette.Ink : Palette.Thread, depth > 0 ? 4 : 3);
+        var box = face.Painted(
+            Palette.BrightPaper,
+            radius,
+            depth > 0 ? Palette.Ink : Palette.Thread,
+            depth > 0 ? 4 : 3
+        );
         box.ShadowColor = Palette.Ink;
         var around = new Insets(-RingGap, -RingGap, -RingGap, -RingGap - depth);
-        var ring = face.Area("Ring").Pinned(Anchor.Fill).Margined(depth > 0 ? around : -4).Painted(Color.Clear, radius + (depth > 0 ? RingGap : 4), Palette.Focus, 7);
+        var ring = face.Area("Ring")
+            .Pinned(Anchor.Fill)
+            .Margined(depth > 0 ? around : -4)
+            .Painted(Color.Clear, radius + (depth > 0 ? RingGap : 4), Palette.Focus, 7);
         control.Object.Add<UIButtonEventBubbleCtrl>();
-        return control.Object.Add(new ControlSkin { Control = control, Face = box, Ring = ring, Color = Palette.BrightPaper, Depth = depth });
+        return control.Object.Add(
+            new ControlSkin
+            {
+                Control = control,
+                Face = box,
+                Ring = ring,
+                Color = Palette.BrightPaper,
+                Depth = depth,
+            }
+        );
     }
 }

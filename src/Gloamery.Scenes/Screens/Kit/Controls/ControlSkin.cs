@@ -26,10 +26,20 @@ public sealed class ControlSkin : Component
     {
         var isLit = (Control.IsHovered || Control.IsFocused) && Control.IsUsable;
         Ring.Enabled = isLit && Control.IsFocused;
-        var color = !Control.Interactable ? Color.Hex(0xd8cfd6) : Control.IsPressed ? Color * 0.9f : isLit ? Color.Lerp(Color, Color.Hex(0xffe2a3), 0.55f) : Color;
+        var color =
+            !Control.Interactable ? Color.Hex(0xd8cfd6)
+            : Control.IsPressed ? Color * 0.9f
+            : isLit ? Color.Lerp(Color, Color.Hex(0xffe2a3), 0.55f)
+            : Color;
         Face.Color = Color.Lerp(Face.Color, color, step);
         var isSunk = Control.IsPressed || !Control.Interactable;
-        height = Scalar.Lerp(height, isSunk ? -0.7f * Depth : isLit && Depth > 0 ? Lift : 0, step);
+        height = Scalar.Lerp(
+            height,
+            isSunk ? -0.7f * Depth
+                : isLit && Depth > 0 ? Lift
+                : 0,
+            step
+        );
         Face.Object.LocalPosition = new Vector3(0, height, 0);
         Face.ShadowDepth = Depth + height;
     }

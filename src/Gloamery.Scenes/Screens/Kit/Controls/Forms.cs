@@ -28,14 +28,22 @@ public static class Forms
         public Stepper Stepper(float valueWidth = 320)
         {
             var row = parent.Row(Space.Small).At(Anchor.Center);
-            return new Stepper(row.IconButton(Icons.Left, 72), row.Label().Centered().Sized(valueWidth, null), row.IconButton(Icons.Right, 72));
+            return new Stepper(
+                row.IconButton(Icons.Left, 72),
+                row.Label().Centered().Sized(valueWidth, null),
+                row.IconButton(Icons.Right, 72)
+            );
         }
 
         public UITextField Field()
         {
             var root = parent.Area("Field").Sized(null, Buttons.Height).AtLeast(360);
             var face = root.Area("Face");
-            var label = face.Area().Margined(new Insets(Space.Medium, 0)).With(area => area.Clips = true).Text().Tinted(Palette.Ink);
+            var label = face.Area()
+                .Margined(new Insets(Space.Medium, 0))
+                .With(area => area.Clips = true)
+                .Text()
+                .Tinted(Palette.Ink);
             (label.Wraps, label.Styles, label.MinSize) = (false, null, null);
             var field = root.Object.Add(new UITextField { Label = label });
             Buttons.Skin(field, face, 20, 0);

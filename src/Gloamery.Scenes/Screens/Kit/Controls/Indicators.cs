@@ -16,17 +16,33 @@ public static class Indicators
         /// <summary>A count of new things, on the top right corner. Hidden at first.</summary>
         public UIPendingNotificationBubbleCtrl Bubble()
         {
-            var bubble = parent.Area("Bubble").Pinned(Anchor.TopRight, -Space.Small, -Space.Small).AtLeast(54, 54).Padded(new Insets(12, 0));
-            bubble.Painted(Palette.Berry, Surfaces.Round, Palette.Paper, 4);
-            return bubble.Object.Add(new UIPendingNotificationBubbleCtrl { numberText = bubble.Label(size: TextSize.Caption).Centered() }).Hidden();
+            var bubble = parent
+                .Area("Bubble")
+                .Pinned(Anchor.TopRight, -Space.Small, -Space.Small)
+                .AtLeast(54, 54)
+                .Padded(new Insets(12, 0));
+            bubble.Painted(Palette.Berry, Papers.Round, Palette.Paper, 4);
+            return bubble
+                .Object.Add(
+                    new UIPendingNotificationBubbleCtrl { numberText = bubble.Label(size: TextSize.Caption).Centered() }
+                )
+                .Hidden();
         }
 
         /// <summary>A short requirement on a pill.</summary>
         public UICapsuleCtrl Capsule()
         {
             var pill = parent.Area("Capsule").At(Anchor.Center).Padded(new Insets(22, Space.Tiny));
-            var box = pill.Painted(Palette.Lilac, Surfaces.Round, Palette.Ink, 3);
-            return pill.Object.Add(new UICapsuleCtrl { text = pill.Label(size: TextSize.Caption).Centered(), image = box, StandardColor = Palette.Lilac, EmphasisColor = Palette.Amber });
+            var box = pill.Painted(Palette.Lilac, Papers.Round, Palette.Ink, 3);
+            return pill.Object.Add(
+                new UICapsuleCtrl
+                {
+                    text = pill.Label(size: TextSize.Caption).Centered(),
+                    image = box,
+                    StandardColor = Palette.Lilac,
+                    EmphasisColor = Palette.Amber,
+                }
+            );
         }
 
         public UIMiniSpinnerCtrl Spinner(float size = 80)
@@ -39,16 +55,24 @@ public static class Indicators
         public UIImage ProgressBar(float height = 28)
         {
             var bar = parent.Area("ProgressBar").Sized(null, height).Padded(6);
-            bar.Painted(Palette.Night.WithAlpha(0.78f), Surfaces.Round, Palette.Lilac.WithAlpha(0.45f), 3);
+            bar.Painted(Palette.Night.WithAlpha(0.78f), Papers.Round, Palette.Lilac.WithAlpha(0.45f), 3);
             return bar.Solid(Palette.Amber, height / 2 - 6).With(filling => filling.Fill = 0);
         }
 
         /// <summary>A player's number in that player's colour. Hidden at first.</summary>
         public UIPlayerIndexContainerCtrl PlayerBadge(float size = 72)
         {
-            var rim = parent.Area("PlayerBadge").Sized(size).Painted(Color.White, Surfaces.Round);
-            var disc = rim.Rect.Area().Margined(size / 12).Painted(Palette.Night, Surfaces.Round).Rect;
-            return rim.Object.Add(new UIPlayerIndexContainerCtrl { playerIndexContainer = rim, playerIndexText = disc.Label(size: size * 0.58f).Centered() }).Hidden();
+            var rim = parent.Area("PlayerBadge").Sized(size).Painted(Color.White, Papers.Round);
+            var disc = rim.Rect.Area().Margined(size / 12).Painted(Palette.Night, Papers.Round).Rect;
+            return rim
+                .Object.Add(
+                    new UIPlayerIndexContainerCtrl
+                    {
+                        playerIndexContainer = rim,
+                        playerIndexText = disc.Label(size: size * 0.58f).Centered(),
+                    }
+                )
+                .Hidden();
         }
     }
 }

@@ -16,7 +16,12 @@ public static class Lists
             var frame = parent.Area("List").Growing();
             var view = frame.Area("View").Margined(new Insets(-Bleed, -Space.Tiny));
             var content = view.Column(gap).At(Anchor.TopEdge).Padded(new Insets(Bleed, Space.Tiny));
-            return Scrolling(frame, view, content, Bar(frame, true).Pinned(Anchor.RightEdge, -31).Sized(BarWidth, null));
+            return Scrolling(
+                frame,
+                view,
+                content,
+                Bar(frame, true).Pinned(Anchor.RightEdge, -31).Sized(BarWidth, null)
+            );
         }
 
         /// <summary>Scrolls sideways, with its bar below. Give its frame a height, or room to grow in.</summary>
@@ -25,17 +30,23 @@ public static class Lists
             var frame = parent.Area("Shelf").Growing();
             var view = frame.Area("View");
             var content = view.Row(gap).Pinned(Anchor.LeftEdge).Padded(Space.Large);
-            return Scrolling(frame, view, content, Bar(frame, false).Pinned(Anchor.BottomEdge, 200, -Bleed).Sized(null, BarWidth));
+            return Scrolling(
+                frame,
+                view,
+                content,
+                Bar(frame, false).Pinned(Anchor.BottomEdge, 200, -Bleed).Sized(null, BarWidth)
+            );
         }
 
         /// <summary>A value from 0 to 1, set by dragging or by steps along it.</summary>
         public UIScrollBar Slider(bool vertical = false)
         {
             var track = parent.Area("Slider").AtLeast(vertical ? 28 : 360, vertical ? 360 : 28).At(Anchor.Center);
-            track.Painted(Palette.ShadedPaper, Surfaces.Round, Palette.Ink, 4);
+            track.Painted(Palette.ShadedPaper, Papers.Round, Palette.Ink, 4);
             var thumb = track.Area("Thumb");
             var slider = track.Object.Add(new UIScrollBar { IsVertical = vertical, Thumb = thumb });
-            Buttons.Skin(slider, thumb.Area("Knob").Pinned(Anchor.Center).Sized(52), Surfaces.Round, 4).Color = Palette.Amber;
+            Buttons.Skin(slider, thumb.Area("Knob").Pinned(Anchor.Center).Sized(52), Papers.Round, 4).Color =
+                Palette.Amber;
             return slider;
         }
     }
@@ -49,10 +60,20 @@ public static class Lists
 
     private static UIScrollBar Bar(UIRect frame, bool vertical)
     {
-        var (trackColor, thumbColor) = frame.IsOnPaper() ? (Palette.ShadedPaper, Palette.SoftInk) : (Palette.Shadow, Palette.Lilac);
+        var (trackColor, thumbColor) = frame.IsOnPaper()
+            ? (Palette.ShadedPaper, Palette.SoftInk)
+            : (Palette.Shadow, Palette.Lilac);
         var track = frame.Solid(trackColor, BarWidth / 2).Named("ScrollBar").Rect;
         track.Group();
         var thumb = track.Solid(thumbColor, BarWidth / 2).Rect;
-        return track.Object.Add(new UIScrollBar { IsVertical = vertical, Thumb = thumb, Focusable = false, Value = vertical ? 1 : 0 });
+        return track.Object.Add(
+            new UIScrollBar
+            {
+                IsVertical = vertical,
+                Thumb = thumb,
+                Focusable = false,
+                Value = vertical ? 1 : 0,
+            }
+        );
     }
 }

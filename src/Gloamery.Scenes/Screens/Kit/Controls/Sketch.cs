@@ -8,7 +8,12 @@ internal sealed class Sketch : IDisposable
     public const float Height = 100;
 
     private readonly SKPictureRecorder recorder = new();
-    private readonly SKPaint paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPaint paint = new()
+    {
+        IsAntialias = true,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
 
     public Sketch(float width = Height) => Canvas = recorder.BeginRecording(SKRect.Create(Width = width, Height));
 
@@ -23,10 +28,14 @@ internal sealed class Sketch : IDisposable
     }
 
     public static string Disc(float x, float y, float radius) =>
-        FormattableString.Invariant($"M{x - radius} {y}a{radius} {radius} 0 1 0 {2 * radius} 0a{radius} {radius} 0 1 0 {-2 * radius} 0z");
+        FormattableString.Invariant(
+            $"M{x - radius} {y}a{radius} {radius} 0 1 0 {2 * radius} 0a{radius} {radius} 0 1 0 {-2 * radius} 0z"
+        );
 
     public static string Box(float left, float top, float right, float bottom, float r) =>
-        FormattableString.Invariant($"M{left + r} {top}H{right - r}q{r} 0 {r} {r}V{bottom - r}q0 {r} {-r} {r}H{left + r}q{-r} 0 {-r} {-r}V{top + r}q0 {-r} {r} {-r}z");
+        FormattableString.Invariant(
+            $"M{left + r} {top}H{right - r}q{r} 0 {r} {r}V{bottom - r}q0 {r} {-r} {r}H{left + r}q{-r} 0 {-r} {-r}V{top + r}q0 {-r} {r} {-r}z"
+        );
 
     public Sketch Fill(string path, Color color) => Draw(path, color, SKPaintStyle.Fill, 0);
 

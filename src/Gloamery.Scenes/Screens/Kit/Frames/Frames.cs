@@ -4,13 +4,15 @@ namespace Gloamery.Scenes.Screens;
 public static class Frames
 {
     /// <summary>Makes an object the root of a canvas of its own, as for a triggerable's screens.</summary>
-    public static UIRect AsCanvas(this SceneObject node, Layer layer) => node.Rect().With(_ => node.Add(new UICanvas { Depth = (int)layer }));
+    public static UIRect AsCanvas(this SceneObject node, Layer layer) =>
+        node.Rect().With(_ => node.Add(new UICanvas { Depth = (int)layer }));
 
     extension(UIManager ui)
     {
         /// <summary>The scene's canvas of a layer.</summary>
         public UIRect Canvas(Layer layer) =>
-            ui.Object.Children.FirstOrDefault(child => child.Name == $"{layer}")?.Rect() ?? ui.Object.AddChild($"{layer}").AsCanvas(layer);
+            ui.Object.Children.FirstOrDefault(child => child.Name == $"{layer}")?.Rect()
+            ?? ui.Object.AddChild($"{layer}").AsCanvas(layer);
 
         /// <summary>A panel with a title and a back button. The name is the panel's name in the history.</summary>
         public Page Page(string name, string? titleKey = null) => new(ui, ui.Canvas(Layer.Panels).Area(name), titleKey);
@@ -24,6 +26,7 @@ public static class Frames
             return panel;
         }
 
-        public ModalFrame Modal(string name, string? titleKey = null, float width = 1040) => new(ui.Canvas(Layer.Modals).Area(name), titleKey, width);
+        public ModalFrame Modal(string name, string? titleKey = null, float width = 1040) =>
+            new(ui.Canvas(Layer.Modals).Area(name), titleKey, width);
     }
 }

@@ -11,7 +11,12 @@ public sealed class ModalFrame
     {
         Root = root;
         scrim = root.Scrim();
-        Window = root.Card().Named("Window").At(Anchor.Center).Sized(width, null).AtMost(width, MaxHeight).Padded(new Insets(72, 52, 72, 64));
+        Window = root.Card()
+            .Named("Window")
+            .At(Anchor.Center)
+            .Sized(width, null)
+            .AtMost(width, MaxHeight)
+            .Padded(new Insets(72, 52, 72, 64));
         Title = Window.Heading(titleKey).Named("Title").Centered().AtMost(width, 150);
         Body = Window.Column().Named("Body").Growing();
     }

@@ -13,9 +13,16 @@ public sealed class Page
     {
         (this.ui, Root) = (ui, root);
         // The body comes before the header, so that the first focus is not on the back button.
-        sheet = root.Column().Padded(new Insets(Side, HeaderHeight + Space.Small, Side, Space.Large)).AtMost(UICanvas.DesignSize.X);
+        sheet = root.Column()
+            .Padded(new Insets(Side, HeaderHeight + Space.Small, Side, Space.Large))
+            .AtMost(UICanvas.DesignSize.X);
         Body = sheet.Column().Named("Body").Growing();
-        Header = root.Row().Named("Header").At(Anchor.TopEdge).Sized(null, HeaderHeight).Padded(new Insets(Side, Space.Small, Side, 0)).AtMost(UICanvas.DesignSize.X);
+        Header = root.Row()
+            .Named("Header")
+            .At(Anchor.TopEdge)
+            .Sized(null, HeaderHeight)
+            .Padded(new Insets(Side, Space.Small, Side, 0))
+            .AtMost(UICanvas.DesignSize.X);
         BackButton = Header.IconButton(Icons.Back).Named("BackButton");
         Title = Header.Banner(titleKey).Growing().With(title => (title.Align, title.Wraps) = (TextAlign.Left, false));
     }

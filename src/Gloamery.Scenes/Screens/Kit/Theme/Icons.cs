@@ -31,16 +31,21 @@ public static class Icons
     public static Sprite Lock { get; } = Line("M8 11V7.5a4 4 0 0 1 8 0V11", "M6 12h12v8H6z");
     public static Sprite Mail { get; } = Line("M3 5.5h18v13H3zM3.5 6l8.5 7 8.5-7");
     public static Sprite Book { get; } = Line("M12 6.5Q8 3.5 2.5 5v13.5Q8 17 12 20q4-3 9.5-1.5V5Q16 3.5 12 6.5V20");
-    public static Sprite Star { get; } = Line("", "M12 3.5l2.5 5.7 6.2.6-4.7 4.1 1.4 6.1-5.4-3.2L6.6 20 8 13.9 3.3 9.8l6.2-.6z");
+    public static Sprite Star { get; } =
+        Line("", "M12 3.5l2.5 5.7 6.2.6-4.7 4.1 1.4 6.1-5.4-3.2L6.6 20 8 13.9 3.3 9.8l6.2-.6z");
     public static Sprite Heart { get; } = Line("", "M12 19.5C-3 10 7 1 12 8c5-7 15 2 0 11.5z");
     public static Sprite Shield { get; } = Line("M12 3l7.5 3v5.5q0 6.5-7.5 9.5-7.5-3-7.5-9.5V6z");
-    public static Sprite Note { get; } = Line("M9 17V5.5l11-2V15", "M9 17.5a2.2 2 0 1 1 0-.1zM20 15.5a2.2 2 0 1 1 0-.1z");
-    public static Sprite Trophy { get; } = Line("M7 4h10v5a5 5 0 0 1-10 0zM7 6H3q0 5 4.5 5.5M17 6h4q0 5-4.5 5.5M12 14v6M8 20.5h8");
+    public static Sprite Note { get; } =
+        Line("M9 17V5.5l11-2V15", "M9 17.5a2.2 2 0 1 1 0-.1zM20 15.5a2.2 2 0 1 1 0-.1z");
+    public static Sprite Trophy { get; } =
+        Line("M7 4h10v5a5 5 0 0 1-10 0zM7 6H3q0 5 4.5 5.5M17 6h4q0 5-4.5 5.5M12 14v6M8 20.5h8");
     public static Sprite Bag { get; } = Line("M5 8.5h14l1 12H4zM8.5 11V6.5a3.5 3.5 0 0 1 7 0V11");
-    public static Sprite Gift { get; } = Line("M3.5 8h17v4.5h-17zM5.5 13v7.5h13V13M12 8v12M12 8Q6 7 7.5 3.5T12 8q3-8 4.5-4.5T12 8");
+    public static Sprite Gift { get; } =
+        Line("M3.5 8h17v4.5h-17zM5.5 13v7.5h13V13M12 8v12M12 8Q6 7 7.5 3.5T12 8q3-8 4.5-4.5T12 8");
     public static Sprite Shirt { get; } = Line("M8.5 4L2.5 7.5l2 4.5L7 11v9.5h10V11l2.5 1 2-4.5-6-3.5q-3.5 4-7 0z");
     public static Sprite Person { get; } = Line("M16 7.5a4 4 0 1 1 0-.1zM4.5 20.5a7.5 6 0 0 1 15 0");
-    public static Sprite People { get; } = Line("M11.5 8a3.2 3.2 0 1 1 0-.1zM2.5 20a6 5.5 0 0 1 12 0M16 5a3.2 3.2 0 0 1 0 6.4M18 15q3.5 1 3.5 5");
+    public static Sprite People { get; } =
+        Line("M11.5 8a3.2 3.2 0 1 1 0-.1zM2.5 20a6 5.5 0 0 1 12 0M16 5a3.2 3.2 0 0 1 0 6.4M18 15q3.5 1 3.5 5");
     public static Sprite Picture { get; } = Line("M3 4.5h18v15H3zM3.5 17l5.5-6 4 4.5 3-2.5 4.5 4M16 8.7v.1");
     public static Sprite Film { get; } = Line("M2.5 5h19v14h-19z", "M10.5 10l3.5 2-3.5 2z");
     public static Sprite Pencil { get; } = Line("M4 20l1-5L16 4l4 4L9 19zM13.5 6.5l4 4");
@@ -53,9 +58,11 @@ public static class Icons
     public static Sprite Eye { get; } = Line("M2 12q10-14 20 0-10 14-20 0z", "M13.5 12a1.5 1.5 0 1 1 0-.1z");
     public static Sprite Chart { get; } = Line("M5 20v-7M12 20V4M19 20V9");
     public static Sprite Sound { get; } = Line("M15 9q2 3 0 6M18.5 6q4.5 6 0 12", "M3.5 10H6.5L10.5 6v12l-4-4h-3z");
-    public static Sprite Gamepad { get; } = Line("M7.5 6h9q4 0 5 7.5t-4 4L15.5 15h-7l-2 2.5q-5 3.5-4-4T7.5 6zM7.5 10.5h.1M16.5 10.5h.1");
+    public static Sprite Gamepad { get; } =
+        Line("M7.5 6h9q4 0 5 7.5t-4 4L15.5 15h-7l-2 2.5q-5 3.5-4-4T7.5 6zM7.5 10.5h.1M16.5 10.5h.1");
     public static Sprite Keyboard { get; } = Line("M2 5.5h20v13H2zM6.5 10h.1M12 10h.1M17.5 10h.1M8 14.5h8");
-    public static Sprite Touch { get; } = Line("M9 14V5a2 2 0 0 1 4 0v5.5l5 1q2 .5 1.5 3L18 21h-8l-5.5-6.5q1.5-2.5 4.5.5");
+    public static Sprite Touch { get; } =
+        Line("M9 14V5a2 2 0 0 1 4 0v5.5l5 1q2 .5 1.5 3L18 21h-8l-5.5-6.5q1.5-2.5 4.5.5");
     public static Sprite Swap { get; } = Line("M4 8h15M15.5 4l4 4-4 4M20 16H5M8.5 12l-4 4 4 4");
 
     /// <summary>A further icon in the same hand, from a path to stroke and one to fill.</summary>
@@ -63,7 +70,14 @@ public static class Icons
     {
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(SKRect.Create(24, 24));
-        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeWidth = 2.5f, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        using var paint = new SKPaint
+        {
+            Color = SKColors.White,
+            IsAntialias = true,
+            StrokeWidth = 2.5f,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
         foreach (var (data, style) in new[] { (stroked, SKPaintStyle.Stroke), (filled, SKPaintStyle.StrokeAndFill) })
         {
             using var path = SKPath.ParseSvgPathData(data) ?? throw new FormatException($"Bad path data: {data}");

@@ -18,7 +18,8 @@ public static class Pictures
     public static Sprite Gift => Get("gift");
     public static Sprite Doll => Get("doll_portrait");
 
-    public static Sprite Get(string name) => Find(name) ?? throw new KeyNotFoundException($"The kit has no picture \"{name}\".");
+    public static Sprite Get(string name) =>
+        Find(name) ?? throw new KeyNotFoundException($"The kit has no picture \"{name}\".");
 
     public static Sprite? Find(string name) => Loaded.GetOrAdd(name, Load);
 

@@ -16,7 +16,12 @@ internal sealed class StarrySky : UIGraphic
             var x = (i * 0.7548777f + MathF.Sin(i * i) * 0.04f + 1) % 1 * box.Width;
             var y = (i * 0.5698403f + MathF.Cos(i * i) * 0.04f + 1) % 1 * box.Height * 0.8f;
             var glow = 0.45f + 0.3f * MathF.Sin((float)Time.Real * (0.8f + i % 4 * 0.3f) + i);
-            painter.Canvas.DrawCircle(x, y, 2 + i % 5 * 0.7f, painter.Fill((i % 7 == 0 ? Palette.Amber : Palette.Lilac).WithAlpha(glow)));
+            painter.Canvas.DrawCircle(
+                x,
+                y,
+                2 + i % 5 * 0.7f,
+                painter.Fill((i % 7 == 0 ? Palette.Amber : Palette.Lilac).WithAlpha(glow))
+            );
         }
         Hill(painter, box, 0.15f, 250, Color.Hex(0x2a2159));
         Hill(painter, box, 0.88f, 290, Color.Hex(0x2a2159));
