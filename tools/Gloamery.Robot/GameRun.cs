@@ -1,5 +1,6 @@
 using Gloamery.Scenes;
 using Gloamery.Scenes.Flow;
+using Gloamery.Scenes.Screens;
 
 namespace Gloamery.Robot;
 
@@ -38,7 +39,7 @@ public sealed class GameRun : HeadlessHost
     {
         BundlesManager.PreloadApplicationBundles();
         SaveStateManager.CreateNewPlayerData();
-        World.Load("backstage", () => SceneManagers.AddWithLevelLoading());
+        World.Load("backstage", () => CommonScreens.Build(SceneManagers.Add().WithSong()));
         RunFrames(2);
         Await(StartUpContent.Load());
     }

@@ -187,6 +187,9 @@ public partial class MonsterTriggerableElement
     protected static void ShowHint(string action, NoteSongEvent hintNote) =>
         Managers.uIManager.AddHint(action, hintNote.GetPlayerIndex());
 
+    /// <summary>Announces an attack that no single action answers.</summary>
+    protected static void ShowAttackHint(NoteSongEvent hintNote) => Managers.uIManager.AddHint(Managers.uIManager.GetMonsterAttackIcon(), hintNote.GetPlayerIndex());
+
     private void EndScare()
     {
         CurrentPlayer.AfterScare();

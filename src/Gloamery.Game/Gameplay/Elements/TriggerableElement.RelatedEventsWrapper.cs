@@ -54,6 +54,10 @@ public partial class TriggerableElement
         public void AddSound(long quarterBeat, string soundName, float pan = 0) =>
             events.Add(new SoundNoteSongEvent(quarterBeat, soundName, TrackId, pan));
 
+        /// <summary>Adds a sound that repeats from one quarter beat on, for a number of them.</summary>
+        public void AddLoopedSound(long quarterBeat, string soundName, int quarterBeats) =>
+            events.Add(new SoundNoteSongEvent(quarterBeat, soundName, TrackId, 0, quarterBeats * SongManager.TICKS_PER_QUARTER_BEAT, true));
+
         /// <summary>Adds the notes of a pattern from a quarter beat on, each with all that it expands to.</summary>
         public void AddPattern(long quarterBeat, PatternUtils.PatternData pattern, int signatureNumerator)
         {

@@ -4,7 +4,7 @@ using HeroState = Gloamery.Game.Gameplay.PurrkinTriggerableElement.Animation;
 namespace Gloamery.Game.Monsters;
 
 /// <summary>A car that sounds its horn on one side and then bears down on the hero, who must jump the other way.</summary>
-public sealed class CarTriggerableElement : MonsterTriggerableElement
+public sealed class CarTriggerableElement : StoryMonster
 {
     public const string ID = "Car";
 
@@ -12,7 +12,6 @@ public sealed class CarTriggerableElement : MonsterTriggerableElement
     public const int WarningLead = 12;
     public const int DashLead = 4;
 
-    private const float HornPan = 0.85f;
     private const float JumpDistance = 6;
 
     private float originalCarSpotLightIntensity;
@@ -22,10 +21,6 @@ public sealed class CarTriggerableElement : MonsterTriggerableElement
     public List<Light> carSpotLights { get; } = [];
 
     public SceneObject purrkinFirstPos { get; set; } = null!;
-
-    public PointOfView ambientPOV { get; set; } = null!;
-
-    public SequencePlayer ambientDirector { get; set; } = null!;
 
     public Sequence ambientShot1 { get; set; } = null!;
 
@@ -52,48 +47,31 @@ public sealed class CarTriggerableElement : MonsterTriggerableElement
     /// <summary>The dodge that the open window expects.</summary>
     public SwipeDirection requiredSwipe { get; private set; }
 
+    protected override IEnumerable<int> AppearNotes => Notes(Action.APPEAR_AMBIENT_CAM1, Action.APPEAR_AMBIENT_INTRO_MOVE_TO_PURRKIN);
+
     public override string GetTriggerableId() => ID;
 
-    public override int GetDisappearNote() => Action.DISAPPEAR;
-
     public override List<Note2TriggerableEventMapping> getMappings() =>
-        generateBasicAttackMapping(
-            new NoteTable()
-                .Appear(Action.APPEAR_WARN_LEFT, Action.APPEAR_WARN_RIGHT, Action.APPEAR_QUICK_DASH)
-                .Appear(
-                    Action.APPEAR_AMBIENT_CAM1,
-                    Action.APPEAR_AMBIENT_CAM2,
-                    Action.APPEAR_AMBIENT_CAM3,
-                    Action.APPEAR_AMBIENT_CAM4
-                )
-                .Appear(Action.APPEAR_AMBIENT_PURRKIN_AND_DOLL, Action.APPEAR_AMBIENT_INTRO_MOVE_TO_PURRKIN)
-                .Attack(Action.ATTACK_FROM_LEFT, Action.ATTACK_FROM_RIGHT, Action.ATTACK_QUICK_DASH)
-                .Disappear(Action.DISAPPEAR)
+        StartTable()
+                .Appear(Action.APPEAR_WARN_LEFT, Action.APPEAR_WARN_RIGHT, Action.APPEAR_QUICK_DASH).Attack(Action.ATTACK_FROM_LEFT, Action.ATTACK_FROM_RIGHT, Action.ATTACK_QUICK_DASH)
                 .Param(Action.RANDOM_ATTACK_SIDE)
                 .Windows(Action.ATTACK_FROM_LEFT, AttackSufix.FROM_LEFT)
                 .Windows(Action.ATTACK_FROM_RIGHT, AttackSufix.FROM_RIGHT)
-                .Windows(Action.ATTACK_QUICK_DASH, AttackSufix.DASH)
-        );
+                .Windows(Action.ATTACK_QUICK_DASH, AttackSufix.DASH);
 
-    public override RelatedEventsWrapper generateRelatedEvents(NoteSongEvent noteEvent, int signatureNumerator)
+    protected override void Expand(NoteSongEvent noteEvent, int signatureNumerator, RelatedEventsWrapper related)
     {
-        var related = new RelatedEventsWrapper(this);
         var warning = noteEvent.t - WarningLead * signatureNumerator;
         switch (noteEvent.n)
         {
-            case >= Action.APPEAR_AMBIENT_CAM1 and <= Action.APPEAR_AMBIENT_INTRO_MOVE_TO_PURRKIN:
-                related.AddAppearanceEvent(this, noteEvent);
-                break;
             case Action.ATTACK_FROM_RIGHT or Action.ATTACK_FROM_LEFT:
                 var fromRight = noteEvent.n == Action.ATTACK_FROM_RIGHT;
-                var pan = fromRight ? HornPan : -HornPan;
+                var pan = fromRight ? SidePan : -SidePan;
                 related.AddAppearNote(warning, fromRight ? Action.APPEAR_WARN_RIGHT : Action.APPEAR_WARN_LEFT);
-                related.AddEvents(
-                    generatePreAndPostRelatedEvents(
+                AddWindow(related, 
                         noteEvent,
                         fromRight ? AttackSufix.FROM_RIGHT : AttackSufix.FROM_LEFT
-                    )
-                );
+                    );
                 related.AddSound(warning + 8, "CarHorn", pan);
                 related.AddSound(warning + 16, "CarHorn", pan);
                 related.AddSound(warning + 31, "CarAcceleration", pan);
@@ -101,7 +79,7 @@ public sealed class CarTriggerableElement : MonsterTriggerableElement
             case Action.ATTACK_QUICK_DASH:
                 var dash = noteEvent.t - DashLead * signatureNumerator;
                 related.AddAppearNote(dash, Action.APPEAR_QUICK_DASH);
-                related.AddEvents(generatePreAndPostRelatedEvents(noteEvent, AttackSufix.DASH));
+                AddWindow(related, noteEvent, AttackSufix.DASH);
                 related.AddSound(dash, "CarQuickHorn");
                 related.AddSound(dash + 4, "CarHorn");
                 related.AddSound(dash + 6, "CarAcceleration");
@@ -117,7 +95,6 @@ public sealed class CarTriggerableElement : MonsterTriggerableElement
                 related.AddAppearNote(warning, noteEvent.n);
                 break;
         }
-        return related;
     }
 
     public override void init()
@@ -138,10 +115,7 @@ public sealed class CarTriggerableElement : MonsterTriggerableElement
 
         // Both warnings are placed alike, so that the camera does not give the side away early.
         var warns = appearNoteNumber is Action.APPEAR_WARN_RIGHT or Action.APPEAR_WARN_LEFT;
-        PlaceForAmbientCam(
-            ambientDirector,
-            ambientPOV,
-            warns ? ambientWarnRightShot : ShotOf(appearNoteNumber),
+        PlaceShot(warns ? ambientWarnRightShot : ShotOf(appearNoteNumber),
             transitionDuration
         );
         if (warns)
@@ -161,10 +135,7 @@ public sealed class CarTriggerableElement : MonsterTriggerableElement
         var note = (int)param!;
         if (note < Action.APPEAR_AMBIENT_CAM1)
             GetReadyToAttack();
-        PlayAmbientCam(
-            ambientDirector,
-            ambientPOV,
-            ShotOf(note),
+        PlayShot(ShotOf(note),
             loop: note is >= Action.APPEAR_AMBIENT_CAM1 and <= Action.APPEAR_AMBIENT_PURRKIN_AND_DOLL
         );
     }
@@ -172,7 +143,7 @@ public sealed class CarTriggerableElement : MonsterTriggerableElement
     public override void disappear()
     {
         base.disappear();
-        DisableAmbientDirector(ambientDirector);
+        StopShot();
     }
 
     public override void hint(object? param, NoteSongEvent noteEvent)
@@ -231,11 +202,8 @@ public sealed class CarTriggerableElement : MonsterTriggerableElement
     {
         base.scare(doDefaultScareAnimation, fakeScare, ambientScareShot.Duration, loseAllHP: false);
         carBody.ResetLocalPose();
-        PlayAmbientCam(ambientDirector, ambientPOV, ambientScareShot, loop: false);
-        if (IsTutorialLevel)
-            ControlTrack.DisplayWrongSignal();
-        else
-            Managers.soundManager.PlaySoundOneShot("CarAttack");
+        PlayShot(ambientScareShot, loop: false);
+        SoundScare("CarAttack");
     }
 
     private void GetReadyToAttack()
