@@ -1,6 +1,5 @@
 using Gloamery.Scenes;
 using Gloamery.Scenes.Flow;
-using Gloamery.Scenes.Screens;
 
 namespace Gloamery.Robot;
 
@@ -39,7 +38,7 @@ public sealed class GameRun : HeadlessHost
     {
         BundlesManager.PreloadApplicationBundles();
         SaveStateManager.CreateNewPlayerData();
-        World.Load("backstage", () => CommonScreens.Build(SceneManagers.Add().WithSong()));
+        World.Load("backstage", () => SceneManagers.Add().WithSong());
         RunFrames(2);
         Await(StartUpContent.Load());
     }

@@ -26,7 +26,9 @@ internal sealed class EchoMemory<TMonster>
     /// <summary>Empties the memory, and answers with each shown note and the quarter beat of its echo.</summary>
     public List<(NoteSongEvent Shown, long EchoAt)> Close(long quarterBeat)
     {
-        var echoes = notesToMemorize.ConvertAll(shown => (shown, quarterBeat + shown.t - startMemorizingTime.GetValueOrDefault()));
+        var echoes = notesToMemorize.ConvertAll(shown =>
+            (shown, quarterBeat + shown.t - startMemorizingTime.GetValueOrDefault())
+        );
         notesToMemorize.Clear();
         Abandon();
         return echoes;

@@ -41,14 +41,17 @@ public abstract class StoryMonster : MonsterTriggerableElement
     protected abstract void Expand(NoteSongEvent note, int signature, RelatedEventsWrapper related);
 
     /// <summary>A table that already holds the appear notes, the disappear note, sounds and windows without a suffix.</summary>
-    protected NoteTable StartTable() => (NoteTable)generateBasicAttackMapping(new NoteTable().Appear(AppearNotes).Disappear(DisappearNote));
+    protected NoteTable StartTable() =>
+        (NoteTable)generateBasicAttackMapping(new NoteTable().Appear(AppearNotes).Disappear(DisappearNote));
 
     protected void AddWindow(RelatedEventsWrapper related, NoteSongEvent attackNote, int suffix = NoSuffix) =>
         related.AddEvents(generatePreAndPostRelatedEvents(attackNote, suffix));
 
-    protected void PlayShot(Sequence shot, bool loop = false) => PlayAmbientCam(ambientDirector, ambientPOV, shot, loop);
+    protected void PlayShot(Sequence shot, bool loop = false) =>
+        PlayAmbientCam(ambientDirector, ambientPOV, shot, loop);
 
-    protected void PlaceShot(Sequence shot, float transitionDuration) => PlaceForAmbientCam(ambientDirector, ambientPOV, shot, transitionDuration);
+    protected void PlaceShot(Sequence shot, float transitionDuration) =>
+        PlaceForAmbientCam(ambientDirector, ambientPOV, shot, transitionDuration);
 
     protected void StopShot() => DisableAmbientDirector(ambientDirector);
 

@@ -13,7 +13,13 @@ public sealed class AnimatorTests : IDisposable
         animator
             .Add(new AnimatorState("rest", 1, (_, _) => { }) { Loops = true })
             .Add(new AnimatorState("raised", 1, (pose, _) => pose.Move("arm", 0, 2)) { Loops = true })
-            .Add(new AnimatorState("jab", 0.5f, (pose, t) => pose.Move("arm", t, 0)) { Next = AnimatorState.Previous, NextFadeSeconds = 0 })
+            .Add(
+                new AnimatorState("jab", 0.5f, (pose, t) => pose.Move("arm", t, 0))
+                {
+                    Next = AnimatorState.Previous,
+                    NextFadeSeconds = 0,
+                }
+            )
             .AddTrigger("hit", "jab", 0);
     }
 

@@ -12,7 +12,12 @@ public sealed class SequencePlayerTests : IDisposable
     [Fact]
     public void ALongFrameFiresEveryClipItJumpsOverButStopsAtAPause()
     {
-        sequence.AddTrack("cues").Cue(0.2f, () => fired.Add("b")).Cue(0.1f, () => fired.Add("a")).Cue(0.3f, player.Pause).Cue(0.4f, () => fired.Add("c"));
+        sequence
+            .AddTrack("cues")
+            .Cue(0.2f, () => fired.Add("b"))
+            .Cue(0.1f, () => fired.Add("a"))
+            .Cue(0.3f, player.Pause)
+            .Cue(0.4f, () => fired.Add("c"));
         player.Play(sequence);
 
         player.Advance(1);
@@ -29,7 +34,10 @@ public sealed class SequencePlayerTests : IDisposable
     public void EvaluatingShowsAMomentWithoutFiringAndALoopFiresAgain()
     {
         var thing = new SceneObject("thing");
-        sequence.AddTrack("move").Sample<SceneObject>(0, 1, (target, seconds) => target.LocalPosition = new Vector3(seconds, 0, 0)).Cue(0.25f, () => fired.Add("cue"));
+        sequence
+            .AddTrack("move")
+            .Sample<SceneObject>(0, 1, (target, seconds) => target.LocalPosition = new Vector3(seconds, 0, 0))
+            .Cue(0.25f, () => fired.Add("cue"));
         player.Sequence = sequence;
         player.Bind("move", thing);
 
@@ -46,7 +54,11 @@ public sealed class SequencePlayerTests : IDisposable
     [Fact]
     public void ASignalReachesOnlyHandlersOfItsNameAndValueType()
     {
-        player.Object.Add<SignalReceiver>().On<int>("line", line => fired.Add($"line {line}")).On<bool>("line", _ => fired.Add("wrong")).On("other", () => fired.Add("wrong"));
+        player
+            .Object.Add<SignalReceiver>()
+            .On<int>("line", line => fired.Add($"line {line}"))
+            .On<bool>("line", _ => fired.Add("wrong"))
+            .On("other", () => fired.Add("wrong"));
         sequence.AddTrack("signals").Signal(0, "line", 7);
 
         player.Play(sequence);

@@ -12,17 +12,23 @@ public sealed class WorldTests : IDisposable
     [Fact]
     public void ComponentsAreCreatedAfterTheWholeSceneIsBuiltAndInOrder()
     {
-        World.Load("first", () =>
-        {
-            new SceneObject("a").Add(new Recorder(calls, "late"));
-            new SceneObject("b").Add(new Recorder(calls, "early", order: -1));
-            calls.Add("built");
-        });
+        World.Load(
+            "first",
+            () =>
+            {
+                new SceneObject("a").Add(new Recorder(calls, "late"));
+                new SceneObject("b").Add(new Recorder(calls, "early", order: -1));
+                calls.Add("built");
+            }
+        );
         Assert.Empty(calls);
 
         host.RunFrames(2);
 
-        Assert.Equal(["built", "early create", "late create", "early start", "late start", "early frame", "late frame"], calls);
+        Assert.Equal(
+            ["built", "early create", "late create", "early start", "late start", "early frame", "late frame"],
+            calls
+        );
     }
 
     [Fact]
@@ -91,7 +97,11 @@ public sealed class WorldTests : IDisposable
     [Fact]
     public void PosesComposeThroughParentsInALeftHandedWorld()
     {
-        var parent = new SceneObject("parent") { LocalEulerAngles = new Vector3(0, 90, 0), LocalScale = new Vector3(2) };
+        var parent = new SceneObject("parent")
+        {
+            LocalEulerAngles = new Vector3(0, 90, 0),
+            LocalScale = new Vector3(2),
+        };
         var child = parent.AddChild("child", Vector3.UnitZ);
         AssertNear(new Vector3(2, 0, 0), child.Position);
 
@@ -107,7 +117,9 @@ public sealed class WorldTests : IDisposable
     [Fact]
     public void ARayPicksTheNearestLiveBox()
     {
-        var boxes = new[] { 3f, 6f, 9f }.Select(z => new SceneObject("box") { LocalPosition = new Vector3(0, 0, z) }.Add<PickBox>()).ToArray();
+        var boxes = new[] { 3f, 6f, 9f }
+            .Select(z => new SceneObject("box") { LocalPosition = new Vector3(0, 0, z) }.Add<PickBox>())
+            .ToArray();
         boxes[0].Enabled = false;
 
         Assert.Equal((boxes[1], 5.5f), PickBox.Cast(new Ray(Vector3.Zero, Vector3.UnitZ)));
@@ -132,7 +144,8 @@ public sealed class WorldTests : IDisposable
         Assert.Equal(0.101, Time.Real, 6);
     }
 
-    private static void AssertNear(Vector3 expected, Vector3 actual) => Assert.InRange(Vector3.Distance(expected, actual), 0, 1e-2f);
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.InRange(Vector3.Distance(expected, actual), 0, 1e-2f);
 
     private sealed class Thrower : Component
     {

@@ -14,7 +14,11 @@ public sealed class TweenTests : IDisposable
         foreach (var ease in Enum.GetValues<Ease>())
         {
             var (value, completions) = (0f, 0);
-            Tween.Value(null, 0.1f, 0.7f, seconds).WithEase(ease).OnStep(step => value = step).OnComplete(() => completions++);
+            Tween
+                .Value(null, 0.1f, 0.7f, seconds)
+                .WithEase(ease)
+                .OnStep(step => value = step)
+                .OnComplete(() => completions++);
             host.Run(0.5);
             Assert.Equal((ease, 0.7f, 1), (ease, value, completions));
         }
@@ -40,7 +44,8 @@ public sealed class TweenTests : IDisposable
     {
         var completed = new List<string>();
         var (cancelled, destroyed) = (new SceneObject("cancelled"), new SceneObject("destroyed"));
-        Tween Start(SceneObject? owner, string name) => Tween.Value(owner, 0, 1, 1).OnComplete(() => completed.Add(name));
+        Tween Start(SceneObject? owner, string name) =>
+            Tween.Value(owner, 0, 1, 1).OnComplete(() => completed.Add(name));
         Start(cancelled, "by owner");
         Start(destroyed, "destroyed");
         Tween.Cancel(Start(null, "by id").Id);

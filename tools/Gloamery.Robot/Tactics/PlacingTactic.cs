@@ -13,7 +13,12 @@ public abstract class PlacingTactic<T> : Tactic<T>
 
     public override void Play()
     {
-        if (!Element.running || !Element.IsActionEnabled(PlayerCtrl.PlayerAction.Dodge) || Time.Real < nextTryAt || WayToSafety == SwipeDirection.NONE)
+        if (
+            !Element.running
+            || !Element.IsActionEnabled(PlayerCtrl.PlayerAction.Dodge)
+            || Time.Real < nextTryAt
+            || WayToSafety == SwipeDirection.NONE
+        )
             return;
         Hands.Dodge(WayToSafety);
         nextTryAt = Time.Real + SecondsBetweenTries;

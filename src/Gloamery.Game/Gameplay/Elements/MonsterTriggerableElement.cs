@@ -188,7 +188,8 @@ public partial class MonsterTriggerableElement
         Managers.uIManager.AddHint(action, hintNote.GetPlayerIndex());
 
     /// <summary>Announces an attack that no single action answers.</summary>
-    protected static void ShowAttackHint(NoteSongEvent hintNote) => Managers.uIManager.AddHint(Managers.uIManager.GetMonsterAttackIcon(), hintNote.GetPlayerIndex());
+    protected static void ShowAttackHint(NoteSongEvent hintNote) =>
+        Managers.uIManager.AddHint(Managers.uIManager.GetMonsterAttackIcon(), hintNote.GetPlayerIndex());
 
     private void EndScare()
     {

@@ -56,7 +56,16 @@ public partial class TriggerableElement
 
         /// <summary>Adds a sound that repeats from one quarter beat on, for a number of them.</summary>
         public void AddLoopedSound(long quarterBeat, string soundName, int quarterBeats) =>
-            events.Add(new SoundNoteSongEvent(quarterBeat, soundName, TrackId, 0, quarterBeats * SongManager.TICKS_PER_QUARTER_BEAT, true));
+            events.Add(
+                new SoundNoteSongEvent(
+                    quarterBeat,
+                    soundName,
+                    TrackId,
+                    0,
+                    quarterBeats * SongManager.TICKS_PER_QUARTER_BEAT,
+                    true
+                )
+            );
 
         /// <summary>Adds the notes of a pattern from a quarter beat on, each with all that it expands to.</summary>
         public void AddPattern(long quarterBeat, PatternUtils.PatternData pattern, int signatureNumerator)

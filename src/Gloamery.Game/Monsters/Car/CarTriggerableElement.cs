@@ -47,17 +47,19 @@ public sealed class CarTriggerableElement : StoryMonster
     /// <summary>The dodge that the open window expects.</summary>
     public SwipeDirection requiredSwipe { get; private set; }
 
-    protected override IEnumerable<int> AppearNotes => Notes(Action.APPEAR_AMBIENT_CAM1, Action.APPEAR_AMBIENT_INTRO_MOVE_TO_PURRKIN);
+    protected override IEnumerable<int> AppearNotes =>
+        Notes(Action.APPEAR_AMBIENT_CAM1, Action.APPEAR_AMBIENT_INTRO_MOVE_TO_PURRKIN);
 
     public override string GetTriggerableId() => ID;
 
     public override List<Note2TriggerableEventMapping> getMappings() =>
         StartTable()
-                .Appear(Action.APPEAR_WARN_LEFT, Action.APPEAR_WARN_RIGHT, Action.APPEAR_QUICK_DASH).Attack(Action.ATTACK_FROM_LEFT, Action.ATTACK_FROM_RIGHT, Action.ATTACK_QUICK_DASH)
-                .Param(Action.RANDOM_ATTACK_SIDE)
-                .Windows(Action.ATTACK_FROM_LEFT, AttackSufix.FROM_LEFT)
-                .Windows(Action.ATTACK_FROM_RIGHT, AttackSufix.FROM_RIGHT)
-                .Windows(Action.ATTACK_QUICK_DASH, AttackSufix.DASH);
+            .Appear(Action.APPEAR_WARN_LEFT, Action.APPEAR_WARN_RIGHT, Action.APPEAR_QUICK_DASH)
+            .Attack(Action.ATTACK_FROM_LEFT, Action.ATTACK_FROM_RIGHT, Action.ATTACK_QUICK_DASH)
+            .Param(Action.RANDOM_ATTACK_SIDE)
+            .Windows(Action.ATTACK_FROM_LEFT, AttackSufix.FROM_LEFT)
+            .Windows(Action.ATTACK_FROM_RIGHT, AttackSufix.FROM_RIGHT)
+            .Windows(Action.ATTACK_QUICK_DASH, AttackSufix.DASH);
 
     protected override void Expand(NoteSongEvent noteEvent, int signatureNumerator, RelatedEventsWrapper related)
     {
@@ -68,10 +70,7 @@ public sealed class CarTriggerableElement : StoryMonster
                 var fromRight = noteEvent.n == Action.ATTACK_FROM_RIGHT;
                 var pan = fromRight ? SidePan : -SidePan;
                 related.AddAppearNote(warning, fromRight ? Action.APPEAR_WARN_RIGHT : Action.APPEAR_WARN_LEFT);
-                AddWindow(related, 
-                        noteEvent,
-                        fromRight ? AttackSufix.FROM_RIGHT : AttackSufix.FROM_LEFT
-                    );
+                AddWindow(related, noteEvent, fromRight ? AttackSufix.FROM_RIGHT : AttackSufix.FROM_LEFT);
                 related.AddSound(warning + 8, "CarHorn", pan);
                 related.AddSound(warning + 16, "CarHorn", pan);
                 related.AddSound(warning + 31, "CarAcceleration", pan);
@@ -115,9 +114,7 @@ public sealed class CarTriggerableElement : StoryMonster
 
         // Both warnings are placed alike, so that the camera does not give the side away early.
         var warns = appearNoteNumber is Action.APPEAR_WARN_RIGHT or Action.APPEAR_WARN_LEFT;
-        PlaceShot(warns ? ambientWarnRightShot : ShotOf(appearNoteNumber),
-            transitionDuration
-        );
+        PlaceShot(warns ? ambientWarnRightShot : ShotOf(appearNoteNumber), transitionDuration);
         if (warns)
             AnimateHero(HeroState.Afraid, transitionDuration);
         Managers.renderManager.BackgroundColorTransitionDefault(skyColor, Math.Max(transitionDuration, Beats(2)));
@@ -135,7 +132,8 @@ public sealed class CarTriggerableElement : StoryMonster
         var note = (int)param!;
         if (note < Action.APPEAR_AMBIENT_CAM1)
             GetReadyToAttack();
-        PlayShot(ShotOf(note),
+        PlayShot(
+            ShotOf(note),
             loop: note is >= Action.APPEAR_AMBIENT_CAM1 and <= Action.APPEAR_AMBIENT_PURRKIN_AND_DOLL
         );
     }

@@ -4,6 +4,7 @@ using HeroState = Gloamery.Game.Gameplay.PurrkinTriggerableElement.Animation;
 namespace Gloamery.Game.Monsters;
 
 using Memory = Gloamery.Game.Monsters.EchoMemory<Gloamery.Game.Monsters.CarerTriggerableElement>;
+
 /// <summary>
 /// A carer who swoops by in the distance, and then again up close in the same rhythm, to be met by the light each time.
 /// At last she dives, and the hero must throw the doll up at her.
@@ -70,14 +71,25 @@ public sealed class CarerTriggerableElement : StoryMonster
 
     public Sequence scareShot { get; set; } = null!;
 
-    protected override IEnumerable<int> AppearNotes => [Action.APPEAR, .. Notes(Action.APPEAR_AMBIENT_PURRKIN_AND_DOLL, Action.APPEAR_AMBIENT_COOL)];
+    protected override IEnumerable<int> AppearNotes =>
+        [Action.APPEAR, .. Notes(Action.APPEAR_AMBIENT_PURRKIN_AND_DOLL, Action.APPEAR_AMBIENT_COOL)];
 
     public override string GetTriggerableId() => ID;
 
     public override List<Note2TriggerableEventMapping> getMappings() =>
         StartTable()
-            .Param(Action.BLOCKS_GAME_EMPTY_EVENT, Action.START_END_SEQUENCE, Action.WARN_FLIGHT, Action.DISTANCE_FLIGHT)
-            .Param(Action.ATTACK_WARN, Action.START_VULNERABLE_FLIGHT, Action.VULNERABLE_FLIGHT, Action.START_WARN_FLIGHT)
+            .Param(
+                Action.BLOCKS_GAME_EMPTY_EVENT,
+                Action.START_END_SEQUENCE,
+                Action.WARN_FLIGHT,
+                Action.DISTANCE_FLIGHT
+            )
+            .Param(
+                Action.ATTACK_WARN,
+                Action.START_VULNERABLE_FLIGHT,
+                Action.VULNERABLE_FLIGHT,
+                Action.START_WARN_FLIGHT
+            )
             .Param(Action.SWITCH_CAM_TO_WARN, Action.SWITCH_CAM_TO_VULNERABLE, Action.MEMORIZE_SEQ_START)
             .Attack(Action.ATTACK)
             .Windows(Action.WARN_FLIGHT, AttackSufix.FLIGHT)
@@ -123,7 +135,10 @@ public sealed class CarerTriggerableElement : StoryMonster
         if (note == Action.APPEAR)
             SwitchCamToVulnerable(sudden: true);
         else
-            PlayShot(ambientShots[note - FirstAmbientNote], loop: IsScenery(note) && note != Action.APPEAR_AMBIENT_CORRIDOR);
+            PlayShot(
+                ambientShots[note - FirstAmbientNote],
+                loop: IsScenery(note) && note != Action.APPEAR_AMBIENT_CORRIDOR
+            );
         if (IsScenery(note))
             HideCarer();
         AnimateDoll(DollState.Float);
@@ -150,18 +165,31 @@ public sealed class CarerTriggerableElement : StoryMonster
                 EnableAction(PlayerCtrl.PlayerAction.LightAttack);
                 SwitchCamToVulnerable(sudden: false);
                 break;
-            case Action.SWITCH_CAM_TO_WARN: SwitchCamToWarn(); break;
-            case Action.MEMORIZE_SEQ_START: DisableAction(PlayerCtrl.PlayerAction.LightAttack); break;
-            case Action.START_WARN_FLIGHT: fly(backgroundFlightLeftPos, backgroundFlightRightPos, 0); break;
-            case Action.START_VULNERABLE_FLIGHT: fly(nearFlightLeftPos, nearFlightRightPos, Beats(0.5f)); break;
-            case Action.ATTACK_WARN: AnnounceAttack(); break;
+            case Action.SWITCH_CAM_TO_WARN:
+                SwitchCamToWarn();
+                break;
+            case Action.MEMORIZE_SEQ_START:
+                DisableAction(PlayerCtrl.PlayerAction.LightAttack);
+                break;
+            case Action.START_WARN_FLIGHT:
+                fly(backgroundFlightLeftPos, backgroundFlightRightPos, 0);
+                break;
+            case Action.START_VULNERABLE_FLIGHT:
+                fly(nearFlightLeftPos, nearFlightRightPos, Beats(0.5f));
+                break;
+            case Action.ATTACK_WARN:
+                AnnounceAttack();
+                break;
         }
     }
 
     public override void hint(object? param, NoteSongEvent noteEvent)
     {
         if (!scared)
-            ShowHint(param is Action.ATTACK ? InputManager.ACTION_DODGE_TOP : InputManager.ACTION_LIGHT_ATTACK_CENTER, noteEvent);
+            ShowHint(
+                param is Action.ATTACK ? InputManager.ACTION_DODGE_TOP : InputManager.ACTION_LIGHT_ATTACK_CENTER,
+                noteEvent
+            );
     }
 
     public override void preAttack(object? param, NoteSongEvent noteEvent)
@@ -245,9 +273,15 @@ public sealed class CarerTriggerableElement : StoryMonster
                 break;
             case Action.START_END_SEQUENCE:
                 related.AddSound(note.t - QUARTERS_CAM_SWITCH_OFFSET, "CarerSequence");
-                related.AddNote(note.t - QUARTERS_CAM_SWITCH_OFFSET, memory.IsOpen ? Action.SWITCH_CAM_TO_VULNERABLE : Action.SWITCH_CAM_TO_WARN);
+                related.AddNote(
+                    note.t - QUARTERS_CAM_SWITCH_OFFSET,
+                    memory.IsOpen ? Action.SWITCH_CAM_TO_VULNERABLE : Action.SWITCH_CAM_TO_WARN
+                );
                 if (memory.IsOpen)
-                    Echo(related, memory.Close(note.t).Where(flight => flight.Shown.t < note.t).Select(flight => flight.EchoAt));
+                    Echo(
+                        related,
+                        memory.Close(note.t).Where(flight => flight.Shown.t < note.t).Select(flight => flight.EchoAt)
+                    );
                 else
                     memory.Open(related.AddNote(note.t, Action.MEMORIZE_SEQ_START).t);
                 break;
@@ -256,7 +290,11 @@ public sealed class CarerTriggerableElement : StoryMonster
 
     /// <summary>The shots in which the carer herself is not seen.</summary>
     private static bool IsScenery(int appearNote) =>
-        appearNote is Action.APPEAR_AMBIENT_PURRKIN_AND_DOLL or Action.APPEAR_AMBIENT_LANDSCAPE or Action.APPEAR_AMBIENT_CORRIDOR or Action.APPEAR_AMBIENT_LANDSCAPE_PAN;
+        appearNote
+            is Action.APPEAR_AMBIENT_PURRKIN_AND_DOLL
+                or Action.APPEAR_AMBIENT_LANDSCAPE
+                or Action.APPEAR_AMBIENT_CORRIDOR
+                or Action.APPEAR_AMBIENT_LANDSCAPE_PAN;
 
     private void Echo(RelatedEventsWrapper related, IEnumerable<long> flights)
     {
@@ -306,13 +344,16 @@ public sealed class CarerTriggerableElement : StoryMonster
         Animate("Fly", 0);
         TweenUtils.cancel(carerBody);
         DissolveInMonster(sudden: false);
-        After(delay, () =>
-        {
-            carerBody.Position = source.Position;
-            carerBody.LookAt(target.Position);
-            carerBody.SetActive(true);
-            TweenUtils.move(carerBody, target, Beats(1));
-        });
+        After(
+            delay,
+            () =>
+            {
+                carerBody.Position = source.Position;
+                carerBody.LookAt(target.Position);
+                carerBody.SetActive(true);
+                TweenUtils.move(carerBody, target, Beats(1));
+            }
+        );
     }
 
     private void SwitchCamToWarn()
@@ -343,7 +384,8 @@ public sealed class CarerTriggerableElement : StoryMonster
     private void placeDollAtSmallAttackPos()
     {
         var index = Chance.Range(0, dollSmallAttackPositions.Count - 1);
-        lastSmallAttackPosIndex = index == lastSmallAttackPosIndex ? (index + 1) % dollSmallAttackPositions.Count : index;
+        lastSmallAttackPosIndex =
+            index == lastSmallAttackPosIndex ? (index + 1) % dollSmallAttackPositions.Count : index;
         SetVirtualDollPositionAndRotation(dollSmallAttackPositions[lastSmallAttackPosIndex]);
     }
 

@@ -58,7 +58,8 @@ public sealed class ClownTriggerableElement : StoryMonster
 
     public Color skyColor { get; set; } = RenderManager.BackgroundColors.DEFAULT;
 
-    protected override IEnumerable<int> AppearNotes => [Action.APPEAR, .. Notes(Action.APPEAR_AMBIENT_DOOR_INTRO, Action.APPEAR_AMBIENT_PURRKIN_AND_DOLL)];
+    protected override IEnumerable<int> AppearNotes =>
+        [Action.APPEAR, .. Notes(Action.APPEAR_AMBIENT_DOOR_INTRO, Action.APPEAR_AMBIENT_PURRKIN_AND_DOLL)];
 
     public override string GetTriggerableId() => ID;
 
@@ -110,17 +111,32 @@ public sealed class ClownTriggerableElement : StoryMonster
         var note = (int)param!;
         switch (note)
         {
-            case Action.THROW_BLOWER: Animate("ThrowBlower", 0); break;
-            case < 0: MoveToBalloon(note - Action.PLACE_CLOWN_TO_BLOW); break;
-            case < Action.BLOW_FIRST_BALLOON: ShowBalloon(note - Action.PLACE_FIRST_BALLOON); break;
-            case < Action.LAUGH1: Blow(note - Action.BLOW_FIRST_BALLOON); break;
-            case Action.CAMERA_PURRKIN: PlayShot(ambientShotPurrkinZoom); break;
-            case Action.CAMERA_NEAR_CLOWN: PlayShot(ambientShotClownZoom, loop: true); break;
-            case Action.CAMERA_DEFAULT_CLOWN: ShowDefaultView(); break;
+            case Action.THROW_BLOWER:
+                Animate("ThrowBlower", 0);
+                break;
+            case < 0:
+                MoveToBalloon(note - Action.PLACE_CLOWN_TO_BLOW);
+                break;
+            case < Action.BLOW_FIRST_BALLOON:
+                ShowBalloon(note - Action.PLACE_FIRST_BALLOON);
+                break;
+            case < Action.LAUGH1:
+                Blow(note - Action.BLOW_FIRST_BALLOON);
+                break;
+            case Action.CAMERA_PURRKIN:
+                PlayShot(ambientShotPurrkinZoom);
+                break;
+            case Action.CAMERA_NEAR_CLOWN:
+                PlayShot(ambientShotClownZoom, loop: true);
+                break;
+            case Action.CAMERA_DEFAULT_CLOWN:
+                ShowDefaultView();
+                break;
         }
     }
 
-    public override void hint(object? param, NoteSongEvent noteEvent) => ShowHint(InputManager.ACTION_LIGHT_ATTACK_CENTER, noteEvent);
+    public override void hint(object? param, NoteSongEvent noteEvent) =>
+        ShowHint(InputManager.ACTION_LIGHT_ATTACK_CENTER, noteEvent);
 
     public override void preAttack(object? param, NoteSongEvent noteEvent)
     {
@@ -221,8 +237,17 @@ public sealed class ClownTriggerableElement : StoryMonster
             return;
 
         blowsPerBalloon[balloon] = blows;
-        var blowsTwo = blowsPerBalloon.Count == 2 && blowsPerBalloon.GetValueOrDefault(0) > 0 && blowsPerBalloon.GetValueOrDefault(1) > 0;
-        Frame(cameraBasePositions[blows], sudden: false, blows < MAX_BLOWS ? balloonPOVs[balloon] : blowsTwo ? betweenBalloonsPOV : clownCamNearLookAtPos);
+        var blowsTwo =
+            blowsPerBalloon.Count == 2
+            && blowsPerBalloon.GetValueOrDefault(0) > 0
+            && blowsPerBalloon.GetValueOrDefault(1) > 0;
+        Frame(
+            cameraBasePositions[blows],
+            sudden: false,
+            blows < MAX_BLOWS ? balloonPOVs[balloon]
+                : blowsTwo ? betweenBalloonsPOV
+                : clownCamNearLookAtPos
+        );
         virtualCamera.SetZRotation(blows % 2 == 1 ? blows : -blows, false);
         if (blows == MAX_BLOWS)
             balloonsToAttack.Enqueue(balloon);
@@ -235,11 +260,14 @@ public sealed class ClownTriggerableElement : StoryMonster
         SetVirtualDollPositionAndRotation(dollAttackPos);
         AnimateDoll(DollState.Attack1, Beats(1));
         StopRoutine(dollBackRoutine);
-        dollBackRoutine = After(Beats(Managers.songManager.getSignatureNumerator()), () =>
-        {
-            SetVirtualDollPositionAndRotation(dollFirstPos!);
-            AnimateDoll(DollState.Float, Beats(1));
-        });
+        dollBackRoutine = After(
+            Beats(Managers.songManager.getSignatureNumerator()),
+            () =>
+            {
+                SetVirtualDollPositionAndRotation(dollFirstPos!);
+                AnimateDoll(DollState.Float, Beats(1));
+            }
+        );
     }
 
     private void ShowDefaultView()

@@ -3,6 +3,7 @@ using HeroState = Gloamery.Game.Gameplay.PurrkinTriggerableElement.Animation;
 namespace Gloamery.Game.Monsters;
 
 using Memory = Gloamery.Game.Monsters.EchoMemory<Gloamery.Game.Monsters.NurseTriggerableElement>;
+
 /// <summary>A nurse who peeps in from the left, the right and above, and then does it all again, to be met by the light at each side.</summary>
 public sealed class NurseTriggerableElement : StoryMonster
 {
@@ -45,9 +46,12 @@ public sealed class NurseTriggerableElement : StoryMonster
 
     /// <summary>The side of the oldest echo that is still unanswered; null when there is none.</summary>
     public ScreenPosition? nextRequiredLight =>
-        vulnerabilityByRefEvent.FirstOrDefault(window => !window.Value.IsDefeated()).Key is { } echo ? SideOf(echo.n) : null;
+        vulnerabilityByRefEvent.FirstOrDefault(window => !window.Value.IsDefeated()).Key is { } echo
+            ? SideOf(echo.n)
+            : null;
 
-    protected override IEnumerable<int> AppearNotes => [Action.APPEAR, .. Notes(Action.APPEAR_AMBIENT_CAM1, Action.APPEAR_AMBIENT_PURRKIN_AND_DOLL)];
+    protected override IEnumerable<int> AppearNotes =>
+        [Action.APPEAR, .. Notes(Action.APPEAR_AMBIENT_CAM1, Action.APPEAR_AMBIENT_PURRKIN_AND_DOLL)];
 
     public override string GetTriggerableId() => ID;
 
@@ -105,7 +109,10 @@ public sealed class NurseTriggerableElement : StoryMonster
             return;
         }
 
-        PlayShot(ambientShots[note - FirstAmbientNote], loop: note is Action.APPEAR_AMBIENT_CAM2 or Action.APPEAR_AMBIENT_PURRKIN_AND_DOLL);
+        PlayShot(
+            ambientShots[note - FirstAmbientNote],
+            loop: note is Action.APPEAR_AMBIENT_CAM2 or Action.APPEAR_AMBIENT_PURRKIN_AND_DOLL
+        );
         if (note != Action.APPEAR_AMBIENT_PURRKIN_AND_DOLL)
             return;
         DissolveOutMonster(sudden: false);
@@ -116,10 +123,18 @@ public sealed class NurseTriggerableElement : StoryMonster
     {
         switch (param)
         {
-            case Action.START_END_SEQUENCE when memorizing: BeginEcho(); break;
-            case Action.START_END_SEQUENCE: BeginShowing(); break;
-            case int note and >= Action.PRE_MEMORIZE_UP and <= Action.PRE_MEMORIZE_LEFT: preAnimateMemorize(Sides[SideOf(note)]); break;
-            case int note and >= Action.MEMORIZE_LEFT and <= Action.MEMORIZE_UP: animateMemorize(SideOf(note)); break;
+            case Action.START_END_SEQUENCE when memorizing:
+                BeginEcho();
+                break;
+            case Action.START_END_SEQUENCE:
+                BeginShowing();
+                break;
+            case int note and >= Action.PRE_MEMORIZE_UP and <= Action.PRE_MEMORIZE_LEFT:
+                preAnimateMemorize(Sides[SideOf(note)]);
+                break;
+            case int note and >= Action.MEMORIZE_LEFT and <= Action.MEMORIZE_UP:
+                animateMemorize(SideOf(note));
+                break;
         }
     }
 
@@ -134,7 +149,8 @@ public sealed class NurseTriggerableElement : StoryMonster
                 Action.ATTACK_RIGHT => InputManager.ACTION_LIGHT_ATTACK_RIGHT,
                 _ => InputManager.ACTION_LIGHT_ATTACK_TOP,
             },
-            noteEvent);
+            noteEvent
+        );
     }
 
     public override void preAttack(object? param, NoteSongEvent noteEvent)
@@ -152,9 +168,14 @@ public sealed class NurseTriggerableElement : StoryMonster
 
     public override void lightAttack(ScreenPosition position)
     {
-        SetVirtualDollPositionAndRotation(Sides[position == ScreenPosition.MID ? ScreenPosition.TOP : position].DollPos);
+        SetVirtualDollPositionAndRotation(
+            Sides[position == ScreenPosition.MID ? ScreenPosition.TOP : position].DollPos
+        );
         StopRoutine(dollReturn);
-        dollReturn = After(DollReturnSeconds, () => SetVirtualDollPositionAndRotation(memorizing ? dollMemorizePos : dollMidPos));
+        dollReturn = After(
+            DollReturnSeconds,
+            () => SetVirtualDollPositionAndRotation(memorizing ? dollMemorizePos : dollMidPos)
+        );
         base.lightAttack(position);
         if (position != nextRequiredLight)
             return;
@@ -166,7 +187,8 @@ public sealed class NurseTriggerableElement : StoryMonster
         CheckAndApplyNotesForCurrentTime();
     }
 
-    public override void postAttack(object? param, NoteSongEvent noteEvent) => scareIfMonsterIsAbleToDoSo(IsAttackSeqInProgress());
+    public override void postAttack(object? param, NoteSongEvent noteEvent) =>
+        scareIfMonsterIsAbleToDoSo(IsAttackSeqInProgress());
 
     public override void scare(bool doDefaultScareAnimation, bool fakeScare, double scareDuration, bool loseAllHP)
     {
@@ -189,8 +211,17 @@ public sealed class NurseTriggerableElement : StoryMonster
                 memory.Remember(note);
                 break;
             case >= Action.RANDOM_SEQUENCE_2_BARS and <= Action.RANDOM_SIDE:
-                var type = note.n switch { Action.RANDOM_SEQUENCE_2_BARS => "2bars", Action.RANDOM_SEQUENCE_1_BAR => "1bar", _ => "side" };
-                related.AddPattern(note.t, PatternUtils.getRandomPatternForTriggerable(ID, type, note.n == Action.RANDOM_SIDE), signature);
+                var type = note.n switch
+                {
+                    Action.RANDOM_SEQUENCE_2_BARS => "2bars",
+                    Action.RANDOM_SEQUENCE_1_BAR => "1bar",
+                    _ => "side",
+                };
+                related.AddPattern(
+                    note.t,
+                    PatternUtils.getRandomPatternForTriggerable(ID, type, note.n == Action.RANDOM_SIDE),
+                    signature
+                );
                 break;
             case Action.START_END_SEQUENCE:
                 related.AddSound(note.t, "NurseSequenceSignal");
@@ -221,9 +252,18 @@ public sealed class NurseTriggerableElement : StoryMonster
 
     private void Echo(RelatedEventsWrapper related, NoteSongEvent shown, long echoAt)
     {
-        var pan = shown.n switch { Action.MEMORIZE_LEFT => -SidePan, Action.MEMORIZE_RIGHT => SidePan, _ => 0 };
+        var pan = shown.n switch
+        {
+            Action.MEMORIZE_LEFT => -SidePan,
+            Action.MEMORIZE_RIGHT => SidePan,
+            _ => 0,
+        };
         related.AddNote(shown.t - 1, Action.START_END_SEQUENCE - shown.n);
-        related.AddSound(shown.t - 1, Numbered("Nurse", MelodyTriggerableElement.GetClampedNoteAt(shown.t, MIN_NOTE_SOUND, MAX_NOTE_SOUND)), pan);
+        related.AddSound(
+            shown.t - 1,
+            Numbered("Nurse", MelodyTriggerableElement.GetClampedNoteAt(shown.t, MIN_NOTE_SOUND, MAX_NOTE_SOUND)),
+            pan
+        );
         AddWindow(related, related.AddNote(echoAt, -shown.n), suffix: shown.n);
     }
 

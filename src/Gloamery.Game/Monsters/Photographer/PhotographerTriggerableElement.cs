@@ -56,12 +56,21 @@ public sealed class PhotographerTriggerableElement : StoryMonster
 
     public int safePosIndex { get; private set; }
 
-    protected override IEnumerable<int> AppearNotes => [Action.APPEAR, .. Notes(Action.APPEAR_AMBIENT_CAM1_BOT_TO_TOP_MONSTER, Action.APPEAR_ENABLE_MOVEMENT)];
+    protected override IEnumerable<int> AppearNotes =>
+        [Action.APPEAR, .. Notes(Action.APPEAR_AMBIENT_CAM1_BOT_TO_TOP_MONSTER, Action.APPEAR_ENABLE_MOVEMENT)];
 
     public override string GetTriggerableId() => ID;
 
     public override List<Note2TriggerableEventMapping> getMappings() =>
-        StartTable().Param(Action.BLOCKS_GAME_EMPTY_EVENT, Action.WARN_SEQUENCE_START_END, Action.WARN_LEFT, Action.WARN_RIGHT, Action.RANDOM_SINGLE).Attack(Action.ATTACK);
+        StartTable()
+            .Param(
+                Action.BLOCKS_GAME_EMPTY_EVENT,
+                Action.WARN_SEQUENCE_START_END,
+                Action.WARN_LEFT,
+                Action.WARN_RIGHT,
+                Action.RANDOM_SINGLE
+            )
+            .Attack(Action.ATTACK);
 
     public override void init()
     {
@@ -241,7 +250,10 @@ public sealed class PhotographerTriggerableElement : StoryMonster
         dodgeHalo.SetActive(false);
         monsterWrapper!.SetPose(isRight ? monsterRightPos : monsterLeftPos);
         Flash(isRight ? rightSpotLightPos : leftSpotLightPos);
-        TweenUtils.value(cameraFlare.Object, originalCameraLensBrightness, 0, Beats(FlashBeats)).WithEase(Ease.InCubic).OnStep(value => cameraFlare.Brightness = value);
+        TweenUtils
+            .value(cameraFlare.Object, originalCameraLensBrightness, 0, Beats(FlashBeats))
+            .WithEase(Ease.InCubic)
+            .OnStep(value => cameraFlare.Brightness = value);
         Animate(Numbered("ShotPhoto", Chance.Range(1, 4)), 0);
         safePosIndex = Turned(safePosIndex, isRight ? 1 : -1);
     }
@@ -258,7 +270,11 @@ public sealed class PhotographerTriggerableElement : StoryMonster
     {
         currentPosIndex = Turned(currentPosIndex, amount);
         TweenUtils.cancel(purrkinAndCamWrapper);
-        TweenUtils.rotate(purrkinAndCamWrapper, Facing(currentPosIndex), PlayerCtrl.GetDodgeCoolDownDurationInSeconds());
+        TweenUtils.rotate(
+            purrkinAndCamWrapper,
+            Facing(currentPosIndex),
+            PlayerCtrl.GetDodgeCoolDownDurationInSeconds()
+        );
     }
 
     private void PlacePurrkinCam()

@@ -34,11 +34,13 @@ public sealed class PigeonTriggerableElement : StoryMonster
 
     public Light pointLight { get; set; } = null!;
 
-    protected override IEnumerable<int> AppearNotes => [Action.APPEAR, .. Notes(Action.APPEAR_AMBIENT_CAM_FURNITURE, Action.APPEAR_AMBIENT_CAM_DOLL_AND_PURRKIN)];
+    protected override IEnumerable<int> AppearNotes =>
+        [Action.APPEAR, .. Notes(Action.APPEAR_AMBIENT_CAM_FURNITURE, Action.APPEAR_AMBIENT_CAM_DOLL_AND_PURRKIN)];
 
     public override string GetTriggerableId() => ID;
 
-    public override List<Note2TriggerableEventMapping> getMappings() => StartTable().Param(Action.WARN_STEP).Attack(Action.STEP);
+    public override List<Note2TriggerableEventMapping> getMappings() =>
+        StartTable().Param(Action.WARN_STEP).Attack(Action.STEP);
 
     public override void init()
     {
@@ -95,7 +97,8 @@ public sealed class PigeonTriggerableElement : StoryMonster
     {
         base.execute(deltaTime);
         var time = Managers.timeManager.getCurrentScaledTime();
-        cameraBasePos.LocalPosition += SwayPerSecond * deltaTime * new Vector3(MathF.Sin(2.1f * time), MathF.Cos(1.8f * time), 0);
+        cameraBasePos.LocalPosition +=
+            SwayPerSecond * deltaTime * new Vector3(MathF.Sin(2.1f * time), MathF.Cos(1.8f * time), 0);
     }
 
     public override void hint(object? param, NoteSongEvent noteEvent) => ShowHint(InputManager.ACTION_STEP, noteEvent);
@@ -173,7 +176,8 @@ public sealed class PigeonTriggerableElement : StoryMonster
         virtualCamera.removePointOfView(firstPOV);
         virtualCamera.addPointOfView(Hero.pointOfView, false);
         AnimateHero(alternateStep ? HeroState.SilentStepLowerFoot1 : HeroState.SilentStepLowerFoot2, 0.1f);
-        Hero.GetAnimationCtrl().ForceMarkBool(PurrkinTriggerableElement.AnimationParams.SilentStepRightLeg, alternateStep);
+        Hero.GetAnimationCtrl()
+            .ForceMarkBool(PurrkinTriggerableElement.AnimationParams.SilentStepRightLeg, alternateStep);
         alternateStep = !alternateStep;
         MoveVirtualPurrkin(virtualPurrkin.Position + virtualPurrkin.Forward * StepLength, Beats(2));
     }

@@ -3,6 +3,7 @@ using DollState = Gloamery.Game.Gameplay.DollTriggerable.Animation;
 namespace Gloamery.Game.Monsters;
 
 using Memory = Gloamery.Game.Monsters.EchoMemory<Gloamery.Game.Monsters.PoliceTriggerableElement>;
+
 /// <summary>
 /// A policeman who comes down the stairs in four creaking steps. Then he does it again behind the door, unseen and
 /// unheard, and the light must meet him on the fourth.
@@ -69,12 +70,21 @@ public sealed class PoliceTriggerableElement : StoryMonster
 
     public Color ambientSkyColor { get; set; } = new(0.46f, 0.44f, 0.66f);
 
-    protected override IEnumerable<int> AppearNotes => [Action.APPEAR, .. Notes(Action.APPEAR_AMBIENT_STAIRS_BOT_TO_TOP, Action.APPEAR_AMBIENT_MONSTER_FACE)];
+    protected override IEnumerable<int> AppearNotes =>
+        [Action.APPEAR, .. Notes(Action.APPEAR_AMBIENT_STAIRS_BOT_TO_TOP, Action.APPEAR_AMBIENT_MONSTER_FACE)];
 
     public override string GetTriggerableId() => ID;
 
     public override List<Note2TriggerableEventMapping> getMappings() =>
-        StartTable().Param(Action.BLOCKS_GAME_EMPTY_EVENT, Action.START_END_SEQUENCE, Action.STEP, Action.RANDOM_STEP_SEQUENCE, Action.HIDDEN_STEP).Attack(Action.ATTACK);
+        StartTable()
+            .Param(
+                Action.BLOCKS_GAME_EMPTY_EVENT,
+                Action.START_END_SEQUENCE,
+                Action.STEP,
+                Action.RANDOM_STEP_SEQUENCE,
+                Action.HIDDEN_STEP
+            )
+            .Attack(Action.ATTACK);
 
     public override void init()
     {
@@ -103,7 +113,11 @@ public sealed class PoliceTriggerableElement : StoryMonster
         }
         else
             PlaceShot(ShotOf(appearNoteNumber), transitionDuration);
-        Render.BackgroundColorTransitionDefault(RenderManager.BackgroundColors.DARK, ambientSkyColor, transitionDuration);
+        Render.BackgroundColorTransitionDefault(
+            RenderManager.BackgroundColors.DARK,
+            ambientSkyColor,
+            transitionDuration
+        );
         AnimateDoll(DollState.Scared, Beats(2));
         AnimateHero(PurrkinTriggerableElement.Animation.Afraid, transitionDuration);
     }
@@ -225,11 +239,17 @@ public sealed class PoliceTriggerableElement : StoryMonster
         LightUtils.fadeFromZeroToOriginal(light, QuarterBeats(1));
     }
 
-    private void generateEchoMoments(RelatedEventsWrapper related, List<(NoteSongEvent Shown, long EchoAt)> steps, long doorFullOpenTime)
+    private void generateEchoMoments(
+        RelatedEventsWrapper related,
+        List<(NoteSongEvent Shown, long EchoAt)> steps,
+        long doorFullOpenTime
+    )
     {
         // The message counts the opening of the door as a moment too.
         if (steps.Count != MAX_STEPS_SEQUENCE)
-            throw new InvalidDataException($"The sequence has a missmatch in the #steps (required = {MAX_STEPS_SEQUENCE + 1}, found = {steps.Count + 1}). Door open time: {doorFullOpenTime}");
+            throw new InvalidDataException(
+                $"The sequence has a missmatch in the #steps (required = {MAX_STEPS_SEQUENCE + 1}, found = {steps.Count + 1}). Door open time: {doorFullOpenTime}"
+            );
         foreach (var (_, echoAt) in steps[..^1])
             related.AddNote(echoAt, Action.HIDDEN_STEP);
         AddWindow(related, related.AddNote(steps[^1].EchoAt, Action.ATTACK));

@@ -46,5 +46,9 @@ public sealed class RollingBall : Component
     public void HideBall() => TweenUtils.scale(Object, Vector3.Zero, Beat);
 
     public void Spin(float deltaTime) =>
-        ballTransformToRotate.LocalRotation *= Rotations.Euler(SpinDegreesPerSecond * ballRotationVelocityDirection * deltaTime, 0, 0);
+        ballTransformToRotate.LocalRotation *= Rotations.Euler(
+            SpinDegreesPerSecond * ballRotationVelocityDirection * deltaTime,
+            0,
+            0
+        );
 }

@@ -3,6 +3,7 @@ using HeroState = Gloamery.Game.Gameplay.PurrkinTriggerableElement.Animation;
 namespace Gloamery.Game.Monsters;
 
 using Memory = Gloamery.Game.Monsters.EchoMemory<Gloamery.Game.Monsters.ThatPlaceSomeoneTriggerableElement>;
+
 /// <summary>A friend, for once: someone who waves for the hero to wave back, and rolls him a ball. A miss only disappoints.</summary>
 public sealed class ThatPlaceSomeoneTriggerableElement : StoryMonster
 {
@@ -128,11 +129,21 @@ public sealed class ThatPlaceSomeoneTriggerableElement : StoryMonster
     {
         switch (param)
         {
-            case Action.START_END_WAVE_SEQUENCE: SwitchWaveTurn(); break;
-            case Action.MEMORIZE_WAVE_LEFT: Animate("WaveRight", Blend); break;
-            case Action.MEMORIZE_WAVE_RIGHT: Animate("WaveLeft", Blend); break;
-            case Action.START_END_BALL_SEQUENCE: BeginBallGame(); break;
-            case Action.PASS_BALL: RollToHero(); break;
+            case Action.START_END_WAVE_SEQUENCE:
+                SwitchWaveTurn();
+                break;
+            case Action.MEMORIZE_WAVE_LEFT:
+                Animate("WaveRight", Blend);
+                break;
+            case Action.MEMORIZE_WAVE_RIGHT:
+                Animate("WaveLeft", Blend);
+                break;
+            case Action.START_END_BALL_SEQUENCE:
+                BeginBallGame();
+                break;
+            case Action.PASS_BALL:
+                RollToHero();
+                break;
             case Action.PRE_PASS_BALL:
                 if (!rightActionDone)
                     ball.ShowOrReplaceBall();
@@ -149,20 +160,30 @@ public sealed class ThatPlaceSomeoneTriggerableElement : StoryMonster
                 Action.PURRKIN_WAVE_LEFT => InputManager.ACTION_DODGE_LEFT,
                 _ => InputManager.ACTION_DODGE_RIGHT,
             },
-            noteEvent);
+            noteEvent
+        );
 
     public override void preAttack(object? param, NoteSongEvent noteEvent)
     {
         base.preAttack(param, noteEvent);
         var isBall = param is Action.PURRKIN_RECEIVE_BALL;
         if (!isBall)
-            (rightActionDone, nextRequiredSwipeDirection) = (false, param is Action.PURRKIN_WAVE_LEFT ? SwipeDirection.LEFT : SwipeDirection.RIGHT);
+            (rightActionDone, nextRequiredSwipeDirection) = (
+                false,
+                param is Action.PURRKIN_WAVE_LEFT ? SwipeDirection.LEFT : SwipeDirection.RIGHT
+            );
         OpenWindow(isBall ? Vulnerability.Step : Vulnerability.Dodge, noteEvent);
     }
 
     public override void dodge(SwipeDirection direction)
     {
-        if (IsDefeated() || !isVulnerableTo(Vulnerability.Dodge) || direction != nextRequiredSwipeDirection || currentMode != Mode.WAVE || currentWaveSequenceFailed)
+        if (
+            IsDefeated()
+            || !isVulnerableTo(Vulnerability.Dodge)
+            || direction != nextRequiredSwipeDirection
+            || currentMode != Mode.WAVE
+            || currentWaveSequenceFailed
+        )
             return;
         AnimateHero(direction == SwipeDirection.RIGHT ? HeroState.WaveRight : HeroState.WaveLeft, Blend);
         Answered("QuickSwipe");
@@ -214,7 +235,11 @@ public sealed class ThatPlaceSomeoneTriggerableElement : StoryMonster
                 break;
             case Action.PASS_BALL:
                 related.AddNote(note.t - WindUp, Action.PRE_PASS_BALL);
-                AddWindow(related, related.AddNote(note.t + RollQuarterBeats, Action.PURRKIN_RECEIVE_BALL), AttackSufix.BALL);
+                AddWindow(
+                    related,
+                    related.AddNote(note.t + RollQuarterBeats, Action.PURRKIN_RECEIVE_BALL),
+                    AttackSufix.BALL
+                );
                 related.AddSound(note.t, "DuckPassBall");
                 related.AddLoopedSound(note.t, RollToHeroSound, RollQuarterBeats);
                 break;
@@ -225,7 +250,11 @@ public sealed class ThatPlaceSomeoneTriggerableElement : StoryMonster
                 foreach (var (wave, echoAt) in memory.Close(note.t))
                 {
                     var left = wave.n == Action.MEMORIZE_WAVE_LEFT;
-                    AddWindow(related, related.AddNote(echoAt, -wave.n), left ? AttackSufix.WAVE_LEFT : AttackSufix.WAVE_RIGHT);
+                    AddWindow(
+                        related,
+                        related.AddNote(echoAt, -wave.n),
+                        left ? AttackSufix.WAVE_LEFT : AttackSufix.WAVE_RIGHT
+                    );
                     related.AddSound(wave.t, left ? "HiWave2" : "HiWave1", left ? -1 : 1);
                 }
                 break;

@@ -3,6 +3,7 @@ using HeroState = Gloamery.Game.Gameplay.PurrkinTriggerableElement.Animation;
 namespace Gloamery.Game.Monsters;
 
 using Memory = Gloamery.Game.Monsters.EchoMemory<Gloamery.Game.Monsters.ThatPlaceTheyTriggerableElement>;
+
 /// <summary>Three big children who pick up balls, left and right, and then throw them in the same order. The hero must stand clear of each.</summary>
 public sealed class ThatPlaceTheyTriggerableElement : StoryMonster
 {
@@ -81,10 +82,18 @@ public sealed class ThatPlaceTheyTriggerableElement : StoryMonster
     {
         switch (param)
         {
-            case Action.START_END_SEQUENCE: SwitchTurn(); break;
-            case Action.MEMORIZE_LEFT: animateBallAppear(ScreenPosition.LEFT); break;
-            case Action.MEMORIZE_RIGHT: animateBallAppear(ScreenPosition.RIGHT); break;
-            case Action.THROW_BALL when !scared && enemiesInThrowOrder.TryDequeue(out var thrower): thrower.ThrowBall(); break;
+            case Action.START_END_SEQUENCE:
+                SwitchTurn();
+                break;
+            case Action.MEMORIZE_LEFT:
+                animateBallAppear(ScreenPosition.LEFT);
+                break;
+            case Action.MEMORIZE_RIGHT:
+                animateBallAppear(ScreenPosition.RIGHT);
+                break;
+            case Action.THROW_BALL when !scared && enemiesInThrowOrder.TryDequeue(out var thrower):
+                thrower.ThrowBall();
+                break;
         }
     }
 
@@ -153,7 +162,11 @@ public sealed class ThatPlaceTheyTriggerableElement : StoryMonster
         {
             var leftIsSafe = shown.n == Action.MEMORIZE_LEFT;
             AddWindow(related, related.AddNote(echoAt, -shown.n), leftIsSafe ? AttackSufix.LEFT : AttackSufix.RIGHT);
-            related.AddSound(shown.t, Numbered("ThatPlaceTheyMemorizeBall", leftIsSafe ? 1 : 2), leftIsSafe ? SidePan : -SidePan);
+            related.AddSound(
+                shown.t,
+                Numbered("ThatPlaceTheyMemorizeBall", leftIsSafe ? 1 : 2),
+                leftIsSafe ? SidePan : -SidePan
+            );
             related.AddNote(echoAt - ThrowLead, Action.THROW_BALL);
             related.AddSound(echoAt, "QuickCameraMovement");
         }
@@ -234,7 +247,8 @@ public sealed class ThatPlaceTheyTriggerableElement : StoryMonster
         if (NextSafeSide is not { } safe)
             return;
         floorWarnTransform.LocalScale = Vector3.Zero;
-        floorWarnTransform.Position = (safe == ScreenPosition.RIGHT ? purrkinPosLeft : purrkinPosRight).Position - Vector3.UnitY * 0.1f;
+        floorWarnTransform.Position =
+            (safe == ScreenPosition.RIGHT ? purrkinPosLeft : purrkinPosRight).Position - Vector3.UnitY * 0.1f;
         ScaleWarnIcon(1);
     }
 

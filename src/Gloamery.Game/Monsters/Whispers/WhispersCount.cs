@@ -11,7 +11,9 @@ internal sealed class WhispersCount
     public void Add(int fourBeats, long quarterBeat)
     {
         if (lastOpenDoorEvent is not null)
-            throw new InvalidDataException($"Cannot set the 4beats when the door is already opened. {quarterBeat} ({lastOpenDoorEvent})");
+            throw new InvalidDataException(
+                $"Cannot set the 4beats when the door is already opened. {quarterBeat} ({lastOpenDoorEvent})"
+            );
         fourBeatsRemaining += fourBeats;
         (lastLastN4Beats, lastN4Beats) = (lastN4Beats, fourBeats);
     }
@@ -28,14 +30,21 @@ internal sealed class WhispersCount
     }
 
     public void Open(NoteSongEvent door) =>
-        lastOpenDoorEvent = lastOpenDoorEvent is null ? door : throw new InvalidDataException($"The door is opened already: {door.t}");
+        lastOpenDoorEvent = lastOpenDoorEvent is null
+            ? door
+            : throw new InvalidDataException($"The door is opened already: {door.t}");
 
     /// <summary>The quarter beat at which the count ran out; null when some of it carries over to the next opening.</summary>
     public long? Close(long quarterBeat)
     {
-        var openedAt = lastOpenDoorEvent?.t ?? throw new InvalidDataException($"The door must be opened before closing it: {quarterBeat}");
+        var openedAt =
+            lastOpenDoorEvent?.t
+            ?? throw new InvalidDataException($"The door must be opened before closing it: {quarterBeat}");
         var runsOutAt = openedAt + SongManager.QUARTER_BEAT_X_4_BEATS * fourBeatsRemaining;
-        fourBeatsRemaining = Math.Max(0, fourBeatsRemaining - (int)(quarterBeat - openedAt) / SongManager.QUARTER_BEAT_X_4_BEATS);
+        fourBeatsRemaining = Math.Max(
+            0,
+            fourBeatsRemaining - (int)(quarterBeat - openedAt) / SongManager.QUARTER_BEAT_X_4_BEATS
+        );
         lastOpenDoorEvent = null;
         return fourBeatsRemaining == 0 ? runsOutAt : null;
     }

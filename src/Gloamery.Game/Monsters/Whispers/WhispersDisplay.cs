@@ -49,7 +49,12 @@ public sealed class WhispersDisplay : Component
 
     /// <summary>Counts down from a value for up to three steps, and then leaves the player to it.</summary>
     public void ShowCountdown(int from) =>
-        Count(Enumerable.Range(0, Math.Min(N_4BEATS_TO_SHOW_AS_HINT, from + 1)).Select(step => FormattableString.Invariant($"{from - step}")), 0);
+        Count(
+            Enumerable
+                .Range(0, Math.Min(N_4BEATS_TO_SHOW_AS_HINT, from + 1))
+                .Select(step => FormattableString.Invariant($"{from - step}")),
+            0
+        );
 
     public void ShowAdded(int fourBeats) => Count([FormattableString.Invariant($"+{fourBeats}")], 2);
 

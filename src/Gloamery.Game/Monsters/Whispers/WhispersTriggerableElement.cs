@@ -46,14 +46,19 @@ public sealed class WhispersTriggerableElement : StoryMonster
 
     public Sequence ambientShotPurrkinHorizontal { get; set; } = null!;
 
-    public bool IsWhispersHelpEnabled => !IsGuidelessModeEnabled && Managers.resourceManager.GetCurrentLevelInfoData().IsWhispers;
+    public bool IsWhispersHelpEnabled =>
+        !IsGuidelessModeEnabled && Managers.resourceManager.GetCurrentLevelInfoData().IsWhispers;
 
-    protected override IEnumerable<int> AppearNotes => [Action.APPEAR, Action.APPEAR_AMBIENT_INTRO, Action.APPEAR_ADVICE];
+    protected override IEnumerable<int> AppearNotes =>
+        [Action.APPEAR, Action.APPEAR_AMBIENT_INTRO, Action.APPEAR_ADVICE];
 
     public override string GetTriggerableId() => ID;
 
     public override List<Note2TriggerableEventMapping> getMappings() =>
-        StartTable().Param(Notes(Action.WHISPER, Action.RANDOM_BETWEEN_LAST_2_4BEATS)).Param(Notes(Action.SET_4BEATS_1, Action.SET_4BEATS_20)).Attack(Action.ATTACK);
+        StartTable()
+            .Param(Notes(Action.WHISPER, Action.RANDOM_BETWEEN_LAST_2_4BEATS))
+            .Param(Notes(Action.SET_4BEATS_1, Action.SET_4BEATS_20))
+            .Attack(Action.ATTACK);
 
     public override void init()
     {
@@ -128,7 +133,10 @@ public sealed class WhispersTriggerableElement : StoryMonster
         else if (!scared)
         {
             struckEarly = true;
-            After(Beats(ReactionBeats), () => scareIfMonsterIsAbleToDoSo(appeared && !Managers.gameManager.IsLevelCompleted));
+            After(
+                Beats(ReactionBeats),
+                () => scareIfMonsterIsAbleToDoSo(appeared && !Managers.gameManager.IsLevelCompleted)
+            );
         }
     }
 
@@ -149,7 +157,10 @@ public sealed class WhispersTriggerableElement : StoryMonster
         base.scare(doDefaultScareAnimation, fakeScare, ambientShotScare.Duration, loseAllHP: false);
         display.HoldBlackScreen();
         PlayShot(ambientShotScare);
-        var key = tooLate ? "whispers.tooLate" : remaining4Beats == 0 ? "whispers.tooEarlySingular" : "whispers.tooEarlyPlural";
+        var key =
+            tooLate ? "whispers.tooLate"
+            : remaining4Beats == 0 ? "whispers.tooEarlySingular"
+            : "whispers.tooEarlyPlural";
         var advice = LocalizationManager.getString(key, Numbered("", remaining4Beats + 1));
         After(Beats(ReactionBeats), () => display.ShowAdvice(advice));
     }
@@ -184,7 +195,8 @@ public sealed class WhispersTriggerableElement : StoryMonster
 
     private static string AnyOfThree(string sound) => Numbered(sound, Chance.Range(1, 4));
 
-    private static string PoseFor(int appearNote) => appearNote == Action.APPEAR ? HeroState.CrouchDown : HeroState.BodyTension;
+    private static string PoseFor(int appearNote) =>
+        appearNote == Action.APPEAR ? HeroState.CrouchDown : HeroState.BodyTension;
 
     private void StartCounting()
     {
@@ -241,7 +253,11 @@ public sealed class WhispersTriggerableElement : StoryMonster
         }
         PlaceCamDefaultPos();
         TweenUtils.cancel(door);
-        TweenUtils.rotateLocal(door, DOOR_CLOSED_ANGLE, Chance.Range(1, 3) * (attackTimePassed ? Beats(1) : QuarterBeats(1)));
+        TweenUtils.rotateLocal(
+            door,
+            DOOR_CLOSED_ANGLE,
+            Chance.Range(1, 3) * (attackTimePassed ? Beats(1) : QuarterBeats(1))
+        );
         DisableAction(PlayerCtrl.PlayerAction.LightAttack);
     }
 
