@@ -59,7 +59,7 @@ public abstract class PointerHands : Hands
     public void Tap(Vector2 point) => Drag(point, point);
 
     /// <summary>Taps the place on the screen at which a point of the scene is seen.</summary>
-    public void TapInWorld(Vector3 point) => Tap(Camera.Main!.WorldToScreen(point));
+    public void TapInWorld(Vector3 point) => Tap(Camera.Main!.WorldToScreen(point).AsVector2());
 
     public abstract void Drag(Vector2 from, Vector2 to);
 }
