@@ -55,7 +55,9 @@ internal sealed unsafe class DrawThread : IDisposable
 
     public SKImage Capture(FrameDescription frame) => Call(() => renderer.Capture(frame));
 
-    public void Dispose()
+    public TimeSpan Time(FrameDescription frame) => Call(() => renderer.Time(frame));
+
+public void Dispose()
     {
         jobs.Add(renderer.Dispose);
         jobs.Add(() => SDL_GL_MakeCurrent(window, null));

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
@@ -15,6 +16,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly RenderTarget plain;
     private readonly RenderTarget captured;
     private readonly int maxSamples;
+    private readonly bool inSoftware;
 
     public FrameRenderer(Func<string, nint> findFunction)
     {
@@ -26,8 +28,8 @@ internal sealed class FrameRenderer : IDisposable
         sampled = new RenderTarget(gl, hasDepth: true);
         plain = new RenderTarget(gl, hasDepth: true);
         captured = new RenderTarget(gl, hasDepth: true);
-        maxSamples =
-            Environment.GetEnvironmentVariable("NOMSAA") != null ? 1 : gl.GetInteger((GetPName)GLEnum.MaxSamples);
+        inSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe", StringComparison.Ordinal);
+maxSamples =  gl.GetInteger((GetPName)GLEnum.MaxSamples);
     }
 
     public int Triangles => scene.Triangles;
@@ -73,14 +75,25 @@ internal sealed class FrameRenderer : IDisposable
         return upright.Snapshot();
     }
 
-    /// <summary>Waits until all drawing is done, so that the driver queues no frames and adds no lag.</summary>
+    /// <summary>Draws a frame out of sight and answers with the time that it took.</summary>
+public TimeSpan Time(FrameDescription frame)
+{
+captured.Bind(frame.Width, frame.Height);
+long start = Stopwatch.GetTimestamp();
+Draw(frame, captured.Handle);
+Finish();
+return Stopwatch.GetElapsedTime(start);
+}
+
+/// <summary>Waits until all drawing is done, so that the driver queues no frames and adds no lag.</summary>
     public void Finish() => gl.Finish();
 
     public void Dispose() => overlay.Dispose();
 
     private void DrawWorld(FrameDescription frame, in ViewState view, uint output)
     {
-        int samples = Math.Min(frame.Quality.Samples, maxSamples);
+        // Drawing in software, several samples a pixel cost far more than smoothing the edges afterwards.
+int samples = inSoftware && !view.Lens ? 1 : Math.Min(frame.Quality.Samples, maxSamples);
         bool smoothEdges = frame.Quality.Samples > 1 && samples == 1;
         if (view.Lens || smoothEdges)
             plain.Bind(frame.Width, frame.Height);

@@ -79,8 +79,7 @@ public static class Car
             spot.Add(
                 new Light
                 {
-                    Color = Glare,
-                    Intensity = 2.2f,
+                    Color = Paints.Lamplight, Intensity = 3,
                     Range = 38,
                     SpotAngle = 36,
                     FadesWith = car.Material,

@@ -13,7 +13,7 @@ public static class GameOverTemplate
     private const string Mother =
         "M24 500Q60 380 98 290Q56 262 22 330L10 320Q30 220 104 204V186Q70 170 80 120L66 62L104 88A24 24 0 1 1 136 88L174 62L160 120Q170 170 136 186V204Q210 220 230 320L218 330Q184 262 142 290Q180 380 216 500Z";
 
-    private static readonly Vector3 InBed = new(BedX, Indoors.BedTop, 5.2f);
+    private static readonly Vector3 InBed = new(BedX, Indoors.BedTop, 5);
     private static readonly Vector3 Pillow = InBed + new Vector3(0.3f, 0.8f, 0);
 
     [Template("gameoverTriggerable")]
@@ -132,7 +132,7 @@ public static class GameOverTemplate
             .Hero(0, InBed, 180)
             .HeroPlays(0, "Sleep", 0)
             .HeroPlays(at, "WakeUp", 2)
-            .Doll(0, InBed + new Vector3(1.05f, 0.4f, -0.4f), 195)
+            .Doll(0, InBed + new Vector3(1.2f, 0.4f, -0.1f), 195)
             .DollPlays(0, "Toy", 0);
 
     private static Sequence ShortShot(MonsterSet set) => ShowGameOver(Waking(set.Shots.Shot("Short", 52), 10), 46);

@@ -109,7 +109,9 @@ public static class NotesTemplate
 
     private static void BuildSky(Stage stage)
     {
-        stage.Clouds(Color.Hex(0xb9c9f5), -34, -12, 100).Clouds(Color.Hex(0x9fb8ee), -8, 30).Moon(163, 9, 12);
+        stage.Painted.Fog = 0.4f;
+stage.Solid.Fog = 0.6f;
+stage.CloudBank(Color.Hex(0xb7b4f0), -12, 104).CloudBank(Color.Hex(0xdcc4f2), -16, 88).CloudBank(Color.Hex(0xffdff0), -21, 72).Clouds(Color.Hex(0x9fb8ee), 0, 30).Moon(163, 9, 12);
         const int Rows = NotesTriggerableElement.MAX_VERTICAL_INDEX - NotesTriggerableElement.MIN_VERTICAL_INDEX + 1;
         Mesh line = Card(70, 0.05f, 6)
             .Turn(0, 180, 0)
@@ -122,9 +124,9 @@ public static class NotesTemplate
         {
             bool star = i % 3 == 0;
             Mesh mesh = star
-                ? Indoors.HangingStar(60, 0.7f, Paints.Cream).At(0, 60, 0)
-                : Outdoors.Cloud(Color.Hex(0xf4ecff), i).Scale(Noise.Between(1, 1.9f, i, 3)).Detail(0.7f);
-            SceneObject thing = stage.Put(mesh, 0, -26 + 52 * Noise.Share(i, 1), Noise.Between(-48, -15, i, 2));
+                ? Indoors.Star(0.6f, Paints.Cream)
+                : Outdoors.Cloud(Color.Hex(0xfff0f6), i).Glow(0.6f).Scale(Noise.Between(1, 1.9f, i, 3)).Detail(0.7f);
+            SceneObject thing = stage.Put(mesh, 0, -16 + 40 * Noise.Share(i, 1), Noise.Between(-48, -15, i, 2));
             thing.Drive(
                 (self, seconds) =>
                     self.LocalPosition = self.LocalPosition with
@@ -165,10 +167,10 @@ public static class NotesTemplate
             (48, 2.1f),
             (51, 1.5f),
             (59, 1.7f),
-            (64, 0.85f),
+            (64, 1.1f),
         ];
         foreach ((float at, float apart) in steps)
-            shot.Hero(at, new(apart, 0, 0), -52).Doll(at, new(-apart, 1.35f, 0.2f), 50);
+            shot.Hero(at, new(apart, 0, 0), -24).Doll(at, new(-apart, 1.35f, 0.2f), 20);
         return shot.Each(time =>
             (ring.Size, ring.Brightness) = (
                 0.3f + 3.2f * Scalar.InverseLerp(64, 0, time),
@@ -193,8 +195,8 @@ public static class NotesTemplate
         return Parting(set.Shots.Shot("HighFive", 48), ring)
             .Camera(0, new(0, 1.3f, 6), new(0, 1.4f, 0), 32, 4)
             .Camera(48, new(0.6f, 1.5f, 9), new(0.6f, 1.4f, 0), ease: Ease.OutCubic)
-            .Hero(0, new(0.62f, 0, 0), -52)
-            .Doll(0, new(-0.6f, 1.45f, 0.3f), 50)
+            .Hero(0, new(0.72f, 0, 0), -24)
+            .Doll(0, new(-0.95f, 1.45f, 0), 20)
             .Doll(12, new(-1.3f, 1.9f, 0), 20, Ease.OutQuad)
             .Doll(30, new(0.4f, 3, -1), -20)
             .Doll(46, DollPlace, HeroYaw)
@@ -207,9 +209,9 @@ public static class NotesTemplate
         Parting(set.Shots.Shot("Miss", 20), ring)
             .Camera(0, new(0, 1.3f, 7.4f), new(0, 1.2f, 0))
             .Camera(20, new(0, 1.3f, 8.6f), new(0.4f, 1.1f, 0), 32, -5)
-            .Hero(0, new(0.85f, 0, 0), -52)
+            .Hero(0, new(0.85f, 0, 0), -24)
             .Hero(10, new(-0.7f, -0.3f, 0.6f), -20, Ease.OutQuad)
-            .Doll(0, new(-0.85f, 1.35f, 0.2f), 50)
+            .Doll(0, new(-0.85f, 1.35f, 0.2f), 20)
             .Doll(5, new(0.6f, 2.6f, -0.6f), 20, Ease.Linear)
             .Doll(12, DollPlace, -30, Ease.OutQuad)
             .HeroPlays(0, "FailCornerJump", 0)

@@ -21,23 +21,20 @@ void main() {
 
 #ifdef EDGES
 // Finds the slope of brightness and, where it is steep, blends along the edge that crosses it.
-float brightness(ivec2 pixel) {
-    return dot(texelFetch(uTexture, pixel, 0).rgb, vec3(0.35, 0.5, 0.15));
+vec3 at(vec2 pixels) {
+    return texture(uTexture, vUv + pixels * uGrade.xy * 0.5).rgb;
+}
+
+float brightness(float x, float y) {
+    return dot(at(vec2(x, y)), vec3(0.35, 0.5, 0.15));
 }
 
 void main() {
-    ivec2 pixel = ivec2(gl_FragCoord.xy);
-    vec3 color = texelFetch(uTexture, pixel, 0).rgb;
-    float here = dot(color, vec3(0.35, 0.5, 0.15));
-    if (abs(dFdx(here)) + abs(dFdy(here)) + abs(here - brightness(max(pixel - 1, 0))) > 0.05) {
-        vec2 step = uGrade.xy * 0.25;
-        vec3 a = textureLod(uTexture, vUv - step, 0.0).rgb;
-        vec3 b = textureLod(uTexture, vUv + vec2(step.x, -step.y), 0.0).rgb;
-        vec3 c = textureLod(uTexture, vUv + vec2(-step.x, step.y), 0.0).rgb;
-        vec3 d = textureLod(uTexture, vUv + step, 0.0).rgb;
-        color = (a + b + c + d) * 0.25;
-    }
-    oColor = vec4(color, 1.0);
+    float a = brightness(-0.5, -0.5), b = brightness(0.5, -0.5), c = brightness(-0.5, 0.5), d = brightness(0.5, 0.5);
+    vec2 along = vec2(a + b - c - d, b + d - a - c);
+    float steepness = length(along);
+    along = clamp(along / (min(abs(along.x), abs(along.y)) + 0.25 * steepness + 1e-4), -2.0, 2.0) * 0.7;
+    oColor = vec4(mix(at(vec2(0.0)), (at(along) + at(-along)) * 0.5, clamp(steepness * 14.0 - 0.3, 0.0, 0.72)), 1.0);
 }
 #endif
 

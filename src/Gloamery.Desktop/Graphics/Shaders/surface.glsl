@@ -1,4 +1,5 @@
-// Soft toon shading. Variants: LIT, TEXTURED, DISSOLVING.
+// Soft toon shading. Variants: LIT with LIGHTS from 0 to 4, TEXTURED, DISSOLVING.
+// There are no branches, which a software renderer makes very dear.
 varying vec3 vFromEye;
 varying vec4 vColor;
 #ifdef LIT
@@ -45,7 +46,6 @@ uniform vec2 uFog; // start, 1 / depth
 uniform vec3 uAmbientAbove, uAmbientAround, uAmbientBelow;
 uniform vec3 uKeyColor, uKeyDirection, uKeyHalfway;
 uniform vec3 uRim, uRimDirection;
-uniform int uLightCount;
 uniform vec4 uLights[12]; // three each: offset from the eye and 1 / range², direction and cone cosine, colour
 
 float band(float from, float to, float x) {
@@ -69,14 +69,24 @@ vec3 shade(vec3 paint, float alpha, vec3 toEye) {
     light += uKeyColor * (0.62 * band(0.02, 0.16, key) + 0.38 * band(0.46, 0.6, key));
 
     vec3 lamps = vec3(0.0);
-    if (uLightCount > 0) lamps += lamp(normal, uLights[0], uLights[1], uLights[2]);
-    if (uLightCount > 1) lamps += lamp(normal, uLights[3], uLights[4], uLights[5]);
-    if (uLightCount > 2) lamps += lamp(normal, uLights[6], uLights[7], uLights[8]);
-    if (uLightCount > 3) lamps += lamp(normal, uLights[9], uLights[10], uLights[11]);
+#if LIGHTS > 0
+    lamps += lamp(normal, uLights[0], uLights[1], uLights[2]);
+#endif
+#if LIGHTS > 1
+    lamps += lamp(normal, uLights[3], uLights[4], uLights[5]);
+#endif
+#if LIGHTS > 2
+    lamps += lamp(normal, uLights[6], uLights[7], uLights[8]);
+#endif
+#if LIGHTS > 3
+    lamps += lamp(normal, uLights[9], uLights[10], uLights[11]);
+#endif
 
-    // Lamps wash toward their own colour rather than multiply: dark paint takes their warmth, pale paint never burns out.
-    vec3 color = paint * light;
-    color += (paint * 0.75 + 0.2 * alpha) * (lamps / (1.0 + 0.35 * lamps)) * max(1.06 - color, 0.0);
+    // Lamps pull a surface toward their own colour rather than add to it: blue night paint takes their warmth, and
+    // pale paint never burns out. Only near-black paint, such as eyes, stays dark.
+    float strength = max(lamps.r, max(lamps.g, lamps.b));
+    vec3 lamplit = min(paint + min(1.6 * paint.g, 0.42 * alpha), 1.12 * alpha) * mix(vec3(strength), lamps, 0.72);
+    vec3 color = (paint * light + lamplit) / (1.0 + strength);
 
     float rim = band(0.46, 0.26, dot(normal, toEye)) * band(-0.35, 0.45, dot(normal, uRimDirection));
     float shine = band(0.972, 0.984, dot(normal, uKeyHalfway)) * uSurface.y;

@@ -5,7 +5,7 @@ using static Gloamery.Scenes.Kit.Motion;
 namespace Gloamery.Scenes.Characters;
 
 /// <summary>
-/// Purrkin's doll: a stitched mouse, about 1.2 high around her origin, who floats and carries a lantern. Her joints
+/// Purrkin's doll: a stitched rag mouse, about 1.2 high around her origin, who floats and carries a lantern. Her joints
 /// are Root, Body, Head, Tail and Lantern, and the pairs Ear, Arm and Leg.
 /// </summary>
 public static class Doll
@@ -196,7 +196,7 @@ public static class Doll
                 16,
                 (p, t) =>
                     Hover(p, 0)
-                        .Side("Arm", -1, 20, 0, 84 + 14 * Wave(t))
+                        .Both("Arm", 0, 0, 24 + 14 * Wave(t))
                         .Move("Root", 0, 0.06f * Wave(t))
                         .Turn("Body", -10)
             )

@@ -49,8 +49,7 @@ internal static class PurrkinStances
                 (p, t) =>
                     Stand(p, t)
                         .Mood(Brave)
-                        .Side("Arm", 1, 30, 0, 100 + 12 * Wave(t))
-                        .Turn("Body", -6, 18, 8)
+                        .Side("Arm", -1, -20, 0, 84 + 12 * Wave(t)).Scale("ArmL", 1.3f).Turn("Body", -4, 0, -10)
                         .Squash("Root", 0.06f * Wave(t))
             )
             .Loop(

@@ -108,7 +108,7 @@ internal sealed class CarShots(MonsterSet set, Figure car)
 
     /// <summary>From above, as the car prowls round the hero.</summary>
     public Sequence Circling() =>
-        Drift("Circling", new(-2, 10, -19), new(2, 9, -18), new(0, 1.2f, 1), 36)
+        Drift("Circling", new(-2, 15, -16), new(2, 14, -15), new(0, 0.8f, 0.5f), 36)
             .Hero(0, default, 180)
             .HeroPlays(0, "Afraid")
             .Doll(0, DollBeside, 190)
@@ -129,8 +129,8 @@ internal sealed class CarShots(MonsterSet set, Figure car)
             .Hero(0, Road(16), 150)
             .Hero(256, Road(4), 150, Ease.Linear)
             .HeroPlays(0, "Walk")
-            .Doll(0, Road(15.5f) + new Vector3(1.3f, 1.7f, 0.6f), 165)
-            .Doll(256, Road(3.5f) + new Vector3(1.3f, 1.7f, 0.6f), 165, Ease.Linear)
+            .Doll(0, Road(15.5f) + new Vector3(-1.4f, 1.7f, -0.4f), 165)
+            .Doll(256, Road(3.5f) + new Vector3(-1.4f, 1.7f, -0.4f), 165, Ease.Linear)
             .DollPlays(0, "Float")
             .Play(car, 0, "Drive", 0)
             .Each(time => Place(Road(30 - 17 * time / 256), 150));
@@ -143,7 +143,7 @@ internal sealed class CarShots(MonsterSet set, Figure car)
     public Sequence Opening() =>
         Alone(
             set.Shots.Shot("Opening", 128)
-                .Camera(0, new(3, 13, -24), new(-6, 17, 10), 36)
+                .Camera(0, new(3, 11, -24), new(-5, 14.5f, 10), 36)
                 .Camera(72, new(1.5f, 5, -17), new(0, 3.5f, 4), 36, 0, Ease.InOutQuad)
                 .Camera(128, new(0.3f, 1.6f, -7), new(0.4f, 1.5f, 0), 33)
         );
