@@ -57,7 +57,7 @@ internal sealed unsafe class DrawThread : IDisposable
 
     public TimeSpan Time(FrameDescription frame) => Call(() => renderer.Time(frame));
 
-public void Dispose()
+    public void Dispose()
     {
         jobs.Add(renderer.Dispose);
         jobs.Add(() => SDL_GL_MakeCurrent(window, null));

@@ -29,7 +29,7 @@ internal sealed class FrameRenderer : IDisposable
         plain = new RenderTarget(gl, hasDepth: true);
         captured = new RenderTarget(gl, hasDepth: true);
         inSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe", StringComparison.Ordinal);
-maxSamples =  gl.GetInteger((GetPName)GLEnum.MaxSamples);
+        maxSamples = gl.GetInteger((GetPName)GLEnum.MaxSamples);
     }
 
     public int Triangles => scene.Triangles;
@@ -76,16 +76,16 @@ maxSamples =  gl.GetInteger((GetPName)GLEnum.MaxSamples);
     }
 
     /// <summary>Draws a frame out of sight and answers with the time that it took.</summary>
-public TimeSpan Time(FrameDescription frame)
-{
-captured.Bind(frame.Width, frame.Height);
-long start = Stopwatch.GetTimestamp();
-Draw(frame, captured.Handle);
-Finish();
-return Stopwatch.GetElapsedTime(start);
-}
+    public TimeSpan Time(FrameDescription frame)
+    {
+        captured.Bind(frame.Width, frame.Height);
+        long start = Stopwatch.GetTimestamp();
+        Draw(frame, captured.Handle);
+        Finish();
+        return Stopwatch.GetElapsedTime(start);
+    }
 
-/// <summary>Waits until all drawing is done, so that the driver queues no frames and adds no lag.</summary>
+    /// <summary>Waits until all drawing is done, so that the driver queues no frames and adds no lag.</summary>
     public void Finish() => gl.Finish();
 
     public void Dispose() => overlay.Dispose();
@@ -93,7 +93,7 @@ return Stopwatch.GetElapsedTime(start);
     private void DrawWorld(FrameDescription frame, in ViewState view, uint output)
     {
         // Drawing in software, several samples a pixel cost far more than smoothing the edges afterwards.
-int samples = inSoftware && !view.Lens ? 1 : Math.Min(frame.Quality.Samples, maxSamples);
+        int samples = inSoftware && !view.Lens ? 1 : Math.Min(frame.Quality.Samples, maxSamples);
         bool smoothEdges = frame.Quality.Samples > 1 && samples == 1;
         if (view.Lens || smoothEdges)
             plain.Bind(frame.Width, frame.Height);

@@ -12,7 +12,7 @@ internal sealed class ScenePass(GL gl, GpuAssets assets, ScreenPasses screen)
     private readonly List<PlacedMesh> solid = [];
     private readonly List<PlacedMesh> fading = [];
     private readonly List<PlacedMesh> clear = [];
-private bool isCold = true;
+    private bool isCold = true;
 
     /// <summary>The triangles of the meshes in the last picture.</summary>
     public int Triangles { get; private set; }
@@ -25,7 +25,8 @@ private bool isCold = true;
         gl.DepthMask(true);
         gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         painter.Begin(frame, view);
-if (isCold) painter.WarmUp(quads);
+        if (isCold)
+            painter.WarmUp(quads);
         DrawAll(frame, CollectionsMarshal.AsSpan(solid));
 
         gl.DepthMask(false);
@@ -34,10 +35,11 @@ if (isCold) painter.WarmUp(quads);
         gl.Enable(EnableCap.Blend);
         gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        if (isCold) painter.WarmUp(quads);
-isCold = false;
-DrawFading(frame);
-DrawQuads(frame, view, frame.Marks);
+        if (isCold)
+            painter.WarmUp(quads);
+        isCold = false;
+        DrawFading(frame);
+        DrawQuads(frame, view, frame.Marks);
         DrawAll(frame, CollectionsMarshal.AsSpan(clear));
         DrawQuads(frame, view, frame.Sparks);
         gl.Disable(EnableCap.Blend);

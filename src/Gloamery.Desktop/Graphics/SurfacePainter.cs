@@ -30,7 +30,10 @@ internal sealed class SurfacePainter(GL gl, GpuAssets assets)
         texture?.Bind();
         program.Set("uWorld", draw.World);
         program.Set("uColor", draw.Color);
-        program.Set("uSurface", new Vector4(draw.Fog, draw.Gloss, draw.Dissolve, draw.Blending == Blending.Additive ? 0 : 1));
+        program.Set(
+            "uSurface",
+            new Vector4(draw.Fog, draw.Gloss, draw.Dissolve, draw.Blending == Blending.Additive ? 0 : 1)
+        );
         if (draw.Lit)
         {
             Matrix4x4.Invert(draw.World, out Matrix4x4 inverse);
@@ -49,18 +52,22 @@ internal sealed class SurfacePainter(GL gl, GpuAssets assets)
     }
 
     /// <summary>Has the driver compile every variant for the present state now, rather than in the middle of a song.</summary>
-public void WarmUp(GpuMesh stream)
-{
-assets.Textures.Get(SparkAtlas.Texture)?.Bind();
-foreach (Variant variant in Variant.All)
-{
-Use(variant).Set("uColor", Vector4.Zero);
-Use(variant).Set("uWorld", Matrix4x4.CreateTranslation(view.Eye + view.Forward));
-stream.Stream([default, new Vertex { Position = view.Up * 1e-5f }, new Vertex { Position = view.Right * 1e-5f }]);
-}
-}
+    public void WarmUp(GpuMesh stream)
+    {
+        assets.Textures.Get(SparkAtlas.Texture)?.Bind();
+        foreach (Variant variant in Variant.All)
+        {
+            Use(variant).Set("uColor", Vector4.Zero);
+            Use(variant).Set("uWorld", Matrix4x4.CreateTranslation(view.Eye + view.Forward));
+            stream.Stream([
+                default,
+                new Vertex { Position = view.Up * 1e-5f },
+                new Vertex { Position = view.Right * 1e-5f },
+            ]);
+        }
+    }
 
-private ShaderProgram Use(Variant variant)
+    private ShaderProgram Use(Variant variant)
     {
         if (!programs.TryGetValue(variant, out ShaderProgram? program))
             programs[variant] = program = new ShaderProgram(gl, "surface", [.. variant.Switches()]);
@@ -74,7 +81,9 @@ private ShaderProgram Use(Variant variant)
     {
         // As in a theatre, the key light hangs over the audience's left shoulder wherever the camera turns.
         Vector3 right = Vector3.Normalize(view.Right with { Y = 0 } + new Vector3(1e-4f, 0, 0));
-        Vector3 key = Vector3.Normalize(-0.5f * right + 0.66f * Vector3.UnitY - 0.56f * Vector3.Cross(right, Vector3.UnitY));
+        Vector3 key = Vector3.Normalize(
+            -0.5f * right + 0.66f * Vector3.UnitY - 0.56f * Vector3.Cross(right, Vector3.UnitY)
+        );
         AtmosphereState air = frame.Atmosphere;
         program.Begin(frame, view);
         program.Set("uFog", new Vector2(air.FogStart, 1 / MathF.Max(air.FogEnd - air.FogStart, 0.01f)));
@@ -118,10 +127,12 @@ private ShaderProgram Use(Variant variant)
     private readonly record struct Variant(bool Lit, int Lights, bool Textured, bool Dissolving)
     {
         public static IEnumerable<Variant> All =>
-Enumerable.Range(0, 8).Select(bits => new Variant(bits >= 4, bits >= 4 ? MaxLights : 0, (bits & 1) != 0, (bits & 2) != 0))
-.Concat(Enumerable.Range(0, MaxLights).Select(lights => new Variant(true, lights, false, false)));
+            Enumerable
+                .Range(0, 8)
+                .Select(bits => new Variant(bits >= 4, bits >= 4 ? MaxLights : 0, (bits & 1) != 0, (bits & 2) != 0))
+                .Concat(Enumerable.Range(0, MaxLights).Select(lights => new Variant(true, lights, false, false)));
 
-public IEnumerable<string> Switches()
+        public IEnumerable<string> Switches()
         {
             yield return $"LIGHTS {Lights}";
             if (Lit)

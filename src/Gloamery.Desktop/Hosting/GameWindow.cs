@@ -110,9 +110,9 @@ public sealed unsafe class GameWindow : IDisplay, IDisposable
     public SKImage Capture(FrameDescription frame) => Drawing.Capture(frame);
 
     /// <summary>How long a frame takes to draw, without showing it.</summary>
-public TimeSpan Time(FrameDescription frame) => Drawing.Time(frame);
+    public TimeSpan Time(FrameDescription frame) => Drawing.Time(frame);
 
-public void Dispose()
+    public void Dispose()
     {
         Drawing.Dispose();
         SDL_GL_DestroyContext(context);

@@ -3,9 +3,6 @@ namespace Gloamery.Engine.Rendering;
 /// <summary>A glow around a lamp or an eye, always facing the camera.</summary>
 public sealed class Flare : Renderer
 {
-    // A glow covers a little too: purely added to a blue night, amber would turn pink.
-    private const float Additive = 0.62f;
-
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Up to 1 it strengthens the glow; beyond, it widens it too.</summary>
@@ -34,6 +31,13 @@ public sealed class Flare : Renderer
         float nearer = MathF.Min(size * 0.6f / away, 0.5f);
         size *= 1 - nearer;
         Vector4 color = Color.WithAlpha(strength).ToVector4();
-        frame.Sparks.Add(Shape, Object.Position + toEye * nearer, view.Right * size, view.Up * size, color, Additive);
+        frame.Sparks.Add(
+            Shape,
+            Object.Position + toEye * nearer,
+            view.Right * size,
+            view.Up * size,
+            color,
+            QuadBatch.Glowing
+        );
     }
 }

@@ -83,7 +83,7 @@ public sealed class ParticleEmitter : Renderer
         Vector4 color = Color.Lerp(style.Color, style.OtherColor ?? style.Color, particle.Share(11)).ToVector4();
         color.W *= Material.Presence * Scalar.InverseLerp(0, style.FadeIn, life) * Scalar.InverseLerp(1, 0.55f, life);
         (Vector3 right, Vector3 up) = (view.Right * cos + view.Up * sin, view.Up * cos - view.Right * sin);
-        batch.Add(style.Shape, position, right * size, up * size, color, style.Glows ? 1 : 0);
+        batch.Add(style.Shape, position, right * size, up * size, color, style.Glows ? QuadBatch.Glowing : 0);
     }
 
     private readonly record struct Particle(int Number, double BornAt, Vector3 Origin, Quaternion Facing)

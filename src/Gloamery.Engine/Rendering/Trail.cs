@@ -48,6 +48,6 @@ public sealed class Trail : Renderer
         Vector3 across = Vector3.Cross(along, view.Eye - position);
         across *= Width * life * (side - 0.5f) / MathF.Max(across.Length(), 1e-6f);
         Vector4 color = Color.WithAlpha(Color.A * life * Material.Presence).ToVector4();
-        return QuadBatch.Corner(SparkShape.Soft, position + across, side, 0.5f, color, 1);
+        return QuadBatch.Corner(SparkShape.Soft, position + across, side, 0.5f, color, QuadBatch.Glowing);
     }
 }

@@ -79,7 +79,8 @@ public static class Car
             spot.Add(
                 new Light
                 {
-                    Color = Paints.Lamplight, Intensity = 3,
+                    Color = Paints.Lamplight,
+                    Intensity = 2.2f,
                     Range = 38,
                     SpotAngle = 36,
                     FadesWith = car.Material,

@@ -110,8 +110,13 @@ public static class NotesTemplate
     private static void BuildSky(Stage stage)
     {
         stage.Painted.Fog = 0.4f;
-stage.Solid.Fog = 0.6f;
-stage.CloudBank(Color.Hex(0xb7b4f0), -12, 104).CloudBank(Color.Hex(0xdcc4f2), -16, 88).CloudBank(Color.Hex(0xffdff0), -21, 72).Clouds(Color.Hex(0x9fb8ee), 0, 30).Moon(163, 9, 12);
+        stage.Solid.Fog = 0.6f;
+        stage
+            .CloudBank(Color.Hex(0xb7b4f0), -12, 104)
+            .CloudBank(Color.Hex(0xdcc4f2), -16, 88)
+            .CloudBank(Color.Hex(0xffdff0), -21, 72)
+            .Clouds(Color.Hex(0x9fb8ee), 0, 30)
+            .Moon(163, 9, 12);
         const int Rows = NotesTriggerableElement.MAX_VERTICAL_INDEX - NotesTriggerableElement.MIN_VERTICAL_INDEX + 1;
         Mesh line = Card(70, 0.05f, 6)
             .Turn(0, 180, 0)
@@ -185,10 +190,11 @@ stage.CloudBank(Color.Hex(0xb7b4f0), -12, 104).CloudBank(Color.Hex(0xdcc4f2), -1
             Effects.Sparkle with
             {
                 Shape = SparkShape.Star,
-                Burst = 26,
-                Size = 0.24f,
+                Glows = false,
+                Burst = 22,
+                Size = 0.17f,
                 Seconds = 1,
-                Scatter = 13,
+                Scatter = 18,
             },
             Clap
         );

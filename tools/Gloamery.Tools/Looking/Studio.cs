@@ -23,8 +23,9 @@ internal sealed class Studio : IDisposable
         Log.Written += (level, text) =>
         {
             // A shot may call on the game's managers, and the studio has none.
-if (text.Contains("This scene has no", StringComparison.Ordinal)) return;
-HadErrors |= level == LogLevel.Error;
+            if (text.Contains("This scene has no", StringComparison.Ordinal))
+                return;
+            HadErrors |= level == LogLevel.Error;
             if (level != LogLevel.Info)
                 Console.Error.WriteLine(text);
         };
@@ -235,9 +236,11 @@ HadErrors |= level == LogLevel.Error;
         if (!request.IsTimed)
             return;
         var frame = new FrameDescription();
-FrameRecorder.Record(frame);
-double fastest = Enumerable.Range(0, 30).Min(_ => window.Time(frame).TotalMilliseconds);
-Console.WriteLine($"{label}: {frame.Meshes.Count} meshes, {window.Triangles} triangles in view, {fastest:0.0} ms");
+        FrameRecorder.Record(frame);
+        double fastest = Enumerable.Range(0, 30).Min(_ => window.Time(frame).TotalMilliseconds);
+        Console.WriteLine(
+            $"{label}: {frame.Meshes.Count} meshes, {window.Triangles} triangles in view, {fastest:0.0} ms"
+        );
     }
 
     private sealed record Take(string Label, Action Arrange);

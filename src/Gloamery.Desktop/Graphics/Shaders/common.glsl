@@ -11,7 +11,7 @@ out vec4 oColor;
 vec3 grade(vec3 color) {
     vec2 place = gl_FragCoord.xy * uGrade.xy - 1.0;
     float edge = dot(place, place) * 0.5;
-    color *= 1.0 - edge * (0.35 + 0.65 * edge) * uGrade.z * vec3(0.66, 0.72, 0.52);
+    color *= 1.0 - edge * (0.35 + 0.65 * edge) * uGrade.z * vec3(0.54, 0.6, 0.4);
     return mix(color, vec3(dot(color, vec3(0.33, 0.52, 0.15))), uGrade.w);
 }
 

@@ -85,7 +85,7 @@ vec3 shade(vec3 paint, float alpha, vec3 toEye) {
     // Lamps pull a surface toward their own colour rather than add to it: blue night paint takes their warmth, and
     // pale paint never burns out. Only near-black paint, such as eyes, stays dark.
     float strength = max(lamps.r, max(lamps.g, lamps.b));
-    vec3 lamplit = min(paint + min(1.6 * paint.g, 0.42 * alpha), 1.12 * alpha) * mix(vec3(strength), lamps, 0.72);
+    vec3 lamplit = min(paint + min(2.0 * paint.g, 0.6 * alpha), 1.12 * alpha) * mix(vec3(strength), lamps, 0.72);
     vec3 color = (paint * light + lamplit) / (1.0 + strength);
 
     float rim = band(0.46, 0.26, dot(normal, toEye)) * band(-0.35, 0.45, dot(normal, uRimDirection));

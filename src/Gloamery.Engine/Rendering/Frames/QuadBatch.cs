@@ -5,6 +5,9 @@ namespace Gloamery.Engine.Rendering;
 /// <summary>Small see-through quads that show the <see cref="SparkAtlas"/> and are drawn in one go.</summary>
 public sealed class QuadBatch
 {
+    /// <summary>A glow covers a little too: purely added to a blue night, amber would turn pink.</summary>
+    internal const float Glowing = 0.55f;
+
     private readonly List<Vertex> vertices = [];
 
     /// <summary>Three for each triangle. <c>Glow</c> 1 adds the colour to the picture; 0 covers the picture.</summary>

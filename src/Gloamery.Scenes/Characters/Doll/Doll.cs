@@ -195,10 +195,7 @@ public static class Doll
                 "PreHiFive",
                 16,
                 (p, t) =>
-                    Hover(p, 0)
-                        .Both("Arm", 0, 0, 24 + 14 * Wave(t))
-                        .Move("Root", 0, 0.06f * Wave(t))
-                        .Turn("Body", -10)
+                    Hover(p, 0).Both("Arm", 0, 0, 24 + 14 * Wave(t)).Move("Root", 0, 0.06f * Wave(t)).Turn("Body", -10)
             )
             .Once(
                 "HiFive",

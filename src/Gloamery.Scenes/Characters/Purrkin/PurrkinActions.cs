@@ -156,7 +156,11 @@ internal static class PurrkinActions
         p.Mood(Happy)
             .Move("Root", 0, 0.5f * Arc(t, -0.15f, 0.55f))
             .Squash("Root", 0.35f * Settle(t, 0.55f, 1))
-            .Turn("Body", 0, 14 * Push(t), -14).Side("Arm", -1, -14, 0, 80).Scale("ArmL", 1 + 0.7f * Push(t)).Side("Arm", 1, 24, 0, 30).Side("Leg", 1, 50 * Arc(t, -0.15f, 0.55f));
+            .Turn("Body", 0, 14 * Push(t), -14)
+            .Side("Arm", -1, -14, 0, 80)
+            .Scale("ArmL", 1 + 0.7f * Push(t))
+            .Side("Arm", 1, 24, 0, 30)
+            .Side("Leg", 1, 50 * Arc(t, -0.15f, 0.55f));
 
     private static void Greet(Pose p, float t, int side) =>
         Stand(p, t)

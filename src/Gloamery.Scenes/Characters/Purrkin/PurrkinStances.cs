@@ -49,7 +49,9 @@ internal static class PurrkinStances
                 (p, t) =>
                     Stand(p, t)
                         .Mood(Brave)
-                        .Side("Arm", -1, -20, 0, 84 + 12 * Wave(t)).Scale("ArmL", 1.3f).Turn("Body", -4, 0, -10)
+                        .Side("Arm", -1, -20, 0, 84 + 12 * Wave(t))
+                        .Scale("ArmL", 1.3f)
+                        .Turn("Body", -4, 0, -10)
                         .Squash("Root", 0.06f * Wave(t))
             )
             .Loop(

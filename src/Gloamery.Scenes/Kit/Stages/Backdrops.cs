@@ -50,10 +50,18 @@ public static class Backdrops
         }
 
         /// <summary>An unbroken ring of billows that reach up to a height: a sea of cloud under a flight.</summary>
-public Stage CloudBank(Color color, float top, float radius) =>
-stage.Ring((int)(radius / 4), radius, i => Extrude("M-17-70V-6Q-17-1-11-3Q-9 3-3 0Q2 5 7-1Q14 1 14-4Q17-4 17-6V-70Z").Paint(color).Blend(color * 0.3f, -70, 0).At(0, top + Noise.Between(-2, 2, i, (int)radius), 0));
+        public Stage CloudBank(Color color, float top, float radius) =>
+            stage.Ring(
+                (int)(radius / 4),
+                radius,
+                i =>
+                    Extrude("M-17-70V-6Q-17-1-11-3Q-9 3-3 0Q2 5 7-1Q14 1 14-4Q17-4 17-6V-70Z")
+                        .Paint(color)
+                        .Blend(color * 0.3f, -70, 0)
+                        .At(0, top + Noise.Between(-2, 2, i, (int)radius), 0)
+            );
 
-/// <summary>A sleeping crescent moon, so many degrees to the right of +z and above the horizon.</summary>
+        /// <summary>A sleeping crescent moon, so many degrees to the right of +z and above the horizon.</summary>
         public Stage Moon(float bearing = -14, float elevation = 11, float size = 15)
         {
             Vector3 at = Rotations.Euler(-elevation, bearing, 0).Rotate(new Vector3(0, 0, 125));
