@@ -38,6 +38,18 @@ public sealed class BuilderCatalog
         return catalog;
     }
 
+    /// <summary>A copy in which another builder makes that scene, so that a test can stop short of it.</summary>
+    public BuilderCatalog WithScene(string name, Action build)
+    {
+        var copy = new BuilderCatalog();
+        foreach (var (key, scene) in scenes)
+            copy.scenes[key] = scene;
+        foreach (var (key, template) in templates)
+            copy.templates[key] = template;
+        copy.scenes[name] = build;
+        return copy;
+    }
+
     public Template? FindTemplate(string name) => templates.GetValueOrDefault(name);
 
     public Action GetScene(string name) =>

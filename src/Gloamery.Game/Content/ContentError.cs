@@ -9,11 +9,10 @@ public static class ContentError
     public static void Show(Exception failure)
     {
         LogUtils.LogError($"{failure.Message} - {failure.StackTrace}");
-        Managers.uIManager.HideTransitionOverlap();
         // The language pack may be among what is missing.
         var title = Text("title", "The game's files are damaged");
         var body = Text(ResourceManager.IsStandaloneRunning() ? "bodySteam" : "body", "Please install the game again.");
-        Modals.Inform(title, $"{body}\n\n{failure.Message}", App.Quit);
+        FlowFailure.Show(title, $"{body}\n\n{failure.Message}", App.Quit);
     }
 
     /// <summary>Runs a load that the game cannot go on without; the callback follows only its success.</summary>

@@ -66,9 +66,11 @@ public sealed partial class ResourceManager
     public static Task<byte[]> GetAssetBytesFromAndroidAssetPack(string assetPathWithExtension) =>
         AssetPack.Read(assetPathWithExtension);
 
-    /// <summary>The pack's catalog. Fails when it is missing or cannot be decoded.</summary>
+    /// <summary>The pack's catalog.</summary>
+    /// <exception cref="BundlesManager.BundlesCatalogNotFoundException">It is missing or cannot be decoded.</exception>
     public static async Task<BundlesManifestData> GetJustDownloadedBundlesManifest() =>
-        BundlesManifestData.Decode(await GetAssetBytesFromAndroidAssetPack(BundleCatalog.PackCatalogPath));
+        await BundlesManager.GetBundleCatalogContentAsync(BundleCatalog.PackCatalogPath)
+        ?? throw new BundlesManager.BundlesCatalogNotFoundException();
 
     public static string GenerateAuthPasswordStr() => ContentServer.Credential;
 

@@ -42,7 +42,7 @@ public sealed class Song
 
     /// <summary>The same for songs that sound the same, whatever their charts.</summary>
     public string MusicKey =>
-        Fingerprint.Of([
+        field ??= Fingerprint.Of([
             .. Stems.Select(stem => $"{stem}"),
             .. Notes.Select(note => FormattableString.Invariant($"{note}")),
             FormattableString.Invariant($"{Seconds} {IsSeamless}"),

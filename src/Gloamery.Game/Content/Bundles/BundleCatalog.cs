@@ -3,14 +3,14 @@ namespace Gloamery.Game.Content;
 /// <summary>The merged catalog of a run: the application's bundles, the pack's, and the custom levels once listed.</summary>
 internal sealed class BundleCatalog
 {
-    public const string PackCatalogPath =
-        $"{ResourceManager.ANDROID_INSTALL_TIME_PACK_BUNDLES_FOLDER}/{ResourceManager.BUNDLES_MANIFEST_TEXT_NAME}";
-
     private readonly BundlesManifestData allBundlesData = new();
     private BundlesManifestData? applicationBundlesManifest;
     private BundlesManifestData? downloadedBundlesManifest;
 
     public static BundleCatalog Current => PerRun<BundleCatalog>.Value;
+
+    public static string PackCatalogPath =>
+        Path.Combine(AssetPack.BundlesFolder, ResourceManager.BUNDLES_MANIFEST_TEXT_NAME);
 
     public bool IsLoaded => applicationBundlesManifest is not null || downloadedBundlesManifest is not null;
 
@@ -38,8 +38,7 @@ internal sealed class BundleCatalog
     public void LoadApplicationCatalogNow() =>
         applicationBundlesManifest ??= ReadNow(ResourceManager.GetApplicationBundlesCatalogPath());
 
-    public void LoadPackCatalogNow() =>
-        downloadedBundlesManifest ??= ReadNow(Path.Combine(AssetPack.Folder, PackCatalogPath));
+    public void LoadPackCatalogNow() => downloadedBundlesManifest ??= ReadNow(PackCatalogPath);
 
     /// <summary>Everything the bundle depends on, each after its own dependencies.</summary>
     public List<string> DependenciesOf(string bundleId, ICollection<string> visited)

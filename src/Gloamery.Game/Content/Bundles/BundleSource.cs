@@ -8,9 +8,7 @@ internal sealed class BundleSource(string id, bool isApplicationIncluded)
     private readonly Encryptor encryptor = SecurityUtils.InitializeGameDataEncryptor();
 
     private readonly string? path = AssetPack.Within(
-        isApplicationIncluded
-            ? ResourceManager.GetAppIncludedBundlesFolder()
-            : Path.Combine(AssetPack.Folder, ResourceManager.ANDROID_INSTALL_TIME_PACK_BUNDLES_FOLDER),
+        isApplicationIncluded ? ResourceManager.GetAppIncludedBundlesFolder() : AssetPack.BundlesFolder,
         id + BundlesManager.BUNDLE_EXTENSION
     );
 

@@ -6,6 +6,9 @@ internal static class AssetPack
     public static string Folder =>
         Path.Combine(ResourceManager.GetAppContentFolder(), ResourceManager.ANDROID_INSTALL_TIME_ASSET_PACK_NAME);
 
+    public static string BundlesFolder =>
+        Path.Combine(Folder, ResourceManager.ANDROID_INSTALL_TIME_PACK_BUNDLES_FOLDER);
+
     /// <summary>The file that holds the asset; null when the pack has none, or the path leads out of the pack.</summary>
     public static string? Locate(string assetPath) =>
         Within(Folder, assetPath) is { } path && File.Exists(path) ? path : null;

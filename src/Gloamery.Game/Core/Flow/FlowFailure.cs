@@ -12,7 +12,9 @@ public static class FlowFailure
     }
 
     /// <summary>For a failure that has been logged already.</summary>
-    public static void Show(Exception failure, Action wayOut)
+    public static void Show(Exception failure, Action wayOut) => Show(Title, failure.Message, wayOut);
+
+    public static void Show(string title, string body, Action wayOut)
     {
         try
         {
@@ -22,7 +24,7 @@ public static class FlowFailure
             Managers.inputManager.SetActionMapping(InputManager.ActionMapping.UI);
             Managers.inputManager.ReenableUIInputModules();
             ui.HideTransitionOverlap();
-            ui.ShowInformationModal(Title, failure.Message, null, wayOut);
+            ui.ShowInformationModal(title, body, null, wayOut);
         }
         catch (Exception unshowable)
         {
