@@ -1,5 +1,6 @@
 using Gloamery.Scenes;
 using Gloamery.Scenes.Flow;
+using Gloamery.Scenes.Screens;
 
 namespace Gloamery.Robot;
 
@@ -33,12 +34,28 @@ public sealed class GameRun : HeadlessHost
 
     public IReadOnlyList<string> Errors => errors;
 
+    /// <summary>The ids of the game's own levels, in menu order.</summary>
+    public static List<string> ListLevels()
+    {
+        using var run = new GameRun();
+        run.StartBackstage();
+        return [.. Managers.resourceManager.GetLevelsInfoData().Select(level => level.id)];
+    }
+
+    /// <summary>Copies a level file to where an imported one would be; it is listed under the answered id at the start.</summary>
+    public static string InstallCustomLevel(string path)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(DataFolders.User, "CustomLevels"));
+        File.Copy(path, Path.Combine(folder.FullName, Path.GetFileName(path)));
+        return Path.GetFileNameWithoutExtension(path);
+    }
+
     /// <summary>Loads the start-up content on a fresh record, without going through the title and the menu.</summary>
     public void StartBackstage()
     {
         BundlesManager.PreloadApplicationBundles();
         SaveStateManager.CreateNewPlayerData();
-        World.Load("backstage", () => SceneManagers.Add().WithSong());
+        World.Load("backstage", () => CommonScreens.Build(SceneManagers.Add().WithSong()));
         RunFrames(2);
         Await(StartUpContent.Load());
     }
