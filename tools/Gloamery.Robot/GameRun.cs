@@ -39,7 +39,7 @@ public sealed class GameRun : HeadlessHost
     {
         using var run = new GameRun();
         run.StartBackstage();
-        return [.. Managers.resourceManager.GetLevelsInfoData().Select(level => level.id)];
+        return [.. Managers.resourceManager.GetOfficialLevelsUIData().Select(level => level.Id)];
     }
 
     /// <summary>Copies a level file to where an imported one would be; it is listed under the answered id at the start.</summary>
@@ -57,6 +57,7 @@ public sealed class GameRun : HeadlessHost
         SaveStateManager.CreateNewPlayerData();
         World.Load("backstage", () => CommonScreens.Build(SceneManagers.Add().WithSong()));
         RunFrames(2);
+        Await(Callbacks.Await(Managers.localizationManager.CheckAvailableLanguagesAndAskToDownload));
         Await(StartUpContent.Load());
     }
 

@@ -39,7 +39,11 @@ public static class GameScene
             return new DebugManager { Panel = panel };
 
         var entry = Templates.Of(parent => parent.Label(size: TextSize.Least).At(Anchor.Center));
-        var strip = canvas.Area("Song events").At(Anchor.Bottom, 0, 220).Sized(0).Object.Add(new SongEventStrip { songEventEntryTemplate = entry });
+        var strip = canvas
+            .Area("Song events")
+            .At(Anchor.Bottom, 0, 220)
+            .Sized(0)
+            .Object.Add(new SongEventStrip { songEventEntryTemplate = entry });
         return new DebugManager { Panel = panel, Strip = strip };
     }
 }

@@ -11,6 +11,8 @@ public static class TitleScene
         BundlesManager.PreloadApplicationBundles();
         var ui = CommonScreens.Build(SceneManagers.Add());
         ui.Canvas(Layer.Stage).Sky().Image(Pictures.Logo).At(Anchor.Center).Sized(1000, 420);
-        new SceneObject("Title").Add(new TitleSceneCtrl { monetizationCtrl = new SceneObject("Advertising").Add<MonetizationCtrl>() });
+        new SceneObject("Title").Add(
+            new TitleSceneCtrl { monetizationCtrl = new SceneObject("Advertising").Add<MonetizationCtrl>() }
+        );
     }
 }

@@ -4,7 +4,14 @@ using Gloamery.Robot;
 namespace Gloamery.Tools.Playing;
 
 /// <summary>One playing of one level, with whatever is to be recorded of it.</summary>
-internal sealed record LevelTrial(PlayOptions Options, double FramesPerSecond, int Seed, string? WavFile, string? ShotsFolder, double? SecondsBetweenShots)
+internal sealed record LevelTrial(
+    PlayOptions Options,
+    double FramesPerSecond,
+    int Seed,
+    string? WavFile,
+    string? ShotsFolder,
+    double? SecondsBetweenShots
+)
 {
     /// <summary>A trial passes when no error was logged and the level was completed, or, by a robot that was told to play badly, lost.</summary>
     public (string Report, bool Passed) Run(string level)
@@ -17,7 +24,8 @@ internal sealed record LevelTrial(PlayOptions Options, double FramesPerSecond, i
         {
             var outcome = Play(run, level);
             var mayLose = Options.Idle || Options.OffsetMilliseconds != 0;
-            var ended = outcome.Ending == LevelOutcome.Kind.Completed || (outcome.Ending == LevelOutcome.Kind.Lost && mayLose);
+            var ended =
+                outcome.Ending == LevelOutcome.Kind.Completed || (outcome.Ending == LevelOutcome.Kind.Lost && mayLose);
             return (Describe(outcome.ToString(), run), ended && run.Errors.Count == 0);
         }
         catch (Exception failure)
@@ -27,7 +35,13 @@ internal sealed record LevelTrial(PlayOptions Options, double FramesPerSecond, i
     }
 
     private static string Describe(string headline, GameRun run) =>
-        string.Join('\n', run.Errors.Distinct().Take(3).Select(error => $"  error: {string.Join('\n', error.Split('\n').Take(6))}").Prepend(headline));
+        string.Join(
+            '\n',
+            run.Errors.Distinct()
+                .Take(3)
+                .Select(error => $"  error: {string.Join('\n', error.Split('\n').Take(6))}")
+                .Prepend(headline)
+        );
 
     private LevelOutcome Play(GameRun run, string level)
     {

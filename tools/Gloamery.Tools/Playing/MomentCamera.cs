@@ -15,13 +15,16 @@ internal sealed class MomentCamera
     public MomentCamera(string folder, string level, double? secondsBetweenShots)
     {
         (this.folder, this.level) = (folder, level);
-        App.Current.On(Phase.FrameEnd, () =>
-        {
-            while (due.TryPeek(out _, out var at) && at <= Time.Real)
-                Take(due.Dequeue());
-            if (secondsBetweenShots is { } period && due.Count == 0)
-                due.Enqueue("play", Time.Real + period);
-        });
+        App.Current.On(
+            Phase.FrameEnd,
+            () =>
+            {
+                while (due.TryPeek(out _, out var at) && at <= Time.Real)
+                    Take(due.Dequeue());
+                if (secondsBetweenShots is { } period && due.Count == 0)
+                    due.Enqueue("play", Time.Real + period);
+            }
+        );
         if (secondsBetweenShots is null)
             Managers.gameManager.OnLevelLoaded += WatchPlay;
     }
@@ -45,9 +48,15 @@ internal sealed class MomentCamera
     private void Watch(NoteSongEvent note)
     {
         if ($"{note.n}".StartsWith($"{TriggerableElement.TriggerableBasicAction.HINT}", StringComparison.Ordinal))
-            Plan($"{note.getTrgID()}-cue{latestCue = $"{note.n}"[6..]}", CueQuarterBeats * Managers.songManager.GetQBDurInSecAtNow());
+            Plan(
+                $"{note.getTrgID()}-cue{latestCue = $"{note.n}"[6..]}",
+                CueQuarterBeats * Managers.songManager.GetQBDurInSecAtNow()
+            );
         else if (note.n >= 0 && note.getTrgID() == OnStage)
-            Plan($"{OnStage}-note{note.n}", note.n >= 100 || OnStage.StartsWith("seq", StringComparison.Ordinal) ? 1 : 0.2);
+            Plan(
+                $"{OnStage}-note{note.n}",
+                note.n >= 100 || OnStage.StartsWith("seq", StringComparison.Ordinal) ? 1 : 0.2
+            );
     }
 
     private void Plan(string moment, double inSeconds)

@@ -8,18 +8,49 @@ internal static class PlayCommand
 {
     public static Command Create()
     {
-        var levels = new Argument<string[]>("levels") { Description = "Level ids, beginnings of ids followed by *, paths of .qxcl files, or \"all\".", Arity = ArgumentArity.OneOrMore };
+        var levels = new Argument<string[]>("levels")
+        {
+            Description = "Level ids, beginnings of ids followed by *, paths of .qxcl files, or \"all\".",
+            Arity = ArgumentArity.OneOrMore,
+        };
         var device = new Option<Device>("--device") { Description = "What the robot plays with." };
         var offset = new Option<double>("--offset") { Description = "Milliseconds by which every answer is late." };
         var idle = new Option<bool>("--idle") { Description = "Answers nothing." };
         var guideless = new Option<bool>("--guideless") { Description = "Plays without hints." };
-        var fps = new Option<double>("--fps") { Description = "Simulated frames a second.", DefaultValueFactory = _ => 60 };
+        var fps = new Option<double>("--fps")
+        {
+            Description = "Simulated frames a second.",
+            DefaultValueFactory = _ => 60,
+        };
         var seed = new Option<int>("--seed") { Description = "Seeds all chance.", DefaultValueFactory = _ => 1 };
-        var limit = new Option<double>("--limit") { Description = "Seconds of play after which a level counts as stuck.", DefaultValueFactory = _ => new PlayOptions().TimeLimit };
+        var limit = new Option<double>("--limit")
+        {
+            Description = "Seconds of play after which a level counts as stuck.",
+            DefaultValueFactory = _ => new PlayOptions().TimeLimit,
+        };
         var wav = new Option<string?>("--wav") { Description = "Records the level's sound into this file." };
-        var shots = new Option<string?>("--shots") { Description = "Writes pictures of each kind of moment into this folder. Needs a display." };
-        var every = new Option<double?>("--every") { Description = "With --shots: a picture every so many seconds instead." };
-        var command = new Command("play", "Plays levels by sending input events, and prints how each ended.") { levels, device, offset, idle, guideless, fps, seed, limit, wav, shots, every };
+        var shots = new Option<string?>("--shots")
+        {
+            Description = "Writes pictures of each kind of moment into this folder. Needs a display.",
+        };
+        var every = new Option<double?>("--every")
+        {
+            Description = "With --shots: a picture every so many seconds instead.",
+        };
+        var command = new Command("play", "Plays levels by sending input events, and prints how each ended.")
+        {
+            levels,
+            device,
+            offset,
+            idle,
+            guideless,
+            fps,
+            seed,
+            limit,
+            wav,
+            shots,
+            every,
+        };
         command.SetAction(given =>
         {
             var options = new PlayOptions
@@ -30,7 +61,14 @@ internal static class PlayCommand
                 Guideless = given.GetValue(guideless),
                 TimeLimit = given.GetValue(limit),
             };
-            var trial = new LevelTrial(options, given.GetValue(fps), given.GetValue(seed), given.GetValue(wav), given.GetValue(shots), given.GetValue(every));
+            var trial = new LevelTrial(
+                options,
+                given.GetValue(fps),
+                given.GetValue(seed),
+                given.GetValue(wav),
+                given.GetValue(shots),
+                given.GetValue(every)
+            );
             return PlayAll([.. given.GetRequiredValue(levels).SelectMany(Expand)], trial);
         });
         return command;
@@ -41,7 +79,10 @@ internal static class PlayCommand
         if (pattern != "all" && !pattern.EndsWith('*'))
             return [pattern];
         var start = pattern == "all" ? "" : pattern[..^1];
-        return [.. GameRun.ListLevels().Where(id => id.StartsWith(start, StringComparison.Ordinal)).DefaultIfEmpty(pattern)];
+        return
+        [
+            .. GameRun.ListLevels().Where(id => id.StartsWith(start, StringComparison.Ordinal)).DefaultIfEmpty(pattern),
+        ];
     }
 
     private static int PlayAll(string[] levels, LevelTrial trial)

@@ -21,7 +21,15 @@ public static class ChallengeTemplate
             canvas = canvas.Object,
             modeImage = mode,
             badgeImage = badge,
-            badgeGotDirector = root.Add(new SequencePlayer { Sequence = Motions.Of(CelebrationSeconds, seconds => Celebrate(badge, seconds / CelebrationSeconds)) }),
+            badgeGotDirector = root.Add(
+                new SequencePlayer
+                {
+                    Sequence = Motions.Of(
+                        CelebrationSeconds,
+                        seconds => Celebrate(badge, seconds / CelebrationSeconds)
+                    ),
+                }
+            ),
             seekChallengeTemplate = new Template("Hidden badge", BuildHiddenBadge),
         };
         element.Pictures[Kind.Seek] = (Pictures.Get("badge_seek_challenge"), Icons.Eye);
@@ -40,7 +48,8 @@ public static class ChallengeTemplate
 
     private static void BuildHiddenBadge(SceneObject root)
     {
-        root.AddChild("Star").Show(Indoors.Star(0.55f, Paints.Amber).Glow(), new Material())
+        root.AddChild("Star")
+            .Show(Indoors.Star(0.55f, Paints.Amber).Glow(), new Material())
             .Drive((star, seconds) => star.LocalEulerAngles = new Vector3(0, 120 * seconds, 0));
         root.Add(new PickBox { Size = new Vector3(1.3f) });
         root.Add<ChallengeBadgeItemCtrl>();
