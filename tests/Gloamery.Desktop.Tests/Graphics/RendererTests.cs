@@ -1,0 +1,77 @@
+using Gloamery.Desktop.Hosting;
+using Gloamery.Scenes.Kit;
+using SkiaSharp;
+
+namespace Gloamery.Desktop.Tests;
+
+[Collection("Window")]
+public sealed class RendererTests : IDisposable
+{
+    private static readonly Color Red = new(1, 0, 0);
+
+    private readonly GameWindow window = new(hidden: true);
+    private readonly TestHost host = new();
+    private readonly Camera camera = Theatre.AddMainCamera();
+
+    public RendererTests()
+    {
+        host.App.Provide<IDisplay>(window);
+        Screen.Resolution = new Resolution(320, 180, 60);
+        (camera.Object.Position, camera.Vignette) = (new Vector3(0, 0, -12), 0);
+        (Atmosphere.Current.Sky.Color, Atmosphere.Current.Sky.Stars) = (Color.Black, 0);
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        window.Dispose();
+    }
+
+    [DisplayFact]
+    public void AtEveryQualityThingsShowWhereTheCameraSaysAndTheNearestWins()
+    {
+        var place = new Vector3(3, 1.5f, 0);
+        Show(Shape.Box(1, 1, 1).Paint(Red), place).Object.LocalScale = new Vector3(-1, 1, 1);
+        Show(Shape.Box(2, 2, 1).Paint(new Color(0, 1, 0)), place + Vector3.UnitZ * 2);
+        for (int quality = 0; quality < QualityLevel.All.Count; quality++)
+        {
+            (Screen.Quality, camera.LensEffects) = (quality, quality == 4);
+            Assert.InRange(PixelAt(place).Red, 245, 255);
+            Assert.InRange(PixelAt(place with { X = -3 }).Red, 0, 40);
+            Assert.InRange(PixelAt(place with { Y = -1.5f }).Red, 0, 40);
+        }
+    }
+
+    [DisplayFact]
+    public void FadesDissolvesLampsAndGreyingShow()
+    {
+        Material material = Show(Shape.Box(6, 6, 1).Paint(Red) + Shape.Ball(0.4f).Paint(new Color(0, 1, 0)), default).Material;
+        material.Opacity = 0.5f;
+        Assert.InRange(PixelAt(default).Red, 125, 155);
+        Assert.InRange(PixelAt(default).Green, 0, 25);
+
+        (material.Opacity, material.Dissolves, material.DissolveAmount) = (1, true, 0.5f);
+        using (SKBitmap picture = Picture())
+            Assert.InRange(Enumerable.Range(0, 100 * 100).Count(i => picture.GetPixel(110 + i % 100, 40 + i / 100).Red > 200), 3000, 7000);
+
+        (material.DissolveAmount, material.Lit) = (0, true);
+        byte unlit = PixelAt(default).Red;
+        new SceneObject("Lamp") { LocalPosition = new(0, 0, -2) }.Add(new Light { Intensity = 3 });
+        Assert.True(PixelAt(default).Red > unlit + 20);
+
+        camera.BlackAndWhite = 1;
+        Assert.Equal(PixelAt(default).Red, PixelAt(default).Green);
+    }
+
+    private static MeshRenderer Show(Mesh mesh, Vector3 at) =>
+        new SceneObject("Thing") { LocalPosition = at }.Add(new MeshRenderer { Mesh = mesh, Material = new() { Lit = false } });
+
+    private static SKBitmap Picture() => SKBitmap.FromImage(Screen.Capture().Pixels);
+
+    private SKColor PixelAt(Vector3 point)
+    {
+        Vector3 place = camera.WorldToScreen(point);
+        using SKBitmap picture = Picture();
+        return picture.GetPixel((int)place.X, Screen.Height - (int)place.Y);
+    }
+}

@@ -1,0 +1,75 @@
+using Gloamery.Scenes;
+using Gloamery.Scenes.Kit;
+
+namespace Gloamery.Game.Tests.Art;
+
+public sealed class TemplateArtTests : IDisposable
+{
+    private readonly TestHost host = new(GameBuilders.Catalog);
+
+    public void Dispose() => host.Dispose();
+
+    // A state that names a missing joint logs an error, which fails the test.
+    [Theory]
+    [InlineData("purrkin", typeof(PurrkinTriggerableElement.Animation))]
+    [InlineData("doll", typeof(DollTriggerable.Animation))]
+    public void TheHeroesHaveEveryStateThatTheGameAsksFor(string name, Type vocabulary)
+    {
+        Animator animator = Build(name).FindBelow<Animator>()!;
+
+        Assert.All(vocabulary.GetFields(), field => Assert.True(animator.HasState((string)field.GetValue(null)!), field.Name));
+        foreach (AnimatorState state in animator.States.ToList())
+        {
+            animator.Play(state.Name, state.Seconds / 2);
+            animator.Advance(state.Seconds);
+        }
+    }
+
+    // Meshes and paintings are worked out only when drawn, so a mistake in one would show in no other headless test.
+    [Theory]
+    [InlineData("purrkin")]
+    [InlineData("doll")]
+    [InlineData("car")]
+    [InlineData("notes")]
+    [InlineData("gameover")]
+    public void EveryMeshAndPaintingCanBeDrawn(string name)
+    {
+        foreach (MeshRenderer renderer in Build(name).AllBelow<MeshRenderer>(includeInactive: true))
+        {
+            Geometry geometry = renderer.Mesh.Build();
+            Assert.False(geometry.Indices.IsEmpty, renderer.Object.ToString());
+            Assert.True(geometry.Vertices.ToArray().All(v => float.IsFinite((v.Position + v.Normal).Length())), renderer.Object.ToString());
+            renderer.Material.Texture?.Rasterize().Dispose();
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void TheCarIsSeenOnItsSideAtEachHornAndLeavesTheHeroFreeToJump(int side)
+    {
+        var car = Build("car").Get<CarTriggerableElement>();
+        Camera eye = car.ambientPOV.getCamera()!;
+        car.ambientDirector.Play(side > 0 ? car.ambientWarnRightShot : car.ambientWarnLeftShot);
+        for (int horn = 0; horn < 2; horn++)
+        {
+            car.ambientDirector.Advance(8 * Tempo.QuarterBeat);
+            Assert.InRange(side * (eye.WorldToScreen(car.carBody.Position).X / Screen.Width - 0.5f), 0.1f, 0.45f);
+        }
+
+        // The window opens now, and a dodge moves the marker along its own right axis.
+        car.ambientDirector.Advance(26 * Tempo.QuarterBeat);
+        Assert.Equal(1, car.virtualPurrkin.Right.X, 0.001f);
+        var landing = new Vector3(-6 * side, 0, 0);
+        car.virtualPurrkin.Position = landing;
+        while (car.ambientDirector.IsPlaying)
+        {
+            car.ambientDirector.Advance(Tempo.QuarterBeat);
+            Assert.Equal(landing, car.virtualPurrkin.Position);
+            Assert.True(Vector3.Distance(landing, car.carBody.Position) > 4);
+            Assert.InRange(eye.WorldToScreen(landing).X, 0, Screen.Width);
+        }
+    }
+
+    private static SceneObject Build(string name) => GameBuilders.Catalog.FindTemplate(name + "Triggerable")!.Instantiate();
+}
