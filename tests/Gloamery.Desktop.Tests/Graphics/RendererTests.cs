@@ -45,14 +45,21 @@ public sealed class RendererTests : IDisposable
     [DisplayFact]
     public void FadesDissolvesLampsAndGreyingShow()
     {
-        Material material = Show(Shape.Box(6, 6, 1).Paint(Red) + Shape.Ball(0.4f).Paint(new Color(0, 1, 0)), default).Material;
+        Material material = Show(
+            Shape.Box(6, 6, 1).Paint(Red) + Shape.Ball(0.4f).Paint(new Color(0, 1, 0)),
+            default
+        ).Material;
         material.Opacity = 0.5f;
         Assert.InRange(PixelAt(default).Red, 125, 155);
         Assert.InRange(PixelAt(default).Green, 0, 25);
 
         (material.Opacity, material.Dissolves, material.DissolveAmount) = (1, true, 0.5f);
         using (SKBitmap picture = Picture())
-            Assert.InRange(Enumerable.Range(0, 100 * 100).Count(i => picture.GetPixel(110 + i % 100, 40 + i / 100).Red > 200), 3000, 7000);
+            Assert.InRange(
+                Enumerable.Range(0, 100 * 100).Count(i => picture.GetPixel(110 + i % 100, 40 + i / 100).Red > 200),
+                3000,
+                7000
+            );
 
         (material.DissolveAmount, material.Lit) = (0, true);
         byte unlit = PixelAt(default).Red;
@@ -64,7 +71,13 @@ public sealed class RendererTests : IDisposable
     }
 
     private static MeshRenderer Show(Mesh mesh, Vector3 at) =>
-        new SceneObject("Thing") { LocalPosition = at }.Add(new MeshRenderer { Mesh = mesh, Material = new() { Lit = false } });
+        new SceneObject("Thing") { LocalPosition = at }.Add(
+            new MeshRenderer
+            {
+                Mesh = mesh,
+                Material = new() { Lit = false },
+            }
+        );
 
     private static SKBitmap Picture() => SKBitmap.FromImage(Screen.Capture().Pixels);
 

@@ -3,7 +3,11 @@ namespace Gloamery.Engine.Tests.Rendering;
 public sealed class FrameTests : IDisposable
 {
     private readonly TestHost host = new();
-    private readonly Camera camera = new SceneObject("Eye") { Tag = Camera.MainTag, LocalPosition = new(0, 0, -10) }.Add<Camera>();
+    private readonly Camera camera = new SceneObject("Eye")
+    {
+        Tag = Camera.MainTag,
+        LocalPosition = new(0, 0, -10),
+    }.Add<Camera>();
     private readonly FrameDescription frame = new();
 
     public void Dispose() => host.Dispose();
@@ -27,7 +31,8 @@ public sealed class FrameTests : IDisposable
     [Fact]
     public void OnlyWhatCanBeSeenIsDescribed()
     {
-        MeshRenderer Add(Material material) => new SceneObject("Thing").Add(new MeshRenderer { Mesh = Shape.Ball(1), Material = material });
+        MeshRenderer Add(Material material) =>
+            new SceneObject("Thing").Add(new MeshRenderer { Mesh = Shape.Ball(1), Material = material });
         MeshRenderer stage = Add(new Material { DissolveAmount = 1 });
         Add(new Material { Dissolves = true, DissolveAmount = 1 });
         Add(new Material { Opacity = 0 });
@@ -61,7 +66,13 @@ public sealed class FrameTests : IDisposable
     [Fact]
     public void AnEffectThatPlaysOnceRemovesItselfAndANewSceneHasAFreshSky()
     {
-        var burst = new SceneObject("Burst").Add(new ParticleEmitter { Style = new() { Burst = 5, Seconds = 0.5f }, DestroysWhenDone = true });
+        var burst = new SceneObject("Burst").Add(
+            new ParticleEmitter
+            {
+                Style = new() { Burst = 5, Seconds = 0.5f },
+                DestroysWhenDone = true,
+            }
+        );
         host.Run(0.4);
         Assert.Equal(5, burst.Count);
         host.Run(0.2);

@@ -38,7 +38,8 @@ public class MeshTests
     public void StripesAndCutsEndExactlyAtTheirEdges()
     {
         var triangles = Triangles(Shape.Card(2, 10).Stripes(Color.Black, -4, 1, 3).Cut(p => p.X + 0.5f)).ToList();
-        float Area(float red) => triangles.Where(t => t.All(corner => corner.Color.X == red)).Sum(t => Face(t).Length() / 2);
+        float Area(float red) =>
+            triangles.Where(t => t.All(corner => corner.Color.X == red)).Sum(t => Face(t).Length() / 2);
 
         Assert.Equal(3 * 1.5f, Area(0), 0.001f);
         Assert.Equal(7 * 1.5f, Area(1), 0.001f);
@@ -50,5 +51,6 @@ public class MeshTests
         return geometry.Indices.ToArray().Select(index => geometry.Vertices[index]).Chunk(3);
     }
 
-    private static Vector3 Face(Vertex[] t) => Vector3.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position);
+    private static Vector3 Face(Vertex[] t) =>
+        Vector3.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position);
 }

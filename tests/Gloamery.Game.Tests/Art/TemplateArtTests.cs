@@ -17,7 +17,10 @@ public sealed class TemplateArtTests : IDisposable
     {
         Animator animator = Build(name).FindBelow<Animator>()!;
 
-        Assert.All(vocabulary.GetFields(), field => Assert.True(animator.HasState((string)field.GetValue(null)!), field.Name));
+        Assert.All(
+            vocabulary.GetFields(),
+            field => Assert.True(animator.HasState((string)field.GetValue(null)!), field.Name)
+        );
         foreach (AnimatorState state in animator.States.ToList())
         {
             animator.Play(state.Name, state.Seconds / 2);
@@ -38,7 +41,10 @@ public sealed class TemplateArtTests : IDisposable
         {
             Geometry geometry = renderer.Mesh.Build();
             Assert.False(geometry.Indices.IsEmpty, renderer.Object.ToString());
-            Assert.True(geometry.Vertices.ToArray().All(v => float.IsFinite((v.Position + v.Normal).Length())), renderer.Object.ToString());
+            Assert.True(
+                geometry.Vertices.ToArray().All(v => float.IsFinite((v.Position + v.Normal).Length())),
+                renderer.Object.ToString()
+            );
             renderer.Material.Texture?.Rasterize().Dispose();
         }
     }
@@ -71,5 +77,6 @@ public sealed class TemplateArtTests : IDisposable
         }
     }
 
-    private static SceneObject Build(string name) => GameBuilders.Catalog.FindTemplate(name + "Triggerable")!.Instantiate();
+    private static SceneObject Build(string name) =>
+        GameBuilders.Catalog.FindTemplate(name + "Triggerable")!.Instantiate();
 }

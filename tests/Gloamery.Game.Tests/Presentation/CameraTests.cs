@@ -4,20 +4,20 @@ namespace Gloamery.Game.Tests.Presentation;
 
 public class CameraTests : PictureScene
 {
-    private readonly SceneObject marks = new("Marks");
+    private SceneObject Marks => field ??= new SceneObject("Marks");
 
     [Fact]
     public void LaterPointsOfViewWeighMoreAndALaterCinematicOneIsCopied()
     {
         CameraCtrl camera = Element(default).virtualCamera;
-        camera.setBasePos(marks.Mark("Base", 0, 0, -10), true);
+        camera.setBasePos(Marks.Mark("Base", 0, 0, -10), true);
         foreach (float x in new[] { 8, 0, 18 })
-            camera.addPointOfView(marks.Gaze("Gaze", x, 0, 1), true);
+            camera.addPointOfView(Marks.Gaze("Gaze", x, 0, 1), true);
         Assert.Equal(45, camera.Object.EulerAngles.Y, 0.01f);
 
         camera.clearPOVs();
-        camera.addPointOfView(marks.View("First", new(1, 1, 1), default, 20), true);
-        camera.addPointOfView(marks.View("Second", new(2, 2, 2), default, 50), true);
+        camera.addPointOfView(Marks.View("First", new(1, 1, 1), default, 20), true);
+        camera.addPointOfView(Marks.View("Second", new(2, 2, 2), default, 50), true);
         Assert.Equal((new Vector3(2), 50f), (camera.Object.Position, camera.GetFOV()));
     }
 
@@ -28,8 +28,8 @@ public class CameraTests : PictureScene
         camera.CalculateFOVParamsForPOVs(out float distance, out float aperture);
         Assert.Equal((1f, 32f), (distance, aperture));
 
-        camera.addPointOfView(marks.Gaze("Near", 0, 0, 2), false);
-        camera.addPointOfView(marks.Gaze("Far", 0, 0, 6), false);
+        camera.addPointOfView(Marks.Gaze("Near", 0, 0, 2), false);
+        camera.addPointOfView(Marks.Gaze("Far", 0, 0, 6), false);
         camera.CalculateFOVParamsForPOVs(out distance, out aperture);
         Assert.Equal(4, distance);
         Assert.Equal(5.475f, aperture, 0.001f);
@@ -55,7 +55,7 @@ public class CameraTests : PictureScene
 
     private TriggerableElement Element(Vector3 at)
     {
-        var camera = marks.CameraBase("Virtual camera", at.X, at.Y, at.Z).Add<CameraCtrl>();
+        var camera = Marks.CameraBase("Virtual camera", at.X, at.Y, at.Z).Add<CameraCtrl>();
         camera.init();
         return new MelodyTriggerableElement { virtualCamera = camera };
     }

@@ -59,7 +59,10 @@ public class RenderManagerTests : PictureScene
         Assert.Equal(midway.B, air.Sky.Color.B, 0.01f);
         Host.Run(3);
 
-        Assert.Equal((BackgroundColors.NURSE, Color.White, BackgroundColors.NURSE), (air.Sky.Color, air.AmbientSky, air.AmbientGround));
+        Assert.Equal(
+            (BackgroundColors.NURSE, Color.White, BackgroundColors.NURSE),
+            (air.Sky.Color, air.AmbientSky, air.AmbientGround)
+        );
     }
 
     [Fact]
@@ -90,7 +93,9 @@ public class RenderManagerTests : PictureScene
     [Fact]
     public void PausingOrHidingTwiceStillRestoresWhatWasThereFirst()
     {
-        var animator = new SceneObject("Figure") { Layer = TRIGGERABLE_HIDEOUT_LAYER }.Add(new Animator { Speed = 1.5f });
+        var animator = new SceneObject("Figure") { Layer = TRIGGERABLE_HIDEOUT_LAYER }.Add(
+            new Animator { Speed = 1.5f }
+        );
         for (int i = 0; i < 2; i++)
         {
             Render.PauseDirectorsAndAllAnimators();
