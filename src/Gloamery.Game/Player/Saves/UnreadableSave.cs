@@ -12,17 +12,17 @@ internal static class UnreadableSave
     {
         if (cause is SaveFileNewerThanAppException)
         {
-            Modals.Inform("", "The save version is newer than the game one. Please update the game.", App.Quit);
+            Modals.Inform("", LocalizationManager.getString("save.newer"), App.Quit);
             return;
         }
-        var problem =
-            cause is CompressUtils.CompressionException
-                ? "There was a problem uncompressing the saved game."
-                : "The saved game is corrupted.";
+        var problem = LocalizationManager.getString(
+            cause is CompressUtils.CompressionException ? "save.unreadable.compression" : "save.unreadable.corrupted",
+            WebAddresses.Support
+        );
         var offer = LocalizationManager.getString("save.unreadable.offer", Path.GetFileName(KeepCopy()));
         Modals.Confirm(
             "",
-            $"{problem} Visit {WebAddresses.Support}.\n\n{offer}",
+            $"{problem}\n\n{offer}",
             onAccept: () =>
             {
                 SaveStateManager.CreateNewPlayerData();

@@ -20,11 +20,11 @@ public static class CommonScreens
         return ui;
     }
 
-    /// <summary>A level without a picture of that name is shown by its icon in the menus.</summary>
+    /// <summary>A level without a picture of that name is shown by its large picture.</summary>
     private static Sprite? FindLevelOrBadge(string name) =>
         Pictures.Find(name)
         ?? Bundled.FindSprite(name)
-        ?? Managers.Find<ResourceManager>()?.GetLevelInfoData(name)?.Icon;
+        ?? Managers.Find<ResourceManager>()?.GetLevelInfoData(name)?.FullImage;
 
     private static UILoadingSpinnerCtrl LoadingSpinner(UIRect root)
     {
