@@ -69,7 +69,6 @@ public sealed class UICalibrationModalCtrl : UIModalCtrl
     {
         base.OnCreate();
         OnClose += _ => StopCalibrating();
-        CancelAction = BackFromUI;
         inputCalibrationPanel.Measured += StoreInputLatency;
         inputCalibrationPanel.Ready += () =>
             Managers.uIManager.SetSelectedObject(this, inputCalibrationPanel.inputCalibrationStartButton.Object);

@@ -92,7 +92,6 @@ public sealed class UIInputDeviceModalCtrl : UIModalCtrl
     protected override void OnCreate()
     {
         base.OnCreate();
-        CancelAction = Exit;
         test = new InputTest(testInputActionEntryContainer, testEntryTemplate, countdown.Restart);
         Input.OnStartActionRebind += OnStartActionRebind;
         Input.OnActionRebinded += _ => EndRebinding();
