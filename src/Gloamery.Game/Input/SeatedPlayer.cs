@@ -9,7 +9,7 @@ internal sealed class SeatedPlayer
 
     public InputDevice? FirstDevice => RealDevices.FirstOrDefault();
 
-    public string DeviceNames => string.Join(", ", RealDevices.Select(device => device.DisplayName));
+    public string DeviceNames => string.Join(", ", RealDevices.Select(NameOf));
 
     private IEnumerable<InputDevice> RealDevices => Seat.Devices.Where(device => !device.IsVirtual);
 
@@ -20,6 +20,11 @@ internal sealed class SeatedPlayer
             Touchscreen => InputManager.SCHEME_TOUCH,
             _ => InputManager.SCHEME_KEYBOARD_AND_MOUSE,
         };
+
+    /// <summary>A pad goes by its maker's name; the other devices have a word in each language.</summary>
+    private static string NameOf(InputDevice device) =>
+        LocalizationManager.GetUnprocessedString($"input.device.{device.Layout.ToLowerInvariant()}")
+        ?? device.DisplayName;
 
     /// <summary>Puts down the player's real devices and takes this one. The keyboard and the mouse go together.</summary>
     public void TakeUp(InputDevice device)

@@ -69,7 +69,10 @@ public sealed class CalibrationTests
         var panel = Modal.soundCalibrationPanel;
         var recording = Mixer.Current.Record();
 
-        screens.Host.RunUntil(() => panel.soundCalibrationStarImage.Object.LocalPosition == panel.soundCalibrationBallPosRight, 3);
+        screens.Host.RunUntil(
+            () => panel.soundCalibrationStarImage.Object.LocalPosition == panel.soundCalibrationBallPosRight,
+            3
+        );
 
         var sinceClick = recording.Samples.Length - recording.Samples.IndexOfAnyExceptInRange((short)-100, (short)100);
         Assert.InRange(sinceClick / 2.0 / Mixer.SampleRate, 0.18, 0.22);

@@ -5,7 +5,12 @@ public sealed class DeviceScreensTests
     [Theory]
     [InlineData("keys", "en_GB", "j", "input_keyboard_j")]
     [InlineData("pad", "es_ES", "buttonNorth", "input_xbox_buttonNorth")]
-    public void ARowIsReboundAndAnUnansweredPromptGivesTheScreenBack(string device, string language, string control, string icon)
+    public void ARowIsReboundAndAnUnansweredPromptGivesTheScreenBack(
+        string device,
+        string language,
+        string control,
+        string icon
+    )
     {
         using var screens = new ScreensScene(device, language);
         Managers.uIManager.ShowInputDevicesModal();
@@ -86,5 +91,52 @@ public sealed class DeviceScreensTests
         screens.Host.Run(0.1);
 
         Assert.False(Managers.uIManager.inputDevicesModal!.isOpen());
+    }
+
+    [Fact]
+    public void WhileTypingKeysAreTextAndEnterAccepts()
+    {
+        using var screens = new ScreensScene("keys");
+        var keys = screens.Scene.Keys;
+        string? accepted = null;
+        Managers.uIManager.ShowInputTextModal("Name", "", text => accepted = text, null, 20, null, null);
+        screens.Host.Run(0.5);
+
+        keys.Tap("s");
+        keys.Tap("space");
+        keys.Type("s ño");
+        keys.Edit(TextEdit.Backspace);
+        Assert.Equal("", screens.Scene.Heard());
+        screens.Scene.Answer(keys, "enter");
+
+        Assert.Equal("s ñ", accepted);
+    }
+
+    [Theory]
+    [InlineData("keys")]
+    [InlineData("pad")]
+    [InlineData("touch")]
+    public void EveryControlThatCanBeBoundHasAnIcon(string device)
+    {
+        using var screens = new ScreensScene(device);
+        var input = screens.Scene.Input;
+        screens.Step();
+        screens.Host.Step();
+        var used = input.GetFirstPlayerDevice(0)!;
+        var step = input
+            .GetInputActionsByPlayerIndex(0)
+            .Game.Step.Bindings.First(binding => binding.Group == input.GetCurrentSchemeId());
+        var names = input
+            .GetAllInputActionReferences(0)
+            .SelectMany(action => input.GetBindingsSpriteNames2($"{action}", false, 0, true))
+            .ToList();
+
+        foreach (var control in used is Touchscreen ? [] : used.Controls)
+        {
+            step.OverridePath = control.Path;
+            names.AddRange(input.GetBindingsSpriteNames2("Step", false, 0, true));
+        }
+
+        Assert.All(names, name => Assert.NotNull(Managers.uIManager.inputActionSpritesAtlas(name)));
     }
 }

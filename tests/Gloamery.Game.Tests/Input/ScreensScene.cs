@@ -33,7 +33,13 @@ internal sealed class ScreensScene : IDisposable
         Host.Run(0.6);
         AssertReadable();
         var label = LocalizationManager.getString(key, parameters);
-        Work(TextAudit.VisibleTexts().Where(text => text.Text.Contains(label)).Select(text => text.Object.FindAbove<UIButton>()).First(button => button?.IsUsable == true)!);
+        Work(
+            TextAudit
+                .VisibleTexts()
+                .Where(text => text.Text.Contains(label))
+                .Select(text => text.Object.FindAbove<UIButton>())
+                .First(button => button?.IsUsable == true)!
+        );
     }
 
     public void Work(UIButton button)
@@ -48,13 +54,12 @@ internal sealed class ScreensScene : IDisposable
 
     public void AssertReadable()
     {
-        Dump();
         Assert.Empty(TextAudit.FindFaults());
-        Assert.DoesNotContain(TextAudit.VisibleTexts(), text => text.Text.Contains(LocalizationManager.UNDEFINED_STRING));
+        Assert.DoesNotContain(
+            TextAudit.VisibleTexts(),
+            text => text.Text.Contains(LocalizationManager.UNDEFINED_STRING)
+        );
     }
-
-    int n; //DUMP
-    void Dump() { using var pic = UISystem.Current.Record(1280,720); using var s = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(1280,720)); s.Canvas.Clear(new SkiaSharp.SKColor(50,40,100)); s.Canvas.DrawPicture(pic); Directory.CreateDirectory("/tmp/inp/shots"); var m = new System.Diagnostics.StackTrace().GetFrames().Select(f => f.GetMethod()!).First(x => x.DeclaringType?.Name.EndsWith("Tests", StringComparison.Ordinal) == true).Name[..8]; File.WriteAllBytes($"/tmp/inp/shots/{m}-{scheme}-{n++:00}.png", s.Snapshot().Encode().ToArray()); } //DUMP
 
     public void Dispose() => Scene.Dispose();
 
@@ -75,7 +80,10 @@ internal sealed class ScreensScene : IDisposable
         for (var steps = 0; !button.IsFocused && steps < 40; steps++)
         {
             var way = button.Rect.ScreenCenter - UIEvents.Current.Selected!.Get<UIRect>().ScreenCenter;
-            var direction = MathF.Abs(way.Y) > 20 && (steps < 20 || steps % 2 == 0) ? (way.Y > 0 ? "up" : "down") : way.X > 0 ? "right" : "left";
+            var direction =
+                MathF.Abs(way.Y) > 20 && (steps < 20 || steps % 2 == 0) ? (way.Y > 0 ? "up" : "down")
+                : way.X > 0 ? "right"
+                : "left";
             if (scheme == "keys")
                 Scene.Keys.Tap($"{direction}Arrow");
             else

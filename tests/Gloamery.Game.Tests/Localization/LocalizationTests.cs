@@ -1,5 +1,6 @@
 using System.Text;
 using Gloamery.Game.Tests.Input;
+using Gloamery.Scenes.Screens;
 using SkiaSharp;
 
 namespace Gloamery.Game.Tests.Localization;
@@ -86,6 +87,27 @@ public sealed class LocalizationTests : IDisposable
 
         Assert.Equal(chosen, LanguageList.Current.Choose(saved, system));
         Assert.Contains("broken", Assert.Single(scene.Host.TakeErrors()));
+    }
+
+    [Fact]
+    public void AnUnreadableLanguageIsReportedAndThenTheGameEnds()
+    {
+        BundlesManager.LoadNow();
+        scene.Load(managers =>
+        {
+            managers.Add<ResourceManager>();
+            managers.Add<LocalizationManager>();
+            CommonScreens.Build(managers);
+        });
+        SaveStateManager.SetLanguageCode("xx_XX");
+
+        Managers.localizationManager.ProceedAndLoadCurrentLanguageResources(() => Assert.Fail("Nothing was loaded."));
+        scene.Host.Run(1);
+        Assert.Equal((true, false), (Managers.uIManager.IsInformationModalOpen(), App.Current.QuitRequested));
+        scene.Answer(scene.Keys, "enter");
+
+        Assert.True(App.Current.QuitRequested);
+        Assert.Contains(scene.Host.TakeErrors(), error => error.Contains("No language could be loaded"));
     }
 
     [Theory]

@@ -11,6 +11,7 @@ public sealed class ScreenVirtualCursorCtrl : Component
     private const float MAX_MOVE_COOLDOWN = 2;
     private const float LeastPushSquared = 0.2f;
     private const float GlideRate = 25;
+    private const float CornerInset = 18;
 
     private VirtualMouse virtualMouse = null!;
     private TimeManager? time;
@@ -18,6 +19,9 @@ public sealed class ScreenVirtualCursorCtrl : Component
     private bool prevMouseState;
     private float moveCooldown;
     private bool userMoving;
+
+    /// <summary>The cursor is out of sight only because the focused control cannot be used just now.</summary>
+    private bool isWaitingForFocus;
 
     public event Action? OnStartMoving;
     public event Action? OnStopMoving;
@@ -29,9 +33,9 @@ public sealed class ScreenVirtualCursorCtrl : Component
     /// <summary>Pixels a second at full tilt.</summary>
     public float cursorSpeed { get; init; } = 750;
 
-    public void Show() => cursorImage.Enabled = InputSession.Current[0].Scheme != InputManager.SCHEME_TOUCH;
+    public void Show() => SetVisible(InputSession.Current[0].Scheme != InputManager.SCHEME_TOUCH);
 
-    public void Hide() => cursorImage.Enabled = false;
+    public void Hide() => SetVisible(false);
 
     public void ForceVirtualCursorPos(float x, float y) => ChangeVirtualMousePos(new Vector2(x, y));
 
@@ -78,6 +82,8 @@ public sealed class ScreenVirtualCursorCtrl : Component
             GlideToFocus();
     }
 
+    private void SetVisible(bool isVisible) => (cursorImage.Enabled, isWaitingForFocus) = (isVisible, false);
+
     private void PressButton(bool isDown)
     {
         if (isDown == prevMouseState)
@@ -99,17 +105,21 @@ public sealed class ScreenVirtualCursorCtrl : Component
             Hide();
     }
 
+    /// <summary>The cursor rests just inside the focused control's lower right corner, where it hides no label.</summary>
     private void GlideToFocus()
     {
-        if (UIManager.GetCurrentlySelectedObject()?.Find<UIRect>() is not { Object.IsActiveInWorld: true } focus)
+        if (UIManager.GetCurrentlySelectedObject()?.Find<UIControl>() is not { IsUsable: true } focus)
         {
-            Hide();
+            (isWaitingForFocus, cursorImage.Enabled) = (isWaitingForFocus || cursorImage.Enabled, false);
             return;
         }
-        if (cursorImage.Enabled)
-            RefreshCursor(
-                mousePos = Vector2.Lerp(mousePos, focus.ScreenCenter, Math.Clamp(Time.UnscaledDelta * GlideRate, 0, 1))
-            );
+        if (isWaitingForFocus)
+            Show();
+        if (!cursorImage.Enabled)
+            return;
+        var corner = (focus.Rect.Size / 2 - new Vector2(CornerInset)) * new Vector2(1, -1);
+        var target = focus.Rect.ScreenCenter + corner * UICanvas.ScaleFor(UISystem.Current.ScreenSize);
+        RefreshCursor(mousePos = Vector2.Lerp(mousePos, target, Math.Clamp(Time.UnscaledDelta * GlideRate, 0, 1)));
     }
 
     /// <summary>A selection that the cursor made by hovering must not snatch it from the stick.</summary>

@@ -14,7 +14,10 @@ internal static class CalibrationScreen
 
         var first = Message(panels, Pictures.Get("headphones"), "calibration.first.desc");
         var firstButtons = Footer(first);
-        firstButtons.Button("calibration.first.start", Icons.Play).Main().Does(() => modal.StartFirstTimeCalibrationFromUI());
+        firstButtons
+            .Button("calibration.first.start", Icons.Play)
+            .Main()
+            .Does(() => modal.StartFirstTimeCalibrationFromUI());
         firstButtons.Button("calibration.first.later").Does(() => modal.CloseModal());
 
         var completed = Message(panels, Pictures.Star, "calibration.completed.desc");
@@ -54,7 +57,12 @@ internal static class CalibrationScreen
 
     private static UIText Choice(UIRect row, Sprite icon, Action choose)
     {
-        var face = row.BlankButton(36).Sized(400, 300).Does(choose).Face().AsColumn(Space.Small, 0.5f).Padded(Space.Medium);
+        var face = row.BlankButton(36)
+            .Sized(400, 300)
+            .Does(choose)
+            .Face()
+            .AsColumn(Space.Small, 0.5f)
+            .Padded(Space.Medium);
         face.Icon(icon, 110).At(Anchor.Center);
         return face.Text().Centered();
     }
@@ -69,14 +77,21 @@ internal static class CalibrationScreen
         var night = NightWindow(panel);
         night.Solid(Palette.Dusk, 3).At(Anchor.Center).Sized(2 * SwingReach + StarSize, 6);
         foreach (var side in (int[])[-1, 1])
-            night.Solid(Palette.Lilac, PostWidth / 2).At(Anchor.Center).Sized(PostWidth, 140).Moved(side * (SwingReach + StarSize / 2), 0);
+            night
+                .Solid(Palette.Lilac, PostWidth / 2)
+                .At(Anchor.Center)
+                .Sized(PostWidth, 140)
+                .Moved(side * (SwingReach + StarSize / 2), 0);
         var star = night.Image(Pictures.Star, StarSize).At(Anchor.Center);
 
         var stepper = panel.Stepper(240);
         stepper.Previous.Does(() => modal().DecreaseSoundLatencyFromUI()).SetIcon(Icons.Minus);
         stepper.Next.Does(() => modal().IncreaseSoundLatencyFromUI()).SetIcon(Icons.Plus);
         stepper.Value.Size = TextSize.Heading;
-        Footer(panel).Button("calibration.sound.accept", Icons.Check).Main().Does(() => modal().EndSoundCalibrationFromUI());
+        Footer(panel)
+            .Button("calibration.sound.accept", Icons.Check)
+            .Main()
+            .Does(() => modal().EndSoundCalibrationFromUI());
 
         return panel.Object.Add(
             new SoundCalibration
@@ -98,7 +113,10 @@ internal static class CalibrationScreen
         var night = NightWindow(panel);
         var buttons = Footer(panel);
         var back = buttons.Button("input.modal.back", Icons.Back).Does(() => modal().BackFromUI());
-        var start = buttons.Button("calibration.input.start", Icons.Play).Main().Does(() => modal().StartInputCalibrationFromUI());
+        var start = buttons
+            .Button("calibration.input.start", Icons.Play)
+            .Main()
+            .Does(() => modal().StartInputCalibrationFromUI());
         return panel.Object.Add(
             new InputCalibration
             {

@@ -17,7 +17,10 @@ internal static class ControlsScreen
         var side = configure.Column(Space.Small).Sized(400, null);
         var player = side.Text(size: TextSize.Caption).Growing().FromTop();
         side.Caption("input.modal.padIcons");
-        var (letters, shapes) = (Brand(side, InputManager.DEVICE_GAMEPAD_XBOX), Brand(side, InputManager.DEVICE_GAMEPAD_PLAYSTATION));
+        var (letters, shapes) = (
+            Brand(side, InputManager.DEVICE_GAMEPAD_XBOX),
+            Brand(side, InputManager.DEVICE_GAMEPAD_PLAYSTATION)
+        );
         var remap = side.Button("input.modal.remapAll", Icons.Swap);
         var reset = side.Button("input.modal.reset", Icons.Retry);
 
@@ -32,7 +35,7 @@ internal static class ControlsScreen
                 descriptionText = description,
                 playerOneText = oneText,
                 playerOneImage = oneImage,
-                firstPanelPlayerTwoContainer = two.Group(),
+                firstPanelPlayerTwoContainer = two.button,
                 playerTwoText = twoText,
                 playerTwoImage = twoImage,
                 schemeGamepad = Icons.Gamepad,
@@ -42,7 +45,12 @@ internal static class ControlsScreen
                 configPanelCurrentPlayerAndDeviceText = player,
                 actionInputEntriesContainer = list.Content.Object,
                 scrollbar = list.Bar,
-                headerTemplate = Templates.Of(parent => parent.Label(size: TextSize.Caption).Tinted(Palette.Teal).Margined(new Insets(Space.Tiny, Space.Tiny, 0, 0))),
+                headerTemplate = Templates.Of(parent =>
+                    parent
+                        .Label(size: TextSize.Caption)
+                        .Tinted(Palette.Teal)
+                        .Margined(new Insets(Space.Tiny, Space.Tiny, 0, 0))
+                ),
                 entryTemplate = Templates.Of(Row),
                 xboxCheckbox = letters,
                 psCheckbox = shapes,
@@ -50,7 +58,14 @@ internal static class ControlsScreen
                 fullScreenBindText = message.Text(size: TextSize.Heading).Centered(),
                 fullScreenCancelCountdownText = countdown,
                 gamepadLayoutSuggestionPanel = PadPicture.Build(message),
-                testInputActionEntryContainer = prompt.Rect().Column(Space.Tiny, 1).At(Anchor.At(0.5f, 0.18f)).Sized(900, 280).With(feed => feed.Clips = true).Object,
+                testInputActionEntryContainer = prompt
+                    .Rect()
+                    .Column(Space.Tiny)
+                    .At(Anchor.Center)
+                    .Sized(900, 280)
+                    .Moved(0, -210)
+                    .With(feed => feed.Clips = true)
+                    .Object,
                 testEntryTemplate = Templates.Of(parent => parent.Label(size: 44).Centered().Tinted(Palette.Amber)),
             },
             controls => controls.Exit()
@@ -76,7 +91,11 @@ internal static class ControlsScreen
     {
         string[] buttons = ["buttonSouth", "buttonEast", "buttonWest", "buttonNorth"];
         var icons = buttons.Select(button => LocalizationManager.GetInputActionIconName(brand, button));
-        return column.Toggle().With(item => item.Initialize(string.Join(' ', icons.Select(LocalizationManager.GenerateIconTagsString)), brand));
+        return column
+            .Toggle()
+            .With(item =>
+                item.Initialize(string.Join(' ', icons.Select(LocalizationManager.GenerateIconTagsString)), brand)
+            );
     }
 
     private static UIActionInputAssignEntryCtrl Row(UIRect list)

@@ -24,7 +24,11 @@ internal static class PadPicture
     {
         var pad = parent.Image(Pictures.Get("gamepad_layout")).At(Anchor.Center).Sized(700, 420).Rect;
         foreach (var (control, x, y, size) in Rings)
-            pad.Area(control).At(Anchor.Center).Sized(size).Moved(x, y).Painted(Palette.Focus.WithAlpha(0.25f), Papers.Round, Palette.Focus, 8);
+            pad.Area(control)
+                .At(Anchor.Center)
+                .Sized(size)
+                .Moved(x, y)
+                .Painted(Palette.Focus.WithAlpha(0.25f), Papers.Round, Palette.Focus, 8);
         return pad.Object;
     }
 }

@@ -47,7 +47,11 @@ internal static class TwoPlayersScreen
         face.Icon(icon, 130).At(Anchor.Center);
         face.Label($"twoplayers.mode.{mode}.name", 40).Centered();
         face.Caption($"twoplayers.mode.{mode}.desc").Centered().FromTop().Growing();
-        face.Area("Check").Pinned(Anchor.TopRight, Space.Small, Space.Small).Sized(68).Painted(Palette.Mint, Papers.Round, Palette.Ink, 4).Rect.Icon(Icons.Check, 40);
+        face.Area("Check")
+            .Pinned(Anchor.TopRight, Space.Small, Space.Small)
+            .Sized(68)
+            .Painted(Palette.Mint, Papers.Round, Palette.Ink, 4)
+            .Rect.Icon(Icons.Check, 40);
         return button;
     }
 }

@@ -90,6 +90,7 @@ public sealed class InputCalibration : Component
     {
         inputCalibrationStartButton.Object.SetActive(isShown);
         inputCalibrationSetText.Object.SetActive(isShown);
+        inputCalibrationBackButton.Focusable = isShown;
     }
 
     private void RefreshProgress() =>

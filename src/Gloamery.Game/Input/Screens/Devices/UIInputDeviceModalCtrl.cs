@@ -13,7 +13,7 @@ public sealed class UIInputDeviceModalCtrl : UIModalCtrl
     public required UIText descriptionText { get; init; }
     public required UIText playerOneText { get; init; }
     public required UIImage playerOneImage { get; init; }
-    public required UIGroup firstPanelPlayerTwoContainer { get; init; }
+    public required UIButton firstPanelPlayerTwoContainer { get; init; }
     public required UIText playerTwoText { get; init; }
     public required UIImage playerTwoImage { get; init; }
     public required Sprite schemeGamepad { get; init; }
