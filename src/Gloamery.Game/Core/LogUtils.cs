@@ -1,5 +1,7 @@
 using System.Globalization;
 
+using System.Text;
+
 namespace Gloamery.Game.Core;
 
 /// <summary>The error log with its file, and stopwatches for load times.</summary>
@@ -22,7 +24,8 @@ public static class LogUtils
 
         try
         {
-            File.AppendAllText(Path.Combine(DataFolders.User, "log.txt"), $"\n{Time.LocalNow} - {text}");
+            // As bytes, since writing text throws on the broken characters that an error may well be about.
+            File.AppendAllBytes(Path.Combine(DataFolders.User, "log.txt"), Encoding.UTF8.GetBytes($"\n{Time.LocalNow} - {text}"));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

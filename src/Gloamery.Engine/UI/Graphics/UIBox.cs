@@ -21,14 +21,7 @@ public sealed class UIBox : UIGraphic
         var radius = MathF.Min(Radius, MathF.Min(box.Width, box.Height) / 2);
         if (ShadowDepth > 0)
         {
-            // Only the foot is drawn: a software renderer pays for every pixel, seen or not.
-            var foot = new SKRect(
-                box.Left,
-                MathF.Max(box.Top + ShadowDepth, box.Bottom - 2 * radius),
-                box.Right,
-                box.Bottom + ShadowDepth
-            );
-            painter.Canvas.DrawRoundRect(foot, radius, radius, painter.Fill(ShadowColor));
+            DrawShadow(painter, box, radius);
         }
         if (Alpha > 0)
         {
@@ -40,5 +33,20 @@ public sealed class UIBox : UIGraphic
             box.Inflate(-inset, -inset);
             painter.Canvas.DrawRoundRect(box, radius - inset, radius - inset, painter.Stroke(BorderColor, BorderWidth));
         }
+    }
+
+    private void DrawShadow(UIPainter painter, SKRect box, float radius)
+    {
+        painter.Canvas.Save();
+        if (painter.IsFaded)
+        {
+            using var outline = new SKRoundRect(box, radius);
+            painter.Canvas.ClipRoundRect(outline, SKClipOperation.Difference, antialias: true);
+        }
+        // Only the foot is drawn: a software renderer pays for every pixel, seen or not.
+        var top = MathF.Max(box.Top + ShadowDepth, box.Bottom - 2 * radius);
+        var foot = box with { Top = top, Bottom = box.Bottom + ShadowDepth };
+        painter.Canvas.DrawRoundRect(foot, radius, radius, painter.Fill(ShadowColor));
+        painter.Canvas.Restore();
     }
 }

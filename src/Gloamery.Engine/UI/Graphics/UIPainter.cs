@@ -21,6 +21,9 @@ public sealed class UIPainter
 
     public SKCanvas Canvas { get; private set; } = null!;
 
+    /// <summary>A group is fading the graphic, so whatever it paints over shows through.</summary>
+    public bool IsFaded => alpha < 1;
+
     /// <summary>The one shared paint, good until the next call.</summary>
     public SKPaint Fill(Color color) => Prepare(color, SKPaintStyle.Fill, 0);
 

@@ -18,8 +18,8 @@ public sealed class RhythmGuide : Component
     /// <summary>The parent of the hints; they land on its middle.</summary>
     public required SceneObject Target { get; init; }
 
-    /// <summary>How far from the target hints set out, sideways and vertically.</summary>
-    public required Vector2 Reach { get; init; }
+    /// <summary>How far from the target hints set out, on each side of it.</summary>
+    public required Insets Reach { get; init; }
 
     public void Add(Sprite? icon, int playerIndex, ScreenPosition position)
     {
@@ -54,10 +54,10 @@ public sealed class RhythmGuide : Component
     private Vector3 StartOf(ScreenPosition position) =>
         position switch
         {
-            ScreenPosition.LEFT => new Vector3(Reach.X, 0, 0),
-            ScreenPosition.RIGHT => new Vector3(-Reach.X, 0, 0),
-            ScreenPosition.TOP => new Vector3(0, -Reach.Y, 0),
-            _ => new Vector3(0, Reach.Y, 0),
+            ScreenPosition.LEFT => new Vector3(Reach.Right, 0, 0),
+            ScreenPosition.RIGHT => new Vector3(-Reach.Left, 0, 0),
+            ScreenPosition.TOP => new Vector3(0, -Reach.Bottom, 0),
+            _ => new Vector3(0, Reach.Top, 0),
         };
 
     private UIHintImageCtrl NewHint()

@@ -56,7 +56,7 @@ public sealed partial class UIManager
     {
         if (remembered.Exists() && remembered.Find<UIControl>() is { IsUsable: true })
             SetSelectedObject(container, remembered);
-        else
+        else if (root.AllBelow<UIControl>().Any(control => control.IsUsable))
             SelectFirstFoundSelectable(container, root);
     }
 

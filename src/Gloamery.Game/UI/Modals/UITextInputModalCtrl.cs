@@ -50,5 +50,7 @@ public sealed class UITextInputModalCtrl : UIMessageModalCtrl
         var (callback, text) = (submitCallback, inputText.Text);
         if (checkValidity())
             CloseThen(null, () => callback?.Invoke(text));
+        else
+            inputText.IsEditing = inputText.IsFocused;
     }
 }

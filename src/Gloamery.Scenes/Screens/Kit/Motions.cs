@@ -12,14 +12,14 @@ public static class Motions
     }
 
     /// <summary>A player that fades a part in while it grows, or shrinks, to its own size.</summary>
-    public static SequencePlayer Entrance(this UIRect part, float fromScale, float seconds, Ease ease = Ease.OutBack)
+    public static SequencePlayer Entrance(this UIRect part, float fromScale, float seconds, Ease ease = Ease.OutBack, float fromAlpha = 0)
     {
         var group = part.Group();
         var sequence = Of(
             seconds,
             time =>
             {
-                group.Alpha = Scalar.Clamp01(3 * time / seconds);
+                group.Alpha = Scalar.Lerp(fromAlpha, 1, 3 * time / seconds);
                 part.Object.LocalScale = new Vector3(float.Lerp(fromScale, 1, ease.At(time / seconds)));
             }
         );

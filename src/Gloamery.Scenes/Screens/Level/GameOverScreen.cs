@@ -10,9 +10,12 @@ internal static class GameOverScreen
         var root = ui.Canvas(Layer.Panels).Area("GameOverPanel");
         root.Scrim(0.82f);
         var column = root.Column(Space.Large).At(Anchor.Center);
-        var lives = column.Row(justify: 0.5f);
-        lives.Image(Pictures.Life, 220);
-        var counter = lives.Area().Sized(190, CounterHeight).With(area => area.Clips = true);
+        var lives = column.Column(Space.Small);
+        var count = lives.Row(Space.Small, 0.5f);
+        count.Image(Pictures.Get("awake"), 220);
+        count.Banner().Saying("×");
+        lives.Banner("game.gameover.title", 96);
+        var counter = count.Area().Sized(160, CounterHeight).With(area => area.Clips = true);
         var farewell = column.Column(Space.Small);
         farewell.Image(Pictures.Get("awake"), 260).Bobbing();
         var buttons = column.Column(32).Sized(760, null);

@@ -3,7 +3,9 @@ namespace Gloamery.Scenes.Screens;
 /// <summary>A net bag, through which the notes can be seen piling up.</summary>
 internal static class NotesBagDisplay
 {
-    private const float NoteRadius = 15.5f;
+    private const float NoteRadius = 14.5f;
+
+    private static readonly Sprite[] Tokens = [Token(Palette.Amber), Token(Palette.Mint), Token(Palette.Rose), Token(Palette.Lilac)];
 
     /// <summary>From the middle of the bag's bottom. Unseen walls rise above its mouth, so that no note is lost.</summary>
     private static readonly Vector2[] RightWall =
@@ -37,7 +39,7 @@ internal static class NotesBagDisplay
         return root.Object.Add(
             new NotesBag
             {
-                notesBigBagAnimationContainer = root.Entrance(0.5f, 0.5f),
+                notesBigBagAnimationContainer = root.Entrance(0.85f, 0.5f, fromAlpha: 0.25f),
                 notesBigBagContainer = [back.Object, front.Object, edge.Object],
                 edgeColliderBagBottom = edge,
                 NotesLayer = space.Object,
@@ -52,13 +54,17 @@ internal static class NotesBagDisplay
 
     private static NoteFallGameResultsCtrl Note(UIRect space)
     {
-        var note = space
-            .Image(Pictures.Note, 44)
-            .Tinted(Color.Lerp(Color.White, Palette.Lilac, Chance.Value * 0.6f))
-            .Object;
+        var note = space.Image(Chance.Pick(Tokens), 2.35f * NoteRadius).Object;
         return note.Add(
             new NoteFallGameResultsCtrl { r = note.Add(new SolidDisc { Radius = NoteRadius, Bounce = 0.25f }) }
         );
+    }
+
+    private static Sprite Token(Color color)
+    {
+        using var sketch = new Sketch();
+        sketch.Shape(Sketch.Disc(50, 50, 46), color).Fill(Sketch.Disc(42, 66, 13), Palette.Ink);
+        return sketch.Stroke("M51 66V24q4 12 18 16", Palette.Ink, 8).Finish("token");
     }
 
     private static UIGroup Bonus(UIRect bag, string key)

@@ -69,7 +69,7 @@ public static class ResultsScreen
         var picture = Pictures.Get("badge_" + name);
         var slot = row.Column(Space.Tiny).Named(name).Sized(212, null);
         var place = slot.Area().Sized(170);
-        place.Image(picture).Tinted(Palette.Ink.WithAlpha(0.16f));
+        place.Image(picture).Tinted(Palette.Lilac.WithAlpha(0.22f));
         var badge = place.Image(picture);
         slot.Caption("game.results.badge." + name).Centered().FromTop().Sized(null, 80);
         var stamp = badge.Rect.Entrance(3, 0.5f, Ease.OutBounce);

@@ -1,3 +1,5 @@
+using Gloamery.Scenes.Kit;
+
 namespace Gloamery.Scenes.Screens;
 
 /// <summary>What lies over a level while it plays. All but the hints keeps to the top edge.</summary>
@@ -6,8 +8,10 @@ internal static class StatusDisplay
     private const float Edge = 36;
     private const float HeartSize = 84;
 
-    /// <summary>The hints land below the middle, clear of the faces of the monsters.</summary>
-    private const float TargetY = -150;
+    /// <summary>The hints land on the foreground, clear of the figures, unless a dialog box needs that place.</summary>
+    private const float TargetY = -310;
+
+    private const float TargetYOverDialog = -130;
 
     public static void Build(UIManager ui)
     {
@@ -15,6 +19,7 @@ internal static class StatusDisplay
         var root = container.Area("PlayerStatusPanel");
         var shown = root.Area("Shown");
         var middle = shown.Area("Middle").Sized(0).Moved(0, TargetY);
+        middle.Object.Drive((self, _) => Glide(self, ui.dialogCtrl!.IsOpened() ? TargetYOverDialog : TargetY));
         var (left, right) = (
             shown.Row(Space.Tiny).At(Anchor.TopLeft, Edge, Edge),
             shown.Row(20).At(Anchor.TopRight, Edge, Edge)
@@ -44,7 +49,7 @@ internal static class StatusDisplay
                         hintsCanvasGroup = guide.Group(),
                         HintTemplate = Templates.Of(Hint),
                         Target = guide.Area("Hints").Object,
-                        Reach = new Vector2(900, 720),
+                        Reach = new Insets(800, 640, 800, 300),
                     }
                 ),
             }
@@ -57,6 +62,9 @@ internal static class StatusDisplay
             .Object;
         (ui.interfaceContainer, ui.playerStatusPanel) = (container.Group(), panel);
     }
+
+    private static void Glide(SceneObject target, float y) =>
+        target.LocalPosition = new Vector3(0, Scalar.Lerp(target.LocalPosition.Y, y, Time.Delta * 8), 0);
 
     private static NotesPanelCtrl Accuracy(UIRect pill) =>
         pill.Object.Add(

@@ -12,7 +12,7 @@ public static class CutsceneScreens
     }
 
     /// <summary>What levels tell their story with too: fades, dialog boxes and announcements.</summary>
-    internal static void AddStorytelling(UIManager ui)
+    public static void AddStorytelling(UIManager ui)
     {
         var fades = ui.Canvas(Layer.Fades);
         UIImage Veil(Color color) =>

@@ -63,6 +63,8 @@ internal static class DialogBoxes
     {
         var height = lines * size * UIText.LineSpacing;
         list.Frame.Sized(null, height);
+        // Clipped on whole lines, with none of the room that a list leaves for focus rings.
+        list.Content.Padded(0).Object.Parent!.Rect().Margined(0);
         return root.Object.Add(
             new UIDialogCtrl
             {

@@ -63,7 +63,7 @@ public static class Indicators
         public UIPlayerIndexContainerCtrl PlayerBadge(float size = 72)
         {
             var rim = parent.Area("PlayerBadge").Sized(size).Painted(Color.White, Papers.Round);
-            var disc = rim.Rect.Area().Margined(size / 12).Painted(Palette.Night, Papers.Round).Rect;
+            var disc = rim.Rect.Area().Margined(size / 12).Painted(Palette.Night * 0.4f, Papers.Round).Rect;
             return rim
                 .Object.Add(
                     new UIPlayerIndexContainerCtrl

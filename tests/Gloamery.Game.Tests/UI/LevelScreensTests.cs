@@ -1,0 +1,121 @@
+using Gloamery.Robot;
+
+namespace Gloamery.Game.Tests.UI;
+
+public sealed class LevelScreensTests : IDisposable
+{
+    private const string Level = "lvl-car";
+
+    private readonly TempFolder folder = new();
+    private GameRun run = null!;
+
+    private static UIManager UI => Managers.uIManager;
+
+    private static PlayerCtrl Player => Managers.playerManager.getCurrent();
+
+    private static PlayerData0 Record => SaveStateManager.PlayerData;
+
+    public void Dispose()
+    {
+        run.Dispose();
+        folder.Dispose();
+        Assert.Empty(run.Errors);
+    }
+
+    [Theory]
+    [InlineData("en_GB")]
+    [InlineData("es_ES")]
+    public void HintLandsOnItsNoteThoughTheGameWasPausedOnItsWay(string language)
+    {
+        var robot = Start(language);
+        var guide = UI.playerStatusPanel!.Guide;
+        run.RunUntil(() => guide.Target.FindBelow<UIHintImageCtrl>() is not null, 60);
+        var hint = guide.Target.FindBelow<UIHintImageCtrl>()!;
+        run.Run(1);
+
+        Press("escape");
+        Readability.Check("Pause");
+        Press("escape");
+        Assert.False(Managers.timeManager.paused);
+        Player.SetHP(99, ignoreInvulnerability: true);
+        run.RunUntil(() =>
+        {
+            robot.Act();
+            return Player.getNumberOfAccuracyNotesGot() > 0;
+        });
+
+        Assert.InRange(hint.Object.LocalPosition.Length(), 0, 10);
+        Assert.False(hint.IsCompleted());
+        Readability.Check("Display");
+    }
+
+    [Theory]
+    [InlineData("en_GB", 1)]
+    [InlineData("es_ES", 2.5)]
+    [InlineData("en_GB", 40)]
+    [InlineData("es_ES", 40)]
+    public void WinIsSavedInFullAndOnceWheneverTheGameEnds(string language, double secondsWatched)
+    {
+        Start(language);
+        Record.rbd.cli = Level;
+        Player.AddNotes(200);
+        Managers.gameManager.LevelEnd(showGameResults: true, playVictoryTheme: true);
+        run.Run(secondsWatched);
+        Readability.Check($"Results{secondsWatched}");
+        if (UI.GetCurrentPanel() is UIGameResultsPanelCtrl { buttonsContainer.Interactable: true } results)
+        {
+            var notes = results.Bag.NotesLayer.AllBelow<NoteFallGameResultsCtrl>().ToList();
+            Assert.Equal(250, notes.Count(note => note.Object.LocalPosition.Y is > 0 and < 500));
+            InputHub.Current.Keyboard.Tap("enter");
+            run.RunFrames(2);
+            Assert.Equal(250, Record.NotesInWallet);
+        }
+        run.Dispose();
+        Assert.Empty(run.Errors);
+
+        run = new GameRun(Settings.Empty.With("DATA_DIR", folder.Path));
+        SaveStateManager.LoadAndSetPlayerDataFromLocalFile();
+        var level = Record.getLevelData(Level);
+        Assert.Equal((250, 1), (Record.NotesInWallet, level.TimesPlayed));
+        Assert.Equal((true, true, true, false), (level.cbg, level.hpbg, level.ab, level.gbg));
+    }
+
+    [Theory]
+    [InlineData("en_GB", false)]
+    [InlineData("es_ES", false)]
+    [InlineData("es_ES", true)]
+    public void GameOverCountsLivesOnlyWithAdvertisementsAndLeadsToAnotherTry(string language, bool ads)
+    {
+        Start(language, ads);
+        var screen = UI.gameOverScreenCtrl!;
+        run.RunUntil(() => screen.IsOpen() && screen.tryAgainButton.button.IsUsable, 180);
+        run.RunFrames(2);
+        Readability.Check($"GameOver{ads}");
+        Assert.Equal(ads, screen.livesText.IsLive);
+
+        Press("escape");
+        Press("enter");
+        run.RunUntil(() => !screen.Exists() && GameRun.IsPrompting);
+    }
+
+    private LevelPlayer Start(string language, bool ads = false)
+    {
+        run = new GameRun(Settings.Empty.With("DATA_DIR", folder.Path).With("ADS", $"{ads}"));
+        SaveStateManager.SetLanguageCode(language);
+        run.StartBackstage();
+        run.Launch(Level);
+        var robot = new LevelPlayer(run, Hands.For(Device.Keyboard), new PlayOptions());
+        run.RunUntil(() =>
+        {
+            robot.Act();
+            return UI.IsTransitionOverlapHidden();
+        });
+        return robot;
+    }
+
+    private void Press(string key)
+    {
+        InputHub.Current.Keyboard.Tap(key);
+        run.Run(0.6);
+    }
+}
