@@ -1,5 +1,4 @@
 using System.Globalization;
-
 using System.Text;
 
 namespace Gloamery.Game.Core;
@@ -25,7 +24,10 @@ public static class LogUtils
         try
         {
             // As bytes, since writing text throws on the broken characters that an error may well be about.
-            File.AppendAllBytes(Path.Combine(DataFolders.User, "log.txt"), Encoding.UTF8.GetBytes($"\n{Time.LocalNow} - {text}"));
+            File.AppendAllBytes(
+                Path.Combine(DataFolders.User, "log.txt"),
+                Encoding.UTF8.GetBytes($"\n{Time.LocalNow} - {text}")
+            );
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

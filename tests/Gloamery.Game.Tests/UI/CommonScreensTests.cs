@@ -5,7 +5,8 @@ namespace Gloamery.Game.Tests.UI;
 
 public sealed class CommonScreensTests
 {
-    private const string Line = "Hush now. {emphasis enemy}Something{endemphasis} is coming down the street, so press {actionicon AttackCenter} when I {emphasis hint}shine{endemphasis}!";
+    private const string Line =
+        "Hush now. {emphasis enemy}Something{endemphasis} is coming down the street, so press {actionicon AttackCenter} when I {emphasis hint}shine{endemphasis}!";
 
     [Theory]
     [InlineData("en_GB")]
@@ -14,14 +15,26 @@ public sealed class CommonScreensTests
     {
         using var rig = new ScreenRig(language);
         var ui = rig.UI;
-        var (title, body) = (LocalizationManager.getString("hint.latency.title"), LocalizationManager.getString("hint.latency.description"));
+        var (title, body) = (
+            LocalizationManager.getString("hint.latency.title"),
+            LocalizationManager.getString("hint.latency.description")
+        );
         SaveStateManager.PlayerData.AddNotesToWallet(300, 1);
         (UIModalCtrl Modal, Action Show)[] modals =
         [
             (ui.informationModal, () => ui.ShowInformationModal(title, string.Join('\n', Enumerable.Repeat(body, 9)))),
             (ui.confirmationModal, () => ui.ShowConfirmationModal(title, body, null)),
             (ui.textInputModal, () => ui.ShowInputTextModal(title, body, _ => { }, _ => title, 20)),
-            (ui.picklistModal, () => ui.ShowPicklistModal("", true, [new("English", "a", Pictures.Star), new("Español", "b", Pictures.Moon)], _ => { })),
+            (
+                ui.picklistModal,
+                () =>
+                    ui.ShowPicklistModal(
+                        "",
+                        true,
+                        [new("English", "a", Pictures.Star), new("Español", "b", Pictures.Moon)],
+                        _ => { }
+                    )
+            ),
             (ui.pictureModal, () => ui.ShowPictureModal(Pictures.Doll, null, null, () => { }, () => { })),
             (ui.unlockModal, () => ui.unlockModal.open(Pictures.Doll, title, body)),
             (ui.newLevelUnlockedModal, () => ui.ShowNewLevelModal(title, null)),
@@ -50,7 +63,11 @@ public sealed class CommonScreensTests
     public void EveryLoadingHintAndDialogBoxIsReadable(string language)
     {
         using var rig = new ScreenRig(language);
-        foreach (var (index, hint) in ((Hint[])[Hint.GameTitle, .. Enumerable.Repeat(Hint.InGame, 4), .. Enumerable.Repeat(Hint.MainMenu, 4)]).Index())
+        foreach (
+            var (index, hint) in (
+                (Hint[])[Hint.GameTitle, .. Enumerable.Repeat(Hint.InGame, 4), .. Enumerable.Repeat(Hint.MainMenu, 4)]
+            ).Index()
+        )
         {
             rig.Await(rig.UI.ShowTransitionOverlapWithHint(hint));
             rig.UI.TransitionOverlapReadyToContinue();
@@ -61,10 +78,18 @@ public sealed class CommonScreensTests
 
         foreach (var speaker in (string[])["doll", "mother", "introduction", "warn", "full"])
         {
-            rig.UI.ShowDialogForSpeaker(new DialogData("line", new DialogSpeaker(null, speaker, speaker), Line), false, 6, false);
+            rig.UI.ShowDialogForSpeaker(
+                new DialogData("line", new DialogSpeaker(null, speaker, speaker), Line),
+                false,
+                6,
+                false
+            );
             rig.Run(4);
             Readability.Check(speaker);
-            Array.ForEach([rig.UI.dialogCtrl, rig.UI.monsterDialogCtrl, rig.UI.introductionDialogCtrl], box => box!.close(true));
+            Array.ForEach(
+                [rig.UI.dialogCtrl, rig.UI.monsterDialogCtrl, rig.UI.introductionDialogCtrl],
+                box => box!.close(true)
+            );
             rig.Run(3);
         }
     }

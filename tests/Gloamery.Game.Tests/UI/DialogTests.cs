@@ -48,7 +48,30 @@ public sealed class DialogTests : IDisposable
     [Fact]
     public void RandomMarkupAlwaysComesToAnEnd()
     {
-        string[] pieces = ["{speed 0}", "{speed -1}", "{speed NaN}", "{speed 1e-40}", "{speed 1e9}", "{pause 1e30}", "{pause x}", "{bold}", "{endlink}", "{link a}", "{icon nothing}", "{newline}", "{7}", "{", "}", "<", "<b>", ">", "...", "word ", "\ud83d"];
+        string[] pieces =
+        [
+            "{speed 0}",
+            "{speed -1}",
+            "{speed NaN}",
+            "{speed 1e-40}",
+            "{speed 1e9}",
+            "{pause 1e30}",
+            "{pause x}",
+            "{bold}",
+            "{endlink}",
+            "{link a}",
+            "{icon nothing}",
+            "{newline}",
+            "{7}",
+            "{",
+            "}",
+            "<",
+            "<b>",
+            ">",
+            "...",
+            "word ",
+            "\ud83d",
+        ];
         rig.FramesPerSecond = 10;
         for (var i = 0; i < 150; i++)
         {
@@ -60,5 +83,10 @@ public sealed class DialogTests : IDisposable
     }
 
     private void Say(string speaker, string text, bool autohide = false) =>
-        rig.UI.ShowDialogForSpeaker(new DialogData("line", new DialogSpeaker(null, speaker, speaker), text), autohide, 1, false);
+        rig.UI.ShowDialogForSpeaker(
+            new DialogData("line", new DialogSpeaker(null, speaker, speaker), text),
+            autohide,
+            1,
+            false
+        );
 }

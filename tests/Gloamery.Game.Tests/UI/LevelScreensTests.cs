@@ -98,6 +98,23 @@ public sealed class LevelScreensTests : IDisposable
         run.RunUntil(() => !screen.Exists() && GameRun.IsPrompting);
     }
 
+    [Fact]
+    public void LosingTheLastLifeAsksForAnotherBeforeOfferingToTryAgain()
+    {
+        Start("es_ES", ads: true);
+        Record.LoseLife();
+        Record.AddNotesToWallet(NotesEconomyUtils.LIFE_PRICE, 1);
+        run.RunUntil(() => UI.livesModal!.exchangeNotesButton.button.IsUsable, 180);
+        Press("escape");
+        Readability.Check("LastLife");
+        Assert.False(UI.gameOverScreenCtrl!.buttonsContainer.Interactable);
+
+        // Buy, confirm, and dismiss the new life.
+        Array.ForEach(["enter", "enter", "enter"], Press);
+        run.RunUntil(() => UI.gameOverScreenCtrl.tryAgainButton.button is { IsUsable: true, IsFocused: true }, 2);
+        Assert.Equal((1, 0), (Record.Lives, Record.NotesInWallet));
+    }
+
     private LevelPlayer Start(string language, bool ads = false)
     {
         run = new GameRun(Settings.Empty.With("DATA_DIR", folder.Path).With("ADS", $"{ads}"));

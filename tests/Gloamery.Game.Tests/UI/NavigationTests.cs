@@ -29,7 +29,11 @@ public sealed class NavigationTests : IDisposable
     [Fact]
     public void PickerHandsItsChoiceBackAndTheFocusReturnsToTheButtonThatWasClicked()
     {
-        second.OnClick += () => UI.goTo(picker, new UIPickerPanelCtrl.PickerSettings("Title", "Pick", [new("a", "A"), new("b", "B")], onlyOne: true));
+        second.OnClick += () =>
+            UI.goTo(
+                picker,
+                new UIPickerPanelCtrl.PickerSettings("Title", "Pick", [new("a", "A"), new("b", "B")], onlyOne: true)
+            );
         rig.Click(second);
         rig.Settle();
         Readability.Check("Picker");

@@ -8,7 +8,10 @@ internal static class Readability
         foreach (var size in (Vector2[])[new(1024, 768), new(1280, 720)])
         {
             UISystem.Current.ScreenSize = size;
-            var unreadable = TextAudit.VisibleTexts().Select(label => label.Text).Where(text => text.Contains(LocalizationManager.UNDEFINED_STRING) || text.Contains("<Error"));
+            var unreadable = TextAudit
+                .VisibleTexts()
+                .Select(label => label.Text)
+                .Where(text => text.Contains(LocalizationManager.UNDEFINED_STRING) || text.Contains("<Error"));
             var faults = TextAudit.FindFaults().Concat(unreadable).ToList();
             Assert.True(faults.Count == 0, $"{screen} at {size}: {string.Join("; ", faults)}");
         }

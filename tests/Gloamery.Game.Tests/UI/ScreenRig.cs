@@ -13,13 +13,16 @@ internal sealed class ScreenRig : TestHost
         BundlesManager.PreloadApplicationBundles();
         SaveStateManager.CreateNewPlayerData();
         SaveStateManager.SetLanguageCode(language);
-        World.Load("screens", () =>
-        {
-            var managers = SceneManagers.Add().WithSong();
-            var ui = CommonScreens.Build(managers);
-            CutsceneScreens.AddStorytelling(ui);
-            addScreens?.Invoke(ui);
-        });
+        World.Load(
+            "screens",
+            () =>
+            {
+                var managers = SceneManagers.Add().WithSong();
+                var ui = CommonScreens.Build(managers);
+                CutsceneScreens.AddStorytelling(ui);
+                addScreens?.Invoke(ui);
+            }
+        );
         RunFrames(2);
         Await(StartUpContent.Load());
         Managers.inputManager.SetActionMapping(InputManager.ActionMapping.UI);

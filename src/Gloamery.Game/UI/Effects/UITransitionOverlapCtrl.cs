@@ -7,6 +7,8 @@ public sealed class UITransitionOverlapCtrl : UIPanelCtrl
 {
     public const float TRANSITION_OVERLAP_DURATION_IN_SECONDS = 0.5f;
 
+    private string? writtenForScheme;
+
     public enum HintType
     {
         None = 0,
@@ -59,7 +61,6 @@ public sealed class UITransitionOverlapCtrl : UIPanelCtrl
     {
         spinner.SetActive(false);
         tapToContinue.Object.SetActive(true);
-        tapToContinue.Text = LocalizationManager.GetStringInputMode("common", "pressSubmitToContinue");
         WriteTexts();
     }
 
@@ -67,6 +68,17 @@ public sealed class UITransitionOverlapCtrl : UIPanelCtrl
     {
         spinner.SetActive(false);
         tapToContinue.Object.SetActive(false);
+    }
+
+    /// <summary>The prompt follows the device that the player takes up.</summary>
+    public override void execute(float deltaTime)
+    {
+        if (
+            tapToContinue.IsLive
+            && Managers.Find<InputManager>() is { } input
+            && input.GetCurrentSchemeId() != writtenForScheme
+        )
+            WriteTexts();
     }
 
     public void HideAllLayouts()
@@ -104,7 +116,11 @@ public sealed class UITransitionOverlapCtrl : UIPanelCtrl
         schemeText.Text = hasLanguage
             ? LocalizationManager.getString("input.scheme.using", LocalizationManager.GetCurrentSchemeLocalizedName())
             : "";
-        schemeIcon.Sprite = SchemeSprites.GetValueOrDefault(input.GetCurrentSchemeId()) ?? schemeIcon.Sprite;
+        tapToContinue.Text = hasLanguage
+            ? LocalizationManager.GetStringInputMode("common", "pressSubmitToContinue")
+            : "";
+        writtenForScheme = input.GetCurrentSchemeId();
+        schemeIcon.Sprite = SchemeSprites.GetValueOrDefault(writtenForScheme) ?? schemeIcon.Sprite;
         foreach (var (label, text) in HintTexts.Where(hint => hint.Label.IsLive))
             label.Text = hasLanguage ? text() : "";
         foreach (var image in imagesToReplaceWithStepActionIcon.Where(image => image.IsLive))

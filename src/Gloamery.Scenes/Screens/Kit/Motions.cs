@@ -12,7 +12,13 @@ public static class Motions
     }
 
     /// <summary>A player that fades a part in while it grows, or shrinks, to its own size.</summary>
-    public static SequencePlayer Entrance(this UIRect part, float fromScale, float seconds, Ease ease = Ease.OutBack, float fromAlpha = 0)
+    public static SequencePlayer Entrance(
+        this UIRect part,
+        float fromScale,
+        float seconds,
+        Ease ease = Ease.OutBack,
+        float fromAlpha = 0
+    )
     {
         var group = part.Group();
         var sequence = Of(

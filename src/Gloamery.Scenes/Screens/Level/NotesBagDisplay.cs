@@ -5,7 +5,13 @@ internal static class NotesBagDisplay
 {
     private const float NoteRadius = 14.5f;
 
-    private static readonly Sprite[] Tokens = [Token(Palette.Amber), Token(Palette.Mint), Token(Palette.Rose), Token(Palette.Lilac)];
+    private static readonly Sprite[] Tokens =
+    [
+        Token(Palette.Amber),
+        Token(Palette.Mint),
+        Token(Palette.Rose),
+        Token(Palette.Lilac),
+    ];
 
     /// <summary>From the middle of the bag's bottom. Unseen walls rise above its mouth, so that no note is lost.</summary>
     private static readonly Vector2[] RightWall =
