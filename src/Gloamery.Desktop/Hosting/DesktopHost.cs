@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Gloamery.Desktop.Audio;
 using SDL;
 using static SDL.SDL3;
@@ -15,6 +16,7 @@ public sealed unsafe class DesktopHost : IDisposable
 
     private readonly SystemTimeSource time = new();
     private double nextFrameAt;
+    private bool wasSignalled;
 
     /// <exception cref="Graphics.DisplayException">There is no display, or no OpenGL 3.3.</exception>
     public DesktopHost(BuilderCatalog builders, Settings settings)
@@ -50,6 +52,8 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Runs until the game asks to quit or its window is closed.</summary>
     public void Run()
     {
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInOrder);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInOrder);
         while (!App.QuitRequested)
             Step();
     }
@@ -74,6 +78,14 @@ public sealed unsafe class DesktopHost : IDisposable
         App.Dispose();
         Sound.Dispose();
         Window.Dispose();
+    }
+
+    private void CloseInOrder(PosixSignalContext signal)
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        // Only once: a second signal ends a game that has stopped answering.
+        signal.Cancel = !wasSignalled && SDL_PushEvent(&quit);
+        wasSignalled = true;
     }
 
     private void RunFrame()
