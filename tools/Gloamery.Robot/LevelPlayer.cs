@@ -1,38 +1,32 @@
 namespace Gloamery.Robot;
 
 /// <summary>Plays the level of the present game scene from its prompt to its results or its game-over screen.</summary>
-public sealed class LevelPlayer(GameRun run, Hands hands, PlayOptions options)
+public sealed class LevelPlayer(AppHost host, Hands hands, PlayOptions options)
 {
     private const double ReadingSeconds = 0.3;
 
     private readonly Dictionary<TriggerableElement, Tactic?> tactics = [];
     private double nextSkipAt;
 
-    /// <summary>Raised once the level's elements exist, before its song starts.</summary>
-    public event Action? Loaded;
-
     public LevelOutcome Play()
     {
         var level = GameBundleTransitionParam.Current!.GetLevelId();
-        var game = Managers.gameManager;
-        game.OnLevelLoaded += () => Loaded?.Invoke();
-        var deadline = Time.Real + options.TimeLimit;
-        LevelOutcome.Kind? ending;
-        while ((ending = EndingOf(Managers.gameManager)) is null && Time.Real < deadline)
-        {
-            Act();
-            run.Step();
-        }
-
+        PlayUntil(() => EndingOf(Managers.gameManager) is not null);
         var player = Managers.playerManager.getCurrent();
         var accuracy = GameManager.GetNotesPercentageUShort(player.GetAccuracyCoef());
-        return new LevelOutcome(level, ending ?? LevelOutcome.Kind.Stuck, accuracy, player.getNumberOfScares());
+        return new LevelOutcome(level, EndingOf(Managers.gameManager) ?? LevelOutcome.Kind.Stuck, accuracy, player.getNumberOfScares());
     }
 
-    /// <summary>One millisecond's worth of playing, for a caller that runs the loop itself.</summary>
-    public void Act()
+    /// <summary>Plays until the condition holds, or the time limit has passed.</summary>
+    public void PlayUntil(Func<bool> condition)
     {
-        if (GameRun.IsPrompting || (Managers.trackManager.IsStopped() && Managers.uIManager.IsAnyDialogOpen()))
+        for (var deadline = Time.Real + options.TimeLimit; !condition() && Time.Real < deadline; host.Step())
+            Act();
+    }
+
+    private void Act()
+    {
+        if (Backstage.IsPrompting || (Managers.trackManager.IsStopped() && Managers.uIManager.IsAnyDialogOpen()))
             SkipAfterReading();
         else
             nextSkipAt = Time.Real + ReadingSeconds;

@@ -9,27 +9,22 @@ namespace Gloamery.Desktop.Hosting;
 /// Runs an app in a window on real time. It polls about every millisecond, and runs a frame whenever one is due and
 /// the draw thread can take it, so slow drawing never delays a press.
 /// </summary>
-public sealed unsafe class DesktopHost : IDisposable
+public sealed unsafe class DesktopHost : AppHost
 {
     private const ulong PollNanoseconds = 700_000;
     private const uint PausedMilliseconds = 20;
 
-    private readonly SystemTimeSource time = new();
     private double nextFrameAt;
     private bool wasSignalled;
 
     /// <exception cref="Graphics.DisplayException">There is no display, or no OpenGL 3.3.</exception>
     public DesktopHost(BuilderCatalog builders, Settings settings)
+        : this(new GameWindow(), builders, settings) { }
+
+    private DesktopHost(GameWindow window, BuilderCatalog builders, Settings settings)
+        : base(new AppOptions { TimeSource = new SystemTimeSource(), Builders = builders, Settings = settings })
     {
-        Window = new GameWindow();
-        App = new App(
-            new AppOptions
-            {
-                TimeSource = time,
-                Builders = builders,
-                Settings = settings,
-            }
-        );
+        Window = window;
         App.Provide<IDisplay>(Window);
         Sound = new SoundDevice(Mixer.Current);
         EventReceived += Sound.Handle;
@@ -40,14 +35,15 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Raised on the main thread for every event of the platform, just before the poll that follows it.</summary>
     public event EventHandler? EventReceived;
 
-    public App App { get; }
-
     public GameWindow Window { get; }
 
     public SoundDevice Sound { get; }
 
     /// <summary>How long the latest frame took the draw thread.</summary>
     public TimeSpan LastDrawTime => Window.Drawing.LastDrawTime;
+
+    /// <summary>How long the latest frame took the main thread, from the game's step to its description for drawing.</summary>
+    public TimeSpan LastFrameWork { get; private set; }
 
     /// <summary>Runs until the game asks to quit or its window is closed.</summary>
     public void Run()
@@ -59,7 +55,7 @@ public sealed unsafe class DesktopHost : IDisposable
     }
 
     /// <summary>One turn of the loop: events, a poll, and then a frame or a short sleep.</summary>
-    public void Step()
+    public override void Step()
     {
         SDL_Event received;
         while (SDL_PollEvent(&received))
@@ -67,15 +63,15 @@ public sealed unsafe class DesktopHost : IDisposable
         App.Poll();
         if (App.IsPaused)
             SDL_Delay(PausedMilliseconds);
-        else if (time.Seconds >= nextFrameAt && Window.Drawing.IsIdle)
+        else if (Now >= nextFrameAt && Window.Drawing.IsIdle)
             RunFrame();
         else
             SDL_DelayNS(PollNanoseconds);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        App.Dispose();
+        base.Dispose();
         Sound.Dispose();
         Window.Dispose();
     }
@@ -94,9 +90,11 @@ public sealed unsafe class DesktopHost : IDisposable
         bool uncapped =
             Screen.FrameRateCap <= 0 || (Screen.VSync && Screen.FrameRateCap >= Screen.Resolution.RefreshRate);
         double period = uncapped ? 0 : 1.0 / Screen.FrameRateCap;
-        nextFrameAt = Math.Max(nextFrameAt, time.Seconds - period) + period;
+        nextFrameAt = Math.Max(nextFrameAt, Now - period) + period;
+        double start = Now;
         App.Frame();
         Log.Guard(FrameRecorder.Record, Window.Drawing.Frame);
+        LastFrameWork = TimeSpan.FromSeconds(Now - start);
         Window.Drawing.Submit();
     }
 

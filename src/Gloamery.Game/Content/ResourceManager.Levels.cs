@@ -38,6 +38,9 @@ public sealed partial class ResourceManager
         }
     }
 
+    /// <summary>Makes a score the current song. The elements that it names must be loaded.</summary>
+    public static void BuildSongData(QXSD score) => LevelLoader.BuildSongData(score);
+
     public static LevelBundleParams? ExtractParamsFromLevelBundle(AssetBundle bundle) =>
         bundle.FindText(PARAMS_FILE_NAME) is { } json ? LevelParamsReader.Read(json) : null;
 

@@ -45,7 +45,7 @@ internal sealed record LevelTrial(
 
     private LevelOutcome Play(GameRun run, string level)
     {
-        var id = File.Exists(level) ? GameRun.InstallCustomLevel(level) : level;
+        var id = File.Exists(level) ? Backstage.InstallCustomLevel(level) : level;
         run.StartBackstage();
         run.Launch(id, Options.Guideless);
         var player = new LevelPlayer(run, Hands.For(Options.Device), Options);

@@ -26,7 +26,7 @@ internal static class LevelLoader
         ScreenSpriteUtils.AddScreenSpriteRequestsFromBundleManifest(manifest);
         await Timed("Load triggerable dependencies", () => LoadTriggerableDependencies(info));
         await Timed("Load triggerables", () => LoadSkins(manifest));
-        await Timed("Song data", () => BuildSongData(manifest.Score));
+        await Timed("Song data", () => { BuildSongData(manifest.Score); return Task.CompletedTask; });
         await Timed("Assets extraction", () => ExtractAssets(manifest, custom));
         LogUtils.StopTimer(Timer);
     }
@@ -92,7 +92,7 @@ internal static class LevelLoader
         return Level.Skins.LoadAll(names);
     }
 
-    private static Task BuildSongData(QXSD score)
+    public static void BuildSongData(QXSD score)
     {
         TrackManager.ClearLastLoopMoments();
         var songData = new SongData();
@@ -108,7 +108,6 @@ internal static class LevelLoader
         }
         Managers.Find<SongManager>()?.FinishedSetSongData();
         TrackManager.OriginalLoopMomentsSet();
-        return Task.CompletedTask;
     }
 
     private static async Task ExtractAssets(BundleManifest manifest, CustomLevelBundleData? custom)

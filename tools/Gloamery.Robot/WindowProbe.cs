@@ -1,0 +1,46 @@
+namespace Gloamery.Robot;
+
+/// <summary>Finds where the edges of an attack window really lie, by dodging cars a millisecond apart around each.</summary>
+public static class WindowProbe
+{
+    private const double OkMilliseconds = 125;
+    private const double PerfectMilliseconds = 50;
+    private const int Reach = 5;
+    private const int FirstAttack = 128;
+    private const int Spacing = 64;
+
+    /// <summary>The furthest from an edge, in milliseconds, that a press was judged as if it were on the other side.</summary>
+    public static double WorstError(double framesPerSecond, int soundLatency, int inputLatency)
+    {
+        var presses = (
+            from edge in new[] { -OkMilliseconds, -PerfectMilliseconds, PerfectMilliseconds, OkMilliseconds }
+            from miss in Enumerable.Range(-Reach, 2 * Reach + 1)
+            select (Offset: edge + miss, FromEdge: Math.Abs(miss))
+        ).ToList();
+        using var run = new GameRun { FramesPerSecond = framesPerSecond };
+        run.StartBackstage();
+        (SaveStateManager.DeviceSettings.sl, SaveStateManager.DeviceSettings.il) = (soundLatency, inputLatency);
+        run.Launch("lvl-car", score: Scores.Of(presses.Select((_, i) => $"car:{AttackAt(i)}:60 car:{AttackAt(i) + 14}:58")));
+        var hands = Hands.For(Device.Keyboard);
+        new LevelPlayer(run, hands, new PlayOptions { Idle = true }).PlayUntil(() => Managers.trackManager.nQuarters > 0);
+
+        // The probe is about timing: its deliberate misses must not end the level.
+        var player = Managers.playerManager.getCurrent();
+        player.EnableInvulnerability();
+        return presses.Select((press, i) => NotesFor(run, hands, AttackAt(i), press.Offset) == NotesDue(press.Offset) ? 0 : press.FromEdge).Max();
+    }
+
+    private static int AttackAt(int index) => FirstAttack + index * Spacing;
+
+    private static int NotesDue(double offset) => Math.Abs(offset) <= PerfectMilliseconds ? 2 : Math.Abs(offset) <= OkMilliseconds ? 1 : 0;
+
+    private static int NotesFor(GameRun run, Hands hands, int attack, double offset)
+    {
+        var player = Managers.playerManager.getCurrent();
+        var before = player.getNumberOfAccuracyNotesGot();
+        run.RunUntil(() => SongPosition.SecondsPast(attack) * 1000 >= offset - 0.5);
+        hands.Dodge(SwipeDirection.LEFT);
+        run.Step();
+        return player.getNumberOfAccuracyNotesGot() - before;
+    }
+}
