@@ -31,13 +31,36 @@ public static class Backstage
 
         /// <summary>Loads a level, locked or not, and runs until its game scene is there.</summary>
         /// <param name="score">Is played in place of the level's own, with the level's music and elements.</param>
-        public void Launch(string levelId, bool guideless = false, ChallengeUtils.ChallengeUIInfoData? challenge = null, QXSD? score = null)
+        public void Launch(
+            string levelId,
+            bool guideless = false,
+            ChallengeUtils.ChallengeUIInfoData? challenge = null,
+            QXSD? score = null
+        )
         {
-            var level = Managers.resourceManager.GetLevelInfoData(levelId) ?? throw new KeyNotFoundException($"There is no level \"{levelId}\".");
-            SceneUtils.setParam(new GameBundleTransitionParam(levelId, challenge, guideless || level.IsWhispers, level.IsTutorial, null, false, PlayerManager.CurrentTwoPlayerMode));
+            var level =
+                Managers.resourceManager.GetLevelInfoData(levelId)
+                ?? throw new KeyNotFoundException($"There is no level \"{levelId}\".");
+            SceneUtils.setParam(
+                new GameBundleTransitionParam(
+                    levelId,
+                    challenge,
+                    guideless || level.IsWhispers,
+                    level.IsTutorial,
+                    null,
+                    false,
+                    PlayerManager.CurrentTwoPlayerMode
+                )
+            );
             host.Await(Managers.uIManager.ShowTransitionOverlapWithHint(UITransitionOverlapCtrl.HintType.InGame));
             host.Await(Managers.resourceManager.LoadSpecificBundle("scn-game", neverUnload: false));
-            host.Await(Managers.resourceManager.LoadLevelAsync(levelId, challengeMode: challenge is not null, loadInnerAssets: true));
+            host.Await(
+                Managers.resourceManager.LoadLevelAsync(
+                    levelId,
+                    challengeMode: challenge is not null,
+                    loadInnerAssets: true
+                )
+            );
             if (score is not null)
                 ResourceManager.BuildSongData(score);
             SceneUtils.goToScene(SceneUtils.GAME);

@@ -10,7 +10,11 @@ public class GameRun : HeadlessHost
 
     /// <summary>Without a DATA_DIR setting it starts from an empty data folder, which it deletes afterwards.</summary>
     public GameRun(Settings? settings = null, int seed = 1)
-        : this(settings ?? Settings.Empty, seed, settings?.Get("DATA_DIR") is null ? Directory.CreateTempSubdirectory("gloamery-") : null) { }
+        : this(
+            settings ?? Settings.Empty,
+            seed,
+            settings?.Get("DATA_DIR") is null ? Directory.CreateTempSubdirectory("gloamery-") : null
+        ) { }
 
     private GameRun(Settings settings, int seed, DirectoryInfo? folder)
         : base(GameBuilders.Catalog, folder is null ? settings : settings.With("DATA_DIR", folder.FullName), seed)

@@ -14,7 +14,12 @@ public sealed class LevelPlayer(AppHost host, Hands hands, PlayOptions options)
         PlayUntil(() => EndingOf(Managers.gameManager) is not null);
         var player = Managers.playerManager.getCurrent();
         var accuracy = GameManager.GetNotesPercentageUShort(player.GetAccuracyCoef());
-        return new LevelOutcome(level, EndingOf(Managers.gameManager) ?? LevelOutcome.Kind.Stuck, accuracy, player.getNumberOfScares());
+        return new LevelOutcome(
+            level,
+            EndingOf(Managers.gameManager) ?? LevelOutcome.Kind.Stuck,
+            accuracy,
+            player.getNumberOfScares()
+        );
     }
 
     /// <summary>Plays until the condition holds, or the time limit has passed.</summary>

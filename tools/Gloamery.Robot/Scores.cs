@@ -10,7 +10,13 @@ public static class Scores
             signatureNumerator = 4,
             signatureDenominator = 4,
             tempoEvents = [new TempoSongEvent(0, 500_000)],
-            ne = [.. lines.SelectMany(line => line.Split(' ')).Select(word => word.Split(':'))
-                .Select(parts => new NoteSongEvent(long.Parse(parts[1]), int.Parse(parts[2]), parts[0])).OrderBy(note => note.t)],
+            ne =
+            [
+                .. lines
+                    .SelectMany(line => line.Split(' '))
+                    .Select(word => word.Split(':'))
+                    .Select(parts => new NoteSongEvent(long.Parse(parts[1]), int.Parse(parts[2]), parts[0]))
+                    .OrderBy(note => note.t),
+            ],
         };
 }

@@ -20,19 +20,32 @@ public static class WindowProbe
         using var run = new GameRun { FramesPerSecond = framesPerSecond };
         run.StartBackstage();
         (SaveStateManager.DeviceSettings.sl, SaveStateManager.DeviceSettings.il) = (soundLatency, inputLatency);
-        run.Launch("lvl-car", score: Scores.Of(presses.Select((_, i) => $"car:{AttackAt(i)}:60 car:{AttackAt(i) + 14}:58")));
+        run.Launch(
+            "lvl-car",
+            score: Scores.Of(presses.Select((_, i) => $"car:{AttackAt(i)}:60 car:{AttackAt(i) + 14}:58"))
+        );
         var hands = Hands.For(Device.Keyboard);
-        new LevelPlayer(run, hands, new PlayOptions { Idle = true }).PlayUntil(() => Managers.trackManager.nQuarters > 0);
+        new LevelPlayer(run, hands, new PlayOptions { Idle = true }).PlayUntil(() =>
+            Managers.trackManager.nQuarters > 0
+        );
 
         // The probe is about timing: its deliberate misses must not end the level.
         var player = Managers.playerManager.getCurrent();
         player.EnableInvulnerability();
-        return presses.Select((press, i) => NotesFor(run, hands, AttackAt(i), press.Offset) == NotesDue(press.Offset) ? 0 : press.FromEdge).Max();
+        return presses
+            .Select(
+                (press, i) =>
+                    NotesFor(run, hands, AttackAt(i), press.Offset) == NotesDue(press.Offset) ? 0 : press.FromEdge
+            )
+            .Max();
     }
 
     private static int AttackAt(int index) => FirstAttack + index * Spacing;
 
-    private static int NotesDue(double offset) => Math.Abs(offset) <= PerfectMilliseconds ? 2 : Math.Abs(offset) <= OkMilliseconds ? 1 : 0;
+    private static int NotesDue(double offset) =>
+        Math.Abs(offset) <= PerfectMilliseconds ? 2
+        : Math.Abs(offset) <= OkMilliseconds ? 1
+        : 0;
 
     private static int NotesFor(GameRun run, Hands hands, int attack, double offset)
     {

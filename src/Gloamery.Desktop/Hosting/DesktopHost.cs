@@ -22,7 +22,14 @@ public sealed unsafe class DesktopHost : AppHost
         : this(new GameWindow(), builders, settings) { }
 
     private DesktopHost(GameWindow window, BuilderCatalog builders, Settings settings)
-        : base(new AppOptions { TimeSource = new SystemTimeSource(), Builders = builders, Settings = settings })
+        : base(
+            new AppOptions
+            {
+                TimeSource = new SystemTimeSource(),
+                Builders = builders,
+                Settings = settings,
+            }
+        )
     {
         Window = window;
         App.Provide<IDisplay>(Window);

@@ -33,7 +33,11 @@ public abstract class AppHost(AppOptions options) : IDisposable
         return true;
     }
 
-    public void RunUntil(Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void RunUntil(
+        Func<bool> condition,
+        double seconds = 30,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
     {
         if (!TryRunUntil(condition, seconds))
             throw new TimeoutException($"Still waiting after {seconds} s for: {what}");

@@ -2,7 +2,16 @@ namespace Gloamery.Engine.Hosting;
 
 /// <summary>Runs an app without a window on simulated time: as fast as it can go, and the same way every time.</summary>
 public class HeadlessHost(BuilderCatalog? builders = null, Settings? settings = null, int seed = 1)
-    : AppHost(new AppOptions { TimeSource = new ManualTimeSource(), Builders = builders ?? BuilderCatalog.Empty, Settings = settings ?? Settings.Empty, Seed = seed, IsHeadless = true })
+    : AppHost(
+        new AppOptions
+        {
+            TimeSource = new ManualTimeSource(),
+            Builders = builders ?? BuilderCatalog.Empty,
+            Settings = settings ?? Settings.Empty,
+            Seed = seed,
+            IsHeadless = true,
+        }
+    )
 {
     public const double PollSeconds = 0.001;
 

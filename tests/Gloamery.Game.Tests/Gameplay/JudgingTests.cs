@@ -11,15 +11,24 @@ public sealed class JudgingTests
     [InlineData(30, 200, 0)]
     [InlineData(60, 0, 70)]
     [InlineData(144, 37, 21)]
-    public void WindowEdgesLieWithinThreeMillisecondsAtAnyFrameRateAndLatency(int framesPerSecond, int soundLatency, int inputLatency) =>
-        Assert.InRange(WindowProbe.WorstError(framesPerSecond, soundLatency, inputLatency), 0, 3);
+    public void WindowEdgesLieWithinThreeMillisecondsAtAnyFrameRateAndLatency(
+        int framesPerSecond,
+        int soundLatency,
+        int inputLatency
+    ) => Assert.InRange(WindowProbe.WorstError(framesPerSecond, soundLatency, inputLatency), 0, 3);
 
     [Theory]
     [InlineData(127, SwipeDirection.LEFT, 2, 2, 3)]
     [InlineData(125, SwipeDirection.LEFT, 1, 2, 3)]
     [InlineData(128, SwipeDirection.RIGHT, 0, 4, 2)]
     [InlineData(110, SwipeDirection.LEFT, 0, 4, 2)]
-    public void ADodgeIsPerfectInaccurateOrAStumbleThatStillEndsInAScare(int quarterBeat, SwipeDirection dodge, int got, int possible, int health)
+    public void ADodgeIsPerfectInaccurateOrAStumbleThatStillEndsInAScare(
+        int quarterBeat,
+        SwipeDirection dodge,
+        int got,
+        int possible,
+        int health
+    )
     {
         using var level = new LevelRig(OneCar);
         level.RunTo(quarterBeat);
@@ -48,7 +57,10 @@ public sealed class JudgingTests
     [Fact]
     public void AGuardShieldAbsorbsOneScareAndIsUsedUp()
     {
-        using var level = new LevelRig(OneCar + " car:180:62", prepare: () => SaveStateManager.PlayerData.rgs = new SInt(1));
+        using var level = new LevelRig(
+            OneCar + " car:180:62",
+            prepare: () => SaveStateManager.PlayerData.rgs = new SInt(1)
+        );
         GameBundleTransitionParam.Current!.EnableGuardShield();
 
         level.RunTo(150);
@@ -61,7 +73,9 @@ public sealed class JudgingTests
     [Fact]
     public void NotesAreCaughtOnlyInTheirRowAndAMissedHighFiveCostsNoHealth()
     {
-        using var level = new LevelRig("notes:4:59 notes:20:60 notes:64:60 notes:80:62 notes:96:60 notes:192:63 notes:220:58 core:256:5");
+        using var level = new LevelRig(
+            "notes:4:59 notes:20:60 notes:64:60 notes:80:62 notes:96:60 notes:192:63 notes:220:58 core:256:5"
+        );
 
         level.Play(idle: true);
 
@@ -75,7 +89,13 @@ public sealed class JudgingTests
     [InlineData(13, 22, true, false, 118)]
     [InlineData(20, 20, true, true, 250)]
     [InlineData(0, 0, false, true, 50)]
-    public void ALevelPaysItsExactPercentageWithItsBonuses(ushort got, ushort possible, bool doubled, bool replayed, int notes)
+    public void ALevelPaysItsExactPercentageWithItsBonuses(
+        ushort got,
+        ushort possible,
+        bool doubled,
+        bool replayed,
+        int notes
+    )
     {
         var results = new GameManager.GameResults("lvl-car", true, got, possible, 0, 3, false, 0, replayed);
         if (doubled)

@@ -69,7 +69,9 @@ public sealed class LevelFlowTests
     public void ALessonRepeatsUntilItIsGotRight(string condition)
     {
         using var level = new LevelRig($"{condition} {Lesson}");
-        new LevelPlayer(level, level.Hands, new PlayOptions { Idle = true }).PlayUntil(() => LevelRig.Player.getNumberOfScares() == 2);
+        new LevelPlayer(level, level.Hands, new PlayOptions { Idle = true }).PlayUntil(() =>
+            LevelRig.Player.getNumberOfScares() == 2
+        );
 
         Assert.Equal(LevelOutcome.Kind.Completed, level.Play().Ending);
         Assert.Equal((2, 6), LevelRig.Notes);
@@ -96,7 +98,14 @@ public sealed class LevelFlowTests
         run.StartBackstage();
         run.Launch("lvl-car", score: Scores.Of("melody:0:64 melody:32:70 car:16:100"));
 
-        Assert.Equal([64, 70, 118], [MelodyTriggerableElement.GetMelodyNoteAt(31), MelodyTriggerableElement.GetMelodyNoteAt(900), MelodyTriggerableElement.GetClampedNoteAt(32, 108, 119)]);
+        Assert.Equal(
+            [64, 70, 118],
+            [
+                MelodyTriggerableElement.GetMelodyNoteAt(31),
+                MelodyTriggerableElement.GetMelodyNoteAt(900),
+                MelodyTriggerableElement.GetClampedNoteAt(32, 108, 119),
+            ]
+        );
         Managers.triggerableManager.UpdateAppearancesSortedList();
         Assert.Equal(16, Assert.Single(Managers.triggerableManager.GetAppearances()).quarterBeat);
     }

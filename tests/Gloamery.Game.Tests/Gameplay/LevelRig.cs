@@ -14,19 +14,31 @@ internal sealed class LevelRig : GameRun
 
     public static PlayerCtrl Player => Managers.playerManager.getCurrent();
 
-    public static (int Got, int Possible) Notes => (Player.getNumberOfAccuracyNotesGot(), Player.getNumberOfTotalAccuracyNotes());
+    public static (int Got, int Possible) Notes =>
+        (Player.getNumberOfAccuracyNotesGot(), Player.getNumberOfTotalAccuracyNotes());
 
-    public Hands Hands { get; } = Hands.For(Device.Keyboard);
+    public Hands Hands => field ??= Hands.For(Device.Keyboard);
 
     /// <summary>Errors are a failure of the test unless it says that it expects them.</summary>
     public bool ExpectsErrors { get; set; }
 
     public LevelOutcome Play(bool idle = false, double offset = 0) =>
-        new LevelPlayer(this, Hands, new PlayOptions { Idle = idle, OffsetMilliseconds = offset, TimeLimit = 200 }).Play();
+        new LevelPlayer(
+            this,
+            Hands,
+            new PlayOptions
+            {
+                Idle = idle,
+                OffsetMilliseconds = offset,
+                TimeLimit = 200,
+            }
+        ).Play();
 
     /// <summary>Lets the song run, unanswered unless asked, until the clock has fired a quarter beat.</summary>
     public void RunTo(long quarterBeat, bool answer = false) =>
-        new LevelPlayer(this, Hands, new PlayOptions { Idle = !answer }).PlayUntil(() => Managers.trackManager.nQuarters > quarterBeat);
+        new LevelPlayer(this, Hands, new PlayOptions { Idle = !answer }).PlayUntil(() =>
+            Managers.trackManager.nQuarters > quarterBeat
+        );
 
     public override void Dispose()
     {

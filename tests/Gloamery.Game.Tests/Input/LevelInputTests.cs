@@ -112,7 +112,7 @@ public sealed class LevelInputTests : IDisposable
     private void StartSong(Hands hands)
     {
         run.Launch("lvl-car");
-        run.RunUntil(() => GameRun.IsPrompting, 10);
+        run.RunUntil(() => Backstage.IsPrompting, 10);
         hands.Skip();
         run.RunUntil(() => Managers.uIManager.IsTransitionOverlapHidden() && !Managers.trackManager.IsStopped(), 10);
         run.Run(0.5);

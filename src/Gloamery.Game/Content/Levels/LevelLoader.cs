@@ -26,7 +26,14 @@ internal static class LevelLoader
         ScreenSpriteUtils.AddScreenSpriteRequestsFromBundleManifest(manifest);
         await Timed("Load triggerable dependencies", () => LoadTriggerableDependencies(info));
         await Timed("Load triggerables", () => LoadSkins(manifest));
-        await Timed("Song data", () => { BuildSongData(manifest.Score); return Task.CompletedTask; });
+        await Timed(
+            "Song data",
+            () =>
+            {
+                BuildSongData(manifest.Score);
+                return Task.CompletedTask;
+            }
+        );
         await Timed("Assets extraction", () => ExtractAssets(manifest, custom));
         LogUtils.StopTimer(Timer);
     }
