@@ -95,7 +95,7 @@ public sealed class LevelScreensTests : IDisposable
 
         Press("escape");
         Press("enter");
-        run.RunUntil(() => !screen.Exists() && GameRun.IsPrompting);
+        run.RunUntil(() => !screen.Exists() && Backstage.IsPrompting);
     }
 
     [Fact]
