@@ -38,11 +38,7 @@ public sealed class LevelScreensTests : IDisposable
         Press("escape");
         Assert.False(Managers.timeManager.paused);
         Player.SetHP(99, ignoreInvulnerability: true);
-        run.RunUntil(() =>
-        {
-            robot.Act();
-            return Player.getNumberOfAccuracyNotesGot() > 0;
-        });
+        robot.PlayUntil(() => Player.getNumberOfAccuracyNotesGot() > 0);
 
         Assert.InRange(hint.Object.LocalPosition.Length(), 0, 10);
         Assert.False(hint.IsCompleted());
@@ -122,11 +118,7 @@ public sealed class LevelScreensTests : IDisposable
         run.StartBackstage();
         run.Launch(Level);
         var robot = new LevelPlayer(run, Hands.For(Device.Keyboard), new PlayOptions());
-        run.RunUntil(() =>
-        {
-            robot.Act();
-            return UI.IsTransitionOverlapHidden();
-        });
+        robot.PlayUntil(() => UI.IsTransitionOverlapHidden());
         return robot;
     }
 
