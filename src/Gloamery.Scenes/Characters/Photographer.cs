@@ -16,7 +16,7 @@ public static class Photographer
     private static readonly Color Brass = Color.Hex(0xd9a55a);
     private static readonly Color Cloth = Color.Hex(0x251a3f);
     private static readonly Color Mahogany = Color.Hex(0x8a4f55);
-    private static readonly Color Glass = Color.Hex(0xbfe6ff);
+    private static readonly Color Glass = Color.Hex(0x8fd8ff);
     private static readonly Color Magnesium = Color.Hex(0xf4f7ff);
 
     public static Figure Model(SceneObject parent)
@@ -161,9 +161,9 @@ public static class Photographer
         + Ring(0.44f, 0.06f).Turn(90, 0, 0).At(0, 0, 0.24f).Paint(Brass)
         + Ring(0.3f, 0.04f).Turn(90, 0, 0).At(0, 0, 0.3f).Paint(Brass)
         + Ball(0.37f, 0.37f, 0.22f).Cut(p => -p.Z).At(0, 0, 0.2f).Paint(Glass).Glow()
-        + Ring(0.2f, 0.035f).Turn(90, 0, 0).At(0, -0.02f, 0.4f).Paint(Paints.Teal * 1.3f).Glow()
-        + Ball(0.15f, 0.15f, 0.07f).At(0, -0.02f, 0.41f).Paint(Paints.Ink)
-        + Ball(0.05f).At(-0.06f, 0.05f, 0.46f).Paint(Paints.Cream).Glow();
+        + Ring(0.21f, 0.04f).Turn(90, 0, 0).At(0, -0.02f, 0.43f).Paint(Paints.Teal * 1.3f).Glow()
+        + Ball(0.17f, 0.17f, 0.06f).At(0, -0.02f, 0.44f).Paint(Paints.Ink)
+        + Ball(0.055f).At(-0.07f, 0.06f, 0.49f).Paint(Paints.Cream).Glow();
 
     private static Mesh Lid() =>
         Ball(0.47f, 0.47f, 0.47f).Cut(p => -p.Y).Paint(Mahogany * 0.75f) + Ring(0.47f, 0.03f).Paint(Brass);

@@ -39,23 +39,23 @@ public static class Garden
     public static Mesh PostBox() =>
         (
             Lathe(
-                    (0.66f, 0),
-                    (0.66f, 0.14f),
-                    (0.58f, 0.2f),
-                    (0.58f, 1.72f),
-                    (0.7f, 1.8f),
-                    (0.7f, 1.9f),
-                    (0.6f, 2.02f),
-                    (0.3f, 2.3f),
-                    (0, 2.36f)
+                    (0.78f, 0),
+                    (0.78f, 0.16f),
+                    (0.68f, 0.24f),
+                    (0.68f, 2.3f),
+                    (0.82f, 2.4f),
+                    (0.82f, 2.52f),
+                    (0.7f, 2.64f),
+                    (0.36f, 2.96f),
+                    (0, 3.02f)
                 )
                 .Paint(Accent)
-                .Blend(Accent * 0.55f, 0, 1.2f)
-            + Box(0.56f, 0.09f, 0.14f, 0.04f).At(0, 1.45f, -0.55f).Paint(Paints.Ink)
-            + Box(0.66f, 0.05f, 0.12f, 0.02f).At(0, 1.54f, -0.56f).Paint(Accent * 1.25f)
-            + Box(0.32f, 0.24f, 0.05f, 0.04f).At(0, 1.08f, -0.58f).Paint(Paints.Cream)
-            + Ring(0.59f, 0.035f).At(0, 0.5f, 0).Paint(Accent * 1.25f)
-            + Ball(0.08f).At(0, 2.38f, 0).Paint(Paints.Amber).Glow(0.6f)
+                .Blend(Accent * 0.55f, 0, 1.5f)
+            + Box(0.64f, 0.1f, 0.16f, 0.04f).At(0, 2.0f, -0.65f).Paint(Paints.Ink)
+            + Box(0.76f, 0.06f, 0.14f, 0.02f).At(0, 2.1f, -0.66f).Paint(Accent * 1.25f)
+            + Box(0.38f, 0.28f, 0.05f, 0.04f).At(0, 1.55f, -0.68f).Paint(Paints.Cream)
+            + Ring(0.69f, 0.04f).At(0, 0.6f, 0).Paint(Accent * 1.25f)
+            + Ball(0.09f).At(0, 3.04f, 0).Paint(Paints.Amber).Glow(0.6f)
         ).Turn(0, 180, 0);
 
     /// <summary>A flower pot with a few closed night flowers, which a hideout topples.</summary>

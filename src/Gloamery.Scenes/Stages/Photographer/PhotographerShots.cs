@@ -14,11 +14,10 @@ internal sealed class PhotographerShots(MonsterSet set, Figure photographer)
 
     /// <summary>Up the tripod's legs from the grass to the staring lens.</summary>
     private Sequence Rising() =>
-        set
-            .Shots.Shot("Rising", 128)
+        Shot("Rising", 128)
             .Camera(0, new(0.8f, 0.35f, 2.5f), new(0.2f, 0.6f, 8), 40, 2)
-            .Camera(96, new(0.4f, 3.6f, 3.2f), new(0, 4.3f, 8), 34, -2, Ease.InOutQuad)
-            .Camera(128, new(0.3f, 4, 3.4f), new(0, 4.2f, 8), 32)
+            .Camera(96, new(0.6f, 3.4f, 1.2f), new(0, 4.4f, 8), 36, -2, Ease.InOutQuad)
+            .Camera(128, new(0.5f, 3.6f, 0.8f), new(0, 4.5f, 8), 35)
             .Hero(0, new(-3.5f, 0, -4), 200)
             .HeroPlays(0, "Afraid")
             .Doll(0, new(-4.5f, 1.7f, -4.5f), 200)
@@ -28,10 +27,9 @@ internal sealed class PhotographerShots(MonsterSet set, Figure photographer)
 
     /// <summary>It stalks across the lawn while the hero peeps round the box.</summary>
     private Sequence Stalking() =>
-        set
-            .Shots.Shot("Stalking", 256)
-            .Camera(0, new(-2.2f, 1.3f, -5.5f), new(1.5f, 2.2f, 6), 36)
-            .Camera(256, new(-2.8f, 1.5f, -5.2f), new(-1, 2.4f, 6), 36, 0, Ease.Linear)
+        Shot("Stalking", 256)
+            .Camera(0, new(-3.2f, 1.7f, -9), new(1.5f, 2.6f, 6), 36)
+            .Camera(256, new(-3.8f, 1.9f, -8.6f), new(-1, 2.8f, 6), 36, 0, Ease.Linear)
             .Hero(0, HidingPlace, 160)
             .HeroPlays(0, "HiddenForeground")
             .Doll(0, DollBeside, 200)
@@ -42,8 +40,7 @@ internal sealed class PhotographerShots(MonsterSet set, Figure photographer)
 
     /// <summary>From high above, as it circles the garden and the box at its middle.</summary>
     private Sequence Circling() =>
-        set
-            .Shots.Shot("Circling", 256)
+        Shot("Circling", 256)
             .Camera(0, new(-3, 17, -15), new(0, 0.5f, 0), 38)
             .Camera(128, new(3, 16, -15.5f), new(0, 0.5f, 0), 38)
             .Camera(256, new(-3, 17, -15), new(0, 0.5f, 0), 38)
@@ -60,10 +57,9 @@ internal sealed class PhotographerShots(MonsterSet set, Figure photographer)
 
     /// <summary>Close on the lens, which turns slowly to look into the camera.</summary>
     private Sequence Lens() =>
-        set
-            .Shots.Shot("Lens", 256)
-            .Camera(0, new(1.6f, 3.9f, 4.6f), new(0, 3.85f, 7.5f), 36, 3)
-            .Camera(256, new(0.9f, 3.85f, 5.4f), new(0, 3.85f, 7.5f), 30, -2)
+        Shot("Lens", 256)
+            .Camera(0, new(1.8f, 3.4f, -0.5f), new(0, 4.4f, 6), 36, 3)
+            .Camera(256, new(1, 3.6f, 1), new(0, 4.3f, 6), 32, -2)
             .Hero(0, HidingPlace, 180)
             .Doll(0, DollBeside, 200)
             .Move(Body, 0, new(0, 0, 6), new(0, 180, 0))
@@ -71,13 +67,12 @@ internal sealed class PhotographerShots(MonsterSet set, Figure photographer)
 
     /// <summary>It bows, and walks away through the gate.</summary>
     private Sequence Leaving() =>
-        set
-            .Shots.Shot("Leaving", 192)
-            .Camera(0, new(2.5f, 2.2f, 1.5f), new(0, 3, -9), 36)
-            .Camera(192, new(1.5f, 3, 3.5f), new(0, 2.5f, -14), 34)
-            .Hero(0, new(1.8f, 0, 2.2f), 200)
+        Shot("Leaving", 192)
+            .Camera(0, new(3.5f, 2.6f, 4.5f), new(0, 3.2f, -9), 36)
+            .Camera(192, new(2, 3, 5.5f), new(0, 2.5f, -14), 34)
+            .Hero(0, new(1.8f, 0, 1.8f), 200)
             .HeroPlays(0, "Afraid")
-            .Doll(0, new(3, 1.7f, 2.6f), 200)
+            .Doll(0, new(3, 1.7f, 2.2f), 200)
             .DollPlays(0, "Scared")
             .Move(Body, 0, new(0, 0, -7), new(0, 0, 0))
             .Move(Body, 40, new(0, 0, -7), new(0, 180, 0))
@@ -87,8 +82,7 @@ internal sealed class PhotographerShots(MonsterSet set, Figure photographer)
 
     /// <summary>The hero and the doll run for the post box and duck behind it.</summary>
     private Sequence Hiding() =>
-        set
-            .Shots.Shot("Hiding", 128)
+        Shot("Hiding", 128)
             .Camera(0, new(-5, 2.8f, -11), new(0, 1.3f, -1), 36)
             .Camera(128, new(-1.5f, 2.9f, -10.5f), new(0, 1.4f, 0), 34)
             .Hero(0, new(-6, 0, -7), 40)
@@ -105,8 +99,7 @@ internal sealed class PhotographerShots(MonsterSet set, Figure photographer)
 
     /// <summary>The whole garden under the moon, the two of them alone by the box.</summary>
     private Sequence Landscape() =>
-        set
-            .Shots.Shot("Landscape", 256)
+        Shot("Landscape", 256)
             .Camera(0, new(-7, 6.5f, -19), new(0, 1.8f, 2), 36)
             .Camera(128, new(7, 6.5f, -19), new(0, 1.8f, 2), 36)
             .Camera(256, new(-7, 6.5f, -19), new(0, 1.8f, 2), 36)
@@ -117,6 +110,11 @@ internal sealed class PhotographerShots(MonsterSet set, Figure photographer)
             .Move(Body, 0, new(0, 0, 60), new(0, 180, 0), scale: 0);
 
     private SceneObject Body => photographer.Object;
+
+    // The body leaves the wrapper while these shots play, and its keys are taken from the stage's middle: so the
+    // wrapper, wherever the last flash left it, goes back there too.
+    private Shot Shot(string name, float quarterBeats) =>
+        set.Shots.Shot(name, quarterBeats).Move(set.Wrapper, 0, default);
 
     private void Put(Vector3 position, float yaw) =>
         (photographer.Object.LocalPosition, photographer.Object.LocalEulerAngles) = (position, new(0, yaw, 0));

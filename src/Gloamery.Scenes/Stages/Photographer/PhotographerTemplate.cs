@@ -19,8 +19,9 @@ public static class PhotographerTemplate
         var set = new MonsterSet(root);
         Garden.Build(set.Stage);
         Figure photographer = Photographer.Model(set.Wrapper);
-        set.Wrapper.LocalPosition = new Vector3(0, 0, 9);
-        set.Wrapper.LocalEulerAngles = new Vector3(0, 180, 0);
+        // Out beyond the box until the first flash puts the wrapper in its place.
+        photographer.Object.LocalPosition = new Vector3(0, 0, 9);
+        photographer.Object.LocalEulerAngles = new Vector3(0, 180, 0);
 
         SceneObject turntable = set.Marks.AddChild("Turntable");
         SceneObject hidingPlace = turntable.Mark("Hiding place", 0, 0, PhotographerShots.HidingPlace.Z, 180);
@@ -49,8 +50,8 @@ public static class PhotographerTemplate
         element.ambientShots.AddRange(new PhotographerShots(set, photographer).All());
         set.MarkScare(element, faceHeight: 4, Paints.Teal);
         element.posPurrkinScare = hidingPlace;
-        element.dollScaredPos = turntable.Mark("Doll, scared", -1.4f, 1.3f, -0.9f, 160);
-        element.scarePOV = turntable.Gaze("Scare gaze", 0, 3.4f, -6.25f);
+        element.dollScaredPos = turntable.Mark("Doll, scared", 1.7f, 1.4f, -2.3f, 200);
+        element.scarePOV = turntable.Gaze("Scare gaze", 0, 4.3f, -6.25f);
         element.monsterToDissolve = photographer.Object;
         element.itemHideouts.Add(set.Hideout(Garden.FlowerPot(), new Vector3(1.1f, 1, 1.1f), 4.5f, 11));
         element.itemHideouts.Add(set.Hideout(Garden.FlowerPot(), new Vector3(1.1f, 1, 1.1f), -10, -6));
@@ -86,7 +87,7 @@ public static class PhotographerTemplate
         SceneObject halo = parent.AddChild("Safe glow", PhotographerShots.HidingPlace + new Vector3(0, 0.05f, 0));
         halo.Show(Surfaces.Pool(2.6f, Paints.Lamplight.WithAlpha(0.55f)), glow);
         halo.AddChild("Ring", new Vector3(0, 0.02f, 0))
-            .Show(Shape.Ring(2.1f, 0.06f).Scale(1, 0.2f, 1).Paint(Paints.Lamplight.WithAlpha(0.7f)), glow);
+            .Show(Shape.Ring(1.9f, 0.035f).Scale(1, 0.15f, 1).Paint(Paints.Lamplight.WithAlpha(0.3f)), glow);
         halo.SetActive(false);
         return halo;
     }
