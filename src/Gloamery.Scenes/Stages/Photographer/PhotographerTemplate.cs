@@ -48,7 +48,7 @@ public static class PhotographerTemplate
         };
         element.spotLight.Range = FlashReach;
         element.ambientShots.AddRange(new PhotographerShots(set, photographer).All());
-        set.MarkScare(element, faceHeight: 4, Paints.Teal);
+        set.MarkScare(element, faceHeight: 4, Paints.Moonlight);
         element.posPurrkinScare = hidingPlace;
         element.dollScaredPos = turntable.Mark("Doll, scared", 1.7f, 1.4f, -2.3f, 200);
         element.scarePOV = turntable.Gaze("Scare gaze", 0, 4.3f, -6.25f);

@@ -17,8 +17,8 @@ public static class PhotographerTutorialTemplate
         Flare flash = Photographer.AddGlows(photographer);
         sequence
             .Shot("PostBox", 256)
-            .Camera(0, new(-2.5f, 5, -14), new(0, 2, 2), 36)
-            .Camera(200, new(-1, 2.6f, -8.5f), new(0, 1.5f, 0), 32)
+            .Camera(0, new(-2.5f, 5, -14), new(0, 1.2f, 2), 36)
+            .Camera(200, new(-1, 2.6f, -8.5f), new(0, 0.7f, 0), 34)
             .Hero(0, PhotographerShots.HidingPlace, 180)
             .HeroPlays(0, "HiddenForeground")
             .Doll(0, DollBeside, 200)
@@ -39,8 +39,8 @@ public static class PhotographerTutorialTemplate
     {
         Shot shot = sequence
             .Shot(name, 128)
-            .Camera(0, new(0, 3.4f, -11.5f), new(0, 2.6f, 2), 36)
-            .Camera(128, new(-side * 0.8f, 3.1f, -10.5f), new(side * 0.8f, 2.6f, 2), 35)
+            .Camera(0, new(0, 3.2f, -12.5f), new(0, 0.9f, 2), 38)
+            .Camera(128, new(-side * 0.8f, 3, -11.5f), new(side * 0.8f, 0.9f, 2), 37)
             .Hero(0, PhotographerShots.HidingPlace, 180)
             .HeroPlays(0, "HiddenForeground")
             .Doll(0, DollBeside, 200)
