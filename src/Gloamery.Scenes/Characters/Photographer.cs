@@ -62,7 +62,7 @@ public static class Photographer
         p.Squash("Body", 0.025f * Wave(t))
             .Scale("Bellows", 1, 1, 1 + 0.06f * Wave(t, 1, 0.25f))
             .Turn("Lens", 3 * Wave(t, 2), 14 * Wave(t), 0)
-            .Turn("Lid", Blink(t, 0.7f) - 45)
+            .Turn("Lid", 55 - Blink(t, 0.7f))
             .Turn("Head", 4 * Wave(t), -10 * Wave(t), 5 * Wave(t, 1, 0.3f))
             .Turn("Hood", 0, 0, 2 * Wave(t))
             .Turn("Arm", 4 * Wave(t, 2), 0, 3 * Wave(t));
@@ -73,7 +73,7 @@ public static class Photographer
             .Turn("LegB", -14 * Wave(t, 1, 0.5f))
             .Turn("Body", 4 + 2 * Wave(t, 2), 0, 3 * Wave(t))
             .Turn("Lens", 0, 10 * Wave(t), 0)
-            .Turn("Lid", -42)
+            .Turn("Lid", 45)
             .Turn("Head", 6, 8 * Wave(t), 0)
             .Turn("Arm", -8 + 5 * Wave(t, 2), 0, 4);
 
@@ -81,7 +81,7 @@ public static class Photographer
         p.Turn("Body", 10 + 2 * Wave(t))
             .Scale("Bellows", 1, 1, 1.25f + 0.1f * Wave(t))
             .Turn("Lens", -6, 18 * Wave(t), 0)
-            .Turn("Lid", Blink(t, 0.45f) - 30)
+            .Turn("Lid", 60 - Blink(t, 0.45f))
             .Turn("Head", 18, -16 * Wave(t), 8)
             .Turn("Arm", 10, 0, 6);
 
@@ -93,7 +93,7 @@ public static class Photographer
         return p.Turn("Body", lean - 8 * draw + 10 * snap, 0, tilt * snap)
             .Scale("Bellows", 1, 1, 1 - 0.35f * draw + 0.45f * snap)
             .Scale("Lens", 1 + 0.18f * snap)
-            .Turn("Lid", -45 - 25 * snap + 40 * draw)
+            .Turn("Lid", 50 + 30 * snap - 35 * draw)
             .Turn("Head", 8 * draw - 12 * snap, 0, -tilt * snap)
             .Turn("Arm", -25 * snap, 0, -10 * snap)
             .Scale("Flash", 1 + 0.35f * snap * Settle(t, 0.3f));
@@ -107,7 +107,7 @@ public static class Photographer
             .Turn("Body", 18 * rise, 0, 2 * shiver)
             .Scale("Bellows", 1, 1, 1 + 0.7f * rise)
             .Scale("Lens", 1 + 0.3f * rise)
-            .Turn("Lid", -45 - 40 * rise)
+            .Turn("Lid", 50 + 35 * rise)
             .Turn("Head", 22 * rise, 0, 10 * shiver)
             .Turn("Hood", 8 * rise)
             .Turn("Arm", -35 * rise, 0, -14 * rise)
@@ -117,11 +117,12 @@ public static class Photographer
     private static Pose Bow(Pose p, float t) =>
         p.Turn("Body", 16 + 6 * Wave(t))
             .Turn("Lens", 8, 0, 0)
-            .Turn("Lid", -20)
+            .Turn("Lid", 20)
             .Turn("Head", 26 + 4 * Wave(t))
             .Turn("Arm", 30, 0, 2);
 
-    private static float Blink(float t, float at) => 55 * Arc(t, at, at + 0.06f);
+    // Open, the lid is tipped back over the top of the lens; shut, it has swung down over its front.
+    private static float Blink(float t, float at) => 140 * Arc(t, at, at + 0.06f);
 
     private static Mesh Leg(Vector3 foot) =>
         Sweep(

@@ -19,8 +19,8 @@ public static class PhotographerTemplate
         var set = new MonsterSet(root);
         Garden.Build(set.Stage);
         Figure photographer = Photographer.Model(set.Wrapper);
-        // Out beyond the box until the first flash puts the wrapper in its place.
-        photographer.Object.LocalPosition = new Vector3(0, 0, 9);
+        // Out by the fence until the first flash puts the wrapper in its place.
+        photographer.Object.LocalPosition = PhotographerShots.Lurking;
         photographer.Object.LocalEulerAngles = new Vector3(0, 180, 0);
 
         SceneObject turntable = set.Marks.AddChild("Turntable");
