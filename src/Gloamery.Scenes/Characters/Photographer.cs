@@ -133,7 +133,7 @@ public static class Photographer
             .Paint(Paints.Walnut)
             .Blend(Paints.Walnut * 0.6f, foot.Y, 0)
         + Ball(0.13f, 0.09f, 0.13f).At(foot.X, foot.Y + 0.06f, foot.Z).Paint(Brass)
-        + Ring(0.11f, 0.035f).At(0.5f * foot.X, 0.5f * foot.Y, 0.5f * foot.Z).Paint(Brass);
+        + Ring(0.11f, 0.035f).At(0.5f * foot.X, 0.5f * foot.Y, 0.5f * foot.Z).Paint(Brass).Detail(0.6f);
 
     private static Mesh CameraBox() =>
         Cylinder(0.34f, 0.28f, 0.06f).At(0, -0.18f, 0).Paint(Brass)
@@ -155,6 +155,7 @@ public static class Photographer
                     .Box(1.3f - 0.08f * i, 1.22f - 0.08f * i, 0.17f, 0.07f)
                     .At(0, 0, 0.15f * i)
                     .Paint(i % 2 == 0 ? Cloth : Paints.Plum * 0.55f)
+                    .Detail(0.5f)
         ) + Shape.Box(1f, 0.98f, 0.12f, 0.08f).At(0, 0, 0.92f).Paint(Mahogany);
 
     private static Mesh Lens() =>
@@ -175,7 +176,8 @@ public static class Photographer
             .Scale(1, 1, 0.85f)
             .Warp(p => p with { Z = p.Z - 0.05f * p.Y * p.Y + 0.05f * MathF.Sin(2.5f * p.Y + 2 * p.X) })
             .Paint(Cloth)
-            .Blend(Paints.Plum * 0.5f, 1.5f, -2.5f);
+            .Blend(Paints.Plum * 0.5f, 1.5f, -2.5f)
+            .Detail(0.7f);
 
     private static Mesh Head()
     {

@@ -84,14 +84,14 @@ public static class Garden
                     .Paint(Path * Noise.Between(0.85f, 1.15f, i))
         );
         Mesh clover = Mesh.Repeat(
-            40,
+            24,
             i =>
                 Disc(Noise.Between(0.5f, 1.1f, i))
                     .Detail(0.4f)
                     .Scale(1.4f, 1, 1)
                     .At(0, 0, Noise.Between(2.5f, 14, i, 1))
                     .Turn(0, 360f * Noise.Share(i, 2), 0)
-                    .Paint(Lawn * Noise.Between(0.8f, 1.2f, i, 3))
+                    .Paint(Lawn * Noise.Between(0.88f, 1.1f, i, 3))
         );
         return Disc(HedgeRadius + 1).At(0, 0.006f, 0).Paint(Lawn)
             + Disc(1.6f).At(0, 0.014f, 0).Paint(Path * 0.8f)
@@ -104,22 +104,25 @@ public static class Garden
         stage.Put(Outdoors.House(Paints.Plum, Color.Hex(0x4a2f70), 4), 0, 0, 20.5f, shadow: 4.4f).Breathe(0.01f);
         stage.Put(Outdoors.House(Paints.Slate, Color.Hex(0x2f5f78), 1), -8.5f, 0, 22, -12, shadow: 4.4f);
         stage.Put(Outdoors.House(Color.Hex(0x4f7f9c), Color.Hex(0x4a2f70), 6), 8.5f, 0, 21.5f, 14, shadow: 4.4f);
-        stage.Put(Bench(), -3.4f, 0, 13.6f, 8, shadow: 1.2f);
+        stage.Put(Bench().Detail(0.5f), -3.4f, 0, 13.6f, 8, shadow: 1.2f);
         stage.Lamp(new Vector3(2.6f, 3.2f, 17.6f), Paints.Lamplight, 1.3f, 12, halo: 1.6f);
         stage.Pool(2.2f, 16.4f, 3.2f, Paints.Lamplight.WithAlpha(0.22f));
     }
 
     private static void AddShed(Stage stage)
     {
-        stage.Put(Shed(), 15, 0, 2, 90, shadow: 3.4f).Breathe(0.01f);
-        stage.Put(Line(7), 12.2f, 0, -5.5f, 100);
+        stage.Put(Shed().Detail(0.5f), 15, 0, 2, 90, shadow: 3.4f).Breathe(0.01f);
+        stage.Put(Outdoors.Tree(Paints.Moss, 7), 19.5f, 0, 9, shadow: 2).Breathe(0.04f);
+        stage.Put(Outdoors.House(Paints.Slate, Color.Hex(0x4a2f70), 8), 26, 0, 11, 95, shadow: 4.4f);
+        stage.Put(Outdoors.House(Color.Hex(0x7765b0), Color.Hex(0x2f5f78), 9), 25, 0, -9, 80, shadow: 4.4f);
+        stage.Put(Line(7).Detail(0.5f), 12.2f, 0, -5.5f, 100);
         foreach ((float along, float sway) in new[] { (-1.8f, 4f), (0.6f, 6f), (2.3f, 5f) })
-            stage.Put(Sheet(along).At(0, -2.9f, 0), 12.2f, 2.9f, -5.5f, 100).Sway(sway, 4 + along);
+            stage.Put(Sheet(along).At(0, -2.9f, 0).Detail(0.4f), 12.2f, 2.9f, -5.5f, 100).Sway(sway, 4 + along);
     }
 
     private static void AddGate(Stage stage)
     {
-        stage.Put(Gate(), 0, 0, -16.5f, 180, shadow: 1.4f);
+        stage.Put(Gate().Detail(0.5f), 0, 0, -16.5f, 180, shadow: 1.4f);
         stage.PutStreetLamp(3.4f, -17.6f, 200);
         stage.Put(Outdoors.Tree(Paints.Moss, 5), -6.5f, 0, -17.5f, shadow: 2).Breathe(0.04f);
         stage.Put(Outdoors.House(Color.Hex(0x9a5f86), Color.Hex(0x2f5f78), 2), -3, 0, -29, 180, shadow: 4.4f);
@@ -130,28 +133,31 @@ public static class Garden
     private static void AddSwingTree(Stage stage)
     {
         stage.Put(Outdoors.Tree(Paints.Moss, 2).Scale(1.5f), -15, 0, 1, shadow: 3).Breathe(0.03f);
-        stage.Put(Swing().At(0, -5.4f, 0), -13, 5.4f, -1.5f, -90).Sway(7, 3.5f);
+        stage.Put(Outdoors.House(Color.Hex(0x9a5f86), Color.Hex(0x4a2f70), 10), -26, 0, 9, -95, shadow: 4.4f);
+        stage.Put(Outdoors.House(Color.Hex(0x4f7f9c), Color.Hex(0x2f5f78), 11), -25, 0, -10, -80, shadow: 4.4f);
+        stage.PutStreetLamp(-18.5f, -7, -60);
+        stage.Put(Swing().At(0, -5.4f, 0).Detail(0.5f), -13, 5.4f, -1.5f, -90).Sway(7, 3.5f);
         stage.Put(Outdoors.Bush(Paints.Moss), -12.8f, 0, 7.5f, shadow: 1.4f).Breathe(0.1f);
         stage.Put(BirdBath(), -11.5f, 0, -8.5f, shadow: 0.8f);
     }
 
     private static void AddHedge(Stage stage)
     {
-        const int Clumps = 34;
+        const int Clumps = 30;
         Mesh hedge = Mesh.Repeat(
             Clumps,
             i =>
                 (Ball(1.4f, 1.2f, 1.1f).At(0, 0.75f, 0) + Ball(1, 0.9f, 1).At(0.9f, 1.35f, 0.2f))
-                    .Scale(Noise.Between(0.85f, 1.25f, i))
+                    .Scale(Noise.Between(0.95f, 1.35f, i))
                     .At(0, 0, HedgeRadius + Noise.Between(-0.4f, 0.6f, i, 1))
                     .Turn(0, 360f * i / Clumps, 0)
         );
-        stage.Put(hedge.Paint(Hedge).Blend(Hedge * 0.55f, 0, 1.6f).Detail(0.35f)).Breathe(0.01f);
+        stage.Put(hedge.Paint(Hedge).Blend(Hedge * 0.55f, 0, 1.6f).Detail(0.25f)).Breathe(0.01f);
         Mesh fence = Mesh.Repeat(
-            8,
-            i => Outdoors.Fence(6, Paints.Lilac * 0.8f).At(0, 0, HedgeRadius - 1.6f).Turn(0, 45 * i + 22.5f, 0)
+            4,
+            i => Outdoors.Fence(7, Paints.Lilac * 0.8f).At(0, 0, HedgeRadius - 1.6f).Turn(0, 90 * i + 45, 0)
         );
-        stage.Put(fence.Detail(0.5f));
+        stage.Put(fence.Detail(0.4f));
     }
 
     private static Mesh Bench() =>
@@ -162,7 +168,8 @@ public static class Garden
         ).Paint(Accent * 0.85f);
 
     private static Mesh Shed() =>
-        Box(5.5f, 3.2f, 4, 0.15f).At(0, 1.6f, 0).Paint(Paints.Walnut).Stripes(Paints.Walnut * 0.8f, 0.2f, 0.12f, 10)
+        Box(5.5f, 3.2f, 4, 0.06f).At(0, 1.6f, 0).Paint(Paints.Walnut).Blend(Paints.Walnut * 0.7f, 0, 1.6f)
+        + Mesh.Repeat(6, i => Box(0.06f, 3.1f, 0.05f).At(-2.3f + 0.92f * i, 1.6f, -2.01f)).Paint(Paints.Walnut * 0.7f)
         + Extrude("M-3.2 0H3.2L0 1.8Z", 4.6f, 0.1f).At(0, 3.1f, -2.3f).Paint(Color.Hex(0x4a2f70))
         + Box(1.3f, 2.3f, 0.1f, 0.05f).At(-1.2f, 1.15f, -2.02f).Paint(Accent * 0.8f)
         + Box(1, 0.8f, 0.1f, 0.05f).At(1.3f, 1.9f, -2.02f).Paint(Paints.Lamplight).Glow(0.8f)

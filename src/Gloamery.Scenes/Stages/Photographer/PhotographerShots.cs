@@ -47,9 +47,9 @@ internal sealed class PhotographerShots(MonsterSet set, Figure photographer)
     /// <summary>From high above, as it circles the garden and the box at its middle.</summary>
     private Sequence Circling() =>
         Shot("Circling", 256)
-            .Camera(0, new(-3, 23, -21), new(0, 0.5f, 0.5f), 40)
-            .Camera(128, new(3, 22, -21.5f), new(0, 0.5f, 0.5f), 40)
-            .Camera(256, new(-3, 23, -21), new(0, 0.5f, 0.5f), 40)
+            .Camera(0, new(-3, 21, -19), new(0, 0.5f, 1), 36)
+            .Camera(128, new(3, 20, -19.5f), new(0, 0.5f, 1), 36)
+            .Camera(256, new(-3, 21, -19), new(0, 0.5f, 1), 36)
             .Hero(0, HidingPlace, 180)
             .HeroPlays(0, "HiddenForeground")
             .Doll(0, DollBeside, 200)
