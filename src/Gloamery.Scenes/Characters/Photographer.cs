@@ -13,6 +13,9 @@ public static class Photographer
     /// <summary>Where the flash bulb sits on the flash joint.</summary>
     public static readonly Vector3 Bulb = new(0, 0, 0.12f);
 
+    /// <summary>Where the bulb is held, at rest, from the figure's feet.</summary>
+    public static readonly Vector3 FlashHeld = new(1.17f, 6.45f, -0.18f);
+
     private static readonly Color Brass = Color.Hex(0xd9a55a);
     private static readonly Color Cloth = Color.Hex(0x251a3f);
     private static readonly Color Mahogany = Color.Hex(0x8a4f55);

@@ -26,6 +26,8 @@ public static class PhotographerTemplate
         SceneObject turntable = set.Marks.AddChild("Turntable");
         SceneObject hidingPlace = turntable.Mark("Hiding place", 0, 0, PhotographerShots.HidingPlace.Z, 180);
         SceneObject flashes = set.Marks.AddChild("Flash marks");
+        SceneObject right = Stand(flashes, "right", new(5.6f, 0, 7));
+        SceneObject left = Stand(flashes, "left", new(-5.6f, 0, 7));
         var element = new PhotographerTriggerableElement
         {
             photographerBody = photographer.Object,
@@ -37,10 +39,10 @@ public static class PhotographerTemplate
             basePOV = turntable.Gaze("Gaze", 0, 2.6f, 2),
             dollFirstPos = turntable.Mark("Doll's first place", 1.25f, 1.65f, -1.75f, 200),
             spotLightWrapper = flashes,
-            monsterRightPos = Stand(flashes, "right", new(5.6f, 0, 7)),
-            monsterLeftPos = Stand(flashes, "left", new(-5.6f, 0, 7)),
-            rightSpotLightPos = Aim(flashes, "right", new Vector3(5.6f, 0, 7) + new Vector3(-1.5f, 6.4f, -0.6f)),
-            leftSpotLightPos = Aim(flashes, "left", new Vector3(-5.6f, 0, 7) + new Vector3(1.5f, 6.4f, -0.6f)),
+            monsterRightPos = right,
+            monsterLeftPos = left,
+            rightSpotLightPos = Aim(flashes, "right", FlashOf(right)),
+            leftSpotLightPos = Aim(flashes, "left", FlashOf(left)),
             midSpotLightPos = Aim(flashes, "middle", new(0, 6.5f, 8.5f)),
             dodgeHalo = Halo(flashes),
             cameraFlare = Photographer.AddGlows(photographer),
@@ -66,6 +68,9 @@ public static class PhotographerTemplate
         float yaw = MathF.Atan2(toward.X, toward.Z) * 180 / MathF.PI;
         return parent.Mark("Photographer, " + side, at.X, at.Y, at.Z, yaw);
     }
+
+    private static Vector3 FlashOf(SceneObject stand) =>
+        stand.LocalPosition + stand.LocalRotation.Rotate(Photographer.FlashHeld);
 
     /// <summary>A mark for the flash, pointed at the post box and the hero behind it.</summary>
     private static SceneObject Aim(SceneObject parent, string side, Vector3 from)
