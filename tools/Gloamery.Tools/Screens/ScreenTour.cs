@@ -30,7 +30,9 @@ internal sealed class ScreenTour(ScreenCamera camera, Device device)
         Visit(window, Settings.Empty, StartUp);
         Visit(window, Settings.Empty, PlayTheTutorial);
         Visit(window, Settings.Empty, LoseWithoutLives);
+        Visit(window, Settings.Empty, WinNotes);
         Visit(window, Settings.Empty.With("ADS", "on"), LoseEveryLife);
+        Visit(window, Settings.Empty.With("ADS", "on"), WinNotesTwice);
     }
 
     private void Visit(GameWindow window, Settings settings, Action tour)
@@ -55,14 +57,17 @@ internal sealed class ScreenTour(ScreenCamera camera, Device device)
     {
         World.Load(SceneUtils.TITLE);
         string[] scenes = [SceneUtils.TITLE, SceneUtils.SAVE_FILE_SELECTION, SceneUtils.APP_VERSION_VALIDATION];
-        // They pass within a frame or two when there is nothing to ask, so each is photographed on its first frame.
+        // Each passes within a frame or two when it has nothing to ask, so it is photographed on its first frame; the
+        // last shows the title's overlay while it checks the content.
         for (var frames = 0; !camera.Taken.Contains(scenes[^1]); frames++)
         {
             run.RunFrames(1);
-            if (scenes.Contains(World.ActiveScene.Name))
-                camera.Take(World.ActiveScene.Name);
+            var scene = World.ActiveScene.Name;
+            var isReady = scene != scenes[^1] || UIManager.transitionOverlap?.canvasGroup.Alpha >= 1;
+            if (scenes.Contains(scene) && isReady)
+                camera.Take(scene);
             if (frames > PatienceSeconds * 60)
-                throw new TimeoutException($"The start-up stopped in the scene \"{World.ActiveScene.Name}\".");
+                throw new TimeoutException($"The start-up stopped in the scene \"{scene}\".");
         }
         // The menu is where the start-up leads; a build without one ends the tour here, before it is asked for.
         if (!GameBuilders.Catalog.SceneNames.Contains(SceneUtils.MAIN_MENU))
@@ -123,12 +128,63 @@ internal sealed class ScreenTour(ScreenCamera camera, Device device)
         Play(() => IsInteractable(screen), "the game over's buttons");
         camera.Take("gameOver-lives");
 
+        // Trying again builds the level's scene anew.
         Press(screen.tryAgainButton);
         Until(() => Backstage.IsPrompting, "the prompt of the second try");
         var modal = UI.livesModal!;
         Play(() => modal.isOpen() && modal.modalCanvasGroup.Interactable, "the lives modal");
+        Until(() => modal.videoRewardButton.Object.IsActiveInWorld, "an advertisement to offer");
         run.Run(SettleSeconds);
         camera.Take("lives");
+
+        Press(modal.videoRewardButton);
+        SeeTheAdvertisement();
+        Until(() => modal.gotHPLayoutGroup.Alpha >= 1, "the life that was got");
+        run.Run(SettleSeconds);
+        camera.Take("lives-got");
+        Press(modal.okGotLifeButton);
+        Until(() => !modal.isActive() && IsInteractable(UI.gameOverScreenCtrl!), "the game over after a life was got");
+    }
+
+    /// <summary>A level played well ends in a bag of notes, which the ad-free game doubles at once.</summary>
+    private void WinNotes()
+    {
+        StartLevel("lvl-car", idle: false);
+        Play(() => Results is { } results && IsInteractable(results), "the results' buttons");
+        run.Run(SettleSeconds);
+        camera.Take("results-notes");
+    }
+
+    /// <summary>With advertisements the notes are doubled by watching one.</summary>
+    private void WinNotesTwice()
+    {
+        StartLevel("lvl-car", idle: false);
+        Play(() => Results is { } results && IsInteractable(results), "the results' buttons");
+        var results = Results!;
+        run.Run(SettleSeconds);
+        camera.Take("results-offer");
+        Press(results.notesRewardBonusButton);
+        SeeTheAdvertisement();
+        Until(() => !IsOffering(results), "the doubling");
+        Until(() => IsOffering(results), "the buttons after the doubling");
+        run.Run(SettleSeconds);
+        camera.Take("results-doubled");
+    }
+
+    /// <summary>On a computer an advertisement is a card that says what one would be; it may first have to load.</summary>
+    private void SeeTheAdvertisement()
+    {
+        var card = UI.informationModal;
+        var isTheCard = false;
+        while (!isTheCard)
+        {
+            Until(() => card.isOpen() && card.modalCanvasGroup.Interactable, "the advertisement");
+            run.Run(SettleSeconds);
+            isTheCard = card.titleText.Text == LocalizationManager.getString("ad.card.title");
+            camera.Take(isTheCard ? "advertisement" : "advertisement-waiting");
+            Press(card.submitButton);
+            Until(() => !card.isOpen(), "the end of the advertisement");
+        }
     }
 
     private void StartLevel(string level, bool idle)
@@ -219,6 +275,11 @@ internal sealed class ScreenTour(ScreenCamera camera, Device device)
         panel.IsOpen()
         && panel.canvasGroup.Interactable
         && UIManager.GetCurrentlySelectedObject()?.IsUnder(panel.Object) == true;
+
+    private static bool IsOffering(UIGameResultsPanelCtrl results) =>
+        results.buttonsContainer.Object.IsActiveInWorld
+        && results.buttonsContainer.Alpha >= 1
+        && IsInteractable(results);
 
     private static UISectionButtonCtrl ButtonOf(Component screen, string key) =>
         screen.Object.AllBelow<UISectionButtonCtrl>().First(button => button.uITextLocale?.stringKey == key);
