@@ -58,8 +58,8 @@ internal sealed class ScreenTour(ScreenCamera camera, Device device)
         World.Load(SceneUtils.TITLE);
         string[] scenes = [SceneUtils.TITLE, SceneUtils.SAVE_FILE_SELECTION, SceneUtils.APP_VERSION_VALIDATION];
         // Each passes within a frame or two when it has nothing to ask, so it is photographed on its first frame; the
-        // last shows the title's overlay while it checks the content.
-        for (var frames = 0; !camera.Taken.Contains(scenes[^1]); frames++)
+        // last shows the title's overlay while it checks the content, and then leads to the menu.
+        for (var frames = 0; World.ActiveScene.Name != SceneUtils.MAIN_MENU && run.Errors.Count == 0; frames++)
         {
             run.RunFrames(1);
             var scene = World.ActiveScene.Name;
@@ -69,10 +69,8 @@ internal sealed class ScreenTour(ScreenCamera camera, Device device)
             if (frames > PatienceSeconds * 60)
                 throw new TimeoutException($"The start-up stopped in the scene \"{scene}\".");
         }
-        // The menu is where the start-up leads; a build without one ends the tour here, before it is asked for.
-        if (!GameBuilders.Catalog.SceneNames.Contains(SceneUtils.MAIN_MENU))
+        if (World.ActiveScene.Name != SceneUtils.MAIN_MENU)
             return;
-        Until(() => World.ActiveScene.Name == SceneUtils.MAIN_MENU, "the menu");
         run.Run(SettleSeconds);
         camera.Take(SceneUtils.MAIN_MENU);
     }

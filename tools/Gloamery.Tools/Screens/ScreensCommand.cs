@@ -28,6 +28,10 @@ internal static class ScreensCommand
             DefaultValueFactory = _ => "all",
         };
         var device = new Option<Device>("--device") { Description = "What the robot plays and presses with." };
+        var unreached = new Option<bool>("--unreached")
+        {
+            Description = "Also opens directly the screens that no road leads to yet, as \"unreached-\" pictures.",
+        };
         var command = new Command(
             "screens",
             "Reaches every screen and modal by input events and writes a PNG of each, per language and size."
@@ -37,6 +41,7 @@ internal static class ScreensCommand
             size,
             language,
             device,
+            unreached,
         };
         command.SetAction(given =>
         {
@@ -46,7 +51,8 @@ internal static class ScreensCommand
                     given.GetRequiredValue(folder),
                     Pick(Sizes, given.GetRequiredValue(size), each => $"{each.Width}x{each.Height}"),
                     Pick([.. Languages.Keys], given.GetRequiredValue(language), each => each),
-                    given.GetValue(device)
+                    given.GetValue(device),
+                    given.GetValue(unreached)
                 );
             }
             catch (Exception failure) when (failure is DisplayException or ArgumentException)
@@ -63,7 +69,7 @@ internal static class ScreensCommand
         : all.FirstOrDefault(each => nameOf(each) == wanted) is { } one && nameOf(one) == wanted ? [one]
         : throw new ArgumentException($"\"{wanted}\" is none of: all, {string.Join(", ", all.Select(nameOf))}.");
 
-    private static int Photograph(string folder, Resolution[] sizes, string[] languages, Device device)
+    private static int Photograph(string folder, Resolution[] sizes, string[] languages, Device device, bool unreached)
     {
         var failures = 0;
         using var window = new GameWindow(hidden: true);
@@ -74,9 +80,13 @@ internal static class ScreensCommand
             CultureInfo.CurrentUICulture = new CultureInfo(Languages[language]);
             var camera = new ScreenCamera(folder, language, sizes);
             var tour = new ScreenTour(camera, device);
+            List<string> errors = [];
             try
             {
                 tour.Run(window);
+                errors.AddRange(tour.Errors);
+                if (unreached)
+                    errors.AddRange(new UnreachedScreens(camera).Visit(window).Select(error => $"unreached: {error}"));
             }
             finally
             {
@@ -88,7 +98,7 @@ internal static class ScreensCommand
                     .Concat(camera.Faults.Select(fault => $"  fault: {fault}"))
             )
             {
-                Console.WriteLine(string.Join('\n', problem.Split('\n').Take(6)));
+                Console.WriteLine(string.Join('\n', problem.Split('\n').Take(3)));
                 failures++;
             }
         }
