@@ -222,6 +222,8 @@ internal sealed class ScreenTour(ScreenCamera camera, Device device)
             if (box is not null && box.IsOpened() && box.isCompleted() && box.canvasGroup.Alpha >= 1)
                 camera.Take(name);
         }
+        if (UI.tapToContinueAlert?.Object.Parent?.IsActiveInWorld == true && UI.dialogCtrl!.canvasGroup.Alpha >= 1)
+            camera.Take("dialog-waiting");
 
         var advice = UI.adviceText!;
         adviceSince = advice.Object.IsActiveInWorld ? Math.Min(adviceSince, Time.Real) : double.MaxValue;
