@@ -87,7 +87,7 @@ internal sealed class ScreenTour(ScreenCamera camera, Device device)
         camera.Take("pause");
         Ask(ButtonOf(UI.pausePanelCtrl!, "pause.tryAgain"), "pause-tryAgain");
         Ask(ButtonOf(UI.pausePanelCtrl!, "pause.quit"), "pause-quit");
-        Press(ButtonOf(UI.pausePanelCtrl!, "pause.resume"));
+        Cancel(ButtonOf(UI.pausePanelCtrl!, "pause.resume"));
         Until(() => !UI.pausePanelCtrl!.IsOpen(), "the end of the pause");
 
         Play(() => Results is { } results && IsInteractable(results), "the results' buttons");
@@ -245,7 +245,7 @@ internal sealed class ScreenTour(ScreenCamera camera, Device device)
         Until(() => modal.isOpen() && modal.modalCanvasGroup.Interactable, $"the question of {screen}");
         run.Run(SettleSeconds);
         camera.Take(screen);
-        Press(modal.cancelButton);
+        Cancel(modal.cancelButton);
         Until(() => !modal.isActive(), $"the question of {screen} to close");
         run.Run(SettleSeconds);
     }
@@ -260,6 +260,18 @@ internal sealed class ScreenTour(ScreenCamera camera, Device device)
                 return;
         }
         throw new InvalidOperationException($"The robot could not reach \"{button.Object.Name}\".");
+    }
+
+    /// <summary>Presses the back key of the device in use; a pointer has none, and presses the button instead.</summary>
+    private void Cancel(UISectionButtonCtrl button)
+    {
+        if (device == Device.Keyboard)
+            InputHub.Current.Keyboard.Tap("escape");
+        else if (device == Device.Pad)
+            InputHub.Current.Find<Gamepad>()!.Tap("buttonEast");
+        else
+            Press(button);
+        run.RunFrames(3);
     }
 
     private void Until(Func<bool> condition, string what)
