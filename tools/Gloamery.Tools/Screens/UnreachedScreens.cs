@@ -11,6 +11,7 @@ namespace Gloamery.Tools.Screens;
 internal sealed class UnreachedScreens(ScreenCamera camera)
 {
     private const double SettleSeconds = 0.8;
+    private const double TypingSeconds = 4;
 
     private static UIManager UI => Managers.uIManager;
 
@@ -74,17 +75,34 @@ internal sealed class UnreachedScreens(ScreenCamera camera)
             ("lives-menu", () => UI.ShowLivesModal(null, true), () => UI.livesModal!.CloseModal()),
             ("controls", UI.ShowInputDevicesModal, () => UI.inputDevicesModal!.close()),
             ("calibration", UI.ShowCalibrationModal, () => UI.calibrationModal!.close()),
-            ("two-players", () => UI.goTo(twoPlayers, null), () => UI.back(null)),
-            ("cloud", () => UI.goTo(cloud, null), () => UI.back(null)),
+            ("two-players", () => UI.goTo(twoPlayers, null), twoPlayers.close),
+            ("cloud", () => UI.goTo(cloud, null), cloud.close),
+            .. ((string[])["introduction", "mother", "warn", "full"]).Select(speaker =>
+                ($"dialog-{speaker}", (Action)(() => Say(speaker, body)), (Action)CloseEveryBox)
+            ),
         ];
         foreach (var (name, open, close) in screens)
         {
             open();
-            run.Run(SettleSeconds);
+            run.Run(name.StartsWith("dialog", StringComparison.Ordinal) ? TypingSeconds : SettleSeconds);
             camera.Take($"unreached-{name}");
             close();
             run.Run(SettleSeconds);
         }
         return run.Errors;
+    }
+
+    private static void Say(string speaker, string text) =>
+        UI.ShowDialogForSpeaker(
+            new DialogData("line", new DialogSpeaker(null, speaker, speaker), text),
+            false,
+            6,
+            false
+        );
+
+    private static void CloseEveryBox()
+    {
+        foreach (var box in (UIDialogCtrl?[])[UI.dialogCtrl, UI.monsterDialogCtrl, UI.introductionDialogCtrl])
+            box?.close(true);
     }
 }
