@@ -66,7 +66,7 @@ internal static class ScreensCommand
 
     private static T[] Pick<T>(T[] all, string wanted, Func<T, string> nameOf) =>
         wanted == "all" ? all
-        : all.FirstOrDefault(each => nameOf(each) == wanted) is { } one && nameOf(one) == wanted ? [one]
+        : all.Where(each => nameOf(each) == wanted).ToArray() is { Length: > 0 } chosen ? chosen
         : throw new ArgumentException($"\"{wanted}\" is none of: all, {string.Join(", ", all.Select(nameOf))}.");
 
     private static int Photograph(string folder, Resolution[] sizes, string[] languages, Device device, bool unreached)
@@ -93,8 +93,8 @@ internal static class ScreensCommand
                 CultureInfo.CurrentUICulture = machine;
             }
             foreach (
-                var problem in tour
-                    .Errors.Select(error => $"  error: {error}")
+                var problem in errors
+                    .Select(error => $"  error: {error}")
                     .Concat(camera.Faults.Select(fault => $"  fault: {fault}"))
             )
             {
