@@ -52,27 +52,28 @@ internal sealed class ScreenTour(ScreenCamera camera, Device device)
         }
     }
 
-    /// <summary>The scenes from the start of the game to its menu, each photographed as it comes up.</summary>
+    /// <summary>The scenes from the start of the game to wherever they lead, each photographed as it comes up.</summary>
     private void StartUp()
     {
         World.Load(SceneUtils.TITLE);
         string[] scenes = [SceneUtils.TITLE, SceneUtils.SAVE_FILE_SELECTION, SceneUtils.APP_VERSION_VALIDATION];
         // Each passes within a frame or two when it has nothing to ask, so it is photographed on its first frame; the
-        // last shows the title's overlay while it checks the content, and then leads to the menu.
-        for (var frames = 0; World.ActiveScene.Name != SceneUtils.MAIN_MENU && run.Errors.Count == 0; frames++)
+        // last shows the title's overlay while it checks the content.
+        var frames = 0;
+        string scene;
+        do
         {
             run.RunFrames(1);
-            var scene = World.ActiveScene.Name;
-            var isReady = scene != scenes[^1] || UIManager.transitionOverlap?.canvasGroup.Alpha >= 1;
-            if (scenes.Contains(scene) && isReady)
+            scene = World.ActiveScene.Name;
+            if (scene != scenes[^1] || UIManager.transitionOverlap?.canvasGroup.Alpha >= 1)
                 camera.Take(scene);
-            if (frames > PatienceSeconds * 60)
+            if (++frames > PatienceSeconds * 60)
                 throw new TimeoutException($"The start-up stopped in the scene \"{scene}\".");
-        }
-        if (World.ActiveScene.Name != SceneUtils.MAIN_MENU)
+        } while (scenes.Contains(scene) && run.Errors.Count == 0);
+        if (run.Errors.Count > 0)
             return;
         run.Run(SettleSeconds);
-        camera.Take(SceneUtils.MAIN_MENU);
+        camera.Take(World.ActiveScene.Name);
     }
 
     /// <summary>The first level, played well, with a look at the pause and its questions on the way.</summary>
