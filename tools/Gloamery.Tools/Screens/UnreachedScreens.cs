@@ -47,6 +47,11 @@ internal sealed class UnreachedScreens(ScreenCamera camera)
         [
             ("information", () => UI.ShowInformationModal(title, body), () => UI.informationModal.cancel()),
             (
+                "information-untitled",
+                () => UI.ShowInformationModal("", LocalizationManager.getString("ad.notReady")),
+                () => UI.informationModal.cancel()
+            ),
+            (
                 "text-input",
                 () => UI.ShowInputTextModal(title, body, _ => { }, text => text.Length > 0 ? "" : body, 20),
                 () => UI.textInputModal.close()
