@@ -98,11 +98,20 @@ public static class Pigeon
             .Turn("Neck", 12 * up)
             .Turn("Head", 14 * up)
             .Squash("Body", -0.08f * up)
-            .Both("Wing", -25 * up, 20 * up, 42 * up)
+            .Both("Wing", 10 * up, -30 * up, 50 * up)
             .Turn("Tail", -30 * up);
 
     private static Mesh Body() =>
-        Lathe((0, 0), (0.75f, 0.05f), (1.08f, 0.42f), (1.18f, 0.98f), (1.08f, 1.55f), (0.82f, 2.05f), (0.52f, 2.5f), (0, 2.62f))
+        Lathe(
+                (0, 0),
+                (0.75f, 0.05f),
+                (1.08f, 0.42f),
+                (1.18f, 0.98f),
+                (1.08f, 1.55f),
+                (0.82f, 2.05f),
+                (0.52f, 2.5f),
+                (0, 2.62f)
+            )
             .Warp(p => p with { Z = p.Z + 0.26f * MathF.Max(0, p.Z) * (1 - MathF.Abs(p.Y - 1.1f) / 1.6f) })
             .Paint(Feathers)
             .Patch(Color.Lerp(Feathers, Paints.Cream, 0.35f), p => Vector3.Distance(p, new(0, 0.95f, 1.05f)) - 0.72f)
@@ -140,7 +149,11 @@ public static class Pigeon
         Mesh.Repeat(
                 3,
                 i =>
-                    Sweep((0, 0.12f, 0, 0.09f), (0.25f * (i - 1), 0.05f, 0.32f, 0.07f), (0.33f * (i - 1), -0.1f, 0.42f, 0.05f))
+                    Sweep(
+                        (0, 0.12f, 0, 0.09f),
+                        (0.25f * (i - 1), 0.05f, 0.32f, 0.07f),
+                        (0.33f * (i - 1), -0.1f, 0.42f, 0.05f)
+                    )
             )
             .Paint(Toes);
 

@@ -11,8 +11,8 @@ public sealed class ChairRocking : Component
     public const string Forward = "ChairSqueak2";
     public const string Settle = "PigeonAppear";
 
-    private const float BackAngle = -11;
-    private const float ForwardAngle = 3;
+    private const float BackAngle = -15;
+    private const float ForwardAngle = 4;
 
     private readonly List<(float Left, float Angle)> due = [];
     private SongManager? song;

@@ -6,7 +6,7 @@ namespace Gloamery.Scenes.Stages;
 internal sealed class PigeonShots(MonsterSet set, Figure pigeon)
 {
     public static readonly Vector3 Start = new(-7.5f, 0, 0);
-    public static readonly Vector3 WalkCamera = new(0, 3.8f, -15.5f);
+    public static readonly Vector3 WalkCamera = new(0, 3.5f, -13.5f);
     public static readonly Vector3 WalkGaze = new(0, 2.6f, 3);
 
     private static readonly Vector3 Chair = new(0, 3.6f, Parlour.ChairZ);
@@ -48,7 +48,7 @@ internal sealed class PigeonShots(MonsterSet set, Figure pigeon)
     /// <summary>The pigeon wakes, leaves its chair in one beat and towers over the hero.</summary>
     public Sequence Scare()
     {
-        var seat = new Vector3(0, RockingChair.SeatHeight, Parlour.ChairZ - 0.15f);
+        var seat = new Vector3(0, RockingChair.SeatHeight, Parlour.ChairZ);
         ParticleEmitter feathers = set.Wrapper.Emitter(
             Effects.Dust with
             {
@@ -72,7 +72,7 @@ internal sealed class PigeonShots(MonsterSet set, Figure pigeon)
             .HeroPlays(0, "Scared", 0)
             .Doll(0, new(-1.9f, 1.4f, -1.2f), 160)
             .DollPlays(0, "Scared", 0)
-            .Move(set.Wrapper, 0, seat, new(0, 180, 0))
+            .Move(set.Wrapper, 0, seat, new(0, Parlour.ChairYaw, 0))
             .Move(set.Wrapper, 4, new(0.2f, 0.9f, 2), new(0, 180, 0), 1, Ease.OutQuad)
             .Move(set.Wrapper, 8, new(0.2f, 0, 1.5f), new(0, 180, 0), 1.05f, Ease.OutBack)
             .Play(pigeon, 0, Characters.Pigeon.Wake, 0)
@@ -81,5 +81,9 @@ internal sealed class PigeonShots(MonsterSet set, Figure pigeon)
 
     /// <summary>A loop in which the camera drifts from one place to another and back.</summary>
     private Shot Drift(string name, Vector3 from, Vector3 to, Vector3 toward, float fov) =>
-        set.Shots.Shot(name, 256).Camera(0, from, toward, fov).Camera(128, to, toward, fov).Camera(256, from, toward, fov);
+        set
+            .Shots.Shot(name, 256)
+            .Camera(0, from, toward, fov)
+            .Camera(128, to, toward, fov)
+            .Camera(256, from, toward, fov);
 }

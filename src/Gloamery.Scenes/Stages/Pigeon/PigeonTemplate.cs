@@ -11,8 +11,10 @@ public static class PigeonTemplate
     {
         var set = new MonsterSet(root);
         Parlour.Build(set.Stage);
-        (SceneObject rocker, SceneObject seat) = RockingChair.Put(set.Stage, 0, Parlour.ChairZ, 180);
-        set.Wrapper.SetParent(seat);
+        (SceneObject rocker, SceneObject seat) = RockingChair.Put(set.Stage, 0, Parlour.ChairZ, Parlour.ChairYaw);
+        // Seated from the start, but on the stage rather than the chair: a scare takes it back to the stage, and
+        // every appearance puts it on the chair again.
+        (set.Wrapper.Position, set.Wrapper.Rotation) = (seat.Position, seat.Rotation);
         Figure pigeon = Pigeon.Model(set.Wrapper);
         rocker.Add(new ChairRocking { Radius = RockingChair.Radius, Pigeon = pigeon.Animator });
         var shots = new PigeonShots(set, pigeon);
@@ -26,10 +28,21 @@ public static class PigeonTemplate
             scareShot = shots.Scare(),
             pigeonSitSpot = seat,
             startPosPurrkin = set.Marks.Mark("Start of the walk", PigeonShots.Start.X, 0, PigeonShots.Start.Z, 90),
-            dollWalkingPos = set.Marks.Mark("Doll by the door", 8.8f, 1.9f, 0.9f, -100),
+            dollWalkingPos = set.Marks.Mark("Doll, lighting the way", 3.2f, 2.2f, -0.6f, -110),
             firstPOV = set.Marks.Gaze("Start gaze", PigeonShots.Start.X + 1, 1.6f, 0),
-            cameraBasePos = set.Marks.CameraBase("Walk camera", PigeonShots.WalkCamera.X, PigeonShots.WalkCamera.Y, PigeonShots.WalkCamera.Z, 38),
-            basePOV = set.Marks.Gaze("Walk gaze", PigeonShots.WalkGaze.X, PigeonShots.WalkGaze.Y, PigeonShots.WalkGaze.Z),
+            cameraBasePos = set.Marks.CameraBase(
+                "Walk camera",
+                PigeonShots.WalkCamera.X,
+                PigeonShots.WalkCamera.Y,
+                PigeonShots.WalkCamera.Z,
+                36
+            ),
+            basePOV = set.Marks.Gaze(
+                "Walk gaze",
+                PigeonShots.WalkGaze.X,
+                PigeonShots.WalkGaze.Y,
+                PigeonShots.WalkGaze.Z
+            ),
             pointLight = Parlour.AddLamp(set.Stage, 2.8f, Parlour.ChairZ + 0.6f),
         };
         set.Install(element, pigeon);

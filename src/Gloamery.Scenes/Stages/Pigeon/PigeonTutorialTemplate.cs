@@ -14,7 +14,7 @@ public static class PigeonTutorialTemplate
         var sequence = new SequenceSet(root);
         Parlour.Build(sequence.Stage);
         Parlour.AddLamp(sequence.Stage, 2.8f, Parlour.ChairZ + 0.6f);
-        (SceneObject rocker, SceneObject seat) = RockingChair.Put(sequence.Stage, 0, Parlour.ChairZ, 180);
+        (SceneObject rocker, SceneObject seat) = RockingChair.Put(sequence.Stage, 0, Parlour.ChairZ, Parlour.ChairYaw);
         Figure pigeon = Pigeon.Model(seat);
         // With no score to follow, the chair rocks by itself, slowly, as a sleeper's does.
         rocker.Drive(
@@ -47,11 +47,11 @@ public static class PigeonTutorialTemplate
             .Play(pigeon, 0, Pigeon.Doze, 0);
         sequence
             .Shot("Across", 256)
-            .Camera(0, new(-9, 2.2f, -9), new(6, 1.6f, 1), 36)
-            .Camera(256, new(-7.5f, 2.4f, -9.5f), new(8, 1.8f, 2), 36)
+            .Camera(0, new(-7.5f, 2.4f, -11), new(-2.5f, 1.8f, 1.5f), 40)
+            .Camera(256, new(-6.5f, 2.6f, -11.5f), new(-1, 1.8f, 1.5f), 40)
             .Hero(0, Edge + new Vector3(3, 0, 2.5f), 90)
             .HeroPlays(0, "SilentStepLowerFoot1")
-            .Doll(0, new(8.8f, 1.9f, 0.9f), -100)
+            .Doll(0, new(3.2f, 2.2f, -0.6f), -110)
             .DollPlays(0, "Float")
             .Play(pigeon, 0, Pigeon.Doze, 0);
         sequence.Install(

@@ -40,7 +40,10 @@ public static class RockingChair
         Mesh legs = Mesh.Repeat(2, i => Cone(0.09f, SeatHeight - 0.3f, 0.07f).At(0.9f, 0.2f, i == 0 ? 0.9f : -0.7f))
             .Mirrored();
         Mesh back =
-            Mesh.Repeat(5, i => Sweep((0.34f * (i - 2), SeatHeight, -0.8f, 0.06f), (0.38f * (i - 2), 4.5f, -1.25f, 0.05f)))
+            Mesh.Repeat(
+                5,
+                i => Sweep((0.34f * (i - 2), SeatHeight, -0.8f, 0.06f), (0.38f * (i - 2), 4.5f, -1.25f, 0.05f))
+            )
             + Sweep((-1.05f, 4.3f, -1.2f, 0.11f), (0, 4.85f, -1.32f, 0.13f), (1.05f, 4.3f, -1.2f, 0.11f))
             + Sweep((0.98f, SeatHeight, -0.82f, 0.1f), (1.02f, 4.35f, -1.2f, 0.09f)).Mirrored();
         Mesh arms = Sweep(
@@ -52,7 +55,10 @@ public static class RockingChair
             .Mirrored();
         return (rockers + legs + back + arms).Paint(Timber)
             + Box(2.1f, 0.2f, 1.9f, 0.08f).At(0, SeatHeight - 0.1f, 0.05f).Paint(Timber * 0.9f)
-            + Box(1.9f, 0.28f, 1.7f, 0.14f).At(0, SeatHeight + 0.1f, 0.08f).Paint(Cushion).Stripes(Cushion * 0.8f, SeatHeight, 0.1f, 1)
+            + Box(1.9f, 0.28f, 1.7f, 0.14f)
+                .At(0, SeatHeight + 0.1f, 0.08f)
+                .Paint(Cushion)
+                .Stripes(Cushion * 0.8f, SeatHeight, 0.1f, 1)
             + Box(1.6f, 2.3f, 0.22f, 0.1f).Turn(-12, 0, 0).At(0, 3, -1.05f).Paint(Cushion * 0.9f);
     }
 }
