@@ -12,6 +12,9 @@ public static class Parlour
     public const float BackWall = 12;
     public const float ChairZ = 4.6f;
 
+    /// <summary>The runner along which the hero creeps, in front of the chair.</summary>
+    public const float PathZ = -2.5f;
+
     /// <summary>The chair turns toward the door the hero comes in by, so that its rocking shows from the front.</summary>
     public const float ChairYaw = 235;
 
@@ -19,8 +22,8 @@ public static class Parlour
     private const float Height = 13;
     private const float FrontEdge = -30;
 
-    private static readonly Color Paper = Color.Hex(0x5a4690);
-    private static readonly Color Boards = Color.Hex(0x4e3a63);
+    private static readonly Color Paper = Color.Hex(0x4c3c86);
+    private static readonly Color Boards = Color.Hex(0x45345c);
 
     /// <summary>The pale green of the pigeon's lamp: the room's one accent.</summary>
     public static readonly Color Accent = Color.Hex(0x5fd6b8);
@@ -39,7 +42,7 @@ public static class Parlour
             );
         stage.Lay(Tile(Width, depth).Turn(180, 0, 0).At(0, Height, (BackWall + FrontEdge) / 2).Paint(Paper * 0.4f));
         stage.Lay(Indoors.Rug(3.6f, Color.Hex(0x6b3f7a), Color.Hex(0x2f6f73)).At(0, 0.006f, ChairZ));
-        stage.Lay(Runner().At(0, 0.012f, 0));
+        stage.Lay(Runner().At(0, 0.012f, PathZ));
 
         AddWindow(stage, -9.5f);
         AddClock(stage, 10.5f, BackWall - 0.9f);

@@ -5,9 +5,9 @@ namespace Gloamery.Scenes.Stages;
 /// <summary>The pigeon's shots. It stays in its chair in all of them but the scare.</summary>
 internal sealed class PigeonShots(MonsterSet set, Figure pigeon)
 {
-    public static readonly Vector3 Start = new(-7.5f, 0, 0);
-    public static readonly Vector3 WalkCamera = new(0, 3.5f, -13.5f);
-    public static readonly Vector3 WalkGaze = new(0, 2.6f, 3);
+    public static readonly Vector3 Start = new(-7.5f, 0, Parlour.PathZ);
+    public static readonly Vector3 WalkCamera = new(0, 3.2f, -15);
+    public static readonly Vector3 WalkGaze = new(0, 3.4f, 2);
 
     private static readonly Vector3 Chair = new(0, 3.6f, Parlour.ChairZ);
     private static readonly Vector3 Hiding = new(-5.2f, 0, -6.4f);

@@ -28,8 +28,8 @@ public static class PigeonTemplate
             scareShot = shots.Scare(),
             pigeonSitSpot = seat,
             startPosPurrkin = set.Marks.Mark("Start of the walk", PigeonShots.Start.X, 0, PigeonShots.Start.Z, 90),
-            dollWalkingPos = set.Marks.Mark("Doll, lighting the way", 3.2f, 2.2f, -0.6f, -110),
-            firstPOV = set.Marks.Gaze("Start gaze", PigeonShots.Start.X + 1, 1.6f, 0),
+            dollWalkingPos = set.Marks.Mark("Doll, lighting the way", 2.6f, 2.3f, Parlour.PathZ + 1.6f, -130),
+            firstPOV = set.Marks.Gaze("Start gaze", PigeonShots.Start.X + 1, 1.6f, PigeonShots.Start.Z),
             cameraBasePos = set.Marks.CameraBase(
                 "Walk camera",
                 PigeonShots.WalkCamera.X,
