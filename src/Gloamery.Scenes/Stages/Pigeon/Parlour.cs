@@ -235,9 +235,9 @@ public static class Parlour
         stage.Put(
             Box(2.6f, 3.4f, 2.4f, 0.8f).At(0, 1.7f, 0).Paint(cloth).Blend(cloth * 0.6f, 0, 1.5f)
                 + Sweep((-1.3f, 3.2f, -1, 0.55f), (-1.3f, 3.5f, 1, 0.6f)).Paint(cloth * 1.1f),
-            -8.5f,
+            -12,
             0,
-            -9.5f,
+            -11,
             20,
             shadow: 2
         );

@@ -6,7 +6,7 @@ namespace Gloamery.Scenes.Stages;
 /// <summary>The shots under which the doll explains the pigeon: the two of them at the edge of the parlour, the chair, and the way across.</summary>
 public static class PigeonTutorialTemplate
 {
-    private static readonly Vector3 Edge = new(-10.5f, 0, Parlour.PathZ - 2.5f);
+    private static readonly Vector3 Edge = new(-10, 0, Parlour.PathZ - 1);
 
     [Template("seqpigeontutoTriggerable")]
     public static void Build(SceneObject root)
@@ -49,7 +49,7 @@ public static class PigeonTutorialTemplate
             .Shot("Across", 256)
             .Camera(0, new(-7.5f, 2.4f, -11), new(-2.5f, 1.8f, 1.5f), 40)
             .Camera(256, new(-6.5f, 2.6f, -11.5f), new(-1, 1.8f, 1.5f), 40)
-            .Hero(0, Edge + new Vector3(3, 0, 2.5f), 90)
+            .Hero(0, PigeonShots.Start, 90)
             .HeroPlays(0, "SilentStepLowerFoot1")
             .Doll(0, new(3.4f, 2.2f, Parlour.PathZ - 0.8f), -110)
             .DollPlays(0, "Float")
