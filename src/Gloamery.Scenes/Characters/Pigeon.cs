@@ -137,13 +137,22 @@ public static class Pigeon
             .At(0, -0.55f, -0.45f)
             .Paint(Feathers * 0.92f)
             .Stripes(Bars, -1.05f, 0.13f, 2)
-            .Blend(Bars, -1.55f, -0.9f);
+            .Blend(Bars, -1.55f, -0.9f)
+        + Mesh.Repeat(
+                4,
+                i =>
+                    Ball(0.06f, 0.2f, 0.62f)
+                        .Turn(-20 + 9 * i, 0, 0)
+                        .At(0.02f * i, -1.05f - 0.1f * i, -1.35f + 0.08f * i)
+            )
+            .Paint(Bars * 0.9f);
 
     private static Mesh Tail() =>
         Extrude("M-.42 0L-.6 1.3Q0 1.45 .6 1.3L.42 0Z", 0.14f, 0.05f)
             .Turn(-100, 0, 0)
             .Paint(Feathers * 0.8f)
-            .Patch(Bars, p => p.Z + 1.05f);
+            .Patch(Bars, p => p.Z + 1.05f)
+            .Patch(Paints.Cream * 0.8f, p => MathF.Max(MathF.Abs(p.Z + 0.95f) - 0.04f, 0.07f - p.Y));
 
     private static Mesh Foot() =>
         Mesh.Repeat(

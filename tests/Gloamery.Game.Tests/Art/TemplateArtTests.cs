@@ -35,6 +35,8 @@ public sealed class TemplateArtTests : IDisposable
     [InlineData("car")]
     [InlineData("notes")]
     [InlineData("gameover")]
+    [InlineData("pigeon")]
+    [InlineData("seqpigeontuto")]
     public void EveryMeshAndPaintingCanBeDrawn(string name)
     {
         foreach (MeshRenderer renderer in Build(name).AllBelow<MeshRenderer>(includeInactive: true))

@@ -58,6 +58,25 @@ public sealed class PigeonTests
         Assert.True(((MonsterTriggerableElement)Managers.triggerableManager.getTriggerableElement("pigeon")).stumbled);
     }
 
+    // With the sound off, the chair alone tells when to step: it leans back at the creak and lands on the knock.
+    [Fact]
+    public void TheChairLeansBackOnTheCreakAndForwardOnTheKnock()
+    {
+        using var level = new LevelRig(Walk, "lvl-pigeon");
+        float Tilt()
+        {
+            var pigeon = (PigeonTriggerableElement)Managers.triggerableManager.getTriggerableElement("pigeon");
+            return (pigeon.pigeonSitSpot.Parent!.LocalEulerAngles.X + 540) % 360 - 180;
+        }
+
+        level.RunTo(92, answer: true);
+        Assert.InRange(Tilt(), -20, -10);
+        level.RunTo(100, answer: true);
+        Assert.InRange(Tilt(), 0, 8);
+        level.RunTo(108, answer: true);
+        Assert.InRange(Tilt(), -20, -10);
+    }
+
     private static string[] Sounds() =>
         [
             .. SongManager

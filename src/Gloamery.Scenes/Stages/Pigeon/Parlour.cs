@@ -47,19 +47,21 @@ public static class Parlour
         AddWindow(stage, -9.5f);
         AddClock(stage, 10.5f, BackWall - 0.9f);
         AddDoorway(stage, 17.5f);
-        stage.Put(
+        Put(
+            stage,
             Indoors.Drawers(Paints.Walnut) + Indoors.Books(Paints.Berry, Paints.Teal).At(0, 1.7f, 0),
             -16,
             0,
             BackWall - 0.9f,
             shadow: 1.4f
         );
-        stage.Put(SideTable() + Birdcage().At(0, 1.6f, 0), -3.4f, 0, ChairZ + 0.6f, shadow: 1);
-        stage.Put(Indoors.Chair(Paints.Walnut), 6.5f, 0, BackWall - 2.6f, 160, shadow: 1.2f);
-        stage.Put(Indoors.Wardrobe(Paints.Plum), 24, 0, BackWall - 1, shadow: 2.2f);
-        stage.Put(Indoors.Wardrobe(Color.Hex(0x4a3a78)), -23.5f, 0, BackWall - 1, shadow: 2.2f);
-        stage.Put(Sofa(), 22, 0, 2, -100, shadow: 2.4f);
-        stage.Put(
+        Put(stage, SideTable() + Birdcage().At(0, 1.6f, 0), -3.4f, 0, ChairZ + 0.6f, shadow: 1);
+        Put(stage, Indoors.Chair(Paints.Walnut), 6.5f, 0, BackWall - 2.6f, 160, shadow: 1.2f);
+        Put(stage, Indoors.Wardrobe(Paints.Plum), 24, 0, BackWall - 1, shadow: 2.2f);
+        Put(stage, Indoors.Wardrobe(Color.Hex(0x4a3a78)), -23.5f, 0, BackWall - 1, shadow: 2.2f);
+        Put(stage, Sofa(), 22, 0, 2, -100, shadow: 2.4f);
+        Put(
+            stage,
             Indoors.Table(2.4f, 1.4f, 1.3f, Paints.Walnut) + Indoors.TableLamp(Paints.Rose).At(0, 1.3f, 0),
             13.5f,
             0,
@@ -69,8 +71,8 @@ public static class Parlour
         stage.Painting(new Vector3(4.2f, 6.6f, BackWall - 0.05f), 2.4f, 3, Portrait());
         stage.Painting(new Vector3(-2.8f, 7.4f, BackWall - 0.05f), 1.6f, 2, Frame("#7a8fd0", "#2a2560"));
         foreach (int i in Enumerable.Range(0, 3))
-            stage
-                .Put(
+            Put(
+                    stage,
                     Indoors.HangingStar(2.2f + 0.6f * (i % 2), 0.2f, Paints.Lamplight),
                     -13 + 1.2f * i,
                     Height,
@@ -84,7 +86,8 @@ public static class Parlour
     /// <summary>The lamp beside the chair, whose light is the pigeon's.</summary>
     public static Light AddLamp(Stage stage, float x, float z)
     {
-        stage.Put(
+        Put(
+            stage,
             Lathe((0, 0), (0.5f, 0.04f), (0.46f, 0.14f), (0.08f, 0.24f), (0.06f, 4.2f), (0, 4.25f)).Paint(Paints.Walnut)
                 + Lathe((0.35f, 4.0f), (0.95f, 3.3f), (0.98f, 3.22f)).Detail(0.8f).Paint(Accent * 0.85f).Glow(0.7f)
                 + Sweep((0.95f, 3.25f, 0, 0.04f), (0.95f, 3.05f, 0, 0.03f)).Turn(0, 0, 0),
@@ -97,6 +100,17 @@ public static class Parlour
         return stage.Lamp(new Vector3(x, 3.5f, z), Color.Hex(0xbff0d8), 2.4f, 16, halo: 1.6f);
     }
 
+    /// <summary>Puts up a prop with fewer segments than a figure gets: the room holds a great deal of furniture.</summary>
+    private static SceneObject Put(
+        Stage stage,
+        Mesh mesh,
+        float x = 0,
+        float y = 0,
+        float z = 0,
+        float yaw = 0,
+        float shadow = 0
+    ) => stage.Put(mesh.Detail(0.5f), x, y, z, yaw, shadow);
+
     private static Mesh Runner() =>
         Tile(30, 2.4f).Paint(Color.Hex(0x5a2f5a))
         + Tile(30, 1.8f).At(0, 0.004f, 0).Paint(Color.Hex(0x6e3a66))
@@ -106,7 +120,7 @@ public static class Parlour
     private static void AddWindow(Stage stage, float x)
     {
         var centre = new Vector3(x, 5.6f, BackWall - 0.1f);
-        stage.Put(Indoors.Window(Color.Hex(0x2f6f73)).Scale(1.4f), centre.X, centre.Y, centre.Z - 0.1f);
+        Put(stage, Indoors.Window(Color.Hex(0x2f6f73)).Scale(1.4f), centre.X, centre.Y, centre.Z - 0.1f);
         stage.Painting(
             centre,
             4.2f,
@@ -135,7 +149,8 @@ public static class Parlour
     private static void AddClock(Stage stage, float x, float z)
     {
         Color wood = Color.Hex(0x5e3a52);
-        stage.Put(
+        Put(
+            stage,
             Block(1.8f, 1.2f, 1.1f, 0.08f).Paint(wood)
                 + Block(1.3f, 3.4f, 0.9f, 0.06f).At(0, 1.2f, 0).Paint(wood * 1.1f)
                 + Block(1.9f, 1.9f, 1.2f, 0.12f).At(0, 4.6f, 0).Paint(wood)
@@ -149,8 +164,8 @@ public static class Parlour
             z,
             shadow: 1.3f
         );
-        stage
-            .Put(
+        Put(
+                stage,
                 Box(0.05f, 2, 0.05f).At(0, -1, 0).Paint(Paints.Amber)
                     + Ball(0.28f, 0.28f, 0.08f).At(0, -2.1f, 0).Paint(Paints.Amber),
                 x,
@@ -162,8 +177,8 @@ public static class Parlour
 
     private static void AddDoorway(Stage stage, float x)
     {
-        stage.Put(Indoors.DoorFrame(Paints.Lilac * 0.8f), x, 0, BackWall - 0.15f);
-        stage.Put(Indoors.Door(Paints.Slate), x + 1.2f, 0, BackWall - 0.2f, 230);
+        Put(stage, Indoors.DoorFrame(Paints.Lilac * 0.8f), x, 0, BackWall - 0.15f);
+        Put(stage, Indoors.Door(Paints.Slate), x + 1.2f, 0, BackWall - 0.2f, 230);
         stage.Painting(
             new Vector3(x, 2.5f, BackWall - 0.05f),
             2.4f,
@@ -232,7 +247,8 @@ public static class Parlour
     private static void AddForeground(Stage stage)
     {
         Color cloth = Color.Hex(0x3d2f70);
-        stage.Put(
+        Put(
+            stage,
             Box(2.6f, 3.4f, 2.4f, 0.8f).At(0, 1.7f, 0).Paint(cloth).Blend(cloth * 0.6f, 0, 1.5f)
                 + Sweep((-1.3f, 3.2f, -1, 0.55f), (-1.3f, 3.5f, 1, 0.6f)).Paint(cloth * 1.1f),
             -12,
@@ -241,7 +257,8 @@ public static class Parlour
             20,
             shadow: 2
         );
-        stage.Put(
+        Put(
+            stage,
             Lathe((0, 0), (0.7f, 0.05f), (0.85f, 0.7f), (0.8f, 0.75f))
                 .Paint(Paints.Wood)
                 .Stripes(Paints.Wood * 0.75f, 0.2f, 0.12f, 3)
@@ -253,8 +270,8 @@ public static class Parlour
             -9.2f,
             shadow: 1
         );
-        stage
-            .Put(
+        Put(
+                stage,
                 Lathe((0, 0), (0.6f, 0.02f), (0.75f, 1.1f), (0.8f, 1.2f)).Paint(Paints.Berry * 0.7f)
                     + Mesh.Repeat(
                             9,
@@ -269,7 +286,8 @@ public static class Parlour
                 shadow: 1.2f
             )
             .Breathe(0.05f);
-        stage.Put(
+        Put(
+            stage,
             Mesh.Repeat(13, i => Ball(0.75f, 0.6f, 0.25f).At(-9 + 1.5f * i, 0, 0)).Paint(Color.Hex(0x6b2f5e))
                 + Box(20, 0.8f, 0.3f, 0.1f).At(0, 0.4f, 0).Paint(Color.Hex(0x7e3a6c))
                 + Mesh.Repeat(13, i => Ball(0.12f).At(-9 + 1.5f * i, -0.62f, -0.1f)).Paint(Paints.Amber).Glow(0.3f),

@@ -27,7 +27,7 @@ internal sealed class PigeonShots(MonsterSet set, Figure pigeon)
 
     /// <summary>Along the furniture, from behind the armchair where the two of them hide.</summary>
     public Sequence Furniture() =>
-        Drift("Furniture", new(-5.5f, 2.2f, -8), new(4.5f, 2.6f, -7), new(0, 3.2f, Parlour.ChairZ), 32)
+        Drift("Furniture", new(-2.5f, 2.4f, -9.5f), new(4.5f, 2.6f, -7.5f), new(0, 3.2f, Parlour.ChairZ), 32)
             .Hero(0, Hiding, 150)
             .HeroPlays(0, "Afraid")
             .Doll(0, Hiding + new Vector3(-1.1f, 1.7f, -0.3f), 150)

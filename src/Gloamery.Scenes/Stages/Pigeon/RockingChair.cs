@@ -20,7 +20,9 @@ public static class RockingChair
     {
         SceneObject stand = stage.Object.Mark("Rocking chair", x, 0, z, yaw);
         stand.Add(new ContactShadow { Size = new Vector2(1.6f, 2.2f), Material = stage.Solid });
-        SceneObject rocker = stand.Mark("Rocker", 0, Radius, 0).Show(Model().At(0, -Radius, 0), stage.Solid);
+        SceneObject rocker = stand
+            .Mark("Rocker", 0, Radius, 0)
+            .Show(Model().Detail(0.55f).At(0, -Radius, 0), stage.Solid);
         return (rocker, rocker.Mark("Seat", 0, SeatHeight - Radius, 0.15f));
     }
 
