@@ -7,9 +7,8 @@ namespace Gloamery.Scenes.Stages;
 /// </summary>
 public sealed class ChairRocking : Component
 {
-    public const string Back = "ChairSqueak1";
-    public const string Forward = "ChairSqueak2";
-    public const string Settle = "PigeonAppear";
+    // Other monsters squeak chairs too.
+    private static readonly string Track = PigeonTriggerableElement.ID.ToLowerInvariant();
 
     private const float BackAngle = -15;
     private const float ForwardAngle = 4;
@@ -71,14 +70,14 @@ public sealed class ChairRocking : Component
     {
         foreach (var songEvent in events)
         {
-            if (songEvent is not SoundNoteSongEvent sound)
+            if (songEvent is not SoundNoteSongEvent sound || sound.getTrgID() != Track)
                 continue;
-            if (sound.GetSoundName() == Settle)
+            if (sound.GetSoundName() == SoundNames.PigeonAppear)
                 Pigeon.Play(Characters.Pigeon.Coo);
             float? target = sound.GetSoundName() switch
             {
-                Back => BackAngle,
-                Forward => ForwardAngle,
+                SoundNames.ChairSqueak1 => BackAngle,
+                SoundNames.ChairSqueak2 => ForwardAngle,
                 _ => null,
             };
             if (target is not { } tilt)
