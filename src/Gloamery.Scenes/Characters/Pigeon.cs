@@ -114,7 +114,7 @@ public static class Pigeon
             )
             .Warp(p => p with { Z = p.Z + 0.26f * MathF.Max(0, p.Z) * (1 - MathF.Abs(p.Y - 1.1f) / 1.6f) })
             .Paint(Feathers)
-            .Patch(Color.Lerp(Feathers, Paints.Cream, 0.35f), p => Vector3.Distance(p, new(0, 0.95f, 1.05f)) - 0.72f)
+            .Patch(Color.Lerp(Feathers, Paints.Cream, 0.16f), p => Vector3.Distance(p, new(0, 0.95f, 1.05f)) - 0.72f)
             .Patch(Sheen, p => MathF.Abs(p.Y - 2.2f) - 0.32f)
             .Patch(Throat, p => MathF.Max(MathF.Abs(p.Y - 2.02f) - 0.1f, 0.5f - p.Z))
             .Blend(Feathers * 0.62f, 0, 0.6f);
@@ -128,7 +128,9 @@ public static class Pigeon
     private static Mesh Head() =>
         Skull.Paint(Feathers * 1.08f).Patch(Sheen * 0.9f, p => p.Y + 0.3f).At(HeadCentre)
         + Cone(0.13f, 0.42f, 0.02f).Turn(90, 0, 0).Scale(1, 0.75f, 1).At(0, 0.4f, 0.58f).Paint(Paints.Ink * 1.4f)
-        + Ball(0.12f, 0.08f, 0.12f).At(0, 0.5f, 0.62f).Paint(Paints.Cream);
+        + Ball(0.12f, 0.08f, 0.12f).At(0, 0.5f, 0.62f).Paint(Paints.Cream)
+        + Sweep((0, 0.98f, 0.05f, 0.07f), (0.02f, 1.16f, -0.05f, 0.05f), (0.1f, 1.22f, -0.2f, 0.03f))
+            .Paint(Feathers * 1.08f);
 
     private static Mesh Wing() =>
         Ball(0.3f, 0.78f, 1.3f)
@@ -168,7 +170,7 @@ public static class Pigeon
 
     private static (string, string)[] Moods()
     {
-        string lid = (Feathers * 1.08f).Svg();
+        string lid = (Feathers * 0.8f).Svg();
         string Eye(float pupil) =>
             Mirrored(
                 FormattableString.Invariant(
@@ -183,8 +185,8 @@ public static class Pigeon
             (
                 Doze,
                 Eye(0.8f)
-                    + Mirrored($"""<path d="M20-36H84V0Q52 14 20 0Z" fill="{lid}"/>""")
-                    + Mirrored("""<path d="M22 0Q52 14 82 0" fill="none" stroke="#3a2457" stroke-width="5"/>""")
+                    + Mirrored($"""<path d="M22-2A30 30 0 0 1 82-2Q52 12 22-2Z" fill="{lid}"/>""")
+                    + Mirrored("""<path d="M22-2Q52 12 82-2" fill="none" stroke="#3a2457" stroke-width="5"/>""")
             ),
             ("Blink", Mirrored("""<path d="M26-4Q52 12 78-4" fill="none" stroke="#3a2457" stroke-width="6"/>""")),
             (Wide, Eye(0.45f)),
