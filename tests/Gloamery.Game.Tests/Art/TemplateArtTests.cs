@@ -37,6 +37,8 @@ public sealed class TemplateArtTests : IDisposable
     [InlineData("seqphotographertuto")]
     [InlineData("notes")]
     [InlineData("gameover")]
+    [InlineData("pigeon")]
+    [InlineData("seqpigeontuto")]
     public void EveryMeshAndPaintingCanBeDrawn(string name)
     {
         foreach (MeshRenderer renderer in Build(name).AllBelow<MeshRenderer>(includeInactive: true))
