@@ -39,6 +39,7 @@ public sealed class TemplateArtTests : IDisposable
     [InlineData("gameover")]
     [InlineData("pigeon")]
     [InlineData("seqpigeontuto")]
+    [InlineData("clown")]
     public void EveryMeshAndPaintingCanBeDrawn(string name)
     {
         foreach (MeshRenderer renderer in Build(name).AllBelow<MeshRenderer>(includeInactive: true))
@@ -97,6 +98,27 @@ public sealed class TemplateArtTests : IDisposable
                 - PhotographerTriggerableElement.Action.APPEAR_AMBIENT_CAM1_BOT_TO_TOP_MONSTER
                 + 1,
             photographer.ambientShots.Count
+        );
+    }
+
+    [Fact]
+    public void TheClownAndItsBalloonsHaveEveryStateThatItsRulesAskFor()
+    {
+        var clown = Build("clown").Get<ClownTriggerableElement>();
+        Animator body = clown.monsterWrapper!.FindBelow<Animator>()!;
+
+        Assert.All(
+            new[] { "BeforeBlow", "Blow1", "Blow2", "ThrowBlower", "Defeated" },
+            state => Assert.True(body.HasState(state), state)
+        );
+        Assert.Equal(3, clown.balloons.Count);
+        Assert.All(
+            clown.balloons,
+            balloon =>
+                Assert.All(
+                    new[] { "State0", "State1", "State2", "State3", "Deflate1", "Deflate2" },
+                    state => Assert.True(balloon.HasState(state), state)
+                )
         );
     }
 

@@ -152,6 +152,7 @@ public sealed class ClownTriggerableElement : StoryMonster
             return;
 
         Animate("Defeated", 0);
+        // A chart can attack with more balloons than the clown has blown; the light still wins the note.
         if (balloonsToAttack.TryPeek(out var balloon))
             balloons[balloon].Play(Numbered("Deflate", Chance.Range(1, 3)));
         PlayNow(Numbered("BalloonDeflate", Chance.Range(1, 3)));
@@ -173,7 +174,10 @@ public sealed class ClownTriggerableElement : StoryMonster
         if (balloonsToAttack.TryDequeue(out var balloon))
             blowsPerBalloon[balloon] = 0;
         else
+        {
+            reset();
             ClearScared();
+        }
     }
 
     public override void scare(bool doDefaultScareAnimation, bool fakeScare, double scareDuration, bool loseAllHP)
