@@ -7,7 +7,7 @@ internal sealed class ClownShots(MonsterSet set, Figure clown)
 {
     public static readonly Vector3 HeroPlace = new(0, 0, -2.6f);
     public static readonly Vector3 DefaultCamera = new(0, 3.9f, -13.5f);
-    public static readonly Vector3 ClownFace = new(0, 4.6f, PartyRoom.ClownZ);
+    public static readonly Vector3 ClownFace = new(0, 5.1f, PartyRoom.ClownZ);
     public static readonly Vector3 HeroFace = new(0, 1.6f, HeroPlace.Z);
     public static readonly Vector3 DollPlace = new(-1.6f, 2.2f, HeroPlace.Z - 0.4f);
 
@@ -79,8 +79,8 @@ internal sealed class ClownShots(MonsterSet set, Figure clown)
         set
             .Shots.Shot("PurrkinZoom", 64)
             .Camera(0, DefaultCamera, new(0, 3, 1.5f), 34)
-            .Camera(48, HeroPlace + new Vector3(0.6f, 2.4f, 3.6f), HeroFace, 30, -3, Ease.InOutQuad)
-            .Camera(64, HeroPlace + new Vector3(0.6f, 2.3f, 3.4f), HeroFace, 30, -3)
+            .Camera(48, HeroPlace + new Vector3(2.6f, 1.9f, 3.2f), HeroFace, 30, -3, Ease.InOutQuad)
+            .Camera(64, HeroPlace + new Vector3(2.4f, 1.8f, 3.1f), HeroFace, 30, -3)
             .Hero(0, HeroPlace, 0)
             .HeroPlays(0, "Afraid")
             .Doll(0, DollPlace, 10)

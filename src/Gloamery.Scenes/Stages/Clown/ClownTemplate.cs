@@ -55,7 +55,13 @@ public static class ClownTemplate
                 0,
                 ClownShots.HeroPlace.Z
             ),
-            dollAttackPos = set.Marks.Mark("Doll, lighting the balloon", 0.9f, 2.8f, ClownShots.HeroPlace.Z + 2.2f),
+            dollAttackPos = set.Marks.Mark(
+                "Doll, lighting the balloon",
+                -1.2f,
+                2.8f,
+                ClownShots.HeroPlace.Z + 2.4f,
+                10
+            ),
             cameraBasePos = set.Marks.CameraBase(
                 "Camera base",
                 ClownShots.DefaultCamera.X,
@@ -76,7 +82,8 @@ public static class ClownTemplate
                 FormattableString.Invariant($"Balloon {k + 1} weight"),
                 x,
                 0,
-                PartyRoom.TableZ + 0.3f
+                PartyRoom.TableZ + 0.3f,
+                180
             );
             Figure balloon = Balloon.Model(weight, FormattableString.Invariant($"Balloon {k + 1}"), BalloonColors[k]);
             balloon.Object.SetActive(false);

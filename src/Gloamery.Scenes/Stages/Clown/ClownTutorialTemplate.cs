@@ -1,0 +1,64 @@
+using Gloamery.Scenes.Characters;
+using Gloamery.Scenes.Kit;
+
+namespace Gloamery.Scenes.Stages;
+
+/// <summary>The shots under which the doll explains the clown: the two of them on the rug, the clown, and a full balloon.</summary>
+public static class ClownTutorialTemplate
+{
+    [Template("seqclowntutoTriggerable")]
+    public static void Build(SceneObject root)
+    {
+        var sequence = new SequenceSet(root);
+        PartyRoom.Build(sequence.Stage);
+        PartyRoom.AddLamp(sequence.Stage);
+        SceneObject spot = sequence.Stage.Object.Mark("Clown's place", 0, 0, PartyRoom.ClownZ, 180);
+        Figure clown = Clown.Model(spot);
+        SceneObject weight = sequence.Stage.Object.Mark(
+            "Balloon weight",
+            0,
+            PartyRoom.TableTop,
+            PartyRoom.TableZ + 0.3f,
+            180
+        );
+        Figure balloon = Balloon.Model(weight, "Balloon", ClownTemplate.BalloonColors[0]);
+        Vector3 hero = ClownShots.HeroPlace;
+        sequence
+            .Shot("Rug", 256)
+            .Camera(0, hero + new Vector3(-2.2f, 1.8f, -6.5f), hero + new Vector3(0, 1.4f, 2), 32)
+            .Camera(256, hero + new Vector3(-1.2f, 1.6f, -5.5f), hero + new Vector3(0, 1.4f, 2), 30)
+            .Hero(0, hero, 200)
+            .HeroPlays(0, "Stand")
+            .Doll(0, hero + new Vector3(-1.3f, 1.8f, 0), 160)
+            .DollPlays(0, "Float")
+            .Play(clown, 0, Clown.BeforeBlow, 0)
+            .Play(balloon, 0, Balloon.State(0), 0);
+        sequence
+            .Shot("Clown", 256)
+            .Camera(0, new(-6, 3.6f, -4), ClownShots.ClownFace + new Vector3(0, -0.8f, 0), 30)
+            .Camera(256, new(-2, 3.8f, -4.5f), ClownShots.ClownFace + new Vector3(0, -0.8f, 0), 28)
+            .Hero(0, hero, 0)
+            .HeroPlays(0, "Afraid")
+            .Doll(0, ClownShots.DollPlace, 10)
+            .DollPlays(0, "Float")
+            .Play(clown, 0, Clown.Blow1, 0)
+            .Play(clown, 64, Clown.Blow2, 4)
+            .Play(clown, 128, Clown.Blow1, 4)
+            .Play(balloon, 0, Balloon.State(1), 0)
+            .Play(balloon, 64, Balloon.State(2), 8)
+            .Play(balloon, 128, Balloon.State(3), 8);
+        sequence
+            .Shot("Balloon", 256)
+            .Camera(0, new(1.6f, 2.6f, -2.5f), new(0, 3, PartyRoom.TableZ), 30)
+            .Camera(256, new(-1.4f, 2.8f, -2.2f), new(0, 3, PartyRoom.TableZ), 28)
+            .Hero(0, hero, 0)
+            .HeroPlays(0, "BodyTension")
+            .Doll(0, hero + new Vector3(-1.2f, 2.4f, 1.4f), 10)
+            .DollPlays(0, "Float")
+            .Play(clown, 0, Clown.BeforeBlow, 0)
+            .Play(balloon, 0, Balloon.State(3), 0);
+        sequence.Install(
+            new SeqClownTutoTriggerableElement { backgroundColorTransition = RenderManager.BackgroundColors.DEFAULT }
+        );
+    }
+}
