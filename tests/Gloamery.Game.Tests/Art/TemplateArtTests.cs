@@ -40,6 +40,7 @@ public sealed class TemplateArtTests : IDisposable
     [InlineData("pigeon")]
     [InlineData("seqpigeontuto")]
     [InlineData("clown")]
+    [InlineData("seqclowntuto")]
     public void EveryMeshAndPaintingCanBeDrawn(string name)
     {
         foreach (MeshRenderer renderer in Build(name).AllBelow<MeshRenderer>(includeInactive: true))

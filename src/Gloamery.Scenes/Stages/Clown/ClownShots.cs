@@ -113,13 +113,13 @@ internal sealed class ClownShots(MonsterSet set, Figure clown)
             .Camera(0, HeroPlace + new Vector3(0.5f, 1.4f, -4.5f), ClownFace, 40, -2)
             .Camera(
                 8,
-                HeroPlace + new Vector3(0.7f, 1.1f, -3.8f),
-                close + new Vector3(0, 4.3f, 0),
+                HeroPlace + new Vector3(0.7f, 1.2f, -4.8f),
+                close + new Vector3(0, 4.9f, 0),
                 50,
                 6,
                 Ease.OutCubic
             )
-            .Camera(48, HeroPlace + new Vector3(0.7f, 1.1f, -3.6f), close + new Vector3(0, 4.1f, 0), 50, 8)
+            .Camera(48, HeroPlace + new Vector3(0.7f, 1.2f, -4.6f), close + new Vector3(0, 4.8f, 0), 50, 8)
             .Shake(6, 24, 1.4f)
             .Hero(0, HeroPlace, 10)
             .HeroPlays(0, "Scared", 0)

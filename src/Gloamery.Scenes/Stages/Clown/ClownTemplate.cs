@@ -74,7 +74,7 @@ public static class ClownTemplate
         element.cameraBasePositions.Add(element.clownCamBasePos);
         element.cameraBasePositions.Add(set.Marks.CameraBase("One blow", -3.2f, 3.3f, -9.5f, 34));
         element.cameraBasePositions.Add(set.Marks.CameraBase("Two blows", 3, 3.6f, -8.5f, 34));
-        element.cameraBasePositions.Add(set.Marks.CameraBase("Three blows", 0.4f, 2.7f, -6.8f, 36));
+        element.cameraBasePositions.Add(set.Marks.CameraBase("Three blows", 0.4f, 3, -9.5f, 36));
         for (int k = 0; k < BalloonColors.Length; k++)
         {
             float x = PartyRoom.BalloonX[k];

@@ -25,8 +25,8 @@ public static class ClownTutorialTemplate
         Vector3 hero = ClownShots.HeroPlace;
         sequence
             .Shot("Rug", 256)
-            .Camera(0, hero + new Vector3(-2.2f, 1.8f, -6.5f), hero + new Vector3(0, 1.4f, 2), 32)
-            .Camera(256, hero + new Vector3(-1.2f, 1.6f, -5.5f), hero + new Vector3(0, 1.4f, 2), 30)
+            .Camera(0, hero + new Vector3(-2.2f, 2.2f, -8.5f), hero + new Vector3(0, 2.6f, 2), 34)
+            .Camera(256, hero + new Vector3(-1.2f, 2, -7.5f), hero + new Vector3(0, 2.6f, 2), 32)
             .Hero(0, hero, 200)
             .HeroPlays(0, "Stand")
             .Doll(0, hero + new Vector3(-1.3f, 1.8f, 0), 160)
@@ -53,7 +53,7 @@ public static class ClownTutorialTemplate
             .Camera(256, new(-1.4f, 2.8f, -2.2f), new(0, 3, PartyRoom.TableZ), 28)
             .Hero(0, hero, 0)
             .HeroPlays(0, "BodyTension")
-            .Doll(0, hero + new Vector3(-1.2f, 2.4f, 1.4f), 10)
+            .Doll(0, hero + new Vector3(-1.3f, 1.8f, 0), 10)
             .DollPlays(0, "Float")
             .Play(clown, 0, Clown.BeforeBlow, 0)
             .Play(balloon, 0, Balloon.State(3), 0);
