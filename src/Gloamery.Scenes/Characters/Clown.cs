@@ -225,7 +225,7 @@ public static class Clown
                 Grin,
                 Eyes(0.35f)
                     + Mirrored("""<path d="M14-42L60-30" stroke="#2b1740" stroke-width="6"/>""")
-                    + """<path d="M-62 30Q0 96 62 30Q0 62-62 30Z" fill="#2b1740" stroke="#d8455f" stroke-width="7"/>"""
+                    + """<path d="M-60 16Q0 84 60 16Q0 48-60 16Z" fill="#2b1740" stroke="#d8455f" stroke-width="7"/>"""
             ),
             (
                 Sad,
