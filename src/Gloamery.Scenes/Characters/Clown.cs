@@ -139,15 +139,20 @@ public static class Clown
     private static Mesh Body() =>
         Lathe((0, -0.1f), (0.72f, 0.05f), (0.92f, 0.55f), (0.74f, 1.2f), (0.46f, 1.55f), (0, 1.62f))
             .Paint(Suit)
-            .Patch(Spots, p => Spotted(p, 0.34f) - 0.13f)
-            .Patch(Trim, p => Spotted(p + new Vector3(0.17f, 0.17f, 0.17f), 0.34f) - 0.07f)
-        + Mesh.Repeat(3, i => Ball(0.12f).At(0, 0.35f + 0.36f * i, 0.86f - 0.1f * i * i)).Paint(Hair);
+            .Patch(Spots, p => Spotted(p, 0.42f, 0.85f) - 0.13f)
+        + Mesh.Repeat(3, i => Ball(0.12f).At(0, 0.35f + 0.36f * i, 0.87f + 0.07f * i - 0.065f * i * i)).Paint(Hair);
 
-    /// <summary>Distance to the nearest spot of a regular pattern, for a suit that is dotted all over.</summary>
-    private static float Spotted(Vector3 p, float spacing)
+    /// <summary>
+    /// Distance over the surface to the nearest spot, in rows that wrap round an upright shape of about this radius,
+    /// each row turned half a spot from the one below: round dots all over, as on a printed cloth.
+    /// </summary>
+    private static float Spotted(Vector3 p, float spacing, float radius)
     {
-        static float Near(float v, float s) => v - s * MathF.Round(v / s);
-        return new Vector3(Near(p.X, spacing), Near(p.Y, spacing), Near(p.Z, spacing)).Length();
+        float row = MathF.Round(p.Y / spacing);
+        float along = MathF.Atan2(p.X, p.Z) * radius + (MathF.Abs(row) % 2) * spacing / 2;
+        float across = p.Y - row * spacing;
+        float near = along - spacing * MathF.Round(along / spacing);
+        return MathF.Sqrt(near * near + across * across);
     }
 
     private static Mesh Ruff() =>
@@ -177,7 +182,7 @@ public static class Clown
     private static Mesh Arm() =>
         Sweep((0, 0, 0, 0.16f), (0.1f, -0.8f, 0, 0.13f), (0.05f, -1.55f, 0.05f, 0.11f))
             .Paint(Suit)
-            .Patch(Spots, p => Spotted(p, 0.3f) - 0.1f)
+            .Patch(Spots, p => Spotted(p, 0.32f, 0.14f) - 0.08f)
             .Patch(Greasepaint, p => MathF.Abs(p.Y + 0.05f) - 0.12f)
         + Ball(0.22f, 0.25f, 0.2f).At(0.05f, -1.72f, 0.05f).Paint(Greasepaint);
 

@@ -42,7 +42,8 @@ public static class PartyRoom
                 Surfaces.Wall(depth, Height, Paper * 0.85f).Turn(0, side * 90, 0).At(side * Width / 2, 0, middle)
             );
         stage.Lay(Tile(Width, depth).Turn(180, 0, 0).At(0, Height, middle).Paint(Paper * 0.4f));
-        stage.Lay(Indoors.Rug(4.2f, Color.Hex(0x5e3a8a), Accent * 0.55f).At(0, 0.006f, -2.5f));
+        stage.Lay(Indoors.Rug(3.8f, Color.Hex(0x54367e), Color.Hex(0x8a3f82)).At(0, 0.006f, -2.5f));
+        stage.Lay(Confetti());
         stage.Painting(new Vector3(0, 7.8f, BackWall - 0.05f), 10, 2.2f, Banner());
 
         Put(stage, PartyTable(), 0, 0, TableZ, shadow: 0);
@@ -103,19 +104,23 @@ public static class PartyRoom
         const float depth = 2.6f;
         return Indoors.Table(TableWidth, depth, TableTop, Paints.Walnut)
             + Block(TableWidth + 0.3f, 0.04f, depth + 0.3f).At(0, TableTop, 0).Paint(Cloth)
-            + Mesh.Repeat(
-                    26,
-                    i =>
-                        Ball(0.28f, 0.3f, 0.08f)
-                            .At(
-                                -TableWidth / 2 + 0.25f + i * (TableWidth - 0.5f) / 25,
-                                TableTop - 0.18f,
-                                -depth / 2 - 0.16f
-                            )
-                )
+            + Extrude(Scallops(TableWidth + 0.3f, 18), 0.05f)
+                .At(0, TableTop, -depth / 2 - 0.17f)
                 .Paint(Cloth)
-                .Patch(Accent * 0.85f, p => p.Y - TableTop + 0.34f)
-            + Block(TableWidth + 0.3f, 0.5f, 0.05f).At(0, TableTop - 0.5f, -depth / 2 - 0.15f).Paint(Cloth * 0.92f);
+                .Patch(Accent * 0.85f, p => p.Y - TableTop + 0.5f);
+    }
+
+    /// <summary>The front of the tablecloth, hanging in scallops: path data with its top edge at y = 0.</summary>
+    private static string Scallops(float width, int count)
+    {
+        float step = width / count;
+        var path = new System.Text.StringBuilder(FormattableString.Invariant($"M{-width / 2} 0H{width / 2}V-.42"));
+        for (int i = 0; i < count; i++)
+        {
+            float right = width / 2 - i * step;
+            path.Append(FormattableString.Invariant($"Q{right - step / 2} -.85 {right - step} -.42"));
+        }
+        return path.Append('Z').ToString();
     }
 
     private static Mesh Cake() =>
@@ -215,8 +220,40 @@ public static class PartyRoom
                 )
         ) + """<path d="M0 22Q500 70 1000 22" fill="none" stroke="#fff3df" stroke-width="4"/>""";
 
+    /// <summary>Paper confetti trodden into the boards, thickest round the table.</summary>
+    private static Mesh Confetti()
+    {
+        Color[] colors = [Accent * 0.75f, Paints.Sky * 0.7f, Paints.Amber * 0.75f];
+        return Mesh.Repeat(
+            3,
+            c =>
+                Mesh.Repeat(
+                        50,
+                        i =>
+                            Tile(0.22f, 0.12f)
+                                .Turn(0, Noise.Between(0, 180, i, c), 0)
+                                .At(
+                                    Noise.Between(-16, 16, i, c + 3) * Noise.Between(0.3f, 1, i, c + 6),
+                                    0.015f + 0.002f * c,
+                                    Noise.Between(-13, 2, i, c + 9)
+                                )
+                    )
+                    .Paint(colors[c])
+        );
+    }
+
+    /// <summary>Balloons from the party, gone soft, that have sunk to the floor.</summary>
+    private static Mesh LimpBalloon(Color color) =>
+        Ball(0.42f, 0.3f, 0.38f).At(0, 0.3f, 0).Paint(color * 0.8f).Blend(color * 0.5f, 0, 0.3f)
+        + Cone(0.07f, 0.1f, 0.02f).Turn(0, 0, 90).At(-0.45f, 0.25f, 0).Paint(color * 0.6f)
+        + Sweep((-0.5f, 0.25f, 0, 0.015f), (-0.9f, 0.03f, 0.3f, 0.015f), (-1.5f, 0.03f, 0.1f, 0.015f))
+            .Paint(Paints.Cream * 0.8f);
+
     private static void AddForeground(Stage stage)
     {
+        Put(stage, LimpBalloon(Color.Hex(0x7fb8ff)), -9.5f, 0, 1, 40, shadow: 0.6f);
+        Put(stage, LimpBalloon(Color.Hex(0xffc24d)), 7, 0, -7.5f, 160, shadow: 0.6f);
+        Put(stage, LimpBalloon(Accent), -3.5f, 0, 6.8f, -70, shadow: 0.6f);
         Put(stage, Presents().Scale(1.6f), -11, 0, -10, 15, shadow: 2);
         Put(stage, Indoors.ToyBall(0.8f, Accent * 0.8f), 9.5f, 0, -9, shadow: 1);
         Put(
