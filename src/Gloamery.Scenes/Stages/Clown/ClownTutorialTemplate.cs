@@ -6,6 +6,9 @@ namespace Gloamery.Scenes.Stages;
 /// <summary>The shots under which the doll explains the clown: the two of them on the rug, the clown, and a full balloon.</summary>
 public static class ClownTutorialTemplate
 {
+    /// <summary>Behind the camera that looks at the clown, so that the two of them are not in its way.</summary>
+    private static readonly Vector3 Offstage = new(-6, 0, -6.5f);
+
     [Template("seqclowntutoTriggerable")]
     public static void Build(SceneObject root)
     {
@@ -35,11 +38,11 @@ public static class ClownTutorialTemplate
             .Play(balloon, 0, Balloon.State(0), 0);
         sequence
             .Shot("Clown", 256)
-            .Camera(0, new(-6, 3.6f, -4), ClownShots.ClownFace + new Vector3(0, -0.8f, 0), 30)
-            .Camera(256, new(-2, 3.8f, -4.5f), ClownShots.ClownFace + new Vector3(0, -0.8f, 0), 28)
-            .Hero(0, hero, 0)
+            .Camera(0, new(-6, 3.4f, -7), new(0, 3.5f, PartyRoom.TableZ + 1), 34)
+            .Camera(256, new(-2.5f, 3.6f, -7.5f), new(0, 3.5f, PartyRoom.TableZ + 1), 32)
+            .Hero(0, hero + Offstage, 0)
             .HeroPlays(0, "Afraid")
-            .Doll(0, ClownShots.DollPlace, 10)
+            .Doll(0, ClownShots.DollPlace + Offstage, 10)
             .DollPlays(0, "Float")
             .Play(clown, 0, Clown.Blow1, 0)
             .Play(clown, 64, Clown.Blow2, 4)
@@ -49,8 +52,8 @@ public static class ClownTutorialTemplate
             .Play(balloon, 128, Balloon.State(3), 8);
         sequence
             .Shot("Balloon", 256)
-            .Camera(0, new(1.6f, 2.6f, -2.5f), new(0, 3, PartyRoom.TableZ), 30)
-            .Camera(256, new(-1.4f, 2.8f, -2.2f), new(0, 3, PartyRoom.TableZ), 28)
+            .Camera(0, new(2.2f, 3.2f, -4.5f), new(0, 3.4f, PartyRoom.TableZ), 30)
+            .Camera(256, new(-1.8f, 3.4f, -4.2f), new(0, 3.4f, PartyRoom.TableZ), 28)
             .Hero(0, hero, 0)
             .HeroPlays(0, "BodyTension")
             .Doll(0, hero + new Vector3(-1.3f, 1.8f, 0), 10)
