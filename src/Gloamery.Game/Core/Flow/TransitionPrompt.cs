@@ -6,7 +6,7 @@ internal static class TransitionPrompt
     public static async Task WaitForPlayer()
     {
         Managers.uIManager.TransitionOverlapReadyToContinue();
-        await Managers.inputManager.WaitForSkipDialog();
+        await Managers.inputManager.WaitForAnyButton();
         Managers.uIManager.TransitionOverlapPressedContinue();
     }
 }
