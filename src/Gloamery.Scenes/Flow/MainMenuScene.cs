@@ -8,7 +8,7 @@ public static class MainMenuScene
     [Scene(SceneUtils.MAIN_MENU)]
     public static void Build()
     {
-        var managers = SceneManagers.Add(showsNotifications: true);
+        var managers = SceneManagers.Add(showsNotifications: true).WithSong();
         managers.Add<MusicManager>();
         managers.Add<RenderManager>();
         managers.Add<RemoteConfigManager>();

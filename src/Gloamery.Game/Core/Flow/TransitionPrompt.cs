@@ -6,6 +6,7 @@ internal static class TransitionPrompt
     public static async Task WaitForPlayer()
     {
         Managers.uIManager.TransitionOverlapReadyToContinue();
+        Log.Info("Waiting for a press");
         await Managers.inputManager.WaitForAnyButton();
         Managers.uIManager.TransitionOverlapPressedContinue();
     }
