@@ -39,6 +39,9 @@ public partial class UILevelSelectionPanelCtrl : UIPanelCtrl
             bundleButtons.Add(button);
         }
         lastFocusCursor = FindButton(lastSelectedButtonName)?.Object ?? bundleButtons.FirstOrDefault()?.Object;
+        // Back from a level, the menu reopens this panel before its buttons exist.
+        if (canvasGroup.Interactable)
+            Managers.uIManager.SetSelectedObject(this, lastFocusCursor);
     }
 
     public override void open(object? parameter)
