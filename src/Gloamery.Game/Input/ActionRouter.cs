@@ -57,20 +57,26 @@ public abstract class ActionRouter : Manager
         var pressed = false;
         void Hear(DeviceControl control)
         {
-            if (pressed || control.Kind != ControlKind.Button)
-                return;
-            pressed = true;
-            hub.ConsumePress();
+            // A wait whose scene has ended must not take a press from the next.
+            if (!this.Exists())
+                hub.Pressed -= Hear;
+            else if (!pressed && control.Kind == ControlKind.Button)
+            {
+                pressed = true;
+                hub.ConsumePress();
+            }
         }
 
         hub.Pressed += Hear;
-        while (!pressed)
+        while (true)
         {
             if (!this.Exists())
             {
                 hub.Pressed -= Hear;
-                await new TaskCompletionSource().Task;
+                throw new OperationCanceledException("The scene that waited has ended.");
             }
+            if (pressed)
+                break;
             await Delay.Milliseconds(SkipPollMilliseconds);
         }
         hub.Pressed -= Hear;
