@@ -33,8 +33,8 @@ public sealed class MenuFlowTests : IDisposable
     {
         var story = OpenStoryLevels(calibrated: true);
         Press("rightArrow");
-        var played = UIEvents.Current.Selected;
-        Assert.Equal("lvl-car", played?.Name);
+        var played = Managers.resourceManager.GetOfficialLevelsUIData()[1].Id;
+        Assert.Equal(played, UIEvents.Current.Selected?.Name);
 
         InputHub.Current.Keyboard.Tap("enter");
         run.RunFrames(3);
@@ -51,7 +51,7 @@ public sealed class MenuFlowTests : IDisposable
         Press("escape");
 
         Assert.Equal("StoryLevelsPanel", UI.GetCurrentPanel()?.Object.Name);
-        Assert.Equal("lvl-car", UIEvents.Current.Selected?.Name);
+        Assert.Equal(played, UIEvents.Current.Selected?.Name);
         Press("escape");
         Assert.IsType<UIMainMenuPanelCtrl>(UI.GetCurrentPanel());
     }
