@@ -131,6 +131,8 @@ public partial class UILevelSelectionPanelCtrl
     private static async Task PlayCutsceneSoon(string cutsceneBundleId, TransitionParam param)
     {
         var panel = UI.GetCurrentPanel();
+        // A cutscene's parameter would pull the cutscene scene in on top of whatever is loaded next.
+        var previous = SceneUtils.param;
         using var launch = new LevelLaunch(panel);
         try
         {
@@ -142,10 +144,12 @@ public partial class UILevelSelectionPanelCtrl
         }
         catch (OperationCanceledException)
         {
+            SceneUtils.setParam(previous);
             return;
         }
         catch (Exception failure)
         {
+            SceneUtils.setParam(previous);
             launch.Fail(failure, ("levels.error.unknown.title", "levels.error.unknown.body", []));
             return;
         }

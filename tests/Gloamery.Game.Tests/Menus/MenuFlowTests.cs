@@ -6,13 +6,14 @@ namespace Gloamery.Game.Tests.Menus;
 public sealed class MenuFlowTests : IDisposable
 {
     private readonly GameRun run = new();
+    private int expectedErrors;
 
     private static UIManager UI => Managers.uIManager;
 
     public void Dispose()
     {
         run.Dispose();
-        Assert.True(run.Errors.Count == 0, string.Join("\n", run.Errors));
+        Assert.True(run.Errors.Count == expectedErrors, string.Join("\n", run.Errors));
     }
 
     [Fact]
@@ -54,6 +55,24 @@ public sealed class MenuFlowTests : IDisposable
         Assert.Equal(played, UIEvents.Current.Selected?.Name);
         Press("escape");
         Assert.IsType<UIMainMenuPanelCtrl>(UI.GetCurrentPanel());
+    }
+
+    [Fact]
+    public void ACutsceneThatCannotBeLoadedIsToldAndTheListComesBack()
+    {
+        var story = OpenStoryLevels(calibrated: true);
+        var param = new CutsceneManager.CutsceneTransitionParam("scn-cutscene-nowhere", null);
+
+        UILevelSelectionPanelCtrl.PlayCutscene(param.cutsceneId, param);
+        run.RunUntil(() => UI.informationModal.isOpen() && UI.informationModal.modalCanvasGroup.Interactable, 10);
+        Assert.Contains(run.Errors, error => error.Contains("scn-cutscene-nowhere"));
+        expectedErrors = run.Errors.Count;
+        Press("enter");
+
+        Assert.True(SceneUtils.IsCurrentSceneMainMenu());
+        Assert.True(UI.IsTransitionOverlapHidden());
+        Assert.True(story.canvasGroup.Interactable);
+        Assert.Null(SceneUtils.param as CutsceneManager.CutsceneTransitionParam);
     }
 
     private UILevelSelectionPanelCtrl OpenStoryLevels(bool calibrated)
