@@ -1,4 +1,6 @@
+using Gloamery.Scenes.Kit;
 using Gloamery.Scenes.Screens;
+using Gloamery.Scenes.Stages;
 
 namespace Gloamery.Scenes.Flow;
 
@@ -12,13 +14,19 @@ public static class MainMenuScene
         managers.Add<MusicManager>();
         managers.Add<RenderManager>();
         managers.Add<RemoteConfigManager>();
+        BedroomViews views = Bedroom.Build(new SceneObject("Room"));
+        Camera eye = Theatre.AddMainCamera();
+        eye.Object.SetPose(views.Main.Object);
         managers.Add(
             new MainMenuManager
             {
-                mainCamera = new SceneObject("MainMenuCamera").Add<MainMenuCameraCtrl>(),
+                mainCamera = eye.Object.Add(new MainMenuCameraCtrl { cam = eye }),
                 storePanelCtrl = new SceneObject("StorePanel").Add<UIStorePanelCtrl>(),
             }
         );
-        MenuScreens.Build(CommonScreens.Build(managers));
+        UIManager ui = CommonScreens.Build(managers);
+        MenuScreens.Build(ui);
+        ui.defaultPanel!.panelCamera = views.Main;
+        ui.storyLevelsPanel!.panelCamera = views.Levels;
     }
 }
