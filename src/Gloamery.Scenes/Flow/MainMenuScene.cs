@@ -14,9 +14,9 @@ public static class MainMenuScene
         managers.Add<MusicManager>();
         managers.Add<RenderManager>();
         managers.Add<RemoteConfigManager>();
-        BedroomViews views = Bedroom.Build(new SceneObject("Room"));
+        BedroomSet room = Bedroom.Build(new SceneObject("Room"));
         Camera eye = Theatre.AddMainCamera();
-        eye.Object.SetPose(views.Main.Object);
+        eye.Object.SetPose(room.MainView.Object);
         managers.Add(
             new MainMenuManager
             {
@@ -26,7 +26,8 @@ public static class MainMenuScene
         );
         UIManager ui = CommonScreens.Build(managers);
         MenuScreens.Build(ui);
-        ui.defaultPanel!.panelCamera = views.Main;
-        ui.storyLevelsPanel!.panelCamera = views.Levels;
+        var mainMenu = (UIMainMenuPanelCtrl)ui.defaultPanel!;
+        (mainMenu.panelCamera, mainMenu.carMonster) = (room.MainView, room.CarMonster);
+        ui.storyLevelsPanel!.panelCamera = room.LevelsView;
     }
 }

@@ -21,7 +21,7 @@ public static class Bedroom
     private static readonly Vector3 LampBulb = new(-3.9f, 2.5f, 9.4f);
     private static readonly Vector3 WindowCentre = new(7.2f, 4.8f, BackWall - 0.25f);
 
-    public static BedroomViews Build(SceneObject parent)
+    public static BedroomSet Build(SceneObject parent)
     {
         var stage = new Stage(parent, "Bedroom");
         MenuThemeClock clock = stage.Object.Add<MenuThemeClock>();
@@ -33,9 +33,10 @@ public static class Bedroom
         BedsideLamp(stage, look);
         CeilingStars(stage, look, clock);
         Sleepers(stage, clock);
-        return new BedroomViews(
+        return new BedroomSet(
             View(stage.Object, "Room", new(0, 4.6f, -9.5f), new(0, 3.5f, 10), 40),
-            View(stage.Object, "Window", new(0.4f, 2.7f, -2), new(4.8f, 3.6f, BackWall), 40)
+            View(stage.Object, "Window", new(0.4f, 2.8f, -2), new(4.8f, 4.3f, BackWall), 40),
+            SleepingCar(stage, clock)
         );
     }
 
@@ -49,14 +50,14 @@ public static class Bedroom
 
     private static void Furnish(Stage stage, MenuThemeClock clock)
     {
-        stage.Put(Indoors.Rug(4.2f, Paints.Rose * 0.8f, Paints.Plum), 0.5f, 0, 3.5f);
-        stage.Put(Indoors.Bed(Quilt), -6.6f, 0, 6.6f, yaw: 12, shadow: 3.2f);
-        stage.Put(Indoors.Table(1.5f, 1.3f, 1.55f, Paints.Wood), LampBulb.X, 0, LampBulb.Z, shadow: 1.1f);
-        stage.Put(Indoors.Wardrobe(Paints.Teal * 0.8f), 11.5f, 0, 9.6f, yaw: -28, shadow: 2.6f);
-        stage.Put(Indoors.Drawers(Paints.Wood * 0.9f), 12.4f, 0, 3.2f, yaw: -40, shadow: 1.3f);
+        stage.Put(Indoors.Rug(4.2f, Paints.Rose * 0.8f, Paints.Plum).Detail(0.5f), 0.5f, 0, 3.5f);
+        stage.Put(Indoors.Bed(Quilt).Detail(0.7f), -6.6f, 0, 6.6f, yaw: 12, shadow: 3.2f);
+        stage.Put(Indoors.Table(1.5f, 1.3f, 1.55f, Paints.Wood).Detail(0.6f), LampBulb.X, 0, LampBulb.Z, shadow: 1.1f);
+        stage.Put(Indoors.Wardrobe(Paints.Teal * 0.8f).Detail(0.6f), 11.5f, 0, 9.6f, yaw: -28, shadow: 2.6f);
+        stage.Put(Indoors.Drawers(Paints.Wood * 0.9f).Detail(0.6f), 12.4f, 0, 3.2f, yaw: -40, shadow: 1.3f);
         stage.Put(Indoors.Books(Paints.Berry, Paints.Teal, Paints.Amber), 12.4f, 1.7f, 3.2f, yaw: -30);
-        stage.Put(ToyChest(), WindowCentre.X, 0, BackWall - 1.1f, shadow: 1.6f);
-        stage.Put(Indoors.Chair(Paints.Plum), -12, 0, 1.5f, yaw: 60, shadow: 1.2f);
+        stage.Put(ToyChest().Detail(0.7f), WindowCentre.X, 0, BackWall - 1.1f, shadow: 1.6f);
+        stage.Put(Indoors.Chair(Paints.Plum).Detail(0.6f), -12, 0, 1.5f, yaw: 60, shadow: 1.2f);
         stage.Put(Shelf(), -12.6f, 4.2f, 6.5f, yaw: -90);
         Toy(stage, clock, Indoors.ToyBlock(0.8f, Paints.Berry), new(4.6f, 0, 2.4f), 20, 0.05f);
         Toy(stage, clock, Indoors.ToyBlock(0.55f, Paints.Teal), new(4.6f, 0.8f, 2.4f), 45, 0.06f);
@@ -152,7 +153,7 @@ public static class Bedroom
                     .Turn(90, Noise.Between(0, 70, i, 1), 0)
                     .At(Noise.Between(-12, 12, i, 2), Height - 0.05f, Noise.Between(-2, 11, i, 3))
         );
-        stage.Object.AddChild("Glowing stars").Show(stuck, glowing);
+        stage.Object.AddChild("Glowing stars").Show(stuck.Detail(0.5f), glowing);
         look.Shift(0.35f, 1, value => glowing.Glow = value);
 
         (float X, float Drop, float Z, Color Color)[] hanging =
@@ -195,6 +196,23 @@ public static class Bedroom
             }
         );
         doll.Object.Add(new ThemeBreath { Clock = clock, Amount = 0.05f });
+    }
+
+    /// <summary>The car of the first chapter, shrunk to a toy and fast asleep by the rug.</summary>
+    private static SceneObject SleepingCar(Stage stage, MenuThemeClock clock)
+    {
+        SceneObject place = stage.Object.Mark("Car's place", 7.9f, 0, 7.2f, 222);
+        place.LocalScale = new Vector3(0.36f);
+        Figure car = Car.Model(place, Paints.Berry);
+        car.Object.Add(
+            new ThemeBeatPose
+            {
+                Clock = clock,
+                Animator = car.Animator,
+                State = "Sleep",
+            }
+        );
+        return place;
     }
 
     private static Camera View(SceneObject parent, string name, Vector3 from, Vector3 toward, float fov)

@@ -6,7 +6,11 @@ namespace Gloamery.Scenes.Stages;
 /// </summary>
 public sealed class ThemeLook : Component
 {
+    /// <summary>The music cross-fades in half a second; a lamp going down takes a little longer.</summary>
+    private const float ShiftsPerSecond = 1.2f;
+
     private readonly List<Action<float>> shifts = [];
+    private float shown;
 
     public required MenuThemeClock Clock { get; init; }
 
@@ -14,7 +18,7 @@ public sealed class ThemeLook : Component
     public ThemeLook Shift(Action<float> show)
     {
         shifts.Add(show);
-        show(Clock.Secondary);
+        show(shown);
         return this;
     }
 
@@ -24,7 +28,9 @@ public sealed class ThemeLook : Component
 
     protected override void OnFrame()
     {
+        shown = Scalar.MoveTowards(shown, Clock.Secondary, ShiftsPerSecond * Time.Delta);
+        float eased = Ease.InOutSine.At(shown);
         foreach (Action<float> show in shifts)
-            show(Clock.Secondary);
+            show(eased);
     }
 }
