@@ -174,28 +174,9 @@ public static class Bedroom
     private static void Sleepers(Stage stage, MenuThemeClock clock)
     {
         SceneObject bed = stage.Object.Mark("Purrkin's place", -6.75f, Indoors.BedTop - 0.02f, 5.4f, 192);
-        Figure purrkin = Purrkin.Model(bed);
-        purrkin.Object.Add(
-            new ThemeBeatPose
-            {
-                Clock = clock,
-                Animator = purrkin.Animator,
-                State = "Sitting",
-            }
-        );
-        purrkin.Object.Add(new ThemeBreath { Clock = clock, Amount = 0.03f });
-
+        Keep(Purrkin.Model(bed), clock, "Sitting", bars: 2).Add(new ThemeBreath { Clock = clock, Amount = 0.03f });
         SceneObject air = stage.Object.Mark("Doll's place", -4.9f, 2.8f, 4.6f, 200);
-        Figure doll = Doll.Model(air);
-        doll.Object.Add(
-            new ThemeBeatPose
-            {
-                Clock = clock,
-                Animator = doll.Animator,
-                State = "Float",
-            }
-        );
-        doll.Object.Add(new ThemeBreath { Clock = clock, Amount = 0.05f });
+        Keep(Doll.Model(air), clock, "Float", bars: 1).Add(new ThemeBreath { Clock = clock, Amount = 0.05f });
     }
 
     /// <summary>The car of the first chapter, shrunk to a toy and fast asleep by the rug.</summary>
@@ -203,17 +184,22 @@ public static class Bedroom
     {
         SceneObject place = stage.Object.Mark("Car's place", 7.9f, 0, 7.2f, 222);
         place.LocalScale = new Vector3(0.36f);
-        Figure car = Car.Model(place, Paints.Berry);
-        car.Object.Add(
-            new ThemeBeatPose
-            {
-                Clock = clock,
-                Animator = car.Animator,
-                State = "Sleep",
-            }
-        );
+        Keep(Car.Model(place, Paints.Berry), clock, "Sleep", bars: 2);
         return place;
     }
+
+    private static SceneObject Keep(Figure figure, MenuThemeClock clock, string state, int bars) =>
+        figure
+            .Object.Add(
+                new ThemeBeatPose
+                {
+                    Clock = clock,
+                    Animator = figure.Animator,
+                    State = state,
+                    Bars = bars,
+                }
+            )
+            .Object;
 
     private static Camera View(SceneObject parent, string name, Vector3 from, Vector3 toward, float fov)
     {

@@ -1,10 +1,8 @@
-using Gloamery.Scenes.Kit;
-
 namespace Gloamery.Scenes.Stages;
 
 /// <summary>
-/// Holds a figure in one of its loops and plays it at the menu music's tempo and in step with its beats, since the menu
-/// has no song clock for figures to follow.
+/// Holds a figure in one of its loops and plays it in step with the bars of the menu music, since the menu has no song
+/// clock for figures to follow.
 /// </summary>
 public sealed class ThemeBeatPose : Component
 {
@@ -14,15 +12,16 @@ public sealed class ThemeBeatPose : Component
 
     public required string State { get; init; }
 
+    /// <summary>How many bars of the waltz one round of the loop lasts.</summary>
+    public required int Bars { get; init; }
+
     protected override void OnFrame()
     {
         AnimatorState? state = Animator.States.FirstOrDefault(each => each.Name == State);
         if (state is null)
             return;
 
-        // A loop written for n quarter notes lasts n beats of the theme.
-        double beats = state.Seconds / (16 * Tempo.QuarterBeat);
-        double through = Clock.Beats / beats;
+        double through = Clock.Beats / (Bars * MenuThemeClock.BeatsPerBar);
         Animator.Speed = 0;
         Animator.Play(State, (float)(through - Math.Floor(through)) * state.Seconds);
     }
