@@ -39,15 +39,26 @@ public sealed partial class BedroomTests : IDisposable
         Assert.Equal(1, clock.Secondary, 0.01);
         Assert.True(moon.Intensity > 2 * lamp.Intensity);
         Assert.Equal(Theme(SongNames.MAIN_MENU2).Position / MenuThemeClock.SecondsPerBeat, clock.Beats, 0.05);
+
+        // The unlocking fanfare mutes the theme, which plays on underneath and still sets the beat.
+        music.PlayPrioritySong(SongNames.UNLOCKED);
+        rig.Run(1);
+        Assert.Equal(Theme(SongNames.MAIN_MENU2).Position / MenuThemeClock.SecondsPerBeat, clock.Beats, 0.05);
+        Assert.Equal(1, clock.Secondary, 0.01);
     }
 
     [Fact]
-    public void TheClockKeepsTheTempoAndMetreOfTheThemes()
+    public void TheClockKeepsTheTempoAndMetreOfTheThemesWhichLoopOnABarLine()
     {
         string song = File.ReadAllText(SongFile("main-menu1.song"));
         Assert.Equal(MenuThemeClock.BeatsPerMinute, float.Parse(Tempo().Match(song).Groups[1].Value));
         Assert.Equal(MenuThemeClock.BeatsPerBar, int.Parse(Metre().Match(song).Groups[1].Value));
         Assert.StartsWith("from main-menu1", File.ReadAllLines(SongFile("main-menu2.song")).First(IsStatement));
+
+        // A loop that ends on a bar line keeps the figures in step across the seam.
+        double bars =
+            music.GetMainMenuTheme1Clip().Length / (MenuThemeClock.SecondsPerBeat * MenuThemeClock.BeatsPerBar);
+        Assert.Equal(Math.Round(bars), bars, 0.0001);
     }
 
     // Meshes are worked out only when drawn, so a mistake in one would show in no other headless test.

@@ -20,6 +20,7 @@ public static class Bedroom
     private static readonly Color Quilt = Color.Hex(0x3f6fa8);
     private static readonly Vector3 LampBulb = new(-3.9f, 2.5f, 9.4f);
     private static readonly Vector3 WindowCentre = new(7.2f, 4.8f, BackWall - 0.25f);
+    private static readonly Vector3 Moonlit = new(3.2f, 0, 3.4f);
 
     public static BedroomSet Build(SceneObject parent)
     {
@@ -109,21 +110,16 @@ public static class Bedroom
         stage.Painting(WindowCentre + new Vector3(0, 0, 0.12f), 3, 3.6f, NightOutside());
         stage.Put(Indoors.Window(Paints.Berry * 0.85f), WindowCentre.X, WindowCentre.Y, WindowCentre.Z - 0.05f);
         stage.Halo(WindowCentre + new Vector3(0.6f, 0.7f, -0.3f), Paints.Moonlight.WithAlpha(0.5f), 3);
-        Light moon = stage.Spot(
-            WindowCentre + new Vector3(0, 0.6f, -0.4f),
-            new Vector3(3.2f, 0, 3.4f),
-            Paints.Moonlight,
-            angle: 34
-        );
+        Light moon = stage.Spot(WindowCentre + new Vector3(0, 0.6f, -0.4f), Moonlit, Paints.Moonlight, angle: 34);
         var beamMaterial = stage.Shining.Copy();
         SceneObject beam = stage.Beam(
             WindowCentre + new Vector3(0, 0.4f, -0.3f),
-            new Vector3(3.2f, 0, 3.4f),
+            Moonlit,
             2.6f,
             Paints.Moonlight.WithAlpha(0.3f)
         );
         beam.Get<MeshRenderer>().Material = beamMaterial;
-        SceneObject pool = stage.Pool(3.3f, 3.6f, 2.6f, Paints.Moonlight.WithAlpha(0.3f));
+        SceneObject pool = stage.Pool(Moonlit.X, Moonlit.Z, 2.6f, Paints.Moonlight.WithAlpha(0.3f));
         pool.Get<MeshRenderer>().Material = beamMaterial;
         look.Shift(0.45f, 1.5f, value => moon.Intensity = value).Shift(0.35f, 1, value => beamMaterial.Opacity = value);
     }

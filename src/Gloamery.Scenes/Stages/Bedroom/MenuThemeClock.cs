@@ -2,7 +2,8 @@ namespace Gloamery.Scenes.Stages;
 
 /// <summary>
 /// Listens to the menu's two themes, which play in step: where they stand in their bars, and how far the second one
-/// has taken over. Until the music starts it keeps time by itself, so that the room breathes from the first frame.
+/// has taken over. While neither plays it keeps time by itself, so that the room breathes from the first frame and
+/// through a level's preview.
 /// </summary>
 public sealed class MenuThemeClock : Component
 {
@@ -16,7 +17,6 @@ public sealed class MenuThemeClock : Component
 
     private AudioSource? main;
     private AudioSource? second;
-    private double ownSeconds;
     private float sinceSearch = SearchSeconds;
 
     public static float SecondsPerBeat => 60 / BeatsPerMinute;
@@ -35,7 +35,6 @@ public sealed class MenuThemeClock : Component
 
     protected override void OnFrame()
     {
-        ownSeconds += Time.Delta;
         sinceSearch += Time.Delta;
         (main, second) = (Alive(main), Alive(second));
         if ((main is null || second is null) && sinceSearch >= SearchSeconds)
@@ -45,11 +44,12 @@ public sealed class MenuThemeClock : Component
             second ??= Find(SongNames.MAIN_MENU2);
         }
 
+        // A muted theme, under the unlocking fanfare, still keeps the time.
         AudioSource? leader =
-            Heard(main) ? main
-            : Heard(second) ? second
+            main is { IsPlaying: true } ? main
+            : second is { IsPlaying: true } ? second
             : null;
-        Beats = (leader?.Position ?? ownSeconds) / SecondsPerBeat;
+        Beats = leader is null ? Beats + Time.Delta / SecondsPerBeat : leader.Position / SecondsPerBeat;
         (float first, float other) = (Loudness(main), Loudness(second));
         if (first + other > 0.02f)
             Secondary = other / (first + other);
