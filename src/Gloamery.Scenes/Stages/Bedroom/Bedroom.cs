@@ -5,9 +5,9 @@ using static Gloamery.Engine.Rendering.Shape;
 namespace Gloamery.Scenes.Stages;
 
 /// <summary>
-/// Purrkin's room at night, behind the menu: he sits up in bed with his doll and her lantern, the lamp still on and the
-/// moon at the window. When the music turns to the second theme the lamp goes down and the moonlight and the stars on
-/// the ceiling come up.
+/// Purrkin's room at night, behind the menu: he sits up in bed with his doll and her lantern, the night light still on
+/// and the moon at the window. When the music turns to the second theme the night light goes down and the moonlight and
+/// the stars on the ceiling come up.
 /// </summary>
 public static class Bedroom
 {
@@ -18,7 +18,7 @@ public static class Bedroom
 
     private static readonly Color Paper = Color.Hex(0x5d3f8f);
     private static readonly Color Quilt = Color.Hex(0x3f6fa8);
-    private static readonly Vector3 LampBulb = new(-3.9f, 2.5f, 9.4f);
+    private static readonly Vector3 LampBulb = new(-8.3f, 2.5f, 7.8f);
     private static readonly Vector3 WindowCentre = new(7.2f, 4.8f, BackWall - 0.25f);
     private static readonly Vector3 Moonlit = new(3.2f, 0, 3.4f);
 
@@ -31,12 +31,12 @@ public static class Bedroom
         stage.Room(Width, Depth, Height, Paper, Paints.Walnut);
         Furnish(stage, clock);
         Window(stage, look);
-        BedsideLamp(stage, look);
+        NightLight(stage, look);
         CeilingStars(stage, look, clock);
         Sleepers(stage, clock);
         return new BedroomSet(
             View(stage.Object, "Room", new(0, 4.6f, -9.5f), new(0, 3.5f, 10), 40),
-            View(stage.Object, "Window", new(0.4f, 2.8f, -2), new(4.8f, 4.3f, BackWall), 40),
+            View(stage.Object, "Window", new(-0.2f, 2.8f, -2), new(4.6f, 4.3f, BackWall), 40),
             SleepingCar(stage, clock)
         );
     }
@@ -52,7 +52,7 @@ public static class Bedroom
     private static void Furnish(Stage stage, MenuThemeClock clock)
     {
         stage.Put(Indoors.Rug(4.2f, Paints.Rose * 0.8f, Paints.Plum).Detail(0.5f), 0.5f, 0, 3.5f);
-        stage.Put(Indoors.Bed(Quilt).Detail(0.7f), -6.6f, 0, 6.6f, yaw: 12, shadow: 3.2f);
+        stage.Put(Indoors.Bed(Quilt).Detail(0.7f), -5.2f, 0, 4.4f, yaw: 14, shadow: 3.2f);
         stage.Put(Indoors.Table(1.5f, 1.3f, 1.55f, Paints.Wood).Detail(0.6f), LampBulb.X, 0, LampBulb.Z, shadow: 1.1f);
         stage.Put(Indoors.Wardrobe(Paints.Teal * 0.8f).Detail(0.6f), 11.5f, 0, 9.6f, yaw: -28, shadow: 2.6f);
         stage.Put(Indoors.Drawers(Paints.Wood * 0.9f).Detail(0.6f), 12.4f, 0, 3.2f, yaw: -40, shadow: 1.3f);
@@ -63,7 +63,7 @@ public static class Bedroom
         Toy(stage, clock, Indoors.ToyBlock(0.8f, Paints.Berry), new(4.6f, 0, 2.4f), 20, 0.05f);
         Toy(stage, clock, Indoors.ToyBlock(0.55f, Paints.Teal), new(4.6f, 0.8f, 2.4f), 45, 0.06f);
         Toy(stage, clock, Indoors.ToyBlock(0.65f, Paints.Amber), new(5.7f, 0, 3.1f), -15, 0.05f);
-        Toy(stage, clock, Indoors.ToyBall(0.55f, Paints.Rose), new(-2.4f, 0, 1.4f), 0, 0.06f);
+        Toy(stage, clock, Indoors.ToyBall(0.55f, Paints.Rose), new(-2.7f, 0, 1.4f), 0, 0.06f);
         Toy(stage, clock, Indoors.Books(Paints.Lilac, Paints.Moss), new(-1.2f, 0, 8.6f), 30, 0.03f);
         stage.Painting(new Vector3(-9.6f, 6.2f, BackWall - 0.02f), 2.6f, 2, FramedDrawing());
         stage.Motes(new Vector3(2, 3.5f, 4), new Vector3(9, 3, 7), Paints.Lamplight.WithAlpha(0.6f), rate: 4);
@@ -124,15 +124,17 @@ public static class Bedroom
         look.Shift(0.45f, 1.5f, value => moon.Intensity = value).Shift(0.35f, 1, value => beamMaterial.Opacity = value);
     }
 
-    private static void BedsideLamp(Stage stage, ThemeLook look)
+    /// <summary>A night light with a rose shade: cool, so that the doll's lantern stays the one warm light.</summary>
+    private static void NightLight(Stage stage, ThemeLook look)
     {
-        stage.Put(Indoors.TableLamp(Paints.Amber), LampBulb.X, 1.55f, LampBulb.Z);
-        Light lamp = stage.Lamp(LampBulb + new Vector3(0, 0.75f, -0.4f), Paints.Lamplight, 1.6f, 12);
-        Flare halo = stage.Halo(LampBulb + new Vector3(0, 0.75f, -0.1f), Paints.Amber.WithAlpha(0.55f), 2.6f);
-        SceneObject pool = stage.Pool(LampBulb.X + 0.4f, LampBulb.Z - 1.8f, 3.2f, Paints.Amber.WithAlpha(0.22f));
+        Color glow = Color.Hex(0xe7a6e0);
+        stage.Put(Indoors.TableLamp(Paints.Rose), LampBulb.X, 1.55f, LampBulb.Z);
+        Light lamp = stage.Lamp(LampBulb + new Vector3(0, 0.75f, -0.4f), glow, 1.5f, 12);
+        Flare halo = stage.Halo(LampBulb + new Vector3(0, 0.75f, -0.1f), glow.WithAlpha(0.5f), 2.4f);
+        SceneObject pool = stage.Pool(LampBulb.X + 0.4f, LampBulb.Z - 1.8f, 3.2f, glow.WithAlpha(0.2f));
         var poolMaterial = stage.Shining.Copy();
         pool.Get<MeshRenderer>().Material = poolMaterial;
-        look.Shift(1.7f, 0.35f, value => lamp.Intensity = value)
+        look.Shift(1.5f, 0.3f, value => lamp.Intensity = value)
             .Shift(1, 0.3f, value => halo.Brightness = value)
             .Shift(1, 0.2f, value => poolMaterial.Opacity = value);
     }
@@ -169,10 +171,17 @@ public static class Bedroom
 
     private static void Sleepers(Stage stage, MenuThemeClock clock)
     {
-        SceneObject bed = stage.Object.Mark("Purrkin's place", -6.75f, Indoors.BedTop - 0.02f, 5.4f, 192);
+        SceneObject bed = stage.Object.Mark("Purrkin's place", -5.35f, Indoors.BedTop - 0.02f, 3.2f, 194);
         Keep(Purrkin.Model(bed), clock, "Sitting", bars: 2).Add(new ThemeBreath { Clock = clock, Amount = 0.03f });
-        SceneObject air = stage.Object.Mark("Doll's place", -4.9f, 2.8f, 4.6f, 200);
-        Keep(Doll.Model(air), clock, "Float", bars: 1).Add(new ThemeBreath { Clock = clock, Amount = 0.05f });
+        SceneObject air = stage.Object.Mark("Doll's place", -3.6f, 2.85f, 2.6f, 160);
+        Figure doll = Doll.Model(air);
+        Keep(doll, clock, "Float", bars: 1).Add(new ThemeBreath { Clock = clock, Amount = 0.05f });
+        Light lantern = doll.Object.FindBelow<Light>()!;
+        (lantern.Intensity, lantern.Range) = (2.6f, 9);
+        doll.Halo("Lantern", new(0, -0.2f, 0), Paints.Amber.WithAlpha(0.45f), 2);
+        stage
+            .Object.Mark("Lantern light", -4.6f, Indoors.BedTop + 0.02f, 3.5f)
+            .Show(Surfaces.Pool(2, Paints.Amber.WithAlpha(0.28f)), stage.Shining);
     }
 
     /// <summary>The car of the first chapter, shrunk to a toy and fast asleep by the rug.</summary>
