@@ -108,7 +108,7 @@ public static class Bedroom
     private static void Window(Stage stage, ThemeLook look)
     {
         stage.Painting(WindowCentre + new Vector3(0, 0, 0.12f), 3, 3.6f, NightOutside());
-        stage.Put(Indoors.Window(Paints.Berry * 0.85f), WindowCentre.X, WindowCentre.Y, WindowCentre.Z - 0.05f);
+        stage.Put(Indoors.Window(Paints.Berry * 0.85f).Detail(0.6f), WindowCentre.X, WindowCentre.Y, WindowCentre.Z - 0.05f);
         stage.Halo(WindowCentre + new Vector3(0.6f, 0.7f, -0.3f), Paints.Moonlight.WithAlpha(0.5f), 3);
         Light moon = stage.Spot(WindowCentre + new Vector3(0, 0.6f, -0.4f), Moonlit, Paints.Moonlight, angle: 34);
         var beamMaterial = stage.Shining.Copy();
@@ -190,6 +190,9 @@ public static class Bedroom
         SceneObject place = stage.Object.Mark("Car's place", 7.9f, 0, 7.2f, 222);
         place.LocalScale = new Vector3(0.36f);
         Keep(Car.Model(place, Paints.Berry), clock, "Sleep", bars: 2);
+        // Shrunk to a toy, it needs far fewer segments than in its own chapter.
+        foreach (MeshRenderer part in place.AllBelow<MeshRenderer>())
+            part.Mesh = part.Mesh.Detail(0.5f);
         return place;
     }
 
