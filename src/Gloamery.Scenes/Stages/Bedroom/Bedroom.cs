@@ -108,7 +108,12 @@ public static class Bedroom
     private static void Window(Stage stage, ThemeLook look)
     {
         stage.Painting(WindowCentre + new Vector3(0, 0, 0.12f), 3, 3.6f, NightOutside());
-        stage.Put(Indoors.Window(Paints.Berry * 0.85f).Detail(0.6f), WindowCentre.X, WindowCentre.Y, WindowCentre.Z - 0.05f);
+        stage.Put(
+            Indoors.Window(Paints.Berry * 0.85f).Detail(0.6f),
+            WindowCentre.X,
+            WindowCentre.Y,
+            WindowCentre.Z - 0.05f
+        );
         stage.Halo(WindowCentre + new Vector3(0.6f, 0.7f, -0.3f), Paints.Moonlight.WithAlpha(0.5f), 3);
         Light moon = stage.Spot(WindowCentre + new Vector3(0, 0.6f, -0.4f), Moonlit, Paints.Moonlight, angle: 34);
         var beamMaterial = stage.Shining.Copy();
