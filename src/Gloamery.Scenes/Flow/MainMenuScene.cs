@@ -1,4 +1,6 @@
+using Gloamery.Scenes.Kit;
 using Gloamery.Scenes.Screens;
+using Gloamery.Scenes.Stages;
 
 namespace Gloamery.Scenes.Flow;
 
@@ -12,13 +14,20 @@ public static class MainMenuScene
         managers.Add<MusicManager>();
         managers.Add<RenderManager>();
         managers.Add<RemoteConfigManager>();
+        BedroomSet room = Bedroom.Build(new SceneObject("Room"));
+        Camera eye = Theatre.AddMainCamera();
+        eye.Object.SetPose(room.MainView.Object);
         managers.Add(
             new MainMenuManager
             {
-                mainCamera = new SceneObject("MainMenuCamera").Add<MainMenuCameraCtrl>(),
+                mainCamera = eye.Object.Add(new MainMenuCameraCtrl { cam = eye }),
                 storePanelCtrl = new SceneObject("StorePanel").Add<UIStorePanelCtrl>(),
             }
         );
-        MenuScreens.Build(CommonScreens.Build(managers));
+        UIManager ui = CommonScreens.Build(managers);
+        MenuScreens.Build(ui);
+        var mainMenu = (UIMainMenuPanelCtrl)ui.defaultPanel!;
+        (mainMenu.panelCamera, mainMenu.carMonster) = (room.MainView, room.CarMonster);
+        ui.storyLevelsPanel!.panelCamera = room.LevelsView;
     }
 }

@@ -15,9 +15,6 @@ public static class MenuScreens
     private static UIMainMenuPanelCtrl MainMenu(UIManager ui, UIPanelCtrl story)
     {
         var root = ui.Canvas(Layer.Panels).Area("MainMenuPanel");
-        root.Sky();
-        root.Image(Pictures.Moon, 190).At(Anchor.TopRight, 120, 80).Tilted(-12).Bobbing(6);
-        root.Image(Pictures.Doll, 300).At(Anchor.BottomLeft, 150, 90).Bobbing(8);
         var column = root.Column(Space.Large).At(Anchor.Center, 0, -40).Sized(560, null);
         column.Image(Pictures.Logo).Sized(900, 320).At(Anchor.Center);
         var buttons = column.Column(Space.Medium).Sized(480, null).At(Anchor.Center);
@@ -36,7 +33,6 @@ public static class MenuScreens
     private static UILevelSelectionPanelCtrl StoryLevels(UIManager ui)
     {
         var page = ui.Page("StoryLevelsPanel", "levels.story.title");
-        page.Root.Sky().Object.SiblingIndex = 0;
         var shelf = page.Body.Shelf();
         return page.Attach(
             new UILevelSelectionPanelCtrl
