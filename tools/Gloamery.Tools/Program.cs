@@ -5,4 +5,5 @@ using Gloamery.Tools.Playing;
 var root = new RootCommand("Tools for developing and checking Gloamery.");
 root.Subcommands.Add(LookCommand.Create());
 root.Subcommands.Add(PlayCommand.Create());
+root.Subcommands.Add(Gloamery.Tools.Checking.CheckCommand.Create());
 return root.Parse(args).Invoke();
