@@ -1,18 +1,10 @@
 using System.CommandLine;
-using Gloamery.Tools.Checking.Animators;
-using Gloamery.Tools.Checking.Charts;
-using Gloamery.Tools.Checking.Locks;
-using Gloamery.Tools.Checking.References;
-using Gloamery.Tools.Checking.Texts;
 
 namespace Gloamery.Tools.Checking;
 
 /// <summary>The verb that judges the built content: references, texts, animator states, charts and locks.</summary>
 internal static class CheckCommand
 {
-    public static IReadOnlyList<IRuleFamily> Families { get; } =
-    [new ReferenceRules(), new TextRules(), new AnimatorRules(), new ChartRules(), new LockRules()];
-
     public static Command Create()
     {
         var root = new Option<string?>("--root")
@@ -25,7 +17,7 @@ internal static class CheckCommand
             var sources = new ContentSources(given.GetValue(root) ?? ContentSources.FindRoot());
             var reader = new ShippedReader(sources);
             var content = reader.Read();
-            var problems = reader.Problems.Concat(Judge(content)).Distinct().ToList();
+            var problems = reader.Problems.Concat(ContentCheck.Judge(content)).Distinct().ToList();
             foreach (var problem in problems)
                 Console.WriteLine(problem);
             Console.Error.WriteLine(
@@ -37,6 +29,4 @@ internal static class CheckCommand
         });
         return command;
     }
-
-    public static IEnumerable<Problem> Judge(Shipped content) => Families.SelectMany(family => family.Find(content));
 }

@@ -4,7 +4,7 @@ using Gloamery.Tools.Checking.Charts;
 namespace Gloamery.Tools.Checking;
 
 /// <summary>Everything that the check judges: the content as the game reads it once packed, and the game's builders.</summary>
-public sealed class Shipped
+public sealed record Shipped
 {
     public required IReadOnlyDictionary<string, ShippedBundle> Bundles { get; init; }
 

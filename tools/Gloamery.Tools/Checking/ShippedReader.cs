@@ -12,7 +12,7 @@ namespace Gloamery.Tools.Checking;
 /// Reads the built content with the game's own readers: the catalogs and bundles from their files, and each level as
 /// the game loads it, so that its score is expanded by the game's own elements. What cannot be read is a problem too.
 /// </summary>
-internal sealed class ShippedReader(ContentSources sources)
+public sealed class ShippedReader(ContentSources sources)
 {
     private readonly List<Problem> problems = [];
     private readonly Dictionary<string, string> declarations = sources.Declarations();

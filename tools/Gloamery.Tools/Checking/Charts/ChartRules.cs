@@ -74,7 +74,7 @@ public sealed class ChartRules : IRuleFamily
         if (chart.Stems.Count > 0 && chart.Stems.Values.Max() - chart.Stems.Values.Min() > StemTolerance)
             yield return new(chart.SongPlace, $"The stems of {chart.LevelId} differ in length: {Lengths(chart)}.");
         var seconds = chart.Seconds(end.At);
-        foreach (var (stem, length) in chart.Stems.Where(stem => stem.Value <= seconds))
+        if (chart.Stems.Count > 0 && chart.Stems.MinBy(stem => stem.Value) is var (stem, length) && length <= seconds)
             yield return new(
                 end.Place,
                 F($"{end} comes at {seconds:0.00} s, after the stem \"{stem}\" has ended at {length:0.00} s.")

@@ -1,7 +1,7 @@
 namespace Gloamery.Tools.Checking.Charts;
 
 /// <summary>A level's score as the game reads it, with what its elements made of it and what its song sounds like.</summary>
-public sealed class LevelChart
+public sealed record LevelChart
 {
     public required string LevelId { get; init; }
 
