@@ -37,6 +37,14 @@ public sealed class ReferenceRulesTests
         ),
         ["a template's builder"] = (content => content.Templates.Clear(), "no [Template(\"carTriggerable\")] builder"),
         ["a scene's builder"] = (content => content.Scenes.Clear(), "no [Scene(\"game\")] builder"),
+        ["a sound of the menus"] = (
+            content => content.CodeSounds.Add(new("Chime", typeof(SoundManager), "SoundManager.PlayChime", true)),
+            "\"Chime\", which no bundle that the title loads holds"
+        ),
+        ["a sound of a level's element"] = (
+            content => content.CodeSounds.Add(new("Crash", typeof(CarTriggerableElement), "Car.dash", false)),
+            "\"Crash\" in lvl-one"
+        ),
     };
 
     public static TheoryData<string> Faults => [.. Broken.Keys];
@@ -56,9 +64,18 @@ public sealed class ReferenceRulesTests
         var content = new SmallShipped();
         Broken[fault].Break(content);
 
-        var problem = Assert.Single(new ReferenceRules().Find(content.Build()));
+        var problem = Assert.Single(new ReferenceRules().Find(content.Build(Chart())));
 
         Assert.Contains(Broken[fault].Reason, problem.Reason);
+    }
+
+    [Fact]
+    public void A_sound_of_an_element_that_the_level_does_not_stage_is_not_asked_of_it()
+    {
+        var content = new SmallShipped();
+        content.CodeSounds.Add(new("Coo", typeof(PigeonTriggerableElement), "Pigeon.attack", false));
+
+        Assert.Empty(new ReferenceRules().Find(content.Build(Chart())));
     }
 
     [Fact]

@@ -38,6 +38,12 @@ public sealed class ShippedReaderTests
                 && element.States.Contains(PurrkinTriggerableElement.Animation.Afraid)
         );
         Assert.Contains(content.CodeTexts, text => text.Key == "bundle.name.notfound");
+        Assert.Contains(
+            new CodeSound("Tap", typeof(SoundManager), "SoundManager.PlayTapSound", true),
+            content.CodeSounds
+        );
+        Assert.Contains(content.CodeSounds, sound => sound is { Name: "RestoreHP", Anywhere: false });
+        Assert.Contains("RestoreHP", car.ServedSounds);
         Assert.Equal("content/levels/car.yaml:16", content.PlaceOf(BundleIds.LEVEL_CAR));
     }
 

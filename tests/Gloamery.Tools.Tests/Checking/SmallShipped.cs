@@ -1,4 +1,5 @@
 using Gloamery.Tools.Checking;
+using Gloamery.Tools.Checking.Animators;
 using Gloamery.Tools.Checking.Charts;
 
 namespace Gloamery.Tools.Tests.Checking;
@@ -23,9 +24,15 @@ internal sealed class SmallShipped
 
     public List<CodeText> CodeTexts { get; } = [new("modal.ok", "Modals.Open")];
 
+    public List<CodeSound> CodeSounds { get; } =
+    [new("Click", typeof(SoundManager), "SoundManager.PlayTapSound", true)];
+
+    public List<StagedElement> Elements { get; } =
+    [new(Level, "car", typeof(CarTriggerableElement), "carTriggerable", new HashSet<string>())];
+
     public SmallShipped()
     {
-        Add("res-base", [new(AssetKind.Audio, "Click")]);
+        Add("res-base", [new(AssetKind.Audio, "Click")]).ab = true;
         Add("res-song", [new(AssetKind.Audio, "base")]);
         Add("scn-game", [new(AssetKind.Scene, "game", "game")]);
         Add("trg-car", [new(AssetKind.Template, "carTriggerable", "carTriggerable")]);
@@ -114,5 +121,7 @@ internal sealed class SmallShipped
             SceneBuilders = Scenes,
             Charts = charts,
             CodeTexts = CodeTexts,
+            CodeSounds = CodeSounds,
+            Elements = Elements,
         };
 }

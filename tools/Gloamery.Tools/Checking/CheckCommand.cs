@@ -20,7 +20,7 @@ internal static class CheckCommand
             var problems = reader.Problems.Concat(ContentCheck.Judge(content)).Distinct().ToList();
             foreach (var problem in problems)
                 Console.WriteLine(problem);
-            Console.Error.WriteLine(
+            Console.WriteLine(
                 problems.Count == 0
                     ? $"Checked {content.Bundles.Count} bundles and {content.Charts.Count} charts: no faults."
                     : $"{problems.Count} {(problems.Count == 1 ? "fault" : "faults")}."

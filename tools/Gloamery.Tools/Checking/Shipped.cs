@@ -23,6 +23,9 @@ public sealed record Shipped
     /// <summary>Keys that the game's code asks for by a literal string.</summary>
     public IReadOnlyList<CodeText> CodeTexts { get; init; } = [];
 
+    /// <summary>Sounds that the game's code plays by a literal name.</summary>
+    public IReadOnlyList<CodeSound> CodeSounds { get; init; } = [];
+
     /// <summary>Where each bundle is declared, such as <c>content/levels/car.yaml:14</c>.</summary>
     public IReadOnlyDictionary<string, string> Declarations { get; init; } = new Dictionary<string, string>();
 

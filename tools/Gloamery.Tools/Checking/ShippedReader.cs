@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Security.Cryptography;
 using System.Text.Json;
 using Gloamery.Robot;
@@ -15,6 +16,10 @@ namespace Gloamery.Tools.Checking;
 public sealed class ShippedReader(ContentSources sources)
 {
     private readonly List<Problem> problems = [];
+    private readonly List<CodeSound> codeSounds = CodeSoundsOf(
+        typeof(TriggerableElement).Assembly,
+        typeof(GameBuilders).Assembly
+    );
     private readonly Dictionary<string, string> declarations = sources.Declarations();
 
     public IReadOnlyList<Problem> Problems => problems;
@@ -48,6 +53,7 @@ public sealed class ShippedReader(ContentSources sources)
                     .In(typeof(TriggerableElement).Assembly, typeof(GameBuilders).Assembly)
                     .Select(literal => new CodeText(literal.Literal, literal.Where)),
             ],
+            CodeSounds = codeSounds,
             Declarations = declarations,
         };
     }
@@ -182,7 +188,10 @@ public sealed class ShippedReader(ContentSources sources)
             Stems = level
                 .Manifest.GetTrackAliases()
                 .ToDictionary(alias => alias, alias => Managers.resourceManager.getTrackClip(alias).Length),
-            ServedSounds = asked.Where(Serves).ToHashSet(),
+            ServedSounds = asked
+                .Concat(codeSounds.Where(sound => !sound.Anywhere).Select(sound => sound.Name))
+                .Where(Serves)
+                .ToHashSet(),
             MiniGame = Managers.resourceManager.GetCurrentLevelBundleParams<LevelBundleParams>()?.GetType().Name,
         };
     }
@@ -220,6 +229,29 @@ public sealed class ShippedReader(ContentSources sources)
             NoteRole.Attack => $"an attack (note {note})",
             _ => $"note {note}",
         };
+
+    /// <summary>
+    /// The sounds that code passes by name to the sound manager, which serves a level's, and those that it takes from
+    /// whatever is loaded, as the menus do.
+    /// </summary>
+    public static List<CodeSound> CodeSoundsOf(params Assembly[] assemblies) =>
+        [
+            .. LiteralStrings
+                .PassedTo(
+                    callee =>
+                        callee.DeclaringType == typeof(SoundManager)
+                            && callee.Name.Contains("Sound", StringComparison.OrdinalIgnoreCase)
+                        || callee.DeclaringType == typeof(Bundled)
+                            && callee.Name.EndsWith("Clip", StringComparison.Ordinal),
+                    assemblies
+                )
+                .Select(found => new CodeSound(found.Literal, found.Caller, found.Where, !IsLevelSound(found.Callee)))
+                .Distinct(),
+        ];
+
+    /// <summary>The sound manager plays a level's sounds, but for those of the interface.</summary>
+    private static bool IsLevelSound(MethodBase callee) =>
+        callee.DeclaringType == typeof(SoundManager) && callee.Name != "PlayInterfaceSound";
 
     /// <summary>The first action that the element's note table gives the note decides.</summary>
     private static NoteRole RoleOf(string track, int note) =>

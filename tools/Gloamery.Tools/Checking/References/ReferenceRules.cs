@@ -8,7 +8,9 @@ public sealed class ReferenceRules : IRuleFamily
     public IEnumerable<Problem> Find(Shipped content) =>
         content
             .Bundles.Values.SelectMany(bundle => OfBundle(content, bundle))
-            .Concat(content.Charts.SelectMany(chart => Sounds(chart)));
+            .Concat(content.Charts.SelectMany(chart => Sounds(chart)))
+            .Concat(content.Charts.SelectMany(chart => LevelSoundsOfCode(content, chart)))
+            .Concat(SoundsOfCode(content));
 
     private static IEnumerable<Problem> OfBundle(Shipped content, ShippedBundle bundle)
     {
@@ -92,4 +94,36 @@ public sealed class ReferenceRules : IRuleFamily
                 asked.note.Place,
                 $"{asked.note} plays the sound \"{asked.Item2}\", which neither {chart.LevelId}, its elements' bundles, what they need, nor res-base holds."
             ));
+
+    /// <summary>What the code plays by name during a level, where the code belongs to the level's elements or to no element.</summary>
+    private static IEnumerable<Problem> LevelSoundsOfCode(Shipped content, LevelChart chart) =>
+        content
+            .CodeSounds.Where(sound => !sound.Anywhere && !chart.ServedSounds.Contains(sound.Name))
+            .Where(sound =>
+                !sound.Caller.IsSubclassOf(typeof(TriggerableElement))
+                || content.Elements.Any(element =>
+                    element.Level == chart.LevelId && element.Class.IsAssignableTo(sound.Caller)
+                )
+            )
+            .Select(sound => new Problem(
+                sound.Where,
+                $"The code plays the sound \"{sound.Name}\" in {chart.LevelId}, which neither the level, its elements' bundles, what they need, nor res-base holds."
+            ));
+
+    /// <summary>What the menus play by name comes from the bundles that the title loads.</summary>
+    private static IEnumerable<Problem> SoundsOfCode(Shipped content) =>
+        content
+            .CodeSounds.Where(sound =>
+                sound.Anywhere
+                && !content.Bundles.Values.Any(bundle =>
+                    LoadedByTitle(bundle) && bundle.Has(AssetKind.Audio, sound.Name)
+                )
+            )
+            .Select(sound => new Problem(
+                sound.Where,
+                $"The code plays the sound \"{sound.Name}\", which no bundle that the title loads holds (such as res-base)."
+            ));
+
+    private static bool LoadedByTitle(ShippedBundle bundle) =>
+        bundle.Manifest.ab || ResourceManager.RequiredToLoadAtStartup.Contains(bundle.Id);
 }
