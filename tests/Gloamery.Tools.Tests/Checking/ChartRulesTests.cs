@@ -15,6 +15,25 @@ public sealed class ChartRulesTests
             "one.song",
             "no tempo at quarter beat 0"
         ),
+        ["a tempo too fast"] = (
+            Chart() with
+            {
+                Tempos = [(0, 500_000), (64, 400_000)],
+            },
+            "one.song",
+            "quarter beat 64 is 150 beats a minute"
+        ),
+        ["the last element of a loop gone before its jump"] = (
+            Chart(
+                Note("Core", 0, 110),
+                Note("Core", 0, 63),
+                Note("Notes", 80, 59, NoteRole.Appear),
+                Note("Notes", 90, 58, NoteRole.Disappear),
+                Note("Core", 127, 120)
+            ),
+            "one.song:90",
+            "the last of the loop's elements disappears after the jump"
+        ),
         ["no end"] = (
             Chart() with
             {

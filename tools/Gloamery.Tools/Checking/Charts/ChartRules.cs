@@ -13,6 +13,8 @@ public sealed class ChartRules : IRuleFamily
     private const double EndAfterAttack = 0.6;
     private const double QuietBeforeTag = 1.6;
     private const double QuietBeforeJump = 0.6;
+    private const int SlowestTempo = 60;
+    private const int FastestTempo = 130;
 
     /// <summary>Stems are cut to whole samples, so they may differ by a little.</summary>
     private const double StemTolerance = 0.01;
@@ -44,12 +46,14 @@ public sealed class ChartRules : IRuleFamily
     private static readonly Func<LevelChart, IEnumerable<Problem>>[] Rules =
     [
         TempoAtStart,
+        TemposInRange,
         StemsOutlastTheEnd,
         EndAfterLastAttack,
         NothingBeforeStart,
         AppearancesAlternate,
         AttacksApart,
         LoopsCanBeLeft,
+        LastOfSeveralLeavesAfterTheJump,
         PausesHaveADialog,
         HoldsLastOrNot,
         OwnRules,
@@ -113,16 +117,7 @@ public sealed class ChartRules : IRuleFamily
     {
         foreach (var track in chart.Notes.GroupBy(note => note.Track, StringComparer.OrdinalIgnoreCase))
         {
-            var changes = track
-                .SelectMany(note =>
-                    note.Added.Where(added => added.Role is NoteRole.Appear or NoteRole.Disappear)
-                        .Select(added => (added.At, added.Role, Note: note, added.What))
-                        .Prepend((note.At, note.Role, Note: note, What: "itself"))
-                )
-                .Where(change => change.Role is NoteRole.Appear or NoteRole.Disappear)
-                .OrderBy(change => change.At)
-                .ThenBy(change => change.Role == NoteRole.Appear)
-                .ToList();
+            var changes = Changes(track);
             (long At, ScoreNote Note)? shown = null;
             foreach (var change in changes)
             {
@@ -145,6 +140,61 @@ public sealed class ChartRules : IRuleFamily
                     );
                 shown = (change.At, change.Note);
             }
+        }
+    }
+
+    /// <summary>Where an element appears or disappears, by its own notes or by those that it adds, in order of time.</summary>
+    private static List<(long At, NoteRole Role, ScoreNote Note, string What)> Changes(IEnumerable<ScoreNote> notes) =>
+        [
+            .. notes
+                .SelectMany(note =>
+                    note.Added.Select(added => (added.At, added.Role, Note: note, added.What))
+                        .Prepend((note.At, note.Role, Note: note, What: "itself"))
+                )
+                .Where(change => change.Role is NoteRole.Appear or NoteRole.Disappear)
+                .OrderBy(change => change.At)
+                .ThenBy(change => change.Role == NoteRole.Appear),
+        ];
+
+    /// <summary>Compose at 60 to 130 beats a minute, where the clock and the monsters were worked out.</summary>
+    private static IEnumerable<Problem> TemposInRange(LevelChart chart) =>
+        chart
+            .Tempos.Select(tempo => (tempo.At, Bpm: 60_000_000 / tempo.Microseconds))
+            .Where(tempo => Math.Round(tempo.Bpm) is < SlowestTempo or > FastestTempo)
+            .Select(tempo => new Problem(
+                chart.SongPlace,
+                F(
+                    $"The tempo at quarter beat {tempo.At} is {tempo.Bpm:0.#} beats a minute: compose at {SlowestTempo} to {FastestTempo}."
+                )
+            ));
+
+    /// <summary>When several elements take turns in a loop, the last stays on across the jump back, not off.</summary>
+    private static IEnumerable<Problem> LastOfSeveralLeavesAfterTheJump(LevelChart chart)
+    {
+        var byTrack = chart
+            .Notes.GroupBy(note => note.Track, StringComparer.OrdinalIgnoreCase)
+            .ToDictionary(track => track.Key, track => Changes(track), StringComparer.OrdinalIgnoreCase);
+        foreach (var (tag, jump) in Loops([.. chart.On(CoreTrack)], out _))
+        {
+            var inside = byTrack
+                .SelectMany(track =>
+                    track
+                        .Value.Where(change =>
+                            change.Role == NoteRole.Appear && change.At >= tag.At && change.At <= jump.At
+                        )
+                        .Select(change => (Track: track.Key, change.At, change.Note))
+                )
+                .ToList();
+            if (inside.Select(appearance => appearance.Track).Distinct(StringComparer.OrdinalIgnoreCase).Count() < 2)
+                continue;
+            var last = inside.MaxBy(appearance => appearance.At);
+            var leaves = byTrack[last.Track]
+                .FirstOrDefault(change => change.Role == NoteRole.Disappear && change.At > last.At);
+            if (leaves.Note is not null && leaves.At <= jump.At)
+                yield return new(
+                    leaves.Note.Place,
+                    $"{leaves.Note} takes {last.Track} away at quarter beat {leaves.At}, inside the loop from {tag.At} to {jump.At}: the last of the loop's elements disappears after the jump."
+                );
         }
     }
 
