@@ -78,6 +78,11 @@ public sealed class ChartRulesTests
             "one.song:90",
             "one appearance a quarter beat"
         ),
+        ["an appearance on the beat of a disappearance"] = (
+            Chart(Note("Car", 72, 104, NoteRole.Appear), Note("Car", 80, 58, NoteRole.Disappear)),
+            "one.song:72",
+            "on which it disappears"
+        ),
         ["a disappearance off stage"] = (
             Chart(Note("Car", 100, 58, NoteRole.Disappear)),
             "one.song:100",

@@ -112,13 +112,14 @@ public sealed class ChartRules : IRuleFamily
         }
     }
 
-    /// <summary>An element appears, then disappears, then may appear again: never twice on one quarter beat.</summary>
+    /// <summary>An element appears, then disappears, then may appear again: one change on a quarter beat.</summary>
     private static IEnumerable<Problem> AppearancesAlternate(LevelChart chart)
     {
         foreach (var track in chart.Notes.GroupBy(note => note.Track, StringComparer.OrdinalIgnoreCase))
         {
             var changes = Changes(track);
             (long At, ScoreNote Note)? shown = null;
+            long? left = null;
             foreach (var change in changes)
             {
                 if (change.Role == NoteRole.Disappear)
@@ -128,10 +129,15 @@ public sealed class ChartRules : IRuleFamily
                             change.Note.Place,
                             $"{change.Note} makes {track.Key} disappear, but it is not on stage."
                         );
-                    shown = null;
+                    (shown, left) = (null, change.At);
                     continue;
                 }
-                if (shown is { } earlier)
+                if (left == change.At)
+                    yield return new(
+                        change.Note.Place,
+                        $"{change.Note} makes {track.Key} appear on quarter beat {change.At} (by {change.What}), on which it disappears: one change a quarter beat, so move it at least one later."
+                    );
+                else if (shown is { } earlier)
                     yield return new(
                         change.Note.Place,
                         earlier.At == change.At
