@@ -31,7 +31,7 @@ public sealed class ShippedReader(ContentSources sources)
         using (var run = new GameRun())
         {
             run.StartBackstage();
-            bundles = ReadBundles(declarations);
+            bundles = ReadBundles();
             languages = ReadLanguages(bundles);
             Complain(run, "the start-up");
         }
@@ -64,7 +64,7 @@ public sealed class ShippedReader(ContentSources sources)
         bundle.Manifest.GetTypeOfBundle() == BundleManifest.TypeOfBundle.Level;
 
     /// <summary>Every bundle that either catalog lists, read from its file as the game opens it.</summary>
-    private Dictionary<string, ShippedBundle> ReadBundles(Dictionary<string, string> declarations)
+    private Dictionary<string, ShippedBundle> ReadBundles()
     {
         var encryptor = SecurityUtils.InitializeGameDataEncryptor();
         Dictionary<string, ShippedBundle> bundles = [];
@@ -88,7 +88,6 @@ public sealed class ShippedReader(ContentSources sources)
             }
             foreach (var entry in BundlesManifestData.Decode(File.ReadAllBytes(catalog)).bundles)
             {
-                var place = declarations.GetValueOrDefault(entry.id) ?? entry.id;
                 try
                 {
                     var path = Path.Combine(folder, entry.id + BundlesManager.BUNDLE_EXTENSION);
@@ -108,7 +107,10 @@ public sealed class ShippedReader(ContentSources sources)
                     when (failure is IOException or InvalidDataException or CryptographicException or JsonException)
                 {
                     problems.Add(
-                        new(place, $"The bundle {entry.id} that the catalog lists cannot be read: {failure.Message}")
+                        new(
+                            PlaceOf(entry.id),
+                            $"The bundle {entry.id} that the catalog lists cannot be read: {failure.Message}"
+                        )
                     );
                 }
             }
@@ -270,8 +272,10 @@ public sealed class ShippedReader(ContentSources sources)
             )
             .FirstOrDefault(role => role != NoteRole.Other);
 
+    /// <summary>Whether the level's resources answer for the name, as they do when the sound is due.</summary>
     private static bool Serves(string sound)
     {
+        // The resource manager says that it has no such sound with a plain exception.
         try
         {
             _ = Managers.resourceManager.getSoundClip(sound);
