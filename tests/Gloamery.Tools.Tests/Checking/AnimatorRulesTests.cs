@@ -23,6 +23,21 @@ public sealed class AnimatorRulesTests
     [Fact]
     public void A_figure_with_every_state_asked_of_it_passes() => Assert.Empty(Judge(HeroStates()));
 
+    [Fact]
+    public void An_element_that_animates_its_own_figure_needs_those_states()
+    {
+        var someone = typeof(ThatPlaceSomeoneTriggerableElement);
+        HashSet<string> own = ["WaveRight", "WaveLeft", "PassBall", "Sitting", "Disappointment"];
+        var content = new SmallShipped().Build() with
+        {
+            Elements = [new("lvl-one", "thatplacesomeone", someone, "thatplacesomeoneTriggerable", own)],
+        };
+
+        var problem = Assert.Single(new AnimatorRules().Find(content));
+
+        Assert.Contains("sets the animator state \"Idle\" on thatplacesomeoneTriggerable", problem.Reason);
+    }
+
     /// <summary>The car asks the hero for these among others, and the hero's own class for more.</summary>
     private static HashSet<string> HeroStates() => AnimatorRules.StatesOf(typeof(PurrkinTriggerableElement));
 
