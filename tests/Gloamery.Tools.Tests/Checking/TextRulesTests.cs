@@ -24,6 +24,12 @@ public sealed class TextRulesTests
             "content/languages/en_GB/dialogs/lvl-one.txt",
             "\"dialog1\" is in the dialog dialog-lvl-one of es_ES"
         ),
+        ["a speaker with no box"] = (
+            content =>
+                content.Bundles[Level].Assets[1] = new(AssetKind.Text, "dialog-lvl-one-en_GB", "dialog0\tdol\tHello"),
+            "content/languages/en_GB/dialogs/lvl-one.txt",
+            "said by \"dol\""
+        ),
         ["a key in code"] = (
             content => content.CodeTexts.Add(new("modal.okay", "Modals.Open")),
             "Modals.Open",

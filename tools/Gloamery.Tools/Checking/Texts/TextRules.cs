@@ -11,6 +11,17 @@ public sealed partial class TextRules : IRuleFamily
     /// <summary>Dialog notes below this show a line; those above set how lines close.</summary>
     private const int DialogLines = 100;
 
+    /// <summary>The speakers for which the game has a box; a line of any other is never shown.</summary>
+    private static readonly string[] Speakers =
+    [
+        "introduction",
+        UIDialogCtrl.DOLL_SPEAKER,
+        UIDialogCtrl.MONSTER_SPEAKER,
+        UIDialogCtrl.EVIL_MOTHER_SPEAKER,
+        "warn",
+        UIDialogCtrl.FULL,
+    ];
+
     public IEnumerable<Problem> Find(Shipped content) =>
         Alike("the language pack", "content/languages", content.Languages)
             .Concat(content.Bundles.Values.SelectMany(bundle => Dialogs(content, bundle)))
@@ -42,6 +53,13 @@ public sealed partial class TextRules : IRuleFamily
                 {
                     Place = $"{problem.Place}/dialogs/{name[DialogPrefix.Length..]}.txt",
                 };
+            foreach (var (code, table) in tables)
+            foreach (var (key, line) in table)
+                if (line.Split('\t')[0] is var speaker && !Speakers.Contains(speaker))
+                    yield return new(
+                        $"content/languages/{code}/dialogs/{name[DialogPrefix.Length..]}.txt",
+                        $"The line {key} is said by \"{speaker}\", for whom there is no dialog box: say it by {string.Join(", ", Speakers)}."
+                    );
         }
     }
 
