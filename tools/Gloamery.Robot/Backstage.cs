@@ -19,12 +19,13 @@ public static class Backstage
 
     extension(AppHost host)
     {
-        /// <summary>Loads the start-up content on a fresh record.</summary>
+        /// <summary>Loads the start-up content on a fresh record, and starts the advertising as the title does.</summary>
         public void StartBackstage()
         {
             BundlesManager.PreloadApplicationBundles();
             SaveStateManager.CreateNewPlayerData();
             host.EnterBackstage();
+            MonetizationCtrl.FindOrCreate().Launch();
             host.Await(Callbacks.Await(Managers.localizationManager.CheckAvailableLanguagesAndAskToDownload));
             host.Await(StartUpContent.Load());
         }

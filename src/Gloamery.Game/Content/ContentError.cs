@@ -15,19 +15,19 @@ public static class ContentError
         FlowFailure.Show(title, $"{body}\n\n{failure.Message}", App.Quit);
     }
 
-    /// <summary>Runs a load that the game cannot go on without; the callback follows only its success.</summary>
+    /// <summary>Runs a load that the game cannot go on without; the callback follows only its success, and its failure is shown too.</summary>
     internal static async Task Guard(Task load, Action? callback)
     {
         try
         {
             await load;
+            // What follows a load (moving on to the next scene) can fail too, and must not leave the player waiting.
+            callback?.Invoke();
         }
         catch (Exception failure)
         {
             Show(failure);
-            return;
         }
-        callback?.Invoke();
     }
 
     private static string Text(string suffix, string fallback) =>

@@ -33,8 +33,12 @@ public sealed class TemplateArtTests : IDisposable
     [InlineData("purrkin")]
     [InlineData("doll")]
     [InlineData("car")]
+    [InlineData("photographer")]
+    [InlineData("seqphotographertuto")]
     [InlineData("notes")]
     [InlineData("gameover")]
+    [InlineData("pigeon")]
+    [InlineData("seqpigeontuto")]
     public void EveryMeshAndPaintingCanBeDrawn(string name)
     {
         foreach (MeshRenderer renderer in Build(name).AllBelow<MeshRenderer>(includeInactive: true))
@@ -75,6 +79,25 @@ public sealed class TemplateArtTests : IDisposable
             Assert.True(Vector3.Distance(landing, car.carBody.Position) > 4);
             Assert.InRange(eye.WorldToScreen(landing).X, 0, Screen.Width);
         }
+    }
+
+    // The rules ask for these by name; a missing one would only log, in the middle of a level.
+    [Fact]
+    public void ThePhotographerHasAStateForEveryPictureAndAShotForEveryAmbientNote()
+    {
+        var photographer = Build("photographer").Get<PhotographerTriggerableElement>();
+        Animator animator = photographer.photographerBody.FindBelow<Animator>()!;
+
+        Assert.All(
+            new[] { "ShotPhoto1", "ShotPhoto2", "ShotPhoto3", "Scare" },
+            state => Assert.True(animator.HasState(state), state)
+        );
+        Assert.Equal(
+            PhotographerTriggerableElement.Action.APPEAR_AMBIENT_LANDSCAPE
+                - PhotographerTriggerableElement.Action.APPEAR_AMBIENT_CAM1_BOT_TO_TOP_MONSTER
+                + 1,
+            photographer.ambientShots.Count
+        );
     }
 
     private static SceneObject Build(string name) =>

@@ -56,4 +56,20 @@ public sealed class StartUpCheckTests
         Assert.True(host.App.QuitRequested);
         Assert.NotEmpty(host.TakeErrors());
     }
+
+    [Fact]
+    public void AFailureAfterTheContentHasLoadedIsShownToo()
+    {
+        using var host = new StartUpHost().Start().Enter();
+
+        var moved = ContentError.Guard(
+            Task.CompletedTask,
+            () => throw new KeyNotFoundException("No builder makes the scene \"nowhere\".")
+        );
+
+        Assert.Contains("nowhere", host.Answer());
+        Assert.True(moved.IsCompleted);
+        Assert.True(host.App.QuitRequested);
+        Assert.NotEmpty(host.TakeErrors());
+    }
 }

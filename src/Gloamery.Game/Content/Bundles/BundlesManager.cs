@@ -240,6 +240,8 @@ public static class BundlesManager
     /// <summary>Of two loads of one bundle, the first to finish is the one that counts.</summary>
     private static AssetBundle Register(BundleFile file, bool neverUnload, string? requesterId)
     {
+        if (Kept.bundlesById.TryGetValue(file.Name, out var first))
+            return first.assetBundle;
         if (AssetBundle.Load(file) is { } bundle)
             Kept.bundlesById.Add(file.Name, new LoadedAssetBundleWrapper(bundle, neverUnload, requesterId));
         return GetSureAssetBundle(file.Name);

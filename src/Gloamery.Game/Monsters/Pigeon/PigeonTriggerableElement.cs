@@ -40,7 +40,7 @@ public sealed class PigeonTriggerableElement : StoryMonster
     public override string GetTriggerableId() => ID;
 
     public override List<Note2TriggerableEventMapping> getMappings() =>
-        StartTable().Param(Action.WARN_STEP).Attack(Action.STEP);
+        StartTable().Param(Action.WARN_STEP).Map(Action.STEP, new AttackTriggerableAction(ScreenPosition.RIGHT));
 
     public override void init()
     {

@@ -64,7 +64,7 @@ public sealed class MonetizationCtrl : Component
             loadingRewardedAd = false;
         if (loadingRewardedAd)
         {
-            Modals.Inform("", "Ad loading, try again.");
+            Modals.Inform("", LocalizationManager.getString("ad.loading"));
             return false;
         }
         if (IsRewardAdLoaded)
@@ -74,7 +74,7 @@ public sealed class MonetizationCtrl : Component
         }
         playRewardedAdOnceLoaded = true;
         RequestRewardBasedVideo();
-        Modals.Inform("", "Ad not ready, try again.");
+        Modals.Inform("", LocalizationManager.getString("ad.notReady"));
         return false;
     }
 

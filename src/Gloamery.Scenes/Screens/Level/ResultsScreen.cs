@@ -71,7 +71,7 @@ public static class ResultsScreen
         var place = slot.Area().Sized(170);
         place.Image(picture).Tinted(Palette.Lilac.WithAlpha(0.22f));
         var badge = place.Image(picture);
-        slot.Caption("game.results.badge." + name).Centered().FromTop().Sized(null, 80);
+        slot.Caption("game.results.badge." + name).Centered();
         var stamp = badge.Rect.Entrance(3, 0.5f, Ease.OutBounce);
         stamp.Sequence!.AddTrack("Sound").Cue(0.15f, () => Managers.soundManager.PlaySoundOneShot(SoundNames.GotBadge));
         return new BadgeSlot(slot.Object, stamp, badge, varies ? Pictures.Get($"badge_{name}_custom") : null);
