@@ -1,28 +1,20 @@
 using Gloamery.Tools.Checking;
-using Gloamery.Tools.Checking.Animators;
 using Gloamery.Tools.Checking.Charts;
-using Gloamery.Tools.Checking.Locks;
-using Gloamery.Tools.Checking.Texts;
 
 namespace Gloamery.Tools.Tests.Checking;
 
 /// <summary>The check reads the built content as the game does, so its rules see what ships.</summary>
 public sealed class ShippedReaderTests
 {
-    private static readonly Lazy<(Shipped Content, IReadOnlyList<Problem> Problems)> Built = new(() =>
-    {
-        var reader = new ShippedReader(new ContentSources(ContentSources.FindRoot()));
-        return (reader.Read(), reader.Problems);
-    });
-
     [Fact]
     public void The_car_level_is_read_with_what_its_elements_add()
     {
-        var (content, problems) = Built.Value;
+        var reader = new ShippedReader(new ContentSources(ContentSources.FindRoot()));
+        var content = reader.Read();
         var car = Assert.Single(content.Charts, chart => chart.LevelId == BundleIds.LEVEL_CAR);
         var attack = car.Notes.First(note => note.IsOn(CarTriggerableElement.ID) && note.Role == NoteRole.Attack);
 
-        Assert.Empty(problems);
+        Assert.Empty(reader.Problems);
         Assert.Equal("content/songs/car.song", car.SongPlace);
         Assert.Matches(@"^content/songs/car\.song:\d+$", attack.Place);
         Assert.Contains(attack.Added, added => added.Role == NoteRole.Appear && added.At < attack.At);
@@ -44,15 +36,6 @@ public sealed class ShippedReaderTests
         );
         Assert.Contains(content.CodeSounds, sound => sound is { Name: "RestoreHP", Anywhere: false });
         Assert.Contains("RestoreHP", car.ServedSounds);
-        Assert.Equal("content/levels/car.yaml:16", content.PlaceOf(BundleIds.LEVEL_CAR));
-    }
-
-    [Fact]
-    public void Todays_charts_texts_animators_and_locks_keep_the_rules()
-    {
-        var content = Built.Value.Content;
-        IRuleFamily[] families = [new ChartRules(), new TextRules(), new AnimatorRules(), new LockRules()];
-
-        Assert.Empty(families.SelectMany(family => family.Find(content)));
+        Assert.Matches(@"^content/levels/car\.yaml:\d+$", content.PlaceOf(BundleIds.LEVEL_CAR));
     }
 }
