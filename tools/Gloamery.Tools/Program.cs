@@ -5,5 +5,6 @@ using Gloamery.Tools.Playing;
 var root = new RootCommand("Tools for developing and checking Gloamery.");
 root.Subcommands.Add(LookCommand.Create());
 root.Subcommands.Add(PlayCommand.Create());
+root.Subcommands.Add(Gloamery.Tools.Checking.CheckCommand.Create());
 root.Subcommands.Add(Gloamery.Tools.Screens.ScreensCommand.Create());
 return root.Parse(args).Invoke();
