@@ -72,9 +72,17 @@ internal static class BenchCommand
                 _ => [.. LevelBench.Run(game), .. Errors(game)],
             };
         }
-        catch (Exception failure) when (failure is Desktop.Graphics.DisplayException or InvalidOperationException)
+        catch (Exception failure) when (failure is Desktop.Graphics.DisplayException or PlatformNotSupportedException)
         {
             return [Figure.NotMeasured($"{part}", "a window", failure.Message)];
+        }
+        catch (Exception failure)
+        {
+            // The other parts still have something to say.
+            return
+            [
+                new Figure($"{part}", $"failed: {failure.GetType().Name}: {failure.Message}", "to run through", false),
+            ];
         }
     }
 

@@ -56,8 +56,8 @@ internal static class LevelBench
         yield return new Figure(
             $"memory after {MoreLevels} more levels",
             $"{after >> 20} MB resident ({growth:+0.0%;-0.0%})",
-            $"within {GrowthTarget:0%}",
-            Math.Abs(growth) <= GrowthTarget
+            $"within {GrowthTarget:0%}, under {MemoryTarget >> 20} MB",
+            Math.Abs(growth) <= GrowthTarget && after < MemoryTarget
         );
         yield return Figure.Context(
             "  of which the collector's heap",

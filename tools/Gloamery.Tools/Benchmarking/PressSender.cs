@@ -19,6 +19,7 @@ internal sealed class PressSender : IDisposable
     private volatile bool busy;
     private volatile Exception? failure;
 
+    /// <exception cref="PlatformNotSupportedException">There is no X display, or it cannot be sent keys.</exception>
     public PressSender(long window, string keysym)
     {
         using var ready = new ManualResetEventSlim();
@@ -26,7 +27,7 @@ internal sealed class PressSender : IDisposable
         thread.Start();
         ready.Wait();
         if (failure is not null)
-            throw new InvalidOperationException(failure.Message, failure);
+            throw new PlatformNotSupportedException($"no keys can be sent: {failure.Message}", failure);
     }
 
     /// <summary>No press is waiting or being made.</summary>
