@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
 
 namespace Gloamery.Tools.Benchmarking;
 
@@ -23,18 +25,22 @@ internal static class BenchCommand
             DefaultValueFactory = _ => 20,
         };
         var titleChild = new Option<bool>("--title-child") { Hidden = true };
+        var alone = new Option<bool>("--alone") { Hidden = true };
         var command = new Command("bench", "Measures timing, frame cost, frame rate, load times and memory.")
         {
             parts,
             presses,
             seconds,
             titleChild,
+            alone,
         };
         command.SetAction(given =>
         {
             if (given.GetValue(titleChild))
                 return TitleBench.RunAsChild();
             var chosen = given.GetValue(parts) is { Length: > 0 } some ? some : Enum.GetValues<BenchPart>();
+            if (given.GetValue(alone))
+                return Print(Measure(chosen[0], given.GetValue(presses), given.GetValue(seconds)));
             return Report(chosen, given.GetValue(presses), given.GetValue(seconds));
         });
         return command;
@@ -42,18 +48,53 @@ internal static class BenchCommand
 
     private static int Report(BenchPart[] parts, int presses, double seconds)
     {
-        var misses = 0;
         Console.WriteLine(MachineLoad());
+        var misses = 0;
         foreach (var part in parts)
-        {
-            foreach (var figure in Measure(part, presses, seconds))
-            {
-                Console.WriteLine(figure);
-                misses += figure.Met == false ? 1 : 0;
-            }
-        }
+            misses += part is BenchPart.Edges or BenchPart.Title
+                ? Print(Measure(part, presses, seconds))
+                : MeasureAlone(part, presses, seconds);
         Console.WriteLine(misses == 0 ? "Every measured figure meets its target." : $"{misses} figures MISS.");
         return misses == 0 ? 0 : 1;
+    }
+
+    /// <summary>Prints the figures, and answers how many miss.</summary>
+    private static int Print(IEnumerable<Figure> figures)
+    {
+        var misses = 0;
+        foreach (var figure in figures)
+        {
+            Console.WriteLine(figure);
+            misses += figure.Met == false ? 1 : 0;
+        }
+        return misses;
+    }
+
+    /// <summary>
+    /// Measures a part that opens the window in a process of its own, so that neither its memory nor its timing
+    /// carries what another part left behind. The process answers with the number of figures that miss.
+    /// </summary>
+    private static int MeasureAlone(BenchPart part, int presses, double seconds)
+    {
+        string[] arguments =
+        [
+            "bench",
+            "--alone",
+            "--part",
+            $"{part}",
+            "--presses",
+            $"{presses}",
+            "--seconds",
+            string.Create(CultureInfo.InvariantCulture, $"{seconds}"),
+        ];
+        using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments))!;
+        child.WaitForExit();
+        if (child.ExitCode is >= 0 and < 100)
+            return child.ExitCode;
+        Console.WriteLine(
+            new Figure($"{part}", $"failed: its process ended with {child.ExitCode}", "to run through", false)
+        );
+        return 1;
     }
 
     private static IEnumerable<Figure> Measure(BenchPart part, int presses, double seconds)
