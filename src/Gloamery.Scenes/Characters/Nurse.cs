@@ -20,10 +20,10 @@ public static class Nurse
     private const string Wide = "Wide";
     private const string Shut = "Shut";
 
-    private static readonly Color Uniform = Color.Hex(0xdfeee6);
+    private static readonly Color Uniform = Color.Hex(0xbcd9cf);
     private static readonly Color Cape = Color.Hex(0x2e3a78);
     private static readonly Color Porcelain = Color.Hex(0xf1e4ea);
-    private static readonly Color Hair = Color.Hex(0x4a2f5c);
+    private static readonly Color Hair = Color.Hex(0x9486b8);
     private static readonly Color NightLamp = Color.Hex(0x9ff0d0);
 
     public static Figure Model(SceneObject parent)
@@ -112,11 +112,11 @@ public static class Nurse
     private static Pose Lean(Pose p, float lean, float side) =>
         Breathe(p, 0)
             .Mood(Wide)
-            .Turn("Root", 0, 0, side * 16 * lean)
-            .Turn("Body", 6 * lean, 0, side * 14 * lean)
-            .Turn("Neck", 10 * lean, 0, side * 16 * lean)
-            .Turn("Head", 8 * lean, 0, side * 22 * lean)
-            .Side("Arm", side > 0 ? -1 : 1, -30 * lean, 0, 40 * lean)
+            .Turn("Root", 0, 0, side * 8 * lean)
+            .Turn("Body", 4 * lean, 0, side * 8 * lean)
+            .Turn("Neck", 8 * lean, 0, side * 10 * lean)
+            .Turn("Head", 6 * lean, 0, side * 24 * lean)
+            .Side("Arm", side > 0 ? -1 : 1, -30 * lean, 0, 30 * lean)
             .Side("Arm", side > 0 ? 1 : -1, 0, 0, -10 * lean);
 
     // Rises behind the screen and bends over its top, looking down.
@@ -145,9 +145,9 @@ public static class Nurse
         Breathe(p, 0)
             .Mood(Wide)
             .Move("Root", 0, 0.3f * reach, 0.4f * reach)
-            .Turn("Body", 26 * reach, 0, 2 * shiver)
-            .Turn("Neck", 20 * reach)
-            .Turn("Head", 18 * reach, 0, 12 * reach + 3 * shiver)
+            .Turn("Body", 18 * reach, 0, 2 * shiver)
+            .Turn("Neck", 10 * reach)
+            .Turn("Head", -6 * reach, 0, 10 * reach + 3 * shiver)
             .Both("Arm", -85 * reach, 0, 25 * reach)
             .Turn("Lamp", 60 * reach);
 
@@ -157,12 +157,12 @@ public static class Nurse
             .Paint(Uniform)
             .Blend(Uniform * 0.6f, 0, 1.1f)
         + Ring(1.0f, 0.05f).At(0, 0.3f, 0).Paint(Paints.Moss * 1.2f)
-        // The apron, with its pocket and the little lamp-moth of the ward sewn on.
-        + Box(0.95f, 2.1f, 0.08f, 0.04f)
-            .Warp(p => p with { Z = p.Z + 0.72f - 0.16f * p.Y + 0.02f * p.Y * p.Y })
-            .At(0, 1.45f, 0)
+        // The apron, following the dress over its front, with a pocket.
+        + Lathe((0.99f, 0.35f), (0.94f, 0.9f), (0.63f, 2.1f), (0.45f, 2.55f))
+            .Cut(p => MathF.Max(MathF.Abs(p.X) - 0.42f, -p.Z))
             .Paint(Paints.Cream)
-        + Box(0.42f, 0.3f, 0.05f, 0.04f).At(0.08f, 1.2f, 0.57f).Turn(-9, 0, 0).Paint(Paints.Cream * 0.9f);
+            .Blend(Paints.Cream * 0.75f, 0.3f, 1.4f)
+        + Box(0.4f, 0.3f, 0.05f, 0.04f).At(0.12f, 1.35f, 0.84f).Turn(-14, 0, 0).Paint(Paints.Cream * 0.9f);
 
     private static Mesh Bodice() =>
         Lathe((0.42f, 0), (0.5f, 0.5f), (0.62f, 1.05f), (0.48f, 1.3f), (0.16f, 1.42f), (0, 1.44f))
@@ -186,7 +186,9 @@ public static class Nurse
             .At(centre + new Vector3(0, 0.08f, -0.03f))
             .Paint(Hair)
         + Ball(0.26f).At(centre + new Vector3(0, 0.2f, -0.5f)).Paint(Hair)
-        + Ring(0.16f, 0.04f).Turn(90, 0, 0).At(centre + new Vector3(0, 0.2f, -0.42f)).Paint(NightLamp * 0.8f);
+        + Sweep((-0.22f, 0.1f, -0.5f, 0.05f), (0, 0.3f, -0.62f, 0.05f), (0.22f, 0.1f, -0.5f, 0.05f))
+            .At(centre)
+            .Paint(Paints.Plum);
 
     // A starched cap folded into wings, with the ward's crescent on its front.
     private static Mesh Cap() =>
@@ -217,10 +219,10 @@ public static class Nurse
         const string Ink = "#2b1740";
         string cheeks = Face.Mirrored("""<ellipse cx="48" cy="34" rx="15" ry="9" fill="#f4809b" opacity=".45"/>""");
         string calm = Face.Mirrored(
-            """<ellipse cx="34" cy="-8" rx="14" ry="20" fill="#ffd98a"/><ellipse cx="34" cy="-4" rx="6" ry="9" fill="#fff3df"/>"""
+            """<ellipse cx="34" cy="-8" rx="17" ry="23" fill="#ffd98a"/><ellipse cx="34" cy="-4" rx="7" ry="11" fill="#fff3df"/>"""
         );
         string wide = Face.Mirrored(
-            """<ellipse cx="34" cy="-10" rx="19" ry="25" fill="#ffd98a"/><circle cx="34" cy="-8" r="5" fill="#2b1740"/>"""
+            """<ellipse cx="34" cy="-10" rx="22" ry="28" fill="#ffd98a"/><circle cx="34" cy="-8" r="6" fill="#2b1740"/>"""
         );
         string shut = Face.Mirrored(
             $"""<path d="M18-6Q34 8 50-6" fill="none" stroke="{Ink}" stroke-width="6" stroke-linecap="round"/>"""

@@ -41,8 +41,8 @@ internal sealed class NurseShots(MonsterSet set, Figure nurse)
     /// <summary>From the floor beside the trolley, as she comes down between the beds.</summary>
     private Sequence Trolley() =>
         Shot("Trolley", 128)
-            .Camera(0, new(-4.2f, 0.7f, -7.5f), new(-1, 3, 8), 42, 3)
-            .Camera(128, new(-4.4f, 0.9f, -7), new(-0.5f, 3.6f, 8), 40, -1)
+            .Camera(0, new(-3.2f, 0.6f, -4.8f), new(-1.5f, 3, 8), 42, 3)
+            .Camera(128, new(-3, 0.8f, -4.4f), new(-1, 3.6f, 8), 40, -1)
             .Hero(0, Hideout, 180)
             .HeroPlays(0, "Afraid")
             .Doll(0, DollBeside, 200)
@@ -54,8 +54,8 @@ internal sealed class NurseShots(MonsterSet set, Figure nurse)
     /// <summary>She turns alone in the pool of moonlight, slowly, as if to music only she can hear.</summary>
     private Sequence Dancing() =>
         Shot("Dancing", 256)
-            .Camera(0, new(-6, 3.5f, 1), new(0, 3.5f, 9), 38)
-            .Camera(256, new(6, 3.5f, 1), new(0, 3.5f, 9), 38)
+            .Camera(0, new(7.5f, 3.2f, 4.5f), new(0, 3.4f, 9.5f), 38)
+            .Camera(256, new(5, 3.6f, 14), new(0, 3.4f, 9.5f), 38)
             .Hero(0, Hideout, 180)
             .HeroPlays(0, "Afraid")
             .Doll(0, DollBeside, 200)
@@ -65,7 +65,7 @@ internal sealed class NurseShots(MonsterSet set, Figure nurse)
     /// <summary>The hero and the doll run for the screen while she glides after them, far behind.</summary>
     private Sequence Running() =>
         Shot("Running", 128)
-            .Camera(0, new(6, 3, -9), new(0, 1.5f, 2), 38)
+            .Camera(0, new(3.5f, 3.4f, -11.5f), new(1.5f, 1.5f, 3), 38)
             .Camera(128, new(2.5f, 3, -10.5f), new(0, 1.8f, 1), 36)
             .Hero(0, new(7, 0, 8), 230)
             .Hero(96, Hideout + new Vector3(0.1f, 0, 0.2f), 220, Ease.OutQuad)

@@ -19,6 +19,9 @@ public static class NurseTemplate
         var set = new MonsterSet(root);
         Ward.Build(set.Stage);
         Figure nurse = Nurse.Model(set.Wrapper);
+        // Waiting behind the screen until her first peep puts her in place.
+        nurse.Object.LocalPosition = new Vector3(0, 0, BehindZ + 0.4f);
+        nurse.Object.LocalEulerAngles = new Vector3(0, 180, 0);
         SceneObject marks = set.Marks;
         var element = new NurseTriggerableElement
         {

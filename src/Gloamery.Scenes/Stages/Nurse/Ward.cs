@@ -22,8 +22,8 @@ public static class Ward
     /// <summary>The ward's one bright colour: the screen's cloth, the quilts, the trolley.</summary>
     public static readonly Color Accent = Color.Hex(0x7fe0b4);
 
-    private static readonly Color Paper = Color.Hex(0x3f6f78);
-    private static readonly Color Tile = Color.Hex(0x5f8f96);
+    private static readonly Color Paper = Color.Hex(0x3b5a7a);
+    private static readonly Color Tile = Color.Hex(0x3e5e78);
     private static readonly Color Frame = Color.Hex(0xcfd9e6);
 
     public static void Build(Stage stage)
