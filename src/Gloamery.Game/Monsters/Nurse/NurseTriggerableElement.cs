@@ -163,7 +163,8 @@ public sealed class NurseTriggerableElement : StoryMonster
 
         currentPosition = SideOf((int)param!);
         StopRoutine(animateMemorizeDisappearRoutine);
-        ShowAt(Sides[currentPosition].Pos);
+        // The window is short, so she is there at once, to be seen when the light finds her.
+        ShowAt(Sides[currentPosition].Pos, sudden: true);
         Animate(AppearanceAt(currentPosition), 0);
         OpenWindow(Vulnerability.Light, noteEvent);
     }
