@@ -157,6 +157,8 @@ public static class Nurse
             .Paint(Uniform)
             .Blend(Uniform * 0.6f, 0, 1.1f)
         + Ring(1.0f, 0.05f).At(0, 0.3f, 0).Paint(Paints.Moss * 1.2f)
+        + Ring(0.43f, 0.07f).Scale(1, 1, 0.85f).At(0, 2.6f, 0).Paint(Cape)
+        + Box(0.22f, 0.16f, 0.06f, 0.03f).At(0, 2.6f, 0.37f).Paint(Paints.Amber * 0.9f)
         // The apron, following the dress over its front, with a pocket.
         + Lathe((0.99f, 0.35f), (0.94f, 0.9f), (0.63f, 2.1f), (0.45f, 2.55f))
             .Cut(p => MathF.Max(MathF.Abs(p.X) - 0.42f, -p.Z))

@@ -161,9 +161,22 @@ public static class Ward
 
     // A bedside cabinet with a water jug and a cup of flowers.
     private static Mesh Cabinet() =>
-        Block(1.3f, 1.8f, 1.1f, 0.08f).Paint(Frame * 0.8f)
-        + Box(1.1f, 0.5f, 0.1f, 0.04f).At(0, 1.35f, -0.55f).Paint(Frame)
-        + Ball(0.07f).At(0, 1.35f, -0.62f).Paint(Accent);
+        Block(1.3f, 1.7f, 1.1f, 0.08f).Paint(Frame * 0.7f).Blend(Frame * 0.45f, 0, 1.2f)
+        + Box(1.4f, 0.12f, 1.2f, 0.05f).At(0, 1.74f, 0).Paint(Paints.Wood)
+        + Box(1.1f, 0.45f, 0.1f, 0.04f).At(0, 1.3f, -0.55f).Paint(Frame * 0.85f)
+        + Box(1.1f, 0.7f, 0.1f, 0.04f).At(0, 0.55f, -0.55f).Paint(Frame * 0.85f)
+        + (Ball(0.07f).At(0, 1.3f, -0.62f) + Ball(0.07f).At(0, 0.7f, -0.62f)).Paint(Accent)
+        + Lathe((0, 0), (0.18f, 0.01f), (0.2f, 0.3f), (0.12f, 0.45f), (0.15f, 0.52f))
+            .At(-0.3f, 1.8f, 0.1f)
+            .Paint(Paints.Moonlight * 0.9f)
+        + Lathe((0, 0), (0.12f, 0), (0.14f, 0.22f)).At(0.3f, 1.8f, 0).Paint(Paints.Rose)
+        + Mesh.Repeat(
+            3,
+            i =>
+                Sweep((0.3f, 1.95f, 0, 0.015f), (0.3f + 0.1f * (i - 1), 2.35f + 0.05f * i, 0, 0.015f))
+                    .Paint(Paints.Moss)
+                + Ball(0.08f).At(0.3f + 0.1f * (i - 1), 2.4f + 0.05f * i, 0).Paint(i == 1 ? Paints.Amber : Paints.Lilac)
+        );
 
     // A big round ward clock whose face glows, its hands at nearly midnight.
     private static Mesh Clock() =>
