@@ -180,13 +180,9 @@ public static class Nurse
 
     private static Mesh Neck() => Sweep((0, 0, 0, 0.15f), (0, 0.7f, 0.03f, 0.13f)).Paint(Porcelain);
 
+    // The hair drawn back tight into a bun, tied with a ribbon.
     private static Mesh Head(Mesh skull, Vector3 centre) =>
-        skull.At(centre).Paint(Porcelain).Blend(Porcelain * 0.8f, 0, 0.4f)
-        // The hair drawn back tight into a bun.
-        + Ball(0.52f, 0.5f, 0.5f)
-            .Cut(p => p.Z + 0.05f - 0.4f * (p.Y - 0.1f))
-            .At(centre + new Vector3(0, 0.08f, -0.03f))
-            .Paint(Hair)
+        skull.Paint(Porcelain).Patch(Hair, p => p.Z - 1.2f * (p.Y - 0.18f)).At(centre)
         + Ball(0.26f).At(centre + new Vector3(0, 0.2f, -0.5f)).Paint(Hair)
         + Sweep((-0.22f, 0.1f, -0.5f, 0.05f), (0, 0.3f, -0.62f, 0.05f), (0.22f, 0.1f, -0.5f, 0.05f))
             .At(centre)
@@ -194,12 +190,14 @@ public static class Nurse
 
     // A starched cap folded into wings, with the ward's crescent on its front.
     private static Mesh Cap() =>
-        Extrude("M-.55 0H.55L.42 .42Q0 .52-.42 .42Z", 0.5f, 0.05f).At(0, -0.05f, -0.1f).Paint(Paints.Cream)
-        + (Extrude("M0 0L.35 .3L.3-.05Z", 0.35f, 0.03f).At(0.5f, 0, -0.1f).Paint(Paints.Cream * 0.92f)).Mirrored()
-        + Extrude("M.09-.11A.12 .12 0 1 0 .09 .11A.09 .09 0 1 1 .09-.11Z", 0.03f, 0.01f)
-            .At(0, 0.22f, 0.17f)
-            .Paint(Paints.Amber)
-            .Glow(0.4f);
+        (
+            Extrude("M-.55 0H.55L.42 .42Q0 .52-.42 .42Z", 0.5f, 0.05f).At(0, -0.05f, -0.1f).Paint(Paints.Cream)
+            + (Extrude("M0 0L.35 .3L.3-.05Z", 0.35f, 0.03f).At(0.5f, 0, -0.1f).Paint(Paints.Cream * 0.92f)).Mirrored()
+            + Extrude("M.09-.11A.12 .12 0 1 0 .09 .11A.09 .09 0 1 1 .09-.11Z", 0.03f, 0.01f)
+                .At(0, 0.22f, 0.17f)
+                .Paint(Paints.Amber)
+                .Glow(0.4f)
+        ).Scale(0.8f);
 
     // Arms far too long, in sleeves down to mittened hands.
     private static Mesh Arm() =>

@@ -48,7 +48,7 @@ public static class NurseTemplate
             POV = marks.Gaze("Gaze, over", 0, 4.9f, 2),
             DollPos = marks.Mark("Doll, shining up", 0.4f, 3.2f, 0.2f, 180),
             ScarePos = marks.Mark("Nurse, scaring from over", 0, 0, 1.5f, 180),
-            ScarePOV = marks.Gaze("Scare gaze, over", 0, 3.6f, 0.5f),
+            ScarePOV = marks.Gaze("Scare gaze, over", 0, 4.1f, 0.5f),
             PurrkinScarePos = marks.Mark("Hero, scared from over", 0, 0, -0.5f, 180),
         };
         element.ambientShots.AddRange(new NurseShots(set, nurse).All());
@@ -69,7 +69,7 @@ public static class NurseTemplate
             POV = marks.Gaze("Gaze, " + name, side * 1.9f, 4.2f, 2),
             DollPos = marks.Mark("Doll, shining " + name, side * 1.3f, 2.5f, 0.3f, 180 - side * 30),
             ScarePos = marks.Mark("Nurse, scaring from " + name, side * 1.5f, 0, 1.2f, 180 + side * 25),
-            ScarePOV = marks.Gaze("Scare gaze, " + name, side * 0.9f, 3.5f, 0.5f),
+            ScarePOV = marks.Gaze("Scare gaze, " + name, side * 0.9f, 4.1f, 0.5f),
             PurrkinScarePos = marks.Mark("Hero, scared from " + name, -side * 0.3f, 0, -0.5f, 180 + side * 20),
         };
 }
