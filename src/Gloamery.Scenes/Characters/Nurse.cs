@@ -123,11 +123,11 @@ public static class Nurse
     private static Pose Loom(Pose p, float rise) =>
         Breathe(p, 0)
             .Mood(Wide)
-            .Move("Root", 0, 0.7f * rise, -0.3f * rise)
-            .Turn("Body", 24 * rise)
-            .Turn("Neck", 22 * rise)
-            .Turn("Head", 26 * rise, 0, 8 * rise)
-            .Both("Arm", -70 * rise, 0, 8 * rise);
+            .Move("Root", 0, 0.8f * rise, -0.3f * rise)
+            .Turn("Body", 30 * rise)
+            .Turn("Neck", 28 * rise)
+            .Turn("Head", 18 * rise, 0, 12 * rise)
+            .Both("Arm", -80 * rise, 0, 14 * rise);
 
     // The light finds her: she covers her eyes and shrinks back out of it.
     private static Pose Shrink(Pose p, float t) =>

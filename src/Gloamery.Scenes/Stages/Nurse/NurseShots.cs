@@ -29,8 +29,8 @@ internal sealed class NurseShots(MonsterSet set, Figure nurse)
     /// <summary>Her shadow passes along the moonlit windows, lamp held out.</summary>
     private Sequence Window() =>
         Shot("Window", 256)
-            .Camera(0, new(-3, 2.4f, 4), new(0, 5, 18), 40)
-            .Camera(256, new(3, 2.4f, 4), new(0, 5, 18), 40)
+            .Camera(0, new(-3, 2.2f, 2.8f), new(0, 4.6f, 18), 44)
+            .Camera(256, new(3, 2.2f, 2.8f), new(0, 4.6f, 18), 44)
             .Hero(0, Hideout, 180)
             .HeroPlays(0, "Afraid")
             .Doll(0, DollBeside, 200)
@@ -38,24 +38,24 @@ internal sealed class NurseShots(MonsterSet set, Figure nurse)
             .Move(Body, 256, new(14, 0, 12.5f), new(0, 90, 0), ease: Ease.Linear)
             .Play(nurse, 0, "Rounds", 0);
 
-    /// <summary>From the floor beside the trolley, as she comes down between the beds.</summary>
+    /// <summary>From the floor beside a toy, as she comes down the aisle between the beds.</summary>
     private Sequence Trolley() =>
         Shot("Trolley", 128)
-            .Camera(0, new(-3.2f, 0.6f, -4.8f), new(-1.5f, 3, 8), 42, 3)
-            .Camera(128, new(-3, 0.8f, -4.4f), new(-1, 3.6f, 8), 40, -1)
+            .Camera(0, new(-4.6f, 0.7f, -3.2f), new(-5.5f, 3, 9), 42, 3)
+            .Camera(128, new(-4.4f, 0.9f, -2.8f), new(-5, 3.6f, 9), 40, -1)
             .Hero(0, Hideout, 180)
             .HeroPlays(0, "Afraid")
             .Doll(0, DollBeside, 200)
             .DollPlays(0, "Scared")
-            .Move(Body, 0, new(-3, 0, 15), new(0, 190, 0))
-            .Move(Body, 128, new(-1.5f, 0, 8), new(0, 190, 0), ease: Ease.OutQuad)
+            .Move(Body, 0, new(-5.8f, 0, 16), new(0, 180, 0))
+            .Move(Body, 128, new(-5.2f, 0, 8.5f), new(0, 185, 0), ease: Ease.OutQuad)
             .Play(nurse, 0, "Glide", 0);
 
     /// <summary>She turns alone in the pool of moonlight, slowly, as if to music only she can hear.</summary>
     private Sequence Dancing() =>
         Shot("Dancing", 256)
-            .Camera(0, new(7.5f, 3.2f, 4.5f), new(0, 3.4f, 9.5f), 38)
-            .Camera(256, new(5, 3.6f, 14), new(0, 3.4f, 9.5f), 38)
+            .Camera(0, new(10, 3.6f, 3.5f), new(0, 3.3f, 9.5f), 42)
+            .Camera(256, new(8, 3.8f, 12.5f), new(0, 3.3f, 9.5f), 42)
             .Hero(0, Hideout, 180)
             .HeroPlays(0, "Afraid")
             .Doll(0, DollBeside, 200)
