@@ -52,7 +52,7 @@ public static class Nurse
             .Loop("Peep5", 32, (p, t) => Lean(p, 1 + 0.04f * Wave(t), -1))
             .Once("Appear4", 12, "Peep4", (p, t) => Loom(p, Ease.OutBack.At(t)))
             .Loop("Peep4", 32, (p, t) => Loom(p, 1 + 0.04f * Wave(t)))
-            .Once("Die", 24, null, (p, t) => Shrink(p, Ease.OutQuad.At(t)))
+            .Once("Die", 24, null, (p, t) => Shrink(p, Ease.OutBack.At(Ramp(t, 0, 0.35f, Ease.Linear))))
             .Once("Scare", 16, "Hover", (p, t) => Lunge(p, Ease.OutBack.At(Ramp(t, 0, 0.5f, Ease.Linear)), t))
             .Loop("Hover", 32, (p, t) => Lunge(p, 1, 0.5f + 0.5f * Wave(t)));
         figure.FaceMark = figure["Head"].Mark("Face mark", 0, 0.5f, 0.6f, 180);
@@ -133,11 +133,12 @@ public static class Nurse
     private static Pose Shrink(Pose p, float t) =>
         Breathe(p, 0)
             .Mood(Shut)
-            .Move("Root", 0, -0.6f * t, 0.8f * t)
-            .Scale("Body", 1 - 0.15f * t)
-            .Turn("Body", -14 * t)
-            .Turn("Head", -20 * t, 0, 10 * t)
-            .Both("Arm", -120 * t, 0, -20 * t)
+            .Move("Root", 0, -0.5f * t, 0.8f * t)
+            .Scale("Body", 1 - 0.12f * t)
+            .Turn("Body", -16 * t)
+            .Turn("Neck", -10 * t)
+            .Turn("Head", -12 * t, 0, 14 * t)
+            .Both("Arm", -150 * t, 0, -22 * t)
             .Turn("Skirt", -6 * t);
 
     // Swoops down at the hero with both arms out and the eyes wide.
