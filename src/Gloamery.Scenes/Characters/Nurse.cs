@@ -31,14 +31,14 @@ public static class Nurse
         Mesh skull = Ball(0.5f, 0.56f, 0.48f);
         var headCentre = new Vector3(0, 0.5f, 0);
         Figure figure = new Figure(parent, "Nurse", aura: Paints.Moonlight)
-            .Joint("Skirt", "Root", new(0, 0.05f, 0), Skirt(), lag: new(0, 0.5f, 0))
-            .Joint("Body", "Root", new(0, 2.7f, 0), Bodice())
+            .Joint("Skirt", "Root", new(0, 0.05f, 0), Skirt().Detail(0.6f), lag: new(0, 0.5f, 0))
+            .Joint("Body", "Root", new(0, 2.7f, 0), Bodice().Detail(0.6f))
             .Joint("Neck", "Body", new(0, 1.35f, 0), Neck())
             .Joint("Head", "Neck", new(0, 0.62f, 0), Head(skull, headCentre), lag: new(0, 0.6f, 0))
             .Face("Head", skull, headCentre, 0.95f, 0.9f, Moods())
-            .Joint("Cap", "Head", new(0, 0.98f, -0.05f), Cap(), lag: new(0, 0.5f, -0.2f))
-            .Pair("Arm", "Body", new(0.5f, 1.15f, 0), Arm(), lag: new(0, -0.6f, 0))
-            .Joint("Lamp", "ArmR", new(0.12f, -2.05f, 0.08f), Lamp(), lag: new(0, -0.4f, 0))
+            .Joint("Cap", "Head", new(0, 0.98f, -0.05f), Cap().Detail(0.6f), lag: new(0, 0.5f, -0.2f))
+            .Pair("Arm", "Body", new(0.5f, 1.15f, 0), Arm().Detail(0.6f), lag: new(0, -0.6f, 0))
+            .Joint("Lamp", "ArmR", new(0.12f, -2.05f, 0.08f), Lamp().Detail(0.5f), lag: new(0, -0.4f, 0))
             .Shadow(1.4f);
         figure.Material.Gloss = 0.1f;
         figure

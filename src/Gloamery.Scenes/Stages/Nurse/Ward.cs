@@ -36,13 +36,13 @@ public static class Ward
         }
         stage.Lay(Shape.Tile(Width, Depth).Turn(180, 0, 0).At(0, Height, 0).Paint(Paper * 0.45f));
         stage.Lay(Indoors.Rug(2.2f, Paints.Plum, Paints.Lilac * 0.8f).At(0, 0.012f, -0.2f));
-        stage.Put(FoldingScreen(), 0, 0, ScreenZ, shadow: 2.6f).Breathe(0.008f);
+        stage.Put(FoldingScreen().Detail(0.7f), 0, 0, ScreenZ, shadow: 2.6f).Breathe(0.008f);
         AddWindows(stage);
         AddBeds(stage);
         AddForeground(stage);
-        stage.Put(Clock(), 0, 8.4f, Depth / 2 - 0.15f).Breathe(0.01f);
+        stage.Put(Clock().Detail(0.5f), 0, 8.4f, Depth / 2 - 0.15f).Breathe(0.01f);
         foreach (float x in new[] { -7f, 7f })
-            stage.Put(HangingLamp(), x, Height, 7).Sway(2, 5 + x / 7);
+            stage.Put(HangingLamp().Detail(0.4f), x, Height, 7).Sway(2, 5 + x / 7);
         stage.Lamp(new Vector3(10.5f, 2.6f, 12), Paints.Lamplight, 1.2f, 11, halo: 1.4f);
         stage.Spot(new Vector3(-2, 9, 17), new Vector3(0, 0, 1), Paints.Moonlight, 1.1f, 50);
         stage.Pool(0, 9, 6, Paints.Moonlight.WithAlpha(0.16f));
@@ -87,7 +87,7 @@ public static class Ward
                 $"""<svg viewBox="-200 -200 400 400">{sky}</svg>""",
                 lit: false
             );
-            stage.Put(Indoors.Window(Accent * 0.7f), x, 5.4f, Depth / 2 - 0.2f, 180);
+            stage.Put(Indoors.Window(Accent * 0.7f).Detail(0.35f), x, 5.4f, Depth / 2 - 0.2f, 180);
             stage.Beam(
                 new Vector3(x, 6.5f, Depth / 2 - 0.3f),
                 new Vector3(x * 0.8f, 0, 9),
@@ -101,29 +101,29 @@ public static class Ward
     {
         foreach (float x in new[] { -9f, 9f })
         {
-            stage.Put(Indoors.Bed(Accent * 0.8f), x, 0, 14.5f, 0, shadow: 2.8f).Breathe(0.01f);
-            stage.Put(Cabinet(), x + 2.6f, 0, 16.2f, 180, shadow: 0.9f);
+            stage.Put(Indoors.Bed(Accent * 0.8f).Detail(0.3f), x, 0, 14.5f, 0, shadow: 2.8f).Breathe(0.01f);
+            stage.Put(Cabinet().Detail(0.3f), x + 2.6f, 0, 16.2f, 180, shadow: 0.9f);
         }
         foreach (int side in new[] { -1, 1 })
             for (int i = 0; i < 3; i++)
             {
                 float z = -2 + 6.5f * i;
                 stage.Put(
-                    Indoors.Bed(i % 2 == 0 ? Accent * 0.8f : Paints.Lilac * 0.9f),
+                    Indoors.Bed(i % 2 == 0 ? Accent * 0.8f : Paints.Lilac * 0.9f).Detail(0.25f),
                     side * 13.8f,
                     0,
                     z,
                     side * -90,
                     shadow: 2.8f
                 );
-                stage.Put(CurtainRail(), side * 11.2f, 0, z + 3.2f, 0);
+                stage.Put(CurtainRail().Detail(0.3f), side * 11.2f, 0, z + 3.2f, 0);
             }
     }
 
     private static void AddForeground(Stage stage)
     {
-        stage.Put(Trolley(), -5.6f, 0, -6.2f, 20, shadow: 1.4f);
-        stage.Put(Cabinet(), 5.8f, 0, -6.6f, 195, shadow: 1);
+        stage.Put(Trolley().Detail(0.5f), -5.6f, 0, -6.2f, 20, shadow: 1.4f);
+        stage.Put(Cabinet().Detail(0.5f), 5.8f, 0, -6.6f, 195, shadow: 1);
         stage.Put(Indoors.TableLamp(Paints.Lamplight).Scale(0.8f), 5.8f, 1.8f, -6.6f).Breathe(0.02f);
         stage.Halo(new Vector3(5.8f, 2.55f, -6.6f), Paints.Lamplight.WithAlpha(0.5f), 1.3f);
         stage.Put(Indoors.ToyBall(0.35f, Paints.Rose), -1.8f, 0, -3.2f, shadow: 0.4f);
