@@ -21,6 +21,21 @@ static unsafe void Play(Settings settings)
     host.EventReceived += input.Handle;
     host.App.On(Phase.Clock, input.Update);
     host.App.Provide<IWebBrowser>(new SdlBrowser());
+    if (settings.IsOn("TRACE"))
+        Trace();
     World.Load("title");
     host.Run();
+}
+
+// Scripts that drive the game wait on these lines rather than on the clock.
+static void Trace()
+{
+    Log.Written += (level, text) =>
+    {
+        if (level == LogLevel.Info)
+            Console.WriteLine(text);
+        else
+            Console.Error.WriteLine($"{level}: {text}");
+    };
+    World.ScenesLoaded += () => Log.Info($"Scene {World.ActiveScene.Name}");
 }

@@ -9,12 +9,31 @@ public static class WindowProbe
     private const int FirstAttack = 128;
     private const int Spacing = 64;
 
+    /// <summary>The edges between wrong and inaccurate, in milliseconds from the attack.</summary>
+    public static readonly double[] OkEdges = [-OkMilliseconds, OkMilliseconds];
+
+    /// <summary>The edges between inaccurate and perfect.</summary>
+    public static readonly double[] PerfectEdges = [-PerfectMilliseconds, PerfectMilliseconds];
+
     /// <summary>The furthest from an edge, in milliseconds, that a press was judged as if it were on the other side.</summary>
-    public static double WorstError(double framesPerSecond, int soundLatency, int inputLatency)
+    public static double WorstError(double framesPerSecond, int soundLatency, int inputLatency) =>
+        WorstError(framesPerSecond, soundLatency, inputLatency, [.. OkEdges, .. PerfectEdges], Reach);
+
+    /// <summary>
+    /// The same for some of the edges, with presses up to <paramref name="reach"/> milliseconds to either side of each:
+    /// an error that large may be larger still. A song has room for about fifty presses.
+    /// </summary>
+    public static double WorstError(
+        double framesPerSecond,
+        int soundLatency,
+        int inputLatency,
+        double[] edges,
+        int reach
+    )
     {
         var presses = (
-            from edge in new[] { -OkMilliseconds, -PerfectMilliseconds, PerfectMilliseconds, OkMilliseconds }
-            from miss in Enumerable.Range(-Reach, 2 * Reach + 1)
+            from edge in edges
+            from miss in Enumerable.Range(-reach, 2 * reach + 1)
             select (Offset: edge + miss, FromEdge: Math.Abs(miss))
         ).ToList();
         using var run = new GameRun { FramesPerSecond = framesPerSecond };

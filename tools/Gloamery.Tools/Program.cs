@@ -1,9 +1,14 @@
 using System.CommandLine;
+using Gloamery.Tools.Benchmarking;
+using Gloamery.Tools.Checking;
 using Gloamery.Tools.Looking;
 using Gloamery.Tools.Playing;
+using Gloamery.Tools.Screens;
 
 var root = new RootCommand("Tools for developing and checking Gloamery.");
 root.Subcommands.Add(LookCommand.Create());
 root.Subcommands.Add(PlayCommand.Create());
-root.Subcommands.Add(Gloamery.Tools.Screens.ScreensCommand.Create());
+root.Subcommands.Add(CheckCommand.Create());
+root.Subcommands.Add(ScreensCommand.Create());
+root.Subcommands.Add(BenchCommand.Create());
 return root.Parse(args).Invoke();

@@ -3,7 +3,7 @@ using SDL;
 namespace Gloamery.Desktop.Input;
 
 /// <summary>Turns the window's events into the raw events of the engine's devices. Main thread only.</summary>
-internal sealed unsafe class SdlInput : IDisposable
+public sealed unsafe class SdlInput : IDisposable
 {
     private readonly InputHub hub = InputHub.Current;
     private readonly SDL_Window* window;

@@ -47,6 +47,41 @@ public abstract class ActionRouter : Manager
         pressedSkipDialog = false;
     }
 
+    /// <summary>
+    /// Completes at the next press of any key, mouse button or pad button. That press reaches no action, so that it
+    /// cannot also work on whatever the prompt uncovers.
+    /// </summary>
+    public async Task WaitForAnyButton()
+    {
+        var hub = InputHub.Current;
+        var pressed = false;
+        void Hear(DeviceControl control)
+        {
+            // A wait whose scene has ended must not take a press from the next.
+            if (!this.Exists())
+                hub.Pressed -= Hear;
+            else if (!pressed && control.Kind == ControlKind.Button)
+            {
+                pressed = true;
+                hub.ConsumePress();
+            }
+        }
+
+        hub.Pressed += Hear;
+        while (true)
+        {
+            if (!this.Exists())
+            {
+                hub.Pressed -= Hear;
+                throw new OperationCanceledException("The scene that waited has ended.");
+            }
+            if (pressed)
+                break;
+            await Delay.Milliseconds(SkipPollMilliseconds);
+        }
+        hub.Pressed -= Hear;
+    }
+
     /// <summary>A controller is dropped with its subscriptions when another takes its place.</summary>
     protected void BindEvents(InputCtrl controller)
     {

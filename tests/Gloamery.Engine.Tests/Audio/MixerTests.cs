@@ -35,6 +35,42 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void On_a_device_that_pulls_in_bursts_a_start_and_a_jump_land_on_their_sample_across_pauses()
+    {
+        var click = Source(Click(at: 0));
+        var sought = Source(Click(at: 30_000));
+        sought.Play();
+        click.PlayScheduled(24_007.0 / Rate);
+        sought.SeekScheduled(12_003.0 / Rate, 20_000.0 / Rate);
+        var block = new float[512];
+        List<float> heard = [];
+        var paused = 0;
+
+        for (var ms = 0; ms < 1_200; ms++)
+        {
+            if (heard.Count <= ms * 48)
+                for (var i = 0; i < 4; i++)
+                {
+                    Mixer.Pull(block);
+                    heard.AddRange(block.Where((_, j) => j % 2 == 0));
+                    paused += Mixer.Paused || host.App.IsPaused ? 256 : 0;
+                }
+            // The audio's own pause, then the application's, as when the window is minimised.
+            if (ms is 100 or 300)
+                Mixer.Paused = ms == 100;
+            if (ms is 400 or 600)
+                host.App.SetPaused(ms == 400);
+            host.Step();
+        }
+
+        Assert.InRange(paused, 0.35 * Rate, 0.45 * Rate);
+        Assert.Equal(
+            [12_003 + 10_000 + paused, 24_007 + paused],
+            heard.Index().Where(sample => sample.Item != 0).Select(sample => sample.Index)
+        );
+    }
+
+    [Fact]
     public void Exempt_sources_sound_through_the_global_pause_and_a_paused_source_leaves_the_clock_running()
     {
         AudioSource held = Source(Tone()),

@@ -35,6 +35,8 @@ public sealed class TemplateArtTests : IDisposable
     [InlineData("car")]
     [InlineData("photographer")]
     [InlineData("seqphotographertuto")]
+    [InlineData("nurse")]
+    [InlineData("seqnursetuto")]
     [InlineData("notes")]
     [InlineData("gameover")]
     [InlineData("pigeon")]
@@ -100,6 +102,42 @@ public sealed class TemplateArtTests : IDisposable
                 + 1,
             photographer.ambientShots.Count
         );
+    }
+
+    [Fact]
+    public void TheNurseHasAStateForEveryPeepAndAShotForEveryAmbientNote()
+    {
+        var nurse = Build("nurse").Get<NurseTriggerableElement>();
+        Animator animator = nurse.nurseBody.FindBelow<Animator>()!;
+
+        Assert.All(
+            new[] { "Appear4", "Appear5", "Appear6", "Die", "Scare" },
+            state => Assert.True(animator.HasState(state), state)
+        );
+        Assert.Equal(
+            NurseTriggerableElement.Action.APPEAR_AMBIENT_PURRKIN_AND_DOLL
+                - NurseTriggerableElement.Action.APPEAR_AMBIENT_CAM1
+                + 1,
+            nurse.ambientShots.Count
+        );
+    }
+
+    // Each peep must be seen on its own side of the picture, whatever the width of the window.
+    [Theory]
+    [InlineData(ScreenPosition.LEFT, 0, 0.42f)]
+    [InlineData(ScreenPosition.RIGHT, 0.58f, 1)]
+    [InlineData(ScreenPosition.TOP, 0.3f, 0.7f)]
+    public void EachPeepIsSeenOnItsOwnSide(ScreenPosition side, float from, float to)
+    {
+        var nurse = Build("nurse").Get<NurseTriggerableElement>();
+        Camera eye = nurse.virtualCamera.Object.Find<Camera>()!;
+        eye.Object.Position = nurse.attackBaseCamPos.Position;
+        eye.Object.LookAt(nurse.purrkinPOV.Object.Position);
+        Vector3 head = nurse.Sides[side].Pos.Position + new Vector3(0, Gloamery.Scenes.Characters.Nurse.EyeHeight, 0);
+        Vector3 seen = eye.WorldToScreen(head);
+
+        Assert.InRange(seen.X / Screen.Width, from, to);
+        Assert.InRange(seen.Y / Screen.Height, 0.45f, 0.98f);
     }
 
     [Fact]

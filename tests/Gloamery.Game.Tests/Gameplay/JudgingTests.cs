@@ -40,14 +40,17 @@ public sealed class JudgingTests
     }
 
     [Theory]
-    [InlineData(122)]
-    [InlineData(123)]
-    [InlineData(126)]
-    public void AStallAcrossAnAttackLeavesNoWindowOpen(int stallAt)
+    [InlineData(122, 0.33)]
+    [InlineData(123, 0.33)]
+    [InlineData(126, 0.33)]
+    [InlineData(121, 0.25)]
+    [InlineData(122, 0.25)]
+    [InlineData(127, 0.25)]
+    public void AStallAcrossAnAttackLeavesNoWindowOpen(int stallAt, double seconds)
     {
         using var level = new LevelRig("car:128:60 car:140:58 car:256:61 car:272:58 core:320:5");
         level.RunTo(stallAt);
-        level.Stall(0.33);
+        level.Stall(seconds);
         level.RunTo(160);
 
         Assert.False(Managers.triggerableManager.getTriggerableElement("car").IsAttackSeqInProgress());

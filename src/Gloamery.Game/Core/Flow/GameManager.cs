@@ -254,6 +254,7 @@ public sealed partial class GameManager : Manager
         UI.HideTransitionOverlap();
         Managers.songManager.startRunningSong(manifest.GetTrackAliases(), manifest.GetMutedTrackAliases());
         Render.enableDynamicQuality();
+        Log.Info("Song started");
     }
 
     private void ShowFailure(Exception failure)

@@ -6,7 +6,8 @@ internal static class TransitionPrompt
     public static async Task WaitForPlayer()
     {
         Managers.uIManager.TransitionOverlapReadyToContinue();
-        await Managers.inputManager.WaitForSkipDialog();
+        Log.Info("Waiting for a press");
+        await Managers.inputManager.WaitForAnyButton();
         Managers.uIManager.TransitionOverlapPressedContinue();
     }
 }

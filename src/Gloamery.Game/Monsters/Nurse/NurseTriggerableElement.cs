@@ -156,12 +156,15 @@ public sealed class NurseTriggerableElement : StoryMonster
     public override void preAttack(object? param, NoteSongEvent noteEvent)
     {
         base.preAttack(param, noteEvent);
+        // Only a scare closes her next windows. An answer to an earlier echo that is still open does not: this one
+        // can scare, so it must be answerable too.
         if (scared)
             return;
 
         currentPosition = SideOf((int)param!);
         StopRoutine(animateMemorizeDisappearRoutine);
-        ShowAt(Sides[currentPosition].Pos);
+        // The window is short, so she is there at once, to be seen when the light finds her.
+        ShowAt(Sides[currentPosition].Pos, sudden: true);
         Animate(AppearanceAt(currentPosition), 0);
         OpenWindow(Vulnerability.Light, noteEvent);
     }
@@ -181,10 +184,18 @@ public sealed class NurseTriggerableElement : StoryMonster
             return;
 
         defeated();
+        CheckAndApplyNotesForCurrentTime();
+        // An echo close behind this one is already open: she goes straight on to it, for it can still scare.
+        if (nextRequiredLight is { } next)
+        {
+            ShowAt(Sides[next].Pos, sudden: true);
+            Animate(AppearanceAt(next), 0);
+            return;
+        }
+
         Animate("Die", 0);
         nurseBody.LookAt(virtualPurrkin.Position);
         DissolveOutMonster(sudden: false);
-        CheckAndApplyNotesForCurrentTime();
     }
 
     public override void postAttack(object? param, NoteSongEvent noteEvent) =>

@@ -30,7 +30,12 @@ public sealed partial class UIManager
     public static float GetHorizontalCoefPosInContainer(float containerWidth, SceneObject selected) =>
         CentringProgress(containerWidth, selected, axis: 0);
 
-    public void PanelOrModalOpened(INavigationContainer opened) => navigation.Push(opened);
+    public void PanelOrModalOpened(INavigationContainer opened)
+    {
+        navigation.Push(opened);
+        if (opened is Component screen)
+            Log.Info($"Opened {screen.Object.Name}");
+    }
 
     public bool IsOnTop(INavigationContainer container) => navigation.Top == container;
 

@@ -1,0 +1,96 @@
+namespace Gloamery.Game.Menus;
+
+/// <summary>
+/// A row of level buttons that scrolls sideways. It remembers the button last opened, so that the player finds it
+/// again on coming back from the level.
+/// </summary>
+public partial class UILevelSelectionPanelCtrl : UIPanelCtrl
+{
+    private readonly List<UILevelButtonCtrl> bundleButtons = [];
+
+    /// <summary>Holds the buttons, and scrolls.</summary>
+    public required SceneObject levelsContainer { get; init; }
+
+    /// <summary>Makes an object with a <see cref="UILevelButtonCtrl"/>.</summary>
+    public required Template levelButtonTemplate { get; init; }
+
+    /// <summary>Which of the official levels this panel lists.</summary>
+    public Func<LevelUIInfoData, bool> lists { get; init; } = _ => true;
+
+    private static string? lastSelectedButtonName
+    {
+        get => PerRun<Remembered>.Value.ButtonName;
+        set => PerRun<Remembered>.Value.ButtonName = value;
+    }
+
+    public IReadOnlyList<UILevelButtonCtrl> GetButtons() => bundleButtons;
+
+    /// <summary>Makes the buttons once the menu data is there; a list made before would be empty.</summary>
+    public void ButtonBindings()
+    {
+        levelsContainer.DestroyChildren();
+        bundleButtons.Clear();
+        foreach (var level in Managers.resourceManager.GetOfficialLevelsUIData().Where(lists))
+        {
+            var button = levelButtonTemplate.Instantiate<UILevelButtonCtrl>(levelsContainer);
+            button.Object.Name = level.Id;
+            button.setBundleData(level);
+            button.OnOpenBundleButtonDetail += OnOpenBundleDetail;
+            bundleButtons.Add(button);
+        }
+        lastFocusCursor = FindButton(lastSelectedButtonName)?.Object ?? bundleButtons.FirstOrDefault()?.Object;
+        // Back from a level, the menu reopens this panel before its buttons exist.
+        if (canvasGroup.Interactable)
+            Managers.uIManager.SetSelectedObject(this, lastFocusCursor);
+    }
+
+    public override void open(object? parameter)
+    {
+        base.open(parameter);
+        foreach (var button in bundleButtons)
+            button.Refresh();
+        if (FindButton(lastSelectedButtonName) is { } last)
+            lastFocusCursor = last.Object;
+        Managers.musicManager.SetMusicTheme(isMain: false, instantatenously: false);
+    }
+
+    public override void back(object? parameter)
+    {
+        base.back(parameter);
+        lastSelectedButtonName = null;
+    }
+
+    public void OnOpenBundleDetail(UILevelButtonCtrl button)
+    {
+        if (!canvasGroup.Interactable)
+            return;
+        var level = button.GetLevelInfoData();
+        if (!level.IsUnlocked)
+        {
+            Managers.soundManager.PlayErrorSound();
+            Modals.InformLocalized(
+                "levels.requirementsModal.title",
+                "levels.requirementsModal.body",
+                level.RequirementsString
+            );
+            return;
+        }
+        lastSelectedButtonName = button.Object.Name;
+        PlayLevel(
+            this,
+            level,
+            null,
+            false,
+            new MainMenuManager.MainMenuTransitionParam(Object.Name, level.Id, null),
+            SaveStateManager.PlayerData.getLevelData(level.Id).IsCutsceneSeen,
+            false
+        );
+    }
+
+    private UILevelButtonCtrl? FindButton(string? name) => bundleButtons.Find(button => button.Object.Name == name);
+
+    private sealed class Remembered
+    {
+        public string? ButtonName { get; set; }
+    }
+}

@@ -1,6 +1,0 @@
-namespace Gloamery.Game.Menus;
-
-public class UILevelSelectionPanelCtrl : UIPanelCtrl
-{
-    public void ButtonBindings() { }
-}
