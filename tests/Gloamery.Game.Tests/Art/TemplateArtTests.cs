@@ -37,6 +37,8 @@ public sealed class TemplateArtTests : IDisposable
     [InlineData("seqphotographertuto")]
     [InlineData("nurse")]
     [InlineData("seqnursetuto")]
+    [InlineData("police")]
+    [InlineData("seqpolicetuto")]
     [InlineData("notes")]
     [InlineData("gameover")]
     [InlineData("pigeon")]

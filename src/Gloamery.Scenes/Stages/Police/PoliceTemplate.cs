@@ -21,6 +21,8 @@ public static class PoliceTemplate
         var element = new PoliceTriggerableElement
         {
             policeBody = police.Object,
+            ambientDirector = set.Shots.Player,
+            ambientPOV = set.Shots.View,
             door = door,
             doorRotationInit = 0,
             doorRotationMemorizeTime = -105,
