@@ -140,6 +140,20 @@ public sealed class TemplateArtTests : IDisposable
         Assert.InRange(seen.Y / Screen.Height, 0.45f, 0.98f);
     }
 
+    [Fact]
+    public void ThePolicemanHasEveryStateHeIsAskedForAndAStairForEveryStep()
+    {
+        var police = Build("police").Get<PoliceTriggerableElement>();
+        Animator animator = police.policeBody.FindBelow<Animator>()!;
+
+        Assert.All(new[] { "WaitStep", "Step1", "Scare" }, state => Assert.True(animator.HasState(state), state));
+        Assert.Equal(PoliceTriggerableElement.MAX_STEPS_SEQUENCE + 1, police.positions.Count);
+        Assert.All(
+            police.positions.Zip(police.positions.Skip(1)),
+            pair => Assert.True(pair.Second.Position.Y <= pair.First.Position.Y, "each step goes down")
+        );
+    }
+
     private static SceneObject Build(string name) =>
         GameBuilders.Catalog.FindTemplate(name + "Triggerable")!.Instantiate();
 }
