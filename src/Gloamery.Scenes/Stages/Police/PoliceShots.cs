@@ -16,11 +16,12 @@ internal sealed class PoliceShots(MonsterSet set, Figure police)
     public Sequence StairsBotToTop() =>
         Shot("Stairs", 128)
             .Camera(0, new(Stairwell.StairsX + 0.5f, 0.8f, -1.5f), new(Stairwell.StairsX, 1.5f, 6), 44)
-            .Camera(128, new(Stairwell.StairsX + 0.8f, 2.2f, 0), Door + new Vector3(0, 4, 0), 38)
+            .Camera(128, new(Stairwell.StairsX + 0.8f, 2.4f, -2.5f), Door + new Vector3(0, 3.2f, 0), 40)
             .Hero(0, Hideout, 180)
             .HeroPlays(0, "Afraid")
             .Doll(0, DollBeside, 200)
             .DollPlays(0, "Scared")
+            .Show(Body)
             .Move(Body, 0, Door, new(0, 180, 0))
             .Play(police, 0, "WaitStep", 0);
 
@@ -43,6 +44,7 @@ internal sealed class PoliceShots(MonsterSet set, Figure police)
             .Camera(128, Door + new Vector3(-0.8f, 4.2f, -6.8f), Door + new Vector3(0, 4.8f, 0), 32)
             .Hero(0, Hideout, 180)
             .Doll(0, DollBeside, 200)
+            .Show(Body)
             .Move(Body, 0, Door, new(0, 180, 0))
             .Play(police, 0, "WaitStep", 0);
 

@@ -32,11 +32,11 @@ public static class PoliceTemplate
             baseSpotLight = set.Stage.Spot(new Vector3(0, 9, -4), new Vector3(0, -1, 0.5f), Paints.Moonlight, 1.2f, 36),
             scareSpotLight = set.Stage.Spot(new Vector3(0, 0.3f, -3), new Vector3(0, 0.4f, 1), Stairwell.Accent, 2, 40),
             attackPos = marks.Mark("Police, behind", -1.3f, 0, 1.6f, 195),
-            firstBasePos = marks.CameraBase("Camera, watching the stairs", 3.5f, 3.4f, -11, 38),
+            firstBasePos = marks.CameraBase("Camera, watching the stairs", 3.5f, 4.4f, -11.5f, 40),
             secondBasePos = marks.CameraBase("Camera, waiting", 0, 2.6f, -9.5f, 36),
             dollAttackPos = marks.Mark("Doll, shining", -0.6f, 2.2f, 0.4f, 20),
             dollWaitAttackPos = marks.Mark("Doll, waiting", 1.3f, 1.8f, -0.4f, 200),
-            descendStairsPOV = marks.Gaze("Gaze, up the stairs", Stairwell.StairsX, 4.5f, 9),
+            descendStairsPOV = marks.Gaze("Gaze, up the stairs", Stairwell.StairsX * 0.6f, 5.6f, 9),
             monsterPOV = marks.Gaze("Gaze, at him", -0.8f, 3.4f, 1.2f),
             purrkinPOV = marks.Gaze("Hero's gaze", -0.4f, 2.2f, 2),
         };
