@@ -49,7 +49,7 @@ public static class PoliceTutorialTemplate
             .Play(police, 0, "Walk", 0);
         sequence
             .Shot("Behind", 128)
-            .Camera(0, new(0, 2.6f, -9.5f), new(-0.4f, 2.6f, 2), 36)
+            .Camera(0, new(0, 3.2f, -11.5f), new(-0.4f, 3.4f, 2), 38)
             .Hero(0, PoliceShots.Hideout, 180)
             .HeroPlays(0, "Afraid")
             .Doll(0, PoliceShots.DollBeside, 200)
