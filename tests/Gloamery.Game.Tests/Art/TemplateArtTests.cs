@@ -37,6 +37,8 @@ public sealed class TemplateArtTests : IDisposable
     [InlineData("seqphotographertuto")]
     [InlineData("nurse")]
     [InlineData("seqnursetuto")]
+    [InlineData("police")]
+    [InlineData("seqpolicetuto")]
     [InlineData("notes")]
     [InlineData("gameover")]
     [InlineData("pigeon")]
@@ -158,6 +160,20 @@ public sealed class TemplateArtTests : IDisposable
                     new[] { "State0", "State1", "State2", "State3", "Deflate1", "Deflate2" },
                     state => Assert.True(balloon.HasState(state), state)
                 )
+        );
+    }
+
+    [Fact]
+    public void ThePolicemanHasEveryStateHeIsAskedForAndAStairForEveryStep()
+    {
+        var police = Build("police").Get<PoliceTriggerableElement>();
+        Animator animator = police.policeBody.FindBelow<Animator>()!;
+
+        Assert.All(new[] { "WaitStep", "Step1", "Scare" }, state => Assert.True(animator.HasState(state), state));
+        Assert.Equal(PoliceTriggerableElement.MAX_STEPS_SEQUENCE + 1, police.positions.Count);
+        Assert.All(
+            police.positions.Zip(police.positions.Skip(1)),
+            pair => Assert.True(pair.Second.Position.Y <= pair.First.Position.Y, "each step goes down")
         );
     }
 

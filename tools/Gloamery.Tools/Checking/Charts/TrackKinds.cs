@@ -10,7 +10,12 @@ public static class TrackKinds
     private const int SequenceEnd = 0;
 
     public static IReadOnlyList<TrackKind> All { get; } =
-    [new(CarTriggerableElement.ID), new("Notes"), new("seq*", Own: ShotsEnded)];
+    [
+        new(CarTriggerableElement.ID),
+        new("Notes"),
+        new("seq*", Own: ShotsEnded),
+        new(PoliceTriggerableElement.ID, Own: FourStepsADoor),
+    ];
 
     public static TrackKind Of(string track) => All.FirstOrDefault(kind => kind.Fits(track)) ?? new(track);
 
@@ -29,5 +34,42 @@ public static class TrackKinds
         }
         if (open is not null)
             yield return new(open.Place, $"{open} starts a shot that no note 0 ever ends.");
+    }
+
+    /// <summary>
+    /// Between a door that opens and the door that closes, the policeman shows exactly four steps, and no door is left
+    /// open when he leaves. A random sequence brings its own doors, so it may not stand inside an open one.
+    /// </summary>
+    private static IEnumerable<Problem> FourStepsADoor(LevelChart chart, IReadOnlyList<ScoreNote> notes)
+    {
+        const int steps = PoliceTriggerableElement.MAX_STEPS_SEQUENCE;
+        ScoreNote? open = null;
+        int shown = 0;
+        foreach (var note in notes)
+        {
+            switch (note.Number)
+            {
+                case PoliceTriggerableElement.Action.START_END_SEQUENCE when open is null:
+                    (open, shown) = (note, 0);
+                    break;
+                case PoliceTriggerableElement.Action.START_END_SEQUENCE:
+                    if (shown != steps)
+                        yield return new(note.Place, $"{note} closes a door after {shown} steps; he shows {steps}.");
+                    open = null;
+                    break;
+                case PoliceTriggerableElement.Action.STEP when open is null:
+                    yield return new(note.Place, $"{note} is a step outside any door: open one with note 60 first.");
+                    break;
+                case PoliceTriggerableElement.Action.STEP:
+                    shown++;
+                    break;
+                case PoliceTriggerableElement.Action.RANDOM_STEP_SEQUENCE
+                or PoliceTriggerableElement.Action.DISAPPEAR when open is not null:
+                    yield return new(note.Place, $"{note} comes while the door at quarter beat {open.At} is open.");
+                    break;
+            }
+        }
+        if (open is not null)
+            yield return new(open.Place, $"{open} opens a door that no note 60 ever closes.");
     }
 }
