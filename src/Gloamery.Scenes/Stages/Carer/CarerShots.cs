@@ -14,7 +14,8 @@ internal sealed class CarerShots(MonsterSet set, Figure carer)
     /// <summary>Out of sight, far above the room.</summary>
     private static readonly Vector3 Away = new(0, 100, 0);
 
-    public IEnumerable<Sequence> Ambient() => [Friends(), Landscape(), Corridor(), Zoom(), Peek(), LandscapePan(), Cool()];
+    public IEnumerable<Sequence> Ambient() =>
+        [Friends(), Landscape(), Corridor(), Zoom(), Peek(), LandscapePan(), Cool()];
 
     /// <summary>She rises over the hero, arms wide, while the camera sinks to his height.</summary>
     public Sequence PrepareAttack() =>

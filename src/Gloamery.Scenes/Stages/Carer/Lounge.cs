@@ -88,7 +88,13 @@ public static class Lounge
             {
                 float z = -4 + 8 * i;
                 stage.Put(Indoors.DoorFrame(Rail).Detail(0.3f), side * (Width / 2 - 0.2f), 0, z, side * -90);
-                stage.Put(Indoors.Door(Paints.Walnut).Detail(0.3f), side * (Width / 2 - 0.15f), 0, z - 1.2f, side * -90);
+                stage.Put(
+                    Indoors.Door(Paints.Walnut).Detail(0.3f),
+                    side * (Width / 2 - 0.15f),
+                    0,
+                    z - 1.2f,
+                    side * -90
+                );
             }
             stage.Put(
                 Sweep((0, 0, -Depth / 2, 0.09f), (0, 0, Depth / 2, 0.09f)).At(0, 2.2f, 0).Paint(Rail),
@@ -125,17 +131,16 @@ public static class Lounge
             + Box(2, 0.12f, 1.1f, 0.05f).At(0, 0.55f, 0)
             + Mesh.Repeat(
                 4,
-                i => Sweep((0, 0.2f, 0, 0.05f), (0, 1.65f, 0, 0.05f)).At(i % 2 == 0 ? -0.9f : 0.9f, 0, i < 2 ? -0.45f : 0.45f)
+                i =>
+                    Sweep((0, 0.2f, 0, 0.05f), (0, 1.65f, 0, 0.05f))
+                        .At(i % 2 == 0 ? -0.9f : 0.9f, 0, i < 2 ? -0.45f : 0.45f)
             )
         ).Paint(Rail)
         + Mesh.Repeat(4, i => Ball(0.13f).At(i % 2 == 0 ? -0.9f : 0.9f, 0.13f, i < 2 ? -0.45f : 0.45f))
             .Paint(Paints.Ink)
         + Ball(0.4f, 0.36f, 0.36f).At(-0.4f, 1.95f, 0).Paint(Accent).Stripes(Accent * 1.2f, 8, 0.3f, 1)
         + Ball(0.09f).At(-0.4f, 2.35f, 0).Paint(Paints.Cream)
-        + Mesh.Repeat(
-                2,
-                i => Lathe((0, 0), (0.14f, 0), (0.17f, 0.2f)).At(0.3f + 0.4f * i, 1.67f, 0.1f)
-            )
+        + Mesh.Repeat(2, i => Lathe((0, 0), (0.14f, 0), (0.17f, 0.2f)).At(0.3f + 0.4f * i, 1.67f, 0.1f))
             .Paint(Paints.Cream)
         + Cylinder(0.35f, 0.04f).At(0.5f, 0.63f, 0).Paint(Paints.Cream * 0.9f)
         + Mesh.Repeat(5, i => Cylinder(0.09f, 0.03f).At(0.3f + 0.1f * i, 0.69f, 0.05f * (i % 2))).Paint(Paints.Wood);
