@@ -66,7 +66,7 @@ public static class CarerTemplate
         var tag = root.AddChild("Attempts")
             .AsCanvas(Layer.Display)
             .Area("Tag")
-            .Pinned(Anchor.Top, 0, 40)
+            .Pinned(Anchor.Top, 0, 110)
             .Padded(new Insets(32, 12))
             .Tilted(-4)
             .Painted(Palette.Amber, Papers.Round, Palette.Ink, 4)
