@@ -341,6 +341,7 @@ public sealed class CarerTriggerableElement : StoryMonster
         StopShot();
         carerBody.LocalScale = Vector3.One;
         trail.Emitting = true;
+        counter.Refresh(remainingLightFlightAttempts);
         Animate("Fly", 0);
         TweenUtils.cancel(carerBody);
         DissolveInMonster(sudden: false);
