@@ -344,7 +344,8 @@ public sealed class CarerTriggerableElement : StoryMonster
         counter.Refresh(remainingLightFlightAttempts);
         Animate("Fly", 0);
         TweenUtils.cancel(carerBody);
-        DissolveInMonster(sudden: false);
+        // A flight lasts a single beat, so she is there at once, to be seen all the way across.
+        DissolveInMonster(sudden: true);
         After(
             delay,
             () =>

@@ -38,7 +38,7 @@ internal sealed class CarerShots(MonsterSet set, Figure carer)
         Shot("Scare", 32)
             .Camera(0, new(0, 2, -6), new(0, 3.6f, 1), 40)
             .Camera(32, new(0, 1.8f, -5.2f), new(0, 3.9f, 1), 38)
-            .Move(Body, 0, new(0, 0, 1.6f), new(0, 180, 0))
+            .Move(Body, 0, Vector3.Zero)
             .Play(carer, 0, "Scare", 0)
             .Shake(0, 8, 1.5f);
 
