@@ -39,6 +39,7 @@ public sealed class TemplateArtTests : IDisposable
     [InlineData("seqnursetuto")]
     [InlineData("police")]
     [InlineData("seqpolicetuto")]
+    [InlineData("carer")]
     [InlineData("notes")]
     [InlineData("gameover")]
     [InlineData("pigeon")]
@@ -122,6 +123,42 @@ public sealed class TemplateArtTests : IDisposable
                 + 1,
             nurse.ambientShots.Count
         );
+    }
+
+    [Fact]
+    public void TheCarerHasAStateForEveryMoveAndAShotForEveryAmbientNote()
+    {
+        var carer = Build("carer").Get<CarerTriggerableElement>();
+        Animator animator = carer.carerBody.FindBelow<Animator>()!;
+
+        Assert.All(new[] { "Fly", "Dive", "Die", "Scare" }, state => Assert.True(animator.HasState(state), state));
+        Assert.Equal(
+            CarerTriggerableElement.Action.APPEAR_AMBIENT_COOL
+                - CarerTriggerableElement.Action.APPEAR_AMBIENT_PURRKIN_AND_DOLL
+                + 1,
+            carer.ambientShots.Count
+        );
+        Assert.True(carer.dollSmallAttackPositions.Count > 1);
+    }
+
+    // Each flight crosses the whole picture, from one edge to the other, whatever the width of the window.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachFlightCrossesThePicture(bool far)
+    {
+        var carer = Build("carer").Get<CarerTriggerableElement>();
+        Camera eye = carer.virtualCamera.Object.Find<Camera>()!;
+        eye.Object.Position = (far ? carer.baseCamPosFarLeft : carer.baseCamPosClose).Position;
+        eye.Object.LookAt((far ? carer.POVBackground : carer.POVClose).Object.Position);
+        var (left, right) = far
+            ? (carer.backgroundFlightLeftPos, carer.backgroundFlightRightPos)
+            : (carer.nearFlightLeftPos, carer.nearFlightRightPos);
+
+        Assert.True(eye.WorldToScreen(left.Position).X < 0);
+        Assert.True(eye.WorldToScreen(right.Position).X > Screen.Width);
+        Vector3 middle = eye.WorldToScreen((left.Position + right.Position) / 2);
+        Assert.InRange(middle.Y / Screen.Height, 0.2f, 0.9f);
     }
 
     // Each peep must be seen on its own side of the picture, whatever the width of the window.

@@ -341,9 +341,11 @@ public sealed class CarerTriggerableElement : StoryMonster
         StopShot();
         carerBody.LocalScale = Vector3.One;
         trail.Emitting = true;
+        counter.Refresh(remainingLightFlightAttempts);
         Animate("Fly", 0);
         TweenUtils.cancel(carerBody);
-        DissolveInMonster(sudden: false);
+        // A flight lasts a single beat, so she is there at once, to be seen all the way across.
+        DissolveInMonster(sudden: true);
         After(
             delay,
             () =>

@@ -12,12 +12,53 @@ public static class TrackKinds
     public static IReadOnlyList<TrackKind> All { get; } =
     [
         new(CarTriggerableElement.ID),
+        new(CarerTriggerableElement.ID, Own: SequencesClosed),
         new("Notes"),
         new("seq*", Own: ShotsEnded),
         new(PoliceTriggerableElement.ID, Own: FourStepsADoor),
     ];
 
     public static TrackKind Of(string track) => All.FirstOrDefault(kind => kind.Fits(track)) ?? new(track);
+
+    /// <summary>
+    /// The carer echoes her flights when a sequence closes, so each one she opens must close, with a flight in it, before
+    /// she leaves or dives.
+    /// </summary>
+    private static IEnumerable<Problem> SequencesClosed(LevelChart chart, IReadOnlyList<ScoreNote> notes)
+    {
+        ScoreNote? open = null;
+        var flights = 0;
+        foreach (var note in notes)
+        {
+            switch (note.Number)
+            {
+                case CarerTriggerableElement.Action.START_END_SEQUENCE when open is null:
+                    (open, flights) = (note, 0);
+                    break;
+                case CarerTriggerableElement.Action.START_END_SEQUENCE:
+                    if (flights == 0)
+                        yield return new(note.Place, $"{note} closes a sequence without a flight in it.");
+                    open = null;
+                    break;
+                case CarerTriggerableElement.Action.WARN_FLIGHT when open is null:
+                    yield return new(
+                        note.Place,
+                        $"{note} is a flight outside a sequence: open one with note 60 first."
+                    );
+                    break;
+                case CarerTriggerableElement.Action.WARN_FLIGHT:
+                    flights++;
+                    break;
+                case CarerTriggerableElement.Action.ATTACK
+                or CarerTriggerableElement.Action.DISAPPEAR when open is not null:
+                    yield return new(note.Place, $"{note} comes while the sequence at quarter beat {open.At} is open.");
+                    open = null;
+                    break;
+            }
+        }
+        if (open is not null)
+            yield return new(open.Place, $"{open} opens a sequence that never closes.");
+    }
 
     /// <summary>Each shot of a sequence is followed by note 0 before the next shot, and before the song ends.</summary>
     private static IEnumerable<Problem> ShotsEnded(LevelChart chart, IReadOnlyList<ScoreNote> notes)
