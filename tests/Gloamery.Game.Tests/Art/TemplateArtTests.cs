@@ -40,6 +40,7 @@ public sealed class TemplateArtTests : IDisposable
     [InlineData("police")]
     [InlineData("seqpolicetuto")]
     [InlineData("carer")]
+    [InlineData("seqcarertuto")]
     [InlineData("notes")]
     [InlineData("gameover")]
     [InlineData("pigeon")]
