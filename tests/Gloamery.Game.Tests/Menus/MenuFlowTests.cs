@@ -39,6 +39,8 @@ public sealed class MenuFlowTests : IDisposable
         Assert.Equal(played, UIEvents.Current.Selected?.Name);
         var preview = OpenPreview();
         Assert.Equal(played, preview.level?.Id);
+        Assert.True(preview.isLevelSongPlayingOrNotRequired);
+        Assert.Contains(World.All<AudioSource>(), source => source.IsPlaying && source.Pitch == 0.5f);
 
         InputHub.Current.Keyboard.Tap("enter");
         run.RunFrames(3);
