@@ -77,7 +77,9 @@ public class UIBundleButtonCtrl : UIElementCtrl
         requirementsFullStrings.Clear();
         var data = GetInfoData();
         data.RecalculateUnlockedVariables();
-        var capsules = requirementsContainer.Children.Select(child => child.Find<UICapsuleCtrl>()).OfType<UICapsuleCtrl>();
+        var capsules = requirementsContainer
+            .Children.Select(child => child.Find<UICapsuleCtrl>())
+            .OfType<UICapsuleCtrl>();
         using var free = capsules.GetEnumerator();
         if (!data.IsUnlocked)
             foreach (var requirement in data.Requirements)
@@ -149,7 +151,8 @@ public class UIBundleButtonCtrl : UIElementCtrl
     public void zoom(bool zoomIn)
     {
         TweenUtils.cancel(button.Object);
-        TweenUtils.scale(button.Object, new Vector3(zoomIn ? ZoomedScale : 1), ZOOM_DURATION_IN_SEC)
+        TweenUtils
+            .scale(button.Object, new Vector3(zoomIn ? ZoomedScale : 1), ZOOM_DURATION_IN_SEC)
             .WithEase(Ease.OutQuad);
     }
 

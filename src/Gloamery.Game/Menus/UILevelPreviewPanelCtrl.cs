@@ -37,7 +37,9 @@ public sealed class UILevelPreviewPanelCtrl : UIPanelCtrl
         guardShieldButton.SetLabel(
             LocalizationManager.getString(
                 "levels.preview.guardshieldPlay",
-                SaveStateManager.PlayerData.RemainingGuardShields.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                SaveStateManager.PlayerData.RemainingGuardShields.ToString(
+                    System.Globalization.CultureInfo.InvariantCulture
+                )
             )
         );
     }
@@ -146,9 +148,7 @@ public sealed class UILevelPreviewPanelCtrl : UIPanelCtrl
             );
         cutsceneButton.Object.SetActive(shown.HasCutscene && record.IsCutsceneSeen);
         bool guideless =
-            !shown.IsWhispers
-            && shown.CanGetGuidelessBadge
-            && (!shown.IsSongLevel || record.IsCompletedBadgeObtained);
+            !shown.IsWhispers && shown.CanGetGuidelessBadge && (!shown.IsSongLevel || record.IsCompletedBadgeObtained);
         guidelessModeButton.Object.SetActive(guideless);
         if (guideless)
             notifications.AddAdviceNotification(

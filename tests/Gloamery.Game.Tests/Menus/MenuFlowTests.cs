@@ -166,7 +166,8 @@ public sealed class MenuFlowTests : IDisposable
     /// <summary>Breaks the stone of the selected level, waits for its shine to fade, and opens it.</summary>
     private UILevelPreviewPanelCtrl OpenPreview(bool settle = true)
     {
-        var button = ((UILevelSelectionPanelCtrl)UI.GetCurrentPanel()!).GetButtons()
+        var button = ((UILevelSelectionPanelCtrl)UI.GetCurrentPanel()!)
+            .GetButtons()
             .First(each => each.Object.Name == UIEvents.Current.Selected?.Name);
         for (int tap = 0; tap < button.tapsToBreakStone; tap++)
         {

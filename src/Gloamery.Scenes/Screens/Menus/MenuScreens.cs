@@ -51,7 +51,6 @@ public static class MenuScreens
         var tile = parent.Tile(null, null, 460, 520);
         var picture = tile.iconImage!;
         var face = picture.Object.Parent!.Rect();
-        var lockIcon = face.Icon(Icons.Lock, 150).Pinned(Anchor.Center, 0, 40);
         var badge = face.Image(Pictures.Get("badge_completed"), 110).Pinned(Anchor.TopRight, -12, -12);
         var stones = face.Area("Stone").Pinned(Anchor.Center, 0, 30);
         var cloud = Pictures.Get("cloud");
@@ -59,6 +58,9 @@ public static class MenuScreens
         var stone2 = stones.Image(cloud, 260).Named("Stone2").Tilted(-8);
         var stone3 = stones.Image(Pictures.Get("cloud_empty"), 220).Named("Stone3").Tilted(10);
         var shine = face.Image(Pictures.Get("star"), 120).Pinned(Anchor.Center, 0, 30).Named("Shine");
+        // In front of the stone, which covers a locked level too.
+        var lockIcon = face.Pill().Named("Lock").Pinned(Anchor.Center, 0, 20);
+        lockIcon.Icon(Icons.Lock, 76);
         var requirements = face.Row(Space.Tiny, 0.5f).Pinned(Anchor.BottomEdge, 0, 96).Named("Requirements");
         for (int i = 0; i < 3; i++)
             requirements.Capsule();
@@ -83,13 +85,14 @@ public static class MenuScreens
     {
         var page = ui.Page("LevelPreviewPanel", null);
         var row = page.Body.Row(Space.Large, 0.5f).Growing();
-        var pictureCard = row.Card().Sized(820, null);
+        var pictureCard = row.Card().Sized(820, 760);
         var picture = pictureCard.Image(null).Sized(760, 560).Named("FullImage");
         var badges = pictureCard.Row(Space.Small, 0.5f).Named("Badges");
         SceneObject Badge(string name)
         {
             var wrapper = badges.Area(name).Sized(110, 110);
-            wrapper.Image(Pictures.Get(name), 110).Tinted(Palette.Thread);
+            // Faint until it is won.
+            wrapper.Image(Pictures.Get(name), 110).Tinted(Color.White.WithAlpha(0.3f));
             wrapper.Image(Pictures.Get(name), 110).Named("Badge");
             return wrapper.Object;
         }
@@ -98,11 +101,11 @@ public static class MenuScreens
         var guidelessBadge = Badge("badge_guideless");
         var smart = Badge("badge_smart");
         var accuracy = Badge("badge_accuracy");
-        var info = row.Card().Sized(760, null);
+        var info = row.Card().Sized(760, 760);
         var bonus = info.Row(Space.Small, 0.5f).Named("ReplayBonus");
         bonus.Icon(Icons.Star);
         bonus.Label("levels.preview.replayBonus");
-        var description = info.Text().Growing();
+        var description = info.Text().FromTop().Growing();
         var buttons = info.Column(Space.Medium);
         var play = buttons.Button("common.play", Icons.Play).Main();
         var shield = buttons.Button(null, Icons.Shield);
