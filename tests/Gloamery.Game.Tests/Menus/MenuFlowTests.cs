@@ -132,6 +132,30 @@ public sealed class MenuFlowTests : IDisposable
     }
 
     [Fact]
+    public void ANextLevelStartsFromItsPreviewAndStoppingItLeavesAPageToGoBackFrom()
+    {
+        OpenStoryLevels(calibrated: true);
+        var next = OpenPreview().level!.Id;
+        // What the results screen leaves behind when it sends the player straight on to another level.
+        SceneUtils.setParam(new MainMenuManager.MainMenuTransitionParam("LevelPreviewPanel", next, next));
+        World.Load(SceneUtils.MAIN_MENU);
+        run.RunUntil(() => SceneUtils.IsCurrentSceneMainMenu() && Backstage.IsPrompting, 30);
+        InputHub.Current.Keyboard.Tap("escape");
+        run.RunUntil(() => World.All<UILevelPreviewPanelCtrl>().Any(panel => panel.IsOpen()), 10);
+        var preview = World.All<UILevelPreviewPanelCtrl>().Single();
+        run.RunUntil(() => !UI.IsTransitionOverlapHidden(), 10);
+
+        InputHub.Current.Keyboard.Tap("escape");
+        run.Run(2);
+
+        Assert.True(SceneUtils.IsCurrentSceneMainMenu());
+        Assert.Equal(next, preview.level?.Id);
+        Assert.True(preview.canvasGroup.Interactable);
+        Press("escape");
+        Assert.Equal("StoryLevelsPanel", UI.GetCurrentPanel()?.Object.Name);
+    }
+
+    [Fact]
     public void ACutsceneThatCannotBeLoadedIsToldAndTheListComesBack()
     {
         var story = OpenStoryLevels(calibrated: true);
