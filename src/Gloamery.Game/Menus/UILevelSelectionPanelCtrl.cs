@@ -17,6 +17,12 @@ public partial class UILevelSelectionPanelCtrl : UIPanelCtrl
     /// <summary>Which of the official levels this panel lists.</summary>
     public Func<LevelUIInfoData, bool> lists { get; init; } = _ => true;
 
+    /// <summary>Where an opened button leads.</summary>
+    public required UIPanelCtrl previewPanelCtrl { get; init; }
+
+    /// <summary>The button grown to open the preview, which shrinks back when the list opens again.</summary>
+    public UIBundleButtonCtrl? currentLevelButton { get; private set; }
+
     private static string? lastSelectedButtonName
     {
         get => PerRun<Remembered>.Value.ButtonName;
@@ -51,6 +57,8 @@ public partial class UILevelSelectionPanelCtrl : UIPanelCtrl
             button.Refresh();
         if (FindButton(lastSelectedButtonName) is { } last)
             lastFocusCursor = last.Object;
+        currentLevelButton?.zoomOut();
+        currentLevelButton = null;
         Managers.musicManager.SetMusicTheme(isMain: false, instantatenously: false);
     }
 
@@ -60,31 +68,13 @@ public partial class UILevelSelectionPanelCtrl : UIPanelCtrl
         lastSelectedButtonName = null;
     }
 
-    public void OnOpenBundleDetail(UILevelButtonCtrl button)
+    public void OnOpenBundleDetail(UIBundleButtonCtrl button)
     {
         if (!canvasGroup.Interactable)
             return;
-        var level = button.GetLevelInfoData();
-        if (!level.IsUnlocked)
-        {
-            Managers.soundManager.PlayErrorSound();
-            Modals.InformLocalized(
-                "levels.requirementsModal.title",
-                "levels.requirementsModal.body",
-                level.RequirementsString
-            );
-            return;
-        }
         lastSelectedButtonName = button.Object.Name;
-        PlayLevel(
-            this,
-            level,
-            null,
-            false,
-            new MainMenuManager.MainMenuTransitionParam(Object.Name, level.Id, null),
-            SaveStateManager.PlayerData.getLevelData(level.Id).IsCutsceneSeen,
-            false
-        );
+        currentLevelButton = button;
+        goTo(previewPanelCtrl, button.GetInfoData());
     }
 
     private UILevelButtonCtrl? FindButton(string? name) => bundleButtons.Find(button => button.Object.Name == name);

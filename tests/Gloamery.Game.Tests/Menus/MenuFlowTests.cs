@@ -19,23 +19,28 @@ public sealed class MenuFlowTests : IDisposable
     [Fact]
     public void AnyKeyPassesTheTitleOnceAndAPlayerWhoNeverCalibratedIsAskedToFirst()
     {
-        var story = OpenStoryLevels(calibrated: false);
+        OpenStoryLevels(calibrated: false);
+        var preview = OpenPreview();
 
         Press("enter");
 
         Assert.True(UI.calibrationModal!.isOpen());
         run.Run(2);
         Assert.True(SceneUtils.IsCurrentSceneMainMenu());
-        Assert.Same(story, UI.GetCurrentPanel());
+        Assert.Same(preview, UI.GetCurrentPanel());
     }
 
     [Fact]
-    public void BackCancelsTheLoadAndALevelLeftReturnsToItsButtonInTheList()
+    public void BackCancelsTheLoadAndALevelLeftReturnsToItsPreviewAndThenToItsButton()
     {
-        var story = OpenStoryLevels(calibrated: true);
+        OpenStoryLevels(calibrated: true);
         Press("rightArrow");
         var played = Managers.resourceManager.GetOfficialLevelsUIData()[1].Id;
         Assert.Equal(played, UIEvents.Current.Selected?.Name);
+        var preview = OpenPreview();
+        Assert.Equal(played, preview.level?.Id);
+        Assert.True(preview.isLevelSongPlayingOrNotRequired);
+        Assert.Contains(World.All<AudioSource>(), source => source.IsPlaying && source.Pitch == 0.5f);
 
         InputHub.Current.Keyboard.Tap("enter");
         run.RunFrames(3);
@@ -43,7 +48,8 @@ public sealed class MenuFlowTests : IDisposable
         run.Run(2);
         Assert.True(SceneUtils.IsCurrentSceneMainMenu());
         Assert.True(UI.IsTransitionOverlapHidden());
-        Assert.True(story.canvasGroup.Interactable);
+        Assert.Same(preview, UI.GetCurrentPanel());
+        Assert.True(preview.canvasGroup.Interactable);
 
         Press("enter");
         run.RunUntil(() => SceneUtils.IsCurrentSceneGame() && Backstage.IsPrompting, 30);
@@ -51,10 +57,102 @@ public sealed class MenuFlowTests : IDisposable
         run.RunUntil(() => SceneUtils.IsCurrentSceneMainMenu() && Backstage.IsPrompting, 30);
         Press("escape");
 
+        var again = Assert.IsType<UILevelPreviewPanelCtrl>(UI.GetCurrentPanel());
+        Assert.Equal(played, again.level?.Id);
+        Press("escape");
         Assert.Equal("StoryLevelsPanel", UI.GetCurrentPanel()?.Object.Name);
         Assert.Equal(played, UIEvents.Current.Selected?.Name);
         Press("escape");
         Assert.IsType<UIMainMenuPanelCtrl>(UI.GetCurrentPanel());
+    }
+
+    [Fact]
+    public void AStoneCracksTapByTapIsKeptOnceBrokenAndOpensOnlyAfterItsShineHasFaded()
+    {
+        var story = OpenStoryLevels(calibrated: true);
+        var button = story.GetButtons()[0];
+        Assert.Equal(12, button.tapsToBreakStone);
+        (bool, bool, bool) Stones() => (button.stone1.IsActive, button.stone2.IsActive, button.stone3.IsActive);
+
+        for (int tap = 1; tap < 12; tap++)
+        {
+            InputHub.Current.Keyboard.Tap("enter");
+            run.RunFrames(2);
+            var expected = tap switch
+            {
+                < 4 => (true, false, false),
+                < 8 => (false, true, false),
+                _ => (false, false, true),
+            };
+            Assert.True(expected == Stones(), $"after tap {tap}: {Stones()}");
+        }
+        Assert.False(SaveStateManager.PlayerData.IsBundleCloudBroken(button.GetBundleId()));
+        InputHub.Current.Keyboard.Tap("enter");
+        run.RunFrames(2);
+        Assert.True(SaveStateManager.PlayerData.IsBundleCloudBroken(button.GetBundleId()));
+        Assert.False(button.stoneGroup.IsActive);
+
+        Press("enter");
+        Assert.Same(story, UI.GetCurrentPanel());
+        run.Run(2);
+        Press("enter");
+        Assert.IsType<UILevelPreviewPanelCtrl>(UI.GetCurrentPanel());
+    }
+
+    [Fact]
+    public void ALockedLevelTellsWhatItStillAsksForAndStaysShut()
+    {
+        var story = OpenStoryLevels(calibrated: true);
+        var locked = story.GetButtons().First(button => !button.GetInfoData().IsUnlocked);
+        Assert.True(locked.lockImage.IsActive);
+        Assert.True(locked.requirementsContainer.IsActive);
+        Assert.NotEmpty(locked.requirementsFullStrings);
+
+        locked.tap();
+        run.RunUntil(() => UI.informationModal.isOpen(), 5);
+
+        Assert.Contains(locked.requirementsFullStrings[0].TrimStart('•', ' '), UI.informationModal.simpleBodyText.Text);
+        Assert.Same(story, UI.GetCurrentPanel());
+        Assert.True(locked.stone1.IsActive);
+    }
+
+    [Fact]
+    public void BackLeavesThePreviewAtOnceEvenWhileItsSongIsStillOnItsWay()
+    {
+        OpenStoryLevels(calibrated: true);
+        var preview = OpenPreview(settle: false);
+        run.RunUntil(() => preview.canvasGroup.Interactable, 5);
+
+        InputHub.Current.Keyboard.Tap("escape");
+        run.RunFrames(3);
+
+        Assert.Equal("StoryLevelsPanel", UI.GetCurrentPanel()?.Object.Name);
+        run.Run(2);
+        Assert.Equal("StoryLevelsPanel", UI.GetCurrentPanel()?.Object.Name);
+    }
+
+    [Fact]
+    public void ANextLevelStartsFromItsPreviewAndStoppingItLeavesAPageToGoBackFrom()
+    {
+        OpenStoryLevels(calibrated: true);
+        var next = OpenPreview().level!.Id;
+        // What the results screen leaves behind when it sends the player straight on to another level.
+        SceneUtils.setParam(new MainMenuManager.MainMenuTransitionParam("LevelPreviewPanel", next, next));
+        World.Load(SceneUtils.MAIN_MENU);
+        run.RunUntil(() => SceneUtils.IsCurrentSceneMainMenu() && Backstage.IsPrompting, 30);
+        InputHub.Current.Keyboard.Tap("escape");
+        run.RunUntil(() => World.All<UILevelPreviewPanelCtrl>().Any(panel => panel.IsOpen()), 10);
+        var preview = World.All<UILevelPreviewPanelCtrl>().Single();
+        run.RunUntil(() => !UI.IsTransitionOverlapHidden(), 10);
+
+        InputHub.Current.Keyboard.Tap("escape");
+        run.Run(2);
+
+        Assert.True(SceneUtils.IsCurrentSceneMainMenu());
+        Assert.Equal(next, preview.level?.Id);
+        Assert.True(preview.canvasGroup.Interactable);
+        Press("escape");
+        Assert.Equal("StoryLevelsPanel", UI.GetCurrentPanel()?.Object.Name);
     }
 
     [Fact]
@@ -87,6 +185,23 @@ public sealed class MenuFlowTests : IDisposable
         Assert.IsType<UIMainMenuPanelCtrl>(UI.GetCurrentPanel());
         Press("enter");
         return Assert.IsType<UILevelSelectionPanelCtrl>(UI.GetCurrentPanel());
+    }
+
+    /// <summary>Breaks the stone of the selected level, waits for its shine to fade, and opens it.</summary>
+    private UILevelPreviewPanelCtrl OpenPreview(bool settle = true)
+    {
+        var button = ((UILevelSelectionPanelCtrl)UI.GetCurrentPanel()!)
+            .GetButtons()
+            .First(each => each.Object.Name == UIEvents.Current.Selected?.Name);
+        for (int tap = 0; tap < button.tapsToBreakStone; tap++)
+        {
+            InputHub.Current.Keyboard.Tap("enter");
+            run.RunFrames(2);
+        }
+        run.Run(2.5);
+        InputHub.Current.Keyboard.Tap("enter");
+        run.Run(settle ? 0.8 : 0.1);
+        return Assert.IsType<UILevelPreviewPanelCtrl>(UI.GetCurrentPanel());
     }
 
     private void Press(string key)

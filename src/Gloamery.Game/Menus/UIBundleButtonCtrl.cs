@@ -1,0 +1,215 @@
+namespace Gloamery.Game.Menus;
+
+/// <summary>
+/// A bundle in a row of bundles. A locked one shows what it still asks for; an unlocked one is covered by a stone
+/// that the player breaks with a few taps, and only then opens.
+/// </summary>
+public class UIBundleButtonCtrl : UIElementCtrl
+{
+    public const float STONE_BREAK_1 = 0.75f;
+    public const float STONE_BREAK_2 = 0.4f;
+    public const float ZOOM_DURATION_IN_SEC = 0.5f;
+    private const float ZoomedScale = 1.15f;
+
+    private UIManager? listeningTo;
+
+    public event Action<UIBundleButtonCtrl>? OnOpenBundleButtonDetail;
+
+    public required UISectionButtonCtrl button { get; init; }
+    public required UIImage miniatureImage { get; init; }
+    public required SceneObject lockImage { get; init; }
+
+    /// <summary>Holds the three stages of the stone, which crack further as it is tapped.</summary>
+    public required SceneObject stoneGroup { get; init; }
+    public required SceneObject stone1 { get; init; }
+    public required SceneObject stone2 { get; init; }
+    public required SceneObject stone3 { get; init; }
+
+    /// <summary>Flashes and fades when the stone breaks.</summary>
+    public required UIImage brokenShine { get; init; }
+
+    /// <summary>Its children are the capsules that show the unmet requirements.</summary>
+    public required SceneObject requirementsContainer { get; init; }
+
+    public ushort tapsToBreakStone { get; init; } = 12;
+
+    public List<string> requirementsFullStrings { get; } = [];
+    public BundleUIInfoData? bundleInfoData { get; private set; }
+    public uint remainingHitsToBreakStone { get; private set; }
+    public bool breakAnimationCompleted { get; private set; }
+
+    private bool IsBroken => SaveStateManager.PlayerData.IsBundleCloudBroken(GetBundleId());
+
+    public string GetBundleId() => GetInfoData().Id;
+
+    public BundleUIInfoData GetInfoData() =>
+        bundleInfoData ?? throw new InvalidOperationException("The button has no bundle yet.");
+
+    public Sprite? GetFullSprite() => miniatureImage.Sprite;
+
+    public virtual void setBundleData(BundleUIInfoData data)
+    {
+        bundleInfoData = data;
+        Refresh();
+        if (listeningTo is null)
+        {
+            listeningTo = Managers.uIManager;
+            listeningTo.OnBreakBundleButtonStone += OnOtherStoneBroken;
+        }
+    }
+
+    /// <summary>Follows the record, which a level played or a stone broken since the last opening has changed.</summary>
+    public virtual void Refresh()
+    {
+        var data = GetInfoData();
+        button.SetLabel(data.TranslatedNameProtected);
+        miniatureImage.Sprite = data.IsUnlocked ? data.FullImage : null;
+        CheckRequirements();
+        if (data.IsUnlocked && IsBroken)
+            (remainingHitsToBreakStone, breakAnimationCompleted) = (0, true);
+        else if (remainingHitsToBreakStone == 0 || !data.IsUnlocked)
+            (remainingHitsToBreakStone, breakAnimationCompleted) = (tapsToBreakStone, tapsToBreakStone == 0);
+        RefreshStoneAppearance(false);
+    }
+
+    public void CheckRequirements()
+    {
+        requirementsFullStrings.Clear();
+        var data = GetInfoData();
+        data.RecalculateUnlockedVariables();
+        var capsules = requirementsContainer
+            .Children.Select(child => child.Find<UICapsuleCtrl>())
+            .OfType<UICapsuleCtrl>();
+        using var free = capsules.GetEnumerator();
+        if (!data.IsUnlocked)
+            foreach (var requirement in data.Requirements)
+            {
+                if (requirement.GetRequirementResultText(data.Id) is not { } texts || !free.MoveNext())
+                    continue;
+                free.Current.setText(texts.shortText, texts.doEmphasis && data.IsOnlyPurchaseRequirementPending);
+                free.Current.Object.LocalScale = Vector3.One;
+                free.Current.Object.SetActive(true);
+                requirementsFullStrings.Add(LocalizationManager.getString("requirement.fullListEntry", texts.fullText));
+            }
+        while (free.MoveNext())
+            free.Current.Object.SetActive(false);
+        requirementsContainer.SetActive(requirementsFullStrings.Count > 0);
+        miniatureImage.Object.SetActive(data.IsUnlocked);
+        lockImage.SetActive(!data.IsUnlocked);
+    }
+
+    public void RefreshStoneAppearance(bool calledFromTap)
+    {
+        uint taps = tapsToBreakStone;
+        uint left = remainingHitsToBreakStone;
+        bool unlocked = GetInfoData().IsUnlocked;
+        if (left > 0)
+        {
+            brokenShine.Object.SetActive(false);
+            stoneGroup.SetActive(true);
+            bool cracked = unlocked && taps * STONE_BREAK_2 > left;
+            bool chipped = unlocked && !cracked && left < taps * STONE_BREAK_1;
+            stone1.SetActive(!cracked && !chipped);
+            stone2.SetActive(chipped);
+            stone3.SetActive(cracked);
+            return;
+        }
+        if (calledFromTap)
+            StoneWasBroken();
+        else
+            brokenShine.Object.SetActive(false);
+        stoneGroup.SetActive(false);
+    }
+
+    public void tap()
+    {
+        var data = GetInfoData();
+        if (!data.IsUnlocked)
+        {
+            TellRequirements(data);
+            return;
+        }
+        if (!IsBroken)
+        {
+            if (--remainingHitsToBreakStone == 0)
+            {
+                SaveStateManager.PlayerData.BundleCloudBroken(data.Id);
+                SaveStateManager.savePlayerDataChanges();
+            }
+            RefreshStoneAppearance(true);
+            Run(Shake());
+            Managers.soundManager.PlayTapStoneToBreakSound();
+            return;
+        }
+        if (!breakAnimationCompleted)
+            return;
+        OnOpenBundleButtonDetail?.Invoke(this);
+        zoom(true);
+        Managers.soundManager.PlayBundleOpenSound();
+    }
+
+    public void zoom(bool zoomIn)
+    {
+        TweenUtils.cancel(button.Object);
+        TweenUtils
+            .scale(button.Object, new Vector3(zoomIn ? ZoomedScale : 1), ZOOM_DURATION_IN_SEC)
+            .WithEase(Ease.OutQuad);
+    }
+
+    public void zoomOut() => zoom(false);
+
+    protected override void OnCreate() => button.OnClick += tap;
+
+    protected override void OnDestroy()
+    {
+        listeningTo?.OnBreakBundleButtonStone -= OnOtherStoneBroken;
+        listeningTo = null;
+    }
+
+    private static void TellRequirements(BundleUIInfoData data)
+    {
+        Managers.soundManager.PlayErrorSound();
+        string title = LocalizationManager.getString("levels.requirementsModal.title");
+        string body = LocalizationManager.getString("levels.requirementsModal.body", data.RequirementsString);
+        if (data.HasPurchaseRequirement && data.IsOnlyPurchaseRequirementPending)
+            Modals.Confirm(
+                title,
+                body,
+                () => Managers.uIManager.ShowBundleStoreItemDetail(data),
+                acceptLabel: LocalizationManager.getString("levels.goToStore")
+            );
+        else
+            Modals.Inform(title, body);
+    }
+
+    private void OnOtherStoneBroken(string bundleId) => CheckRequirements();
+
+    private void StoneWasBroken()
+    {
+        Managers.uIManager.BundleStoneButtonWasBroken(GetBundleId());
+        Managers.soundManager.PlayBreakStoneSound();
+        var shine = brokenShine.Object;
+        shine.SetActive(true);
+        shine.LocalScale = Vector3.One;
+        TweenUtils.scale(shine, new Vector3(5), 0.2f);
+        brokenShine
+            .Fade(1, 0, 2)
+            .OnComplete(() =>
+            {
+                shine.SetActive(false);
+                breakAnimationCompleted = true;
+            });
+    }
+
+    private System.Collections.IEnumerator Shake()
+    {
+        var moving = button.movingContainer ?? button.Object;
+        yield return new CustomWaitForSeconds(0.025f);
+        for (int i = 0; i < 4; i++)
+        {
+            moving.LocalPosition = new Vector3(Chance.Range(-20, 20), Chance.Range(-20, 20), 0);
+            yield return new CustomWaitForSeconds(0.025f);
+        }
+        moving.LocalPosition = Vector3.Zero;
+    }
+}
