@@ -33,11 +33,13 @@ public static class Bedroom
         Window(stage, look);
         NightLight(stage, look);
         CeilingStars(stage, look, clock);
-        Sleepers(stage, clock);
+        (ThemeBeatPose hero, ThemeBeatPose doll) = Sleepers(stage, clock);
         return new BedroomSet(
             View(stage.Object, "Room", new(0, 4.6f, -9.5f), new(0, 3.5f, 10), 40),
             View(stage.Object, "Window", new(-0.2f, 2.8f, -2), new(4.6f, 4.3f, BackWall), 40),
-            SleepingCar(stage, clock)
+            SleepingCar(stage, clock),
+            hero,
+            doll
         );
     }
 
@@ -174,19 +176,22 @@ public static class Bedroom
                 .Object.Sway(4, 5);
     }
 
-    private static void Sleepers(Stage stage, MenuThemeClock clock)
+    private static (ThemeBeatPose Hero, ThemeBeatPose Doll) Sleepers(Stage stage, MenuThemeClock clock)
     {
         SceneObject bed = stage.Object.Mark("Purrkin's place", -5.35f, Indoors.BedTop - 0.02f, 3.2f, 194);
-        Keep(Purrkin.Model(bed), clock, "Sitting", bars: 2).Add(new ThemeBreath { Clock = clock, Amount = 0.03f });
+        ThemeBeatPose hero = Keep(Purrkin.Model(bed), clock, "Sitting", bars: 2);
+        hero.Object.Add(new ThemeBreath { Clock = clock, Amount = 0.03f });
         SceneObject air = stage.Object.Mark("Doll's place", -3.6f, 2.85f, 2.6f, 160);
         Figure doll = Doll.Model(air);
-        Keep(doll, clock, "Float", bars: 1).Add(new ThemeBreath { Clock = clock, Amount = 0.05f });
+        ThemeBeatPose floating = Keep(doll, clock, "Float", bars: 1);
+        floating.Object.Add(new ThemeBreath { Clock = clock, Amount = 0.05f });
         Light lantern = doll.Object.FindBelow<Light>()!;
         (lantern.Intensity, lantern.Range) = (2.6f, 9);
         doll.Halo("Lantern", new(0, -0.2f, 0), Paints.Amber.WithAlpha(0.45f), 2);
         stage
             .Object.Mark("Lantern light", -4.6f, Indoors.BedTop + 0.02f, 3.5f)
             .Show(Surfaces.Pool(2, Paints.Amber.WithAlpha(0.28f)), stage.Shining);
+        return (hero, floating);
     }
 
     /// <summary>The car of the first chapter, shrunk to a toy and fast asleep by the rug.</summary>
@@ -201,18 +206,16 @@ public static class Bedroom
         return place;
     }
 
-    private static SceneObject Keep(Figure figure, MenuThemeClock clock, string state, int bars) =>
-        figure
-            .Object.Add(
-                new ThemeBeatPose
-                {
-                    Clock = clock,
-                    Animator = figure.Animator,
-                    State = state,
-                    Bars = bars,
-                }
-            )
-            .Object;
+    private static ThemeBeatPose Keep(Figure figure, MenuThemeClock clock, string state, int bars) =>
+        figure.Object.Add(
+            new ThemeBeatPose
+            {
+                Clock = clock,
+                Animator = figure.Animator,
+                State = state,
+                Bars = bars,
+            }
+        );
 
     private static Camera View(SceneObject parent, string name, Vector3 from, Vector3 toward, float fov)
     {

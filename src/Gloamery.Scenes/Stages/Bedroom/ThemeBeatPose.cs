@@ -10,7 +10,7 @@ public sealed class ThemeBeatPose : Component
 
     public required Animator Animator { get; init; }
 
-    public required string State { get; init; }
+    public required string State { get; set; }
 
     /// <summary>How many bars of the waltz one round of the loop lasts.</summary>
     public required int Bars { get; init; }
