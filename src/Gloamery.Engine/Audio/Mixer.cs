@@ -66,6 +66,10 @@ public sealed class Mixer
             clip.Load().Forget();
     }
 
+    /// <summary>Completes when the clip is decoded whole; at once where it will never be heard.</summary>
+    public Task Decoded(AudioClip clip) =>
+        recording is null && App.Current.IsHeadless ? Task.CompletedTask : clip.Load();
+
     /// <summary>Keeps all that is played from now on while there is no device.</summary>
     public AudioRecording Record()
     {

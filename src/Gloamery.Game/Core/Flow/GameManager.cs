@@ -35,6 +35,9 @@ public sealed partial class GameManager : Manager
 
     private static RenderManager Render => Managers.renderManager;
 
+    private static BundleManifest Manifest =>
+        Managers.resourceManager.currentLevelManifest ?? throw new InvalidOperationException("No level is loaded.");
+
     public override void init()
     {
         base.init();
@@ -227,13 +230,15 @@ public sealed partial class GameManager : Manager
         Render.EnableMonsterFresnel();
         Player.OnWakeUp += UI.HideTimer;
         Tracks.ResetMusicAudioMixerVolume();
+        // The song waits until its music is whole: decoding it while it plays would leave the collector enough
+        // garbage to stop the song for.
         if (SceneUtils.isParamSet<GameBundleTransitionParam>())
-        {
-            Managers.resourceManager.UnloadNonReferencedAssetsInMemory();
-            await TransitionPrompt.WaitForPlayer();
-        }
+            await TransitionPrompt.WaitForPlayer(SongDecoded());
         else
+        {
             await LoadDefaultLevel();
+            await SongDecoded();
+        }
 
         // Before the elements are set up, so that one of them can ask for another map.
         Managers.inputManager.SetActionMapping(InputManager.ActionMapping.Game);
@@ -247,10 +252,18 @@ public sealed partial class GameManager : Manager
             Guard(StartSong);
     }
 
+    private static Task SongDecoded() =>
+        Task.WhenAll(
+            Manifest
+                .GetTrackAliases()
+                .Select(alias => Mixer.Current.Decoded(Managers.resourceManager.getTrackClip(alias)))
+        );
+
     private void StartSong()
     {
-        var manifest =
-            Managers.resourceManager.currentLevelManifest ?? throw new InvalidOperationException("No level is loaded.");
+        var manifest = Manifest;
+        // Once the level is set up, so that what its setting up left behind is not collected during the song.
+        Managers.resourceManager.UnloadNonReferencedAssetsInMemory();
         UI.HideTransitionOverlap();
         Managers.songManager.startRunningSong(manifest.GetTrackAliases(), manifest.GetMutedTrackAliases());
         Render.enableDynamicQuality();

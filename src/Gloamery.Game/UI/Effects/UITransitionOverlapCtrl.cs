@@ -64,9 +64,9 @@ public sealed class UITransitionOverlapCtrl : UIPanelCtrl
         WriteTexts();
     }
 
-    public void PressedContinue()
+    public void PressedContinue(bool stillLoading)
     {
-        spinner.SetActive(false);
+        spinner.SetActive(stillLoading);
         tapToContinue.Object.SetActive(false);
     }
 

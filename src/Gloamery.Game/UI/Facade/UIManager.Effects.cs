@@ -32,7 +32,7 @@ public sealed partial class UIManager
 
     public void TransitionOverlapReadyToContinue() => transitionOverlap?.ReadyToContinue();
 
-    public void TransitionOverlapPressedContinue() => transitionOverlap?.PressedContinue();
+    public void TransitionOverlapPressedContinue(bool stillLoading) => transitionOverlap?.PressedContinue(stillLoading);
 
     public void FadeBlack(float from, float to, float durationInSeconds) =>
         ScreenEffects.Fade(blackScreen, from, to, durationInSeconds);
