@@ -13,9 +13,14 @@ internal sealed unsafe class DrawThread : IDisposable
     private readonly SDL_Window* window;
     private readonly Thread thread;
     private readonly Action present;
+    private readonly FrameDescription[] frames = [new(), new()];
+    private readonly Lock gate = new();
     private FrameRenderer renderer = null!;
     private bool? vSync;
-    private volatile bool isBusy;
+    private int filling;
+    private int drawn;
+    private bool isDrawing;
+    private volatile bool isWaiting;
     private volatile Exception? failure;
 
     /// <exception cref="DisplayException">The driver cannot run the renderer.</exception>
@@ -36,21 +41,34 @@ internal sealed unsafe class DrawThread : IDisposable
         }
     }
 
-    /// <summary>The main thread's to fill while <see cref="IsIdle"/>, and this thread's otherwise.</summary>
-    public FrameDescription Frame { get; } = new();
+    /// <summary>
+    /// The main thread's to fill while <see cref="CanTake"/>. There are two, so that the next frame can be described
+    /// while the last one is drawn.
+    /// </summary>
+    public FrameDescription Frame => frames[filling];
 
-    public bool IsIdle => failure is null ? !isBusy : throw new InvalidOperationException("Drawing failed.", failure);
+    /// <summary>No submitted frame is still waiting for this thread, so <see cref="Frame"/> may be filled.</summary>
+    public bool CanTake =>
+        failure is null ? !isWaiting : throw new InvalidOperationException("Drawing failed.", failure);
 
     /// <summary>How long the latest frame took to draw and show.</summary>
     public TimeSpan LastDrawTime { get; private set; }
 
     public int Triangles => renderer.Triangles;
 
-    /// <summary>Has <see cref="Frame"/> drawn and shown, and returns at once.</summary>
+    /// <summary>
+    /// Has <see cref="Frame"/> drawn and shown, and returns at once. While another frame is being drawn, this one
+    /// waits and follows it without a gap.
+    /// </summary>
     public void Submit()
     {
-        isBusy = true;
-        jobs.Add(present);
+        lock (gate)
+        {
+            if (isDrawing)
+                isWaiting = true;
+            else
+                DrawFilled();
+        }
     }
 
     public SKImage Capture(FrameDescription frame) => Call(() => renderer.Capture(frame));
@@ -87,15 +105,32 @@ internal sealed unsafe class DrawThread : IDisposable
         }
     }
 
+    /// <summary>Hands the filled frame to this thread and gives the main thread the other one. Call inside the gate.</summary>
+    private void DrawFilled()
+    {
+        isDrawing = true;
+        drawn = filling;
+        filling = 1 - filling;
+        // Last, so that the main thread, which reads this without the gate, sees the new frame to fill.
+        isWaiting = false;
+        jobs.Add(present);
+    }
+
     private void Present()
     {
+        FrameDescription frame = frames[drawn];
         long start = Stopwatch.GetTimestamp();
-        if (vSync != Frame.VSync)
-            SDL_GL_SetSwapInterval((vSync = Frame.VSync) == true ? 1 : 0);
-        renderer.Draw(Frame);
+        if (vSync != frame.VSync)
+            SDL_GL_SetSwapInterval((vSync = frame.VSync) == true ? 1 : 0);
+        renderer.Draw(frame);
         SDL_GL_SwapWindow(window);
         renderer.Finish();
         LastDrawTime = Stopwatch.GetElapsedTime(start);
-        isBusy = false;
+        lock (gate)
+        {
+            isDrawing = false;
+            if (isWaiting)
+                DrawFilled();
+        }
     }
 }

@@ -70,7 +70,7 @@ public sealed unsafe class DesktopHost : AppHost
         App.Poll();
         if (App.IsPaused)
             SDL_Delay(PausedMilliseconds);
-        else if (Now >= nextFrameAt && Window.Drawing.IsIdle)
+        else if (Now >= nextFrameAt && Window.Drawing.CanTake)
             RunFrame();
         else
             SDL_DelayNS(PollNanoseconds);
