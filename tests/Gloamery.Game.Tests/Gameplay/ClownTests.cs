@@ -25,7 +25,7 @@ public sealed class ClownTests
             ],
             Generated()
         );
-        Assert.Equal(["64 InflateBalloon1", "80 InflateBalloon2", "96 InflateBalloon3"], Sounds());
+        Assert.Equal(["64 InflateBalloon1", "80 InflateBalloon2", "96 InflateBalloon3"], ChartSounds.Heard());
     }
 
     [Fact]
@@ -34,7 +34,7 @@ public sealed class ClownTests
         using (new LevelRig("clown:40:59 clown:64:72 clown:80:72 core:300:5", "lvl-clown")) { }
         using var level = new LevelRig("clown:40:59 clown:300:72 core:400:5", "lvl-clown");
 
-        Assert.Equal(["300 InflateBalloon1"], Sounds());
+        Assert.Equal(["300 InflateBalloon1"], ChartSounds.Heard());
     }
 
     [Theory]
@@ -93,18 +93,5 @@ public sealed class ClownTests
                 .OrderBy(note => note.t)
                 .ThenBy(note => note.n < 0)
                 .Select(note => FormattableString.Invariant($"{note.t} {note.n}")),
-        ];
-
-    private static string[] Sounds() =>
-        [
-            .. SongManager
-                .GetSongData()
-                .GetAllEvents()
-                .OfType<SoundNoteSongEvent>()
-                .Select(sound =>
-                    (At: sound.t + SoundNoteSongEvent.GetCuartersBeforeEvent(), Name: sound.GetSoundName())
-                )
-                .OrderBy(sound => sound.At)
-                .Select(sound => FormattableString.Invariant($"{sound.At} {sound.Name}")),
         ];
 }

@@ -21,7 +21,7 @@ public sealed class PigeonTests
                 "120 ChairSqueak1",
                 "124 ChairSqueak2",
             ],
-            Sounds()
+            ChartSounds.Heard()
         );
     }
 
@@ -31,7 +31,7 @@ public sealed class PigeonTests
         using (new LevelRig("pigeon:96:59 pigeon:100:60 core:256:5", "lvl-pigeon")) { }
         using var level = new LevelRig("pigeon:300:60 core:400:5", "lvl-pigeon");
 
-        Assert.Equal(["300 ChairSqueak2"], Sounds());
+        Assert.Equal(["300 ChairSqueak2"], ChartSounds.Heard());
     }
 
     [Fact]
@@ -76,17 +76,4 @@ public sealed class PigeonTests
         level.RunTo(108, answer: true);
         Assert.InRange(Tilt(), -20, -10);
     }
-
-    private static string[] Sounds() =>
-        [
-            .. SongManager
-                .GetSongData()
-                .GetAllEvents()
-                .OfType<SoundNoteSongEvent>()
-                .Select(sound =>
-                    (At: sound.t + SoundNoteSongEvent.GetCuartersBeforeEvent(), Name: sound.GetSoundName())
-                )
-                .OrderBy(sound => sound.At)
-                .Select(sound => FormattableString.Invariant($"{sound.At} {sound.Name}")),
-        ];
 }

@@ -101,6 +101,21 @@ public sealed class Shot
 
     public Shot Hide(SceneObject thing) => Show(thing, 0, 0);
 
+    /// <summary>A camera that drifts from one place to another and back, over a loop of 256 quarter beats.</summary>
+    public Shot Drift(Vector3 from, Vector3 to, Vector3 toward, float fov) =>
+        Camera(0, from, toward, fov).Camera(128, to, toward, fov).Camera(256, from, toward, fov);
+
+    /// <summary>
+    /// The hero and the doll on their own, standing and floating, while the camera drifts from one side of them to the
+    /// other and back over 256 quarter beats.
+    /// </summary>
+    public Shot FriendsAlone(Vector3 hero, Vector3 doll) =>
+        Drift(new(-5, 4, -12), new(5, 4, -12), new(0, 2, 3), 36)
+            .Hero(0, hero, 180)
+            .HeroPlays(0, "Stand")
+            .Doll(0, doll, 200)
+            .DollPlays(0, "Float");
+
     /// <summary>Calls back with the time in quarter beats whenever a moment of the shot is shown.</summary>
     public Shot Each(Action<float> show)
     {

@@ -45,6 +45,16 @@ public sealed class Stage
         return prop;
     }
 
+    /// <summary>
+    /// Hangs a curtained window on the back wall, with the night outside painted behind its panes: the view is SVG of
+    /// 420 by 500.
+    /// </summary>
+    public SceneObject NightWindow(Vector3 centre, Color curtains, string view)
+    {
+        Put(Indoors.Window(curtains).Scale(1.4f).Detail(0.5f), centre.X, centre.Y, centre.Z - 0.1f);
+        return Painting(centre, 4.2f, 5, view);
+    }
+
     /// <summary>Adds floor or wall surfaces.</summary>
     public SceneObject Lay(Mesh mesh) => Object.AddChild("Surface").Show(mesh, Matte);
 

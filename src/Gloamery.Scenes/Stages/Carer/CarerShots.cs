@@ -44,15 +44,7 @@ internal sealed class CarerShots(MonsterSet set, Figure carer)
 
     /// <summary>The two of them alone on the rug, looking round the quiet room.</summary>
     private Sequence Friends() =>
-        Shot("Friends", 256)
-            .Camera(0, new(-5, 4, -12), new(0, 2, 3), 36)
-            .Camera(128, new(5, 4, -12), new(0, 2, 3), 36)
-            .Camera(256, new(-5, 4, -12), new(0, 2, 3), 36)
-            .Hero(0, Hideout, 180)
-            .HeroPlays(0, "Stand")
-            .Doll(0, DollBeside, 200)
-            .DollPlays(0, "Float")
-            .Move(Body, 0, Away, new(0, 180, 0));
+        Shot("Friends", 256).FriendsAlone(Hideout, DollBeside).Move(Body, 0, Away, new(0, 180, 0));
 
     /// <summary>Out past the chairs to the windows and the hills beyond them.</summary>
     private Sequence Landscape() =>

@@ -142,9 +142,5 @@ internal sealed class ClownShots(MonsterSet set, Figure clown)
 
     /// <summary>A loop in which the camera drifts from one place to another and back.</summary>
     private Shot Drift(string name, Vector3 from, Vector3 to, Vector3 toward, float fov) =>
-        set
-            .Shots.Shot(name, 256)
-            .Camera(0, from, toward, fov)
-            .Camera(128, to, toward, fov)
-            .Camera(256, from, toward, fov);
+        set.Shots.Shot(name, 256).Drift(from, to, toward, fov);
 }

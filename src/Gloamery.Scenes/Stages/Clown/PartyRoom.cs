@@ -190,11 +190,9 @@ public static class PartyRoom
     private static void AddWindow(Stage stage, float x)
     {
         var centre = new Vector3(x, 6, BackWall - 0.1f);
-        Put(stage, Indoors.Window(Color.Hex(0x6b3f7a)).Scale(1.4f), centre.X, centre.Y, centre.Z - 0.1f);
-        stage.Painting(
+        stage.NightWindow(
             centre,
-            4.2f,
-            5,
+            Color.Hex(0x6b3f7a),
             """
             <linearGradient id="g" x2="0" y2="1"><stop stop-color="#1f1b66"/><stop offset="1" stop-color="#6a6fd0"/></linearGradient>
             <rect width="420" height="500" fill="url(#g)"/><circle cx="110" cy="120" r="48" fill="#fff2c8"/>

@@ -82,15 +82,7 @@ internal sealed class NurseShots(MonsterSet set, Figure nurse)
 
     /// <summary>The two of them alone by the screen in the quiet ward.</summary>
     private Sequence Friends() =>
-        Shot("Friends", 256)
-            .Camera(0, new(-5, 4, -12), new(0, 2, 3), 36)
-            .Camera(128, new(5, 4, -12), new(0, 2, 3), 36)
-            .Camera(256, new(-5, 4, -12), new(0, 2, 3), 36)
-            .Hero(0, Hideout, 180)
-            .HeroPlays(0, "Stand")
-            .Doll(0, DollBeside, 200)
-            .DollPlays(0, "Float")
-            .Move(Body, 0, new(0, -30, 10), new(0, 180, 0), scale: 0);
+        Shot("Friends", 256).FriendsAlone(Hideout, DollBeside).Move(Body, 0, new(0, -30, 10), new(0, 180, 0), scale: 0);
 
     private SceneObject Body => nurse.Object;
 

@@ -120,11 +120,9 @@ public static class Parlour
     private static void AddWindow(Stage stage, float x)
     {
         var centre = new Vector3(x, 5.6f, BackWall - 0.1f);
-        Put(stage, Indoors.Window(Color.Hex(0x2f6f73)).Scale(1.4f), centre.X, centre.Y, centre.Z - 0.1f);
-        stage.Painting(
+        stage.NightWindow(
             centre,
-            4.2f,
-            5,
+            Color.Hex(0x2f6f73),
             """
             <linearGradient id="g" x2="0" y2="1"><stop stop-color="#231f6e"/><stop offset="1" stop-color="#6f7fd8"/></linearGradient>
             <rect width="420" height="500" fill="url(#g)"/><circle cx="300" cy="110" r="52" fill="#fff2c8"/>
