@@ -46,6 +46,21 @@ public sealed class Stage
     }
 
     /// <summary>
+    /// Closes a room of floorboards and papered walls around the stage, from its back wall at z = back to its front edge
+    /// at z = front, with side walls a shade darker and a dim ceiling.
+    /// </summary>
+    public void Room(float width, float height, float back, float front, Color paper, Color boards)
+    {
+        float depth = back - front;
+        float middle = (back + front) / 2;
+        Floor(Surfaces.Boards(width, depth, boards).At(0, 0, middle));
+        Lay(Surfaces.Wall(width, height, paper).At(0, 0, back));
+        foreach (int side in new[] { -1, 1 })
+            Lay(Surfaces.Wall(depth, height, paper * 0.85f).Turn(0, side * 90, 0).At(side * width / 2, 0, middle));
+        Lay(Shape.Tile(width, depth).Turn(180, 0, 0).At(0, height, middle).Paint(paper * 0.4f));
+    }
+
+    /// <summary>
     /// Hangs a curtained window on the back wall, with the night outside painted behind its panes: the view is SVG of
     /// 420 by 500.
     /// </summary>

@@ -33,15 +33,7 @@ public static class PartyRoom
 
     public static void Build(Stage stage)
     {
-        float depth = BackWall - FrontEdge;
-        float middle = (BackWall + FrontEdge) / 2;
-        stage.Floor(Surfaces.Boards(Width, depth, Boards).At(0, 0, middle));
-        stage.Lay(Surfaces.Wall(Width, Height, Paper).At(0, 0, BackWall));
-        foreach (int side in new[] { -1, 1 })
-            stage.Lay(
-                Surfaces.Wall(depth, Height, Paper * 0.85f).Turn(0, side * 90, 0).At(side * Width / 2, 0, middle)
-            );
-        stage.Lay(Tile(Width, depth).Turn(180, 0, 0).At(0, Height, middle).Paint(Paper * 0.4f));
+        stage.Room(Width, Height, BackWall, FrontEdge, Paper, Boards);
         stage.Lay(Indoors.Rug(3.8f, Color.Hex(0x54367e), Color.Hex(0x8a3f82)).At(0, 0.006f, -2.5f));
         stage.Lay(Confetti());
         stage.Painting(new Vector3(0, 7.8f, BackWall - 0.05f), 10, 2.2f, Banner());

@@ -30,17 +30,7 @@ public static class Parlour
 
     public static void Build(Stage stage)
     {
-        float depth = BackWall - FrontEdge;
-        stage.Floor(Surfaces.Boards(Width, depth, Boards).At(0, 0, (BackWall + FrontEdge) / 2));
-        stage.Lay(Surfaces.Wall(Width, Height, Paper).At(0, 0, BackWall));
-        foreach (int side in new[] { -1, 1 })
-            stage.Lay(
-                Surfaces
-                    .Wall(depth, Height, Paper * 0.85f)
-                    .Turn(0, side * 90, 0)
-                    .At(side * Width / 2, 0, (BackWall + FrontEdge) / 2)
-            );
-        stage.Lay(Tile(Width, depth).Turn(180, 0, 0).At(0, Height, (BackWall + FrontEdge) / 2).Paint(Paper * 0.4f));
+        stage.Room(Width, Height, BackWall, FrontEdge, Paper, Boards);
         stage.Lay(Indoors.Rug(3.6f, Color.Hex(0x6b3f7a), Color.Hex(0x2f6f73)).At(0, 0.006f, ChairZ));
         stage.Lay(Runner().At(0, 0.012f, PathZ));
 
