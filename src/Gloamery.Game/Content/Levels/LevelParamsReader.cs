@@ -16,6 +16,7 @@ public static class LevelParamsReader
             _ => null,
         };
         (parameters as BlocksGameParams)?.Initialize();
+        parameters?.Validate();
         return parameters;
     }
 

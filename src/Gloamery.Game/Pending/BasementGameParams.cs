@@ -1,6 +1,0 @@
-namespace Gloamery.Game.Minigames;
-
-public sealed class BasementGameParams : LevelBundleParams
-{
-    public List<string> t = [];
-}

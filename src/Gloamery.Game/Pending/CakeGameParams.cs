@@ -1,3 +1,0 @@
-namespace Gloamery.Game.Minigames;
-
-public sealed class CakeGameParams : LevelBundleParams;

@@ -1,3 +1,0 @@
-namespace Gloamery.Game.Minigames;
-
-public sealed class CorridorToiletGameParams : LevelBundleParams;

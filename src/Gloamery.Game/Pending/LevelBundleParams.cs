@@ -1,6 +1,0 @@
-namespace Gloamery.Game.Minigames;
-
-public class LevelBundleParams
-{
-    public string type = "";
-}
