@@ -1,0 +1,209 @@
+using Gloamery.Scenes.Characters;
+using Gloamery.Scenes.Kit;
+using static Gloamery.Engine.Rendering.Shape;
+
+namespace Gloamery.Scenes.Stages;
+
+/// <summary>
+/// A birthday table in the garden at night: the slices of the cake in a ring, a candle on each, and far out in the dark,
+/// behind each slice, the monster that wants it. The doll stands in the middle and looks out at one slice at a time.
+/// </summary>
+public static class CakeTemplate
+{
+    /// <summary>Where the doll's eye is, in the middle of the ring.</summary>
+    public static readonly Vector3 Centre = new(0, 3.7f, 0);
+
+    private const float TableRadius = 7.2f;
+    private const float TableTop = 2.05f;
+
+    private static readonly Color Sponge = Color.Hex(0xf6d9a8);
+    private static readonly Color Jam = Color.Hex(0xd8455f);
+    private static readonly Color Icing = Color.Hex(0xffb6cf);
+    private static readonly Color Wax = Color.Hex(0xfff3df);
+    private static readonly Color FlameColor = Color.Hex(0xffc46b);
+
+    [Template("cakegameTriggerable")]
+    public static void Build(SceneObject root)
+    {
+        var set = new MonsterSet(root);
+        Garden(set.Stage);
+        SceneObject monsters = root.AddChild("Monsters");
+        SceneObject pivot = root.AddChild("Scare pivot");
+        ShotRig scares = ShotRig.Add(pivot);
+        var element = new CakeGameTriggerableElement
+        {
+            centerBaseCamPos = set.Marks.CameraBase("Centre of the ring", Centre.X, Centre.Y, Centre.Z, 40),
+            dollPos = set.Marks.Mark("Doll, on the cake", 0, TableTop + 0.4f, 0),
+            ambientDirector = set.Shots.Player,
+            ambientPOV = set.Shots.View,
+            introShot = Intro(set),
+            ambientPurrkinAndDoll = Friends(set),
+            ambientSlice = Circling(set),
+            sliceTemplate = Slice,
+            scareDirector = scares.Player,
+            scareView = scares.View,
+            scarePivot = pivot,
+        };
+        foreach (string kind in CakeMonster.Kinds)
+        {
+            SceneObject wrapper = monsters.AddChild(kind);
+            Figure body = Body(wrapper, kind);
+            body.Object.LocalScale = Vector3.One * 1.6f;
+            element.monsterBodies[kind] = wrapper;
+            element.scareShots[kind] = Scare(scares, kind, body);
+        }
+        set.Install(element);
+    }
+
+    private static Figure Body(SceneObject parent, string kind) =>
+        kind switch
+        {
+            "pigeon" => Pigeon.Model(parent),
+            "car" => Car.Model(parent, Paints.Berry),
+            "photographer" => Photographer.Model(parent),
+            "police" => Police.Model(parent),
+            "carer" => Carer.Model(parent),
+            "nurse" => Nurse.Model(parent),
+            _ => Clown.Model(parent),
+        };
+
+    private static CakeSliceCtrl? Slice(SceneObject parent, string kind)
+    {
+        if (!CakeMonster.Kinds.Contains(kind))
+            return null;
+        SceneObject slice = parent.AddChild("Slice " + kind);
+        var stage = new Stage(slice, "Piece");
+        stage.Put(Piece(Array.IndexOf(CakeMonster.Kinds.ToArray(), kind)));
+        SceneObject wax = stage.Object.AddChild("Wax", new Vector3(0, 0.95f, 0.35f));
+        wax.Show(Cylinder(0.07f, 0.75f).At(0, 0.375f, 0).Paint(Wax).Stripes(Icing, 0.12f, 0.12f, 3), stage.Solid);
+        SceneObject flame = stage.Object.AddChild("Flame", new Vector3(0, 1.82f, 0.35f));
+        flame.Show(Ball(0.08f, 0.15f, 0.08f).Paint(FlameColor).Glow(), stage.Shining);
+        flame
+            .AddChild("Halo")
+            .Add(
+                new Flare
+                {
+                    Color = FlameColor.WithAlpha(0.8f),
+                    Size = 0.9f,
+                    Material = stage.Solid,
+                }
+            );
+        Light light = flame
+            .AddChild("Light", new Vector3(0, 0.1f, 0))
+            .Add(
+                new Light
+                {
+                    Color = FlameColor,
+                    Intensity = 2.2f,
+                    Range = 6,
+                }
+            );
+        var candle = slice.Add(
+            new CakeCandleCtrl
+            {
+                flameEffect = flame,
+                flameLight = light,
+                flameStartPos = flame.LocalPosition,
+                flameEndPos = new Vector3(0, 1.02f, 0.35f),
+                candleRenderer = wax,
+            }
+        );
+        return slice.Add(new CakeSliceCtrl { candleCtrl = candle });
+    }
+
+    // A wedge of sponge and jam under pink icing, its point towards the middle of the ring.
+    private static Mesh Piece(int seed)
+    {
+        const string wedge = "M0 1.5L-1.05 -0.9Q0 -1.25 1.05 -0.9Z";
+        Mesh body = Extrude(wedge, 0.82f, 0.06f)
+            .Turn(-90, 0, 0)
+            .At(0, 0.41f, 0)
+            .Paint(p =>
+                p.Y switch
+                {
+                    < 0.3f => Sponge,
+                    < 0.42f => Jam,
+                    < 0.66f => Sponge * 1.03f,
+                    _ => Icing,
+                }
+            );
+        Mesh drips = Mesh.Repeat(
+                5,
+                i => Ball(0.09f, 0.16f, 0.09f).At(-0.8f + 0.4f * i, 0.72f, -0.98f - 0.04f * (i % 2))
+            )
+            .Paint(Icing);
+        Mesh sprinkles = Mesh.Repeat(
+            14,
+            i =>
+                Box(0.1f, 0.03f, 0.03f)
+                    .Turn(0, 37 * i + seed * 11, 0)
+                    .At(Noise.Between(-0.45f, 0.45f, i + seed), 0.84f, Noise.Between(-0.7f, 0.6f, 3 * i + seed))
+                    .Paint(Noise.Between(0, 1, i) < 0.5f ? Paints.Sky : Paints.Amber)
+        );
+        return (body + drips + sprinkles).Detail(0.7f);
+    }
+
+    private static void Garden(Stage stage)
+    {
+        stage.Floor(Color.Hex(0x2f4a5e)).Hills(Paints.Indigo).Clouds(Paints.Lilac * 0.7f).Moon(-30, 20, 70);
+        stage.Put(Cylinder(TableRadius, 0.16f).At(0, TableTop - 0.08f, 0).Paint(Paints.Cream), shadow: 9);
+        stage.Put(
+            Cylinder(TableRadius + 0.1f, 0.5f)
+                .At(0, TableTop - 0.4f, 0)
+                .Paint(Paints.Rose)
+                .Stripes(Paints.Cream, 0.1f, 0.1f, 3)
+        );
+        stage.Put(Cylinder(0.6f, TableTop - 0.4f).At(0, (TableTop - 0.4f) / 2, 0).Paint(Paints.Walnut));
+        stage.Put(Cylinder(3.2f, 0.9f).At(0, TableTop + 0.45f, 0).Paint(Sponge).Stripes(Jam, 0.3f, 0.12f, 2));
+        stage.Put(Cylinder(3.25f, 0.1f).At(0, TableTop + 0.93f, 0).Paint(Icing));
+        for (var i = 0; i < 10; i++)
+        {
+            float angle = 36 * i + 18;
+            float radius = 38 + 9 * Noise.Between(0, 1, i);
+            var (x, z) = (radius * MathF.Cos(angle * MathF.PI / 180), radius * MathF.Sin(angle * MathF.PI / 180));
+            stage.Put(Outdoors.Tree(Paints.Moss, i), x, 0, z, shadow: 3).Breathe(0.04f);
+        }
+        for (var i = 0; i < 6; i++)
+            stage
+                .Put(Outdoors.Bulbs(16, Paints.Amber, Paints.Rose, Paints.Sky), 0, 7.5f, 0, 60 * i)
+                .Add<LightBulbsCtrl>();
+        stage.Lamp(new Vector3(0, 9, 0), Paints.Lamplight, 1.2f, 18);
+        stage.Motes(new Vector3(0, 3, 0), new Vector3(20, 2, 20), Paints.Lamplight.WithAlpha(0.7f));
+    }
+
+    private static Sequence Intro(MonsterSet set) =>
+        set
+            .Shots.Shot("Intro", 64)
+            .Camera(0, new(0, 9, -22), new(0, 2.5f, 0), 38)
+            .Camera(48, new(8, 5.5f, -11), new(0, 2.8f, 0), 34)
+            .Camera(63, new(6, 4.5f, -8), new(0, 2.8f, 0), 32)
+            .Hero(0, new(0, 0, -TableRadius - 1.2f), 180)
+            .Doll(0, new(1.2f, 2.4f, -TableRadius - 1), 200);
+
+    private static Sequence Friends(MonsterSet set) =>
+        set
+            .Shots.Shot("Friends", 64)
+            .Camera(0, new(2.5f, 2.6f, -TableRadius - 6), new(0, 1.8f, -TableRadius - 1), 34)
+            .Camera(64, new(-2.5f, 2.8f, -TableRadius - 6), new(0, 1.8f, -TableRadius - 1), 34)
+            .Hero(0, new(0, 0, -TableRadius - 1.2f), 180)
+            .Doll(0, new(1.2f, 2.3f, -TableRadius - 1), 200);
+
+    private static Sequence Circling(MonsterSet set) =>
+        set
+            .Shots.Shot("Circling", 128)
+            .Camera(0, new(0, 6, -16), new(0, 2.8f, 0), 36)
+            .Camera(64, new(16, 6, 0), new(0, 2.8f, 0), 36)
+            .Camera(128, new(0, 6, 16), new(0, 2.8f, 0), 36);
+
+    // Seen from the middle of the cake: the monster bursts up at the edge of the table.
+    private static Sequence Scare(ShotRig rig, string kind, Figure body)
+    {
+        float face = kind is "pigeon" or "car" ? 3.2f : 6.5f;
+        Shot shot = rig.Shot("Scare " + kind, 48)
+            .Camera(0, new(0, 3.6f, 0), new(0, 3, 6), 46)
+            .Camera(6, new(0, 3.2f, 1.5f), new(0, face, 9), 40, 6, Ease.OutCubic)
+            .Shake(6, 16, 2)
+            .Camera(48, new(0, 3.1f, 2), new(0, face, 9), 36, -3);
+        return body.Animator.HasState("Scare") ? shot.Play(body, 0, "Scare", 0) : shot;
+    }
+}
