@@ -369,6 +369,7 @@ public sealed class CakeGameTriggerableElement : MonsterTriggerableElement
     private void ListenStart()
     {
         virtualCamera.clearPOVs();
+        virtualCamera.setBasePos(centerBaseCamPos, true);
         virtualPurrkin.Position = new Vector3(0, 1000, 0);
         SetVirtualDollPositionAndRotation(dollPos);
         listeningPlays = 0;
@@ -411,6 +412,7 @@ public sealed class CakeGameTriggerableElement : MonsterTriggerableElement
     private void GameStart()
     {
         gameStarted = true;
+        virtualCamera.setBasePos(centerBaseCamPos, true);
         virtualCamera.SetFOV(31);
         if (!subscribedToBeat)
             Managers.songManager.OnBeat += OnBeat;

@@ -14,7 +14,7 @@ public static class CakeTemplate
     public static readonly Vector3 Centre = new(0, 3.7f, 0);
 
     private const float TableRadius = 7.2f;
-    private const float TableTop = 2.05f;
+    private const float TableTop = 2.28f;
 
     private static readonly Color Sponge = Color.Hex(0xf6d9a8);
     private static readonly Color Jam = Color.Hex(0xd8455f);
@@ -74,9 +74,9 @@ public static class CakeTemplate
         SceneObject slice = parent.AddChild("Slice " + kind);
         var stage = new Stage(slice, "Piece");
         stage.Put(Piece(Array.IndexOf(CakeMonster.Kinds.ToArray(), kind)));
-        SceneObject wax = stage.Object.AddChild("Wax", new Vector3(0, 0.95f, 0.35f));
-        wax.Show(Cylinder(0.07f, 0.75f).At(0, 0.375f, 0).Paint(Wax).Stripes(Icing, 0.12f, 0.12f, 3), stage.Solid);
-        SceneObject flame = stage.Object.AddChild("Flame", new Vector3(0, 1.82f, 0.35f));
+        SceneObject wax = stage.Object.AddChild("Wax", new Vector3(0, 0.82f, 0));
+        wax.Show(Cylinder(0.07f, 0.6f).Paint(Wax).Stripes(Icing, 0.12f, 0.12f, 3), stage.Solid);
+        SceneObject flame = stage.Object.AddChild("Flame", new Vector3(0, 1.5f, 0));
         flame.Show(Ball(0.08f, 0.15f, 0.08f).Paint(FlameColor).Glow(), stage.Shining);
         flame
             .AddChild("Halo")
@@ -104,34 +104,22 @@ public static class CakeTemplate
                 flameEffect = flame,
                 flameLight = light,
                 flameStartPos = flame.LocalPosition,
-                flameEndPos = new Vector3(0, 1.02f, 0.35f),
+                flameEndPos = new Vector3(0, 0.92f, 0),
                 candleRenderer = wax,
             }
         );
         return slice.Add(new CakeSliceCtrl { candleCtrl = candle });
     }
 
-    // A wedge of sponge and jam under pink icing, its point towards the middle of the ring.
+    // A piece of sponge and jam under pink icing, its point towards the middle of the ring.
     private static Mesh Piece(int seed)
     {
-        const string wedge = "M0 1.5L-1.05 -0.9Q0 -1.25 1.05 -0.9Z";
-        Mesh body = Extrude(wedge, 0.82f, 0.06f)
-            .Turn(-90, 0, 0)
-            .At(0, 0.41f, 0)
-            .Paint(p =>
-                p.Y switch
-                {
-                    < 0.3f => Sponge,
-                    < 0.42f => Jam,
-                    < 0.66f => Sponge * 1.03f,
-                    _ => Icing,
-                }
-            );
-        Mesh drips = Mesh.Repeat(
-                5,
-                i => Ball(0.09f, 0.16f, 0.09f).At(-0.8f + 0.4f * i, 0.72f, -0.98f - 0.04f * (i % 2))
-            )
-            .Paint(Icing);
+        Mesh body =
+            Block(1.5f, 0.3f, 1.7f, 0.04f).Paint(Sponge)
+            + Block(1.46f, 0.12f, 1.66f).At(0, 0.3f, 0).Paint(Jam)
+            + Block(1.5f, 0.24f, 1.7f, 0.04f).At(0, 0.42f, 0).Paint(Sponge * 1.04f)
+            + Block(1.56f, 0.16f, 1.76f, 0.06f).At(0, 0.66f, 0).Paint(Icing);
+        Mesh drips = Mesh.Repeat(5, i => Ball(0.09f, 0.16f, 0.09f).At(-0.6f + 0.3f * i, 0.7f, -0.86f)).Paint(Icing);
         Mesh sprinkles = Mesh.Repeat(
             14,
             i =>
@@ -146,16 +134,22 @@ public static class CakeTemplate
     private static void Garden(Stage stage)
     {
         stage.Floor(Color.Hex(0x2f4a5e)).Hills(Paints.Indigo).Clouds(Paints.Lilac * 0.7f).Moon(-30, 20, 70);
-        stage.Put(Cylinder(TableRadius, 0.16f).At(0, TableTop - 0.08f, 0).Paint(Paints.Cream), shadow: 9);
+        stage.Put(
+            Cylinder(TableRadius, 0.16f)
+                .At(0, TableTop - 0.08f, 0)
+                .Paint(Paints.Plum)
+                .Stripes(Paints.Rose, 0.6f, 0.6f, 2),
+            shadow: 9
+        );
         stage.Put(
             Cylinder(TableRadius + 0.1f, 0.5f)
                 .At(0, TableTop - 0.4f, 0)
                 .Paint(Paints.Rose)
                 .Stripes(Paints.Cream, 0.1f, 0.1f, 3)
         );
-        stage.Put(Cylinder(0.6f, TableTop - 0.4f).At(0, (TableTop - 0.4f) / 2, 0).Paint(Paints.Walnut));
-        stage.Put(Cylinder(3.2f, 0.9f).At(0, TableTop + 0.45f, 0).Paint(Sponge).Stripes(Jam, 0.3f, 0.12f, 2));
-        stage.Put(Cylinder(3.25f, 0.1f).At(0, TableTop + 0.93f, 0).Paint(Icing));
+        stage.Put(Cylinder(0.6f, TableTop - 0.4f).Paint(Paints.Walnut));
+        // What is left of the cake in the middle: a low stand under the doll, below the line of sight.
+        stage.Put(Cylinder(1.4f, 0.3f).At(0, TableTop, 0).Paint(Paints.Cream).Stripes(Icing, 0.1f, 0.1f, 2));
         for (var i = 0; i < 10; i++)
         {
             float angle = 36 * i + 18;
