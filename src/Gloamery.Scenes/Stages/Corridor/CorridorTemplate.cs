@@ -1,0 +1,216 @@
+using Gloamery.Scenes.Kit;
+using static Gloamery.Engine.Rendering.Shape;
+
+namespace Gloamery.Scenes.Stages;
+
+/// <summary>
+/// The long upstairs corridor at night, on the way to the bathroom: striped paper, a runner down the middle, and along
+/// both walls the boxes, chests and doors where something lurks. The corridor slides past the hero a step at a time.
+/// </summary>
+public static class CorridorTemplate
+{
+    private const float HalfWidth = 3.4f;
+    private const float Height = 5.2f;
+    private const float LaneWidth = 1.5f;
+    private const int Hideouts = 6;
+    private const int Notes = 6;
+
+    private static readonly Color Paper = Color.Hex(0x5b4a8e);
+    private static readonly Color Stripe = Color.Hex(0x6c5aa3);
+    private static readonly Color Boards = Color.Hex(0x6a4a58);
+    private static readonly Color Runner = Color.Hex(0xb0465c);
+    private static readonly Color Shadow = Color.Hex(0x1a1230);
+    private static readonly Color Eyes = Color.Hex(0xffe27a);
+
+    [Template("corridortoiletTriggerable")]
+    public static void Build(SceneObject root)
+    {
+        var set = new MonsterSet(root);
+        var element = new CorridorToiletTriggerableElement
+        {
+            purrkinLeftPos = set.Marks.Mark("Left lane", -LaneWidth, 0, 0),
+            purrkinMidPos = set.Marks.Mark("Middle lane", 0, 0, 0),
+            purrkinRightPos = set.Marks.Mark("Right lane", LaneWidth, 0, 0),
+            baseCamPosLeft = set.Marks.CameraBase("Camera, left", -0.9f, 3.3f, -7, 40),
+            baseCamPosRight = set.Marks.CameraBase("Camera, right", 0.9f, 3.3f, -7, 40),
+            backgroundPOV = set.Marks.Gaze("Down the corridor", 0, 2.2f, 18),
+            heroPOV = set.Marks.Gaze("Hero", 0, 1.4f, 0),
+            hideNotePos = set.Marks.Mark("Spare notes", 0, -20, 0),
+            defaultDollPos = set.Marks.Mark("Doll, beside the hero", 1.1f, 2.1f, 0.3f),
+        };
+        element.cameraBasePos = element.baseCamPosRight;
+        element.basePOV = element.backgroundPOV;
+
+        SceneObject corridors = set.Stage.Object.AddChild("Corridor");
+        for (var i = 0; i < 2; i++)
+        {
+            SceneObject segment = corridors.AddChild(
+                "Segment",
+                new Vector3(0, 0, i * CorridorToiletTriggerableElement.CORRIDOR_LENGTH)
+            );
+            Segment(new Stage(segment, "Walls"));
+            element.displaceCorridors.Add(segment);
+        }
+        set.Stage.Lamp(new Vector3(0, Height - 0.4f, 2), Paints.Lamplight, 0.9f, 14);
+        set.Stage.Lamp(new Vector3(0, Height - 0.6f, 20), Paints.Moonlight, 0.7f, 16);
+        set.Stage.Object.AddChild("Far end", new Vector3(0, 0, 48))
+            .Show(Card(2 * HalfWidth, Height).At(0, Height / 2, 0).Paint(Shadow), set.Stage.Matte);
+
+        SceneObject hideouts = set.Stage.Object.AddChild("Hideouts");
+        const float spacing = (CorridorToiletTriggerableElement.FAR_HIDEOUT_RESET_POS + 2) / Hideouts;
+        for (var i = 0; i < Hideouts; i++)
+        {
+            int side = i % 2 == 0 ? -1 : 1;
+            float z = CorridorToiletTriggerableElement.FAR_HIDEOUT_RESET_POS - spacing * i;
+            SceneObject spot = hideouts.AddChild(
+                "Hideout",
+                new Vector3(side * (HalfWidth - 0.7f), 0, z),
+                new Vector3(0, -side * 90, 0)
+            );
+            var hideout = Hideout(spot, (i / 2) % 3, side);
+            element.monsterHideouts.Add(hideout);
+            element.monsterWrappers.Add(hideout.monsterWrapper);
+        }
+        // In corridor order: the nearest hideout is the first the hero passes.
+        element.monsterHideouts.Reverse();
+
+        SceneObject notes = set.Stage.Object.AddChild("Notes");
+        for (var i = 0; i < Notes; i++)
+        {
+            SceneObject note = notes.AddChild("Note", new Vector3(0, -20, 0));
+            note.AddChild("Glyph", new Vector3(0, 1.3f, 0)).Show(NoteGlyph(), set.Stage.Shining);
+            note.Add<CorridorToiletGameNoteCtrl>();
+            note.SetActive(false);
+        }
+        set.Install(element);
+    }
+
+    private static void Segment(Stage stage)
+    {
+        float length = CorridorToiletTriggerableElement.CORRIDOR_LENGTH;
+        stage.Put(
+            Tile(2 * HalfWidth, length).At(0, 0, length / 2).Paint(Boards).Stripes(Boards * 0.85f, 0.6f, 0.6f, 0)
+        );
+        stage.Put(
+            Tile(2.6f, length).At(0, 0.01f, length / 2).Paint(Runner).Stripes(Paints.Amber * 0.8f, 0.1f, 1.1f, 0)
+        );
+        foreach (int side in new[] { -1, 1 })
+        {
+            stage.Put(
+                Box(0.2f, Height, length)
+                    .At(side * (HalfWidth + 0.1f), Height / 2, length / 2)
+                    .Paint(Paper)
+                    .Stripes(Stripe, 0.25f, 0.25f, 2)
+            );
+            stage.Put(Box(0.1f, 0.3f, length).At(side * HalfWidth, 0.15f, length / 2).Paint(Paints.Cream));
+            for (var k = 0; k < 3; k++)
+            {
+                float z = 4 + 8 * k;
+                stage.Put(Box(0.06f, 1.1f, 0.9f).At(side * (HalfWidth - 0.03f), 3.1f, z).Paint(Paints.Walnut));
+                stage.Put(
+                    Box(0.05f, 0.9f, 0.7f)
+                        .At(side * (HalfWidth - 0.06f), 3.1f, z)
+                        .Paint(k % 2 == 0 ? Paints.Teal : Paints.Rose)
+                );
+            }
+        }
+        stage.Put(Box(2 * HalfWidth, 0.2f, length).At(0, Height + 0.1f, length / 2).Paint(Paints.Night));
+    }
+
+    private static CorridorToiletGameHideout Hideout(SceneObject spot, int kind, int side)
+    {
+        var stage = new Stage(spot, "Furniture");
+        SceneObject body = Lurker(spot);
+        SceneObject warn = spot.Mark("Warning", 0, 0.3f, -0.2f);
+        SceneObject lunge = spot.Mark("Attack", 0.3f * side, 0.9f, 1.2f);
+        PointOfView view = spot.Gaze("Looking at it", 0, 1.6f, 0);
+        SceneObject scareCamera = spot.Mark("Scare camera", 0, 1.8f, 4.2f);
+        scareCamera.LookAt(spot.Position + Vector3.UnitY * 1.8f);
+        PointOfView scareView = spot.Gaze("Scare gaze", 0, 1.9f, 0.6f);
+        SceneObject doll = spot.Mark("Doll, watching it", 1.6f, 2.2f, 1.8f);
+        CorridorToiletGameHideout hideout;
+        switch (kind)
+        {
+            case 0:
+                var box = new Figure(spot, "Box")
+                    .Joint(
+                        "Box",
+                        "Root",
+                        default,
+                        Block(1.6f, 1.2f, 1.4f, 0.04f).Paint(Paints.Wood).Stripes(Paints.Wood * 0.8f, 0.1f, 0.1f, 2)
+                    )
+                    .Joint(
+                        "Flap",
+                        "Box",
+                        new Vector3(0, 1.2f, 0.7f),
+                        Box(1.6f, 0.04f, 0.7f).At(0, 0, -0.35f).Paint(Paints.Wood * 1.1f)
+                    )
+                    .Loop("Closed", 8, (p, t) => p.Turn("Flap", 0, 0, 0))
+                    .Once("Open", 8, null, (p, t) => p.Turn("Flap", -120 * Ease.OutBack.At(t), 0, 0));
+                hideout = spot.Add(
+                    new CorridorToiletGameBoxHideoutCtrl { boxTransform = box.Object, animationCtrl = box.Control() }
+                );
+                break;
+            case 1:
+                stage.Put(Block(1.7f, 2.2f, 1.2f, 0.05f).Paint(Paints.Walnut));
+                SceneObject drawer = spot.AddChild("Drawer", new Vector3(0, 1.2f, 0.1f));
+                drawer.Show(
+                    Box(1.5f, 0.55f, 1.1f, 0.03f).Paint(Paints.Wood) + Ball(0.07f).At(0, 0, 0.58f).Paint(Paints.Amber),
+                    stage.Solid
+                );
+                drawer.LocalEulerAngles = new Vector3(0, 90, 0);
+                hideout = spot.Add(new CorridorToiletGameDrawerHideoutCtrl { drawerTransform = drawer });
+                break;
+            default:
+                stage.Put(Box(1.5f, 3.4f, 0.3f).At(0, 1.7f, -0.4f).Paint(Paints.Cream));
+                SceneObject hinge = spot.AddChild("Hinge", new Vector3(-0.6f, 0, -0.3f));
+                hinge.Show(
+                    Box(1.2f, 3.1f, 0.1f).At(0.6f, 1.55f, 0).Paint(Paints.Slate)
+                        + Ball(0.07f).At(1.05f, 1.5f, 0.08f).Paint(Paints.Amber),
+                    stage.Solid
+                );
+                hideout = spot.Add(new CorridorToiletGameDoorHideoutCtrl { doorWrapper = hinge });
+                break;
+        }
+        hideout.monsterWrapper = body;
+        hideout.monsterWarnPos = warn;
+        hideout.monsterAttackPos = lunge;
+        hideout.pointOfView = view;
+        hideout.scareBaseCamPos = scareCamera;
+        hideout.scarePOV = scareView;
+        hideout.dollPos = doll;
+        return hideout;
+    }
+
+    // A shadow with two lamp-yellow eyes and a crooked grin.
+    private static SceneObject Lurker(SceneObject parent)
+    {
+        SceneObject body = parent.AddChild("Lurker");
+        var figure = new Figure(body, "Lurker", Paints.Plum)
+            .Joint("Body", "Root", default, Cone(0.7f, 1.6f, 0.35f).Paint(Shadow))
+            .Joint(
+                "Head",
+                "Body",
+                new Vector3(0, 1.6f, 0),
+                Ball(0.62f).At(0, 0.45f, 0).Paint(Shadow)
+                    + Ball(0.12f, 0.16f, 0.06f).At(-0.22f, 0.55f, 0.56f).Paint(Eyes).Glow()
+                    + Ball(0.12f, 0.16f, 0.06f).At(0.22f, 0.55f, 0.56f).Paint(Eyes).Glow()
+                    + Box(0.4f, 0.05f, 0.04f).Turn(0, 0, -8).At(0, 0.22f, 0.58f).Paint(Eyes * 0.8f).Glow(0.6f)
+            )
+            .Loop("Lurk", 32, (p, t) => p.Move("Head", 0, 0.05f * MathF.Sin(2 * MathF.PI * t), 0))
+            .Once("HideoutHeadAppear", 8, null, (p, t) => p.Turn("Head", -15 * t, 0, 0).Scale("Head", 1 + 0.2f * t))
+            .Once("HideoutHeadLeave", 8, "Lurk", (p, t) => p.Turn("Head", -15 * (1 - t), 0, 0));
+        figure.Control();
+        body.SetActive(false);
+        return body;
+    }
+
+    private static Mesh NoteGlyph() =>
+        (
+            Ball(0.22f, 0.17f, 0.12f).Turn(0, 0, -20)
+            + Box(0.05f, 0.7f, 0.05f).At(0.19f, 0.35f, 0)
+            + Box(0.25f, 0.06f, 0.05f).Turn(0, 0, -30).At(0.3f, 0.66f, 0)
+        )
+            .Paint(Paints.Amber)
+            .Glow(0.8f);
+}
