@@ -111,6 +111,9 @@ public static class CakeTemplate
         return slice.Add(new CakeSliceCtrl { candleCtrl = candle });
     }
 
+    /// <summary>A slice of the cake, without its candle.</summary>
+    public static Mesh PieceOfCake() => Piece(0);
+
     // A piece of sponge and jam under pink icing, its point towards the middle of the ring.
     private static Mesh Piece(int seed)
     {
