@@ -192,10 +192,13 @@ public sealed class BasementGameTriggerableElement : MonsterTriggerableElement
         selectionMarker.SetActive(false);
         remainingHideouts.Remove(hideout);
         DisableHideouts();
-        if (prizeHideout is null && remainingHideouts.Count <= 2 * boxes.Count / 3)
+        if (prizeHideout is null && FixesThePrize(remainingHideouts.Count, boxes.Count))
             prizeHideout = remainingHideouts.FirstOrDefault();
         OpenNewBox(hideout);
     }
+
+    /// <summary>The prize is fixed once no more than two thirds of the boxes are left unopened.</summary>
+    public static bool FixesThePrize(int unopened, int boxes) => unopened <= 2 * boxes / 3;
 
     public override void scare(bool doDefaultScareAnimation, bool fakeScare, double scareDuration, bool loseAllHP) =>
         base.scare(doDefaultScareAnimation, fakeScare, scareDuration, loseAllHP: false);

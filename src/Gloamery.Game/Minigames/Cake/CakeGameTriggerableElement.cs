@@ -301,6 +301,9 @@ public sealed class CakeGameTriggerableElement : MonsterTriggerableElement
         DisableAmbientDirector(scareDirector);
         if (scareMonsterId is { } id && cakeSlicesDict.TryGetValue(id, out var slice))
         {
+            // It reached the cake without ending its walk: it no longer counts as walking, and its music comes back.
+            nWalkingMonsters = Math.Max(0, nWalkingMonsters - 1);
+            SetTrackVolume(id, 1);
             slice.GetMonster().SendBack();
             if (monsterBodies.TryGetValue(id, out var body))
                 body.Position = slice.GetMonster().CalculatePosition();

@@ -197,7 +197,11 @@ public sealed class CorridorToiletTriggerableElement : MonsterTriggerableElement
     public override void AfterScare()
     {
         base.AfterScare();
+        // The scare's own view goes; the walk's come back, with the hideout's while the monster is still out.
+        virtualCamera.clearPOVs();
         SetDefaultCameraPos();
+        if (currentMonsterStatus is not (MonsterStatus.NONE or MonsterStatus.LEAVE))
+            virtualCamera.addPointOfView(currentHideout.GetPointOfView(), false);
         // The scare took the hero's pose; he stands again in his lane, and the monster's view of him is gone.
         SetVirtualPurrkinPositionAndRotation(purrkinPositions[currentPurrkinPos]);
     }

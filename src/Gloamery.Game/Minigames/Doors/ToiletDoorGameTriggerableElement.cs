@@ -261,16 +261,17 @@ public sealed class ToiletDoorGameTriggerableElement : MonsterTriggerableElement
         lightFade = LightUtils.fadeFromCurrentToZeroAndDisable(monsterLight, Beats(2));
     }
 
+    /// <summary>Where each section of a form starts, and the letter whose notes it plays.</summary>
+    public static IEnumerable<(long Start, char Letter)> SongSections(int form, long startQuarterBeat) =>
+        Forms[form].Select((section, k) => (startQuarterBeat + 128L * k, section[0]));
+
     /// <summary>Writes the tune behind the right door: base patterns in one of four forms, two bars a section.</summary>
     private void GenerateNewSong2()
     {
-        var form = Forms[Chance.Range(0, Forms.Length)];
         var firstOfLetter = new Dictionary<char, List<NoteSongEvent>>();
         var events = new List<SongEvent>();
-        for (var k = 0; k < form.Length; k++)
+        foreach (var (start, letter) in SongSections(Chance.Range(0, Forms.Length), gameStartQuarterBeat))
         {
-            long start = gameStartQuarterBeat + 128 * k;
-            var letter = form[k][0];
             if (!firstOfLetter.TryGetValue(letter, out var notes))
                 firstOfLetter[letter] = notes = PatternUtils
                     .getRandomPatternForTriggerable(ID, "base", false)

@@ -121,6 +121,8 @@ public sealed class CameraCtrl : Component
         SetFOV(source.FieldOfView);
     }
 
+    public IReadOnlyList<PointOfView> PointsOfView => pointsOfView;
+
     public bool ContainsCinematicPointOfView() => pointsOfView.Exists(static point => point.cinematic);
 
     /// <summary>The focus and aperture that keep every point of view sharp.</summary>

@@ -1,0 +1,48 @@
+using Gloamery.Game.Tests.Gameplay;
+
+namespace Gloamery.Game.Tests.Minigames;
+
+public sealed class DoorsAndBasementTests
+{
+    [Fact]
+    public void TheThirdFormPlaysEachLetterTwiceBeforeTheirPrimes()
+    {
+        Assert.Equal(
+            [(256L, 'A'), (384L, 'A'), (512L, 'B'), (640L, 'B'), (768L, 'A'), (896L, 'B')],
+            ToiletDoorGameTriggerableElement.SongSections(2, 256)
+        );
+    }
+
+    // After each opening: how many boxes are left, and whether the prize is fixed by then.
+    [Theory]
+    [InlineData(2, 1, true)]
+    [InlineData(3, 2, true)]
+    [InlineData(6, 5, false)]
+    [InlineData(6, 4, true)]
+    [InlineData(8, 5, true)]
+    [InlineData(8, 6, false)]
+    public void ThePrizeIsFixedOnceAThirdOfTheBoxesAreOpen(int boxes, int unopened, bool fixedNow) =>
+        Assert.Equal(fixedNow, BasementGameTriggerableElement.FixesThePrize(unopened, boxes));
+
+    [Fact]
+    public void TheFirstBoxOfThreeIsEmptyAndThePrizeIsTheFirstOfTheOthersInTheOrderPlaced()
+    {
+        using var rig = new LevelRig(
+            "basementgame:0:0 basementgame:184:1 basementgame:192:2 core:4000:5",
+            "lvl-basement-1"
+        );
+        rig.RunTo(260);
+        var basement = (BasementGameTriggerableElement)
+            Managers.triggerableManager.getTriggerableElement("basementgame");
+        Assert.True(basement.IsPicking);
+        var opened = basement.SelectedBox!;
+
+        rig.Hands.Step();
+        rig.RunTo(280);
+
+        Assert.Equal(3, basement.Boxes.Count);
+        Assert.NotNull(basement.prizeHideout);
+        Assert.NotSame(opened, basement.prizeHideout);
+        Assert.Same(basement.Boxes.First(box => box != opened), basement.prizeHideout);
+    }
+}

@@ -1,0 +1,103 @@
+using Gloamery.Game.Tests.Gameplay;
+using Gloamery.Robot;
+
+namespace Gloamery.Game.Tests.Minigames;
+
+public sealed class MinigameLevelTests
+{
+    private static CakeGameTriggerableElement Cake =>
+        (CakeGameTriggerableElement)Managers.triggerableManager.getTriggerableElement("cakegame");
+
+    // The game section is the loop from 64 to 127; a level plays it as many times as its parameters say.
+    [Theory]
+    [InlineData("lvl-cake-1", 1)]
+    [InlineData("lvl-cake-3", 2)]
+    public void TheGameSectionPlaysAsOftenAsTheLevelAsks(string level, int plays)
+    {
+        using var rig = new LevelRig(
+            "cakegame:0:0 core:64:60 cakegame:64:2 core:127:61 cakegame:128:3 core:192:5",
+            level
+        );
+        var heard = 0;
+        Managers.songManager.OnQuarterBeat += quarterBeat => heard += quarterBeat == 100 ? 1 : 0;
+
+        Assert.Equal(LevelOutcome.Kind.Completed, rig.Play(idle: true).Ending);
+
+        Assert.Equal(plays, heard);
+        Assert.Equal(0, Cake.remainingSongPlays);
+    }
+
+    [Fact]
+    public void AfterAShieldTakesTheFirstScareTheNextGuestCanStillLoseTheLevel()
+    {
+        using var rig = new LevelRig(
+            "cakegame:0:0 cakegame:64:2 cakegame:6000:3 core:6100:5",
+            "lvl-cake-1",
+            prepare: () => SaveStateManager.PlayerData.rgs = new SInt(1)
+        );
+        GameBundleTransitionParam.Current!.EnableGuardShield();
+
+        var outcome = rig.Play(idle: true);
+
+        Assert.Equal(2, (int)LevelRig.Player.getNumberOfScares());
+        Assert.Equal(LevelOutcome.Kind.Lost, outcome.Ending);
+    }
+
+    [Fact]
+    public void ATurnLeavesTheCandleReadyToLight()
+    {
+        using var rig = new LevelRig("cakegame:0:0 cakegame:64:2 cakegame:900:3 core:960:5", "lvl-cake-1");
+        rig.RunTo(80);
+
+        rig.Hands.Dodge(SwipeDirection.LEFT);
+        rig.RunTo(86);
+        rig.Hands.Attack(ScreenPosition.TOP);
+        rig.RunTo(100);
+
+        Assert.Equal(1, Cake.currentPos);
+        Assert.True(Cake.Slices[1].GetCandle().IsOn());
+    }
+}
+
+public sealed class CorridorLevelTests
+{
+    private static CorridorToiletTriggerableElement Corridor =>
+        (CorridorToiletTriggerableElement)Managers.triggerableManager.getTriggerableElement("corridortoilet");
+
+    // The walk has 80 steps of 32 quarter beats; this song goes on past them.
+    [Fact]
+    public void AWalkThatRunsOutLeavesTheMonsterAway()
+    {
+        using var rig = new LevelRig("corridortoilet:0:0 core:3200:5", "lvl-corridor");
+
+        Assert.Equal(LevelOutcome.Kind.Completed, rig.Play().Ending);
+
+        Assert.Empty(Corridor.RemainingSequence);
+        Assert.Equal(CorridorToiletTriggerableElement.MonsterStatus.NONE, Corridor.currentMonsterStatus);
+    }
+
+    // A hero who never hides walks on while the monster warns, so it moves on from hideout to hideout.
+    [Fact]
+    public void TheCameraNeverLooksFromAHideoutLeftBehind()
+    {
+        using var rig = new LevelRig("corridortoilet:0:0 core:3200:5", "lvl-corridor");
+        var stale = new List<string>();
+        for (long at = 16; at < 3150 && LevelRig.Player.GetHP() > 1; at += 32)
+        {
+            rig.RunTo(at);
+            var views = Corridor.virtualCamera.PointsOfView;
+            stale.AddRange(
+                Corridor
+                    .monsterHideouts.Where(hideout => hideout != Corridor.currentHideout)
+                    .Where(hideout => views.Contains(hideout.GetPointOfView()))
+                    .Select(hideout => FormattableString.Invariant($"{at}: {hideout.Object.Name}"))
+            );
+        }
+
+        Assert.Empty(stale);
+        Assert.DoesNotContain(
+            Corridor.virtualCamera.PointsOfView,
+            view => Corridor.monsterHideouts.Any(hideout => hideout.GetScarePOV() == view)
+        );
+    }
+}
