@@ -16,6 +16,7 @@ public static class TrackKinds
         new("Notes"),
         new("seq*", Own: ShotsEnded),
         new(PoliceTriggerableElement.ID, Own: FourStepsADoor),
+        new(CakeGameTriggerableElement.ID, Own: CakePhasesInOrder),
     ];
 
     public static TrackKind Of(string track) => All.FirstOrDefault(kind => kind.Fits(track)) ?? new(track);
@@ -112,5 +113,32 @@ public static class TrackKinds
         }
         if (open is not null)
             yield return new(open.Place, $"{open} opens a door that no note 60 ever closes.");
+    }
+
+    /// <summary>The cake appears, may be listened to, then starts its game, and only a started game can end.</summary>
+    private static IEnumerable<Problem> CakePhasesInOrder(LevelChart chart, IReadOnlyList<ScoreNote> notes)
+    {
+        bool appeared = false, started = false;
+        foreach (var note in notes)
+        {
+            switch (note.Number)
+            {
+                case CakeGameTriggerableElement.Action.APPEAR:
+                    appeared = true;
+                    break;
+                case CakeGameTriggerableElement.Action.LISTEN_TIME when started:
+                    yield return new(note.Place, $"{note} asks to listen after the game has started.");
+                    break;
+                case CakeGameTriggerableElement.Action.GAME_START when !appeared:
+                    yield return new(note.Place, $"{note} starts the game before the cake has appeared.");
+                    break;
+                case CakeGameTriggerableElement.Action.GAME_START:
+                    started = true;
+                    break;
+                case CakeGameTriggerableElement.Action.GAME_END when !started:
+                    yield return new(note.Place, $"{note} ends a game that has not started.");
+                    break;
+            }
+        }
     }
 }
