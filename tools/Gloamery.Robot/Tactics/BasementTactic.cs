@@ -1,6 +1,9 @@
 namespace Gloamery.Robot;
 
-/// <summary>Walks the marker one box to the right and climbs into that box; the visiting monsters have tactics of their own.</summary>
+/// <summary>
+/// Picks a box: with a pointer it taps one in the picture, with keys or a pad it walks the marker one box to the right
+/// and climbs in. The visiting monsters have tactics of their own.
+/// </summary>
 public sealed class BasementTactic : Tactic<BasementGameTriggerableElement>
 {
     private const double SecondsBetweenPresses = 0.4;
@@ -12,11 +15,17 @@ public sealed class BasementTactic : Tactic<BasementGameTriggerableElement>
     {
         if (!Element.running || !Element.IsPicking || Element.IsScaring() || Time.Real < nextPressAt)
             return;
+        nextPressAt = Time.Real + SecondsBetweenPresses;
+        if (Hands is PointerHands pointer && Element.RemainingHideouts.Count > 0)
+        {
+            var box = Element.RemainingHideouts[^1].Object;
+            pointer.TapInWorld(box.Position + Vector3.UnitY * 0.65f);
+            return;
+        }
         if (!moved)
             Hands.Dodge(SwipeDirection.RIGHT);
         else
             Hands.Step();
         moved = !moved;
-        nextPressAt = Time.Real + SecondsBetweenPresses;
     }
 }

@@ -118,7 +118,8 @@ public static class TrackKinds
     /// <summary>The cake appears, may be listened to, then starts its game, and only a started game can end.</summary>
     private static IEnumerable<Problem> CakePhasesInOrder(LevelChart chart, IReadOnlyList<ScoreNote> notes)
     {
-        bool appeared = false, started = false;
+        bool appeared = false,
+            started = false;
         foreach (var note in notes)
         {
             switch (note.Number)
