@@ -154,8 +154,8 @@ public sealed class BasementGameTriggerableElement : MonsterTriggerableElement
             Managers.songManager.RemoveDynamicSongEvents(DYNAMIC_BLOCKS_BATCH_NAME);
             Managers.triggerableManager.ClearTriggerableAppearancesByQuarterBeat();
         }
-        SetVolume(TRACK_MONSTERS_ALIAS, 0);
-        SetVolume(TRACK_MELODY_ALIAS, 1);
+        LoadedTracks.SetVolume(TRACK_MONSTERS_ALIAS, 0);
+        LoadedTracks.SetVolume(TRACK_MELODY_ALIAS, 1);
     }
 
     public override void dodge(SwipeDirection direction)
@@ -250,8 +250,8 @@ public sealed class BasementGameTriggerableElement : MonsterTriggerableElement
         PlayAmbientCam(enterInsideBoxDirector, enterBoxPOV, climbInShot, loop: false);
         virtualCamera.clearPOVs();
         virtualCamera.addPointOfView(enterBoxPOV, true);
-        SetVolume(TRACK_MONSTERS_ALIAS, 1);
-        SetVolume(TRACK_MELODY_ALIAS, 0);
+        LoadedTracks.SetVolume(TRACK_MONSTERS_ALIAS, 1);
+        LoadedTracks.SetVolume(TRACK_MELODY_ALIAS, 0);
         var found = box == prizeHideout;
         if (found)
             PlaceRewardIcon(box);
@@ -340,12 +340,6 @@ public sealed class BasementGameTriggerableElement : MonsterTriggerableElement
         virtualCamera.addPointOfView(enterBoxPOV, true);
         yield return new CustomWaitForSeconds(Beats(12));
         TimeToPick();
-    }
-
-    private static void SetVolume(string track, float volume)
-    {
-        if (Managers.resourceManager.IsClipLoaded(track))
-            Managers.trackManager.SetVolume(track, volume);
     }
 
     public static class Action

@@ -303,7 +303,7 @@ public sealed class CakeGameTriggerableElement : MonsterTriggerableElement
         {
             // It reached the cake without ending its walk: it no longer counts as walking, and its music comes back.
             nWalkingMonsters = Math.Max(0, nWalkingMonsters - 1);
-            SetTrackVolume(id, 1);
+            LoadedTracks.SetVolume(id, 1);
             slice.GetMonster().SendBack();
             if (monsterBodies.TryGetValue(id, out var body))
                 body.Position = slice.GetMonster().CalculatePosition();
@@ -364,8 +364,8 @@ public sealed class CakeGameTriggerableElement : MonsterTriggerableElement
         if (currentStatus == GameStatus.ListenTime)
         {
             if (prevPos != -1)
-                SetTrackVolume(cakeSlicesList[prevPos].GetMonster().GetMonsterId(), 0);
-            SetTrackVolume(monster.GetMonsterId(), 1);
+                LoadedTracks.SetVolume(cakeSlicesList[prevPos].GetMonster().GetMonsterId(), 0);
+            LoadedTracks.SetVolume(monster.GetMonsterId(), 1);
         }
     }
 
@@ -387,7 +387,7 @@ public sealed class CakeGameTriggerableElement : MonsterTriggerableElement
             waitForCutscenePause: false
         );
         foreach (var slice in cakeSlicesList)
-            SetTrackVolume(slice.GetMonster().GetMonsterId(), 0);
+            LoadedTracks.SetVolume(slice.GetMonster().GetMonsterId(), 0);
         VisitSlice(currentPos, -1);
     }
 
@@ -474,13 +474,13 @@ public sealed class CakeGameTriggerableElement : MonsterTriggerableElement
 
     private void OnStartMoving(string id)
     {
-        SetTrackVolume(id, 0);
+        LoadedTracks.SetVolume(id, 0);
         nWalkingMonsters++;
     }
 
     private void OnStopMoving(string id)
     {
-        SetTrackVolume(id, 1);
+        LoadedTracks.SetVolume(id, 1);
         nWalkingMonsters--;
     }
 
@@ -525,12 +525,6 @@ public sealed class CakeGameTriggerableElement : MonsterTriggerableElement
         if (subscribedToBeat)
             Managers.songManager.OnBeat -= OnBeat;
         subscribedToBeat = false;
-    }
-
-    private static void SetTrackVolume(string id, float volume)
-    {
-        if (Managers.resourceManager.IsClipLoaded(id))
-            Managers.trackManager.SetVolume(id, volume);
     }
 
     public static class Action

@@ -125,7 +125,7 @@ public sealed class CorridorToiletTriggerableElement : MonsterTriggerableElement
             if (Managers.resourceManager.IsClipLoaded(track))
                 Managers.trackManager.SetTrackLoop(track, true);
         hp = maxHP;
-        SetVolume("melody", 1);
+        LoadedTracks.SetVolume("melody", 1);
         Managers.uIManager.HideTransitionOverlap();
         isPurrkinHidden = false;
         currentPurrkinPos = 1;
@@ -228,12 +228,12 @@ public sealed class CorridorToiletTriggerableElement : MonsterTriggerableElement
         var left = maxHP == 0 ? 0 : (float)hp / maxHP;
         if (left < 0.7f && !isLate)
         {
-            SetVolume("late", 1);
+            LoadedTracks.SetVolume("late", 1);
             isLate = true;
         }
         else if (left < 0.4f && !isVeryLate)
         {
-            SetVolume("very-late", 1);
+            LoadedTracks.SetVolume("very-late", 1);
             isVeryLate = true;
         }
     }
@@ -367,10 +367,10 @@ public sealed class CorridorToiletTriggerableElement : MonsterTriggerableElement
         switch (currentMonsterStatus)
         {
             case MonsterStatus.ATTACK:
-                SetVolume("monsters", 1);
+                LoadedTracks.SetVolume("monsters", 1);
                 break;
             case MonsterStatus.AFTER_ATTACK:
-                SetVolume("monsters", 0);
+                LoadedTracks.SetVolume("monsters", 0);
                 currentMonsterStatus = MonsterStatus.EXPECTING_ATTACK;
                 break;
             case MonsterStatus.APPEAR:
@@ -406,8 +406,8 @@ public sealed class CorridorToiletTriggerableElement : MonsterTriggerableElement
     {
         isPurrkinHidden = true;
         Hero.GetAnimationCtrl().ForceAnimate(PurrkinTriggerableElement.Animation.CrouchDown, 0);
-        SetVolume("base", 0);
-        SetVolume("melody", 0.4f);
+        LoadedTracks.SetVolume("base", 0);
+        LoadedTracks.SetVolume("melody", 0.4f);
         virtualCamera.removePointOfView(heroPOV);
     }
 
@@ -415,15 +415,9 @@ public sealed class CorridorToiletTriggerableElement : MonsterTriggerableElement
     {
         isPurrkinHidden = false;
         Hero.GetAnimationCtrl().ForceAnimate(PurrkinTriggerableElement.Animation.Stand, Beats(1));
-        SetVolume("base", 1);
-        SetVolume("melody", 1);
+        LoadedTracks.SetVolume("base", 1);
+        LoadedTracks.SetVolume("melody", 1);
         virtualCamera.addPointOfView(heroPOV, false);
-    }
-
-    private static void SetVolume(string track, float volume)
-    {
-        if (Managers.resourceManager.IsClipLoaded(track))
-            Managers.trackManager.SetVolume(track, volume);
     }
 
     public static class Action
