@@ -1,4 +1,5 @@
 using Gloamery.Game.Tests.Gameplay;
+using Gloamery.Robot;
 
 namespace Gloamery.Game.Tests.Minigames;
 
@@ -11,6 +12,20 @@ public sealed class DoorsAndBasementTests
             [(256L, 'A'), (384L, 'A'), (512L, 'B'), (640L, 'B'), (768L, 'A'), (896L, 'B')],
             ToiletDoorGameTriggerableElement.SongSections(2, 256)
         );
+    }
+
+    // The game starts at the left door. A hero left there is caught once, and then stands in the middle, where no
+    // attack reaches him; one who steps back whenever the landing lights up is never caught.
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void OnlyAHeroListeningAtADoorIsCaught(bool idle, int scares)
+    {
+        using var rig = new LevelRig("toiletdoorgame:0:100 toiletdoorgame:16:101 core:6000:5", "lvl-doors");
+
+        Assert.Equal(LevelOutcome.Kind.Completed, rig.Play(idle).Ending);
+
+        Assert.Equal(scares, (int)LevelRig.Player.getNumberOfScares());
     }
 
     // After each opening: how many boxes are left, and whether the prize is fixed by then.

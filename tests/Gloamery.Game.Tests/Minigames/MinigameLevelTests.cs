@@ -46,8 +46,11 @@ public sealed class MinigameLevelTests
     [Fact]
     public void ATurnLeavesTheCandleReadyToLight()
     {
-        using var rig = new LevelRig("cakegame:0:0 cakegame:64:2 cakegame:900:3 core:960:5", "lvl-cake-1");
+        using var rig = new LevelRig("cakegame:0:0 cakegame:64:2 cakegame:900:3 core:960:5", "lvl-cake-3");
         rig.RunTo(80);
+        // The next slice in the ring is on the left of the one watched, as the key that turns to it says.
+        var (watched, next) = (Cake.Slices[0].Object.Position, Cake.Slices[1].Object.Position);
+        Assert.True(Vector3.Dot(Camera.Main!.Object.Right, next - watched) < 0);
 
         rig.Hands.Dodge(SwipeDirection.LEFT);
         rig.RunTo(86);
