@@ -9,13 +9,23 @@ public static class Backstage
     /// <summary>The transition overlay is waiting for a press.</summary>
     public static bool IsPrompting => UIManager.transitionOverlap?.tapToContinue.Object.IsActiveInWorld == true;
 
-    /// <summary>Copies a level file to where an imported one would be, before the start. Answers with its id.</summary>
+    /// <summary>Copies a level file to where an imported one would be. Answers with the id its manifest gives.</summary>
+    /// <exception cref="InvalidDataException">It is no level file.</exception>
     public static string InstallCustomLevel(string path)
     {
-        var folder = Directory.CreateDirectory(Path.Combine(DataFolders.User, "CustomLevels"));
-        File.Copy(path, Path.Combine(folder.FullName, Path.GetFileName(path)));
-        return Path.GetFileNameWithoutExtension(path);
+        var copy = Path.Combine(CustomLevelUtils.CheckIfCustomLevelsFolderExists(), Path.GetFileName(path));
+        File.Copy(path, copy, overwrite: true);
+        var level = CustomLevelUtils.LoadFile(copy, extractAssets: false);
+        return level.Manifest?.id ?? throw new InvalidDataException($"{path}: {level.GetErrorMessage()}");
     }
+
+    /// <summary>Lists the custom levels as their panel does, so that they can be launched. Answers why any is refused.</summary>
+    public static List<string> ListCustomLevels() =>
+        [
+            .. Managers
+                .resourceManager.LoadCustomLevelsUIData()
+                .Select(failed => $"{failed.levelId}.qxcl: {failed.reason}"),
+        ];
 
     extension(AppHost host)
     {

@@ -47,6 +47,8 @@ internal sealed record LevelTrial(
     {
         var id = File.Exists(level) ? Backstage.InstallCustomLevel(level) : level;
         run.StartBackstage();
+        if (File.Exists(level) && Backstage.ListCustomLevels() is [var refused, ..])
+            throw new InvalidDataException(refused);
         run.Launch(id, Options.Guideless);
         var player = new LevelPlayer(run, Hands.For(Options.Device), Options);
         var recording = WavFile is null ? null : Mixer.Current.Record();
