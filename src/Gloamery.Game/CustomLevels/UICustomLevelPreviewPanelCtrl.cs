@@ -37,7 +37,7 @@ public sealed class UICustomLevelPreviewPanelCtrl : UIPanelCtrl
         else
         {
             level = parameter as LevelUIInfoData;
-            Managers.musicManager.SetMusicTheme(isMain: false, instantatenously: false);
+            Managers.Find<MusicManager>()?.SetMusicTheme(isMain: false, instantatenously: false);
         }
         if (level is not null)
             Show(level);

@@ -35,7 +35,7 @@ public sealed class UICustomLevelsPanelCtrl : UIPanelCtrl
             LocalizationManager.getString("customlevels.welcome.subject"),
             WelcomeBody()
         );
-        Managers.musicManager.SetMusicTheme(isMain: false, instantatenously: false);
+        Managers.Find<MusicManager>()?.SetMusicTheme(isMain: false, instantatenously: false);
         base.open(parameter);
     }
 

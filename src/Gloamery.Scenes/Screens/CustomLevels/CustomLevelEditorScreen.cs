@@ -27,12 +27,11 @@ internal static class CustomLevelEditorScreen
         var contentHelp = contentHead.IconButton(Icons.Help, 64);
         var list = content.List(Space.Small);
         var fields = list.Content;
-        var (songLabel, song, pickSong) = FileRow(fields);
-        var songHelp = songLabel.Object.Parent!.Rect().IconButton(Icons.Info, 56);
-        var (midiLabel, midi, pickMidi) = FileRow(fields);
-        var (coverLabel, cover, pickCover) = FileRow(fields);
-        var (iconLabel, icon, pickIcon) = FileRow(fields);
-        var (dialogsLabel, _, pickDialogs) = FileRow(fields, withChoice: false);
+        var (songLabel, song, pickSong, songHelp) = FileRow(fields, help: true);
+        var (midiLabel, midi, pickMidi, _) = FileRow(fields);
+        var (coverLabel, cover, pickCover, _) = FileRow(fields);
+        var (iconLabel, icon, pickIcon, _) = FileRow(fields);
+        var (dialogsLabel, _, pickDialogs, _) = FileRow(fields, withChoice: false);
         var dialogs = fields.Column(Space.Tiny);
         var (_, sprites, addSprite) = ListRow(fields, "customlevels.create.content.spritesFieldLabel");
         var (memes, addMeme, clearMemes) = RequestRow(fields, "customlevels.create.content.memeSprites");
@@ -63,7 +62,7 @@ internal static class CustomLevelEditorScreen
         );
         aboutHelp.Does(panel.ShowLevelBasicInfoHelpModal);
         contentHelp.Does(panel.ShowLevelContentHelpModal);
-        songHelp.Does(panel.ShowSongFileHelpModal);
+        songHelp!.Does(panel.ShowSongFileHelpModal);
         addName.Does(panel.PickLanguageForLevelNameTranslation);
         pickSong.Does(panel.PickSongFile);
         pickMidi.Does(panel.PickMidiFile);
@@ -80,26 +79,33 @@ internal static class CustomLevelEditorScreen
         return panel;
     }
 
-    /// <summary>A caption, the chosen file and the button that picks it.</summary>
-    private static (UIText Label, UIText? Choice, UISectionButtonCtrl Pick) FileRow(
+    private const float LabelWidth = 380;
+    private const float ButtonSize = 64;
+
+    /// <summary>A caption, the chosen file and the button that picks it, all rows with their buttons in line.</summary>
+    private static (UIText Label, UIText? Choice, UISectionButtonCtrl Pick, UISectionButtonCtrl? Help) FileRow(
         UIRect parent,
-        bool withChoice = true
+        bool withChoice = true,
+        bool help = false
     )
     {
-        var row = parent.Row(Space.Small, 0.5f);
-        var label = row.Label().Sized(300, null);
+        var (row, label) = Row(parent, null);
+        var helpButton = help ? label.Object.Parent!.Rect().IconButton(Icons.Info, 48) : null;
         var choice = withChoice ? row.Text().Growing() : null;
         if (!withChoice)
             row.Spacer().Growing();
-        return (label, choice, row.IconButton(Icons.Folder, 64));
+        var buttons = Buttons(row);
+        buttons.Spacer().Sized(ButtonSize, ButtonSize);
+        return (label, choice, buttons.IconButton(Icons.Folder, ButtonSize), helpButton);
     }
 
     private static (UIText Label, UIText Summary, UISectionButtonCtrl Add) ListRow(UIRect parent, string key)
     {
-        var row = parent.Row(Space.Small, 0.5f);
-        var label = row.Label(key).Sized(300, null);
+        var (row, label) = Row(parent, key);
         var summary = row.Text().Growing();
-        return (label, summary, row.IconButton(Icons.Plus, 64));
+        var buttons = Buttons(row);
+        buttons.Spacer().Sized(ButtonSize, ButtonSize);
+        return (label, summary, buttons.IconButton(Icons.Plus, ButtonSize));
     }
 
     private static (UIText Summary, UISectionButtonCtrl Add, UISectionButtonCtrl Clear) RequestRow(
@@ -107,12 +113,21 @@ internal static class CustomLevelEditorScreen
         string key
     )
     {
-        var row = parent.Row(Space.Small, 0.5f);
-        row.Label(key).Sized(300, null);
+        var (row, _) = Row(parent, key);
         var summary = row.Text().Growing();
-        var add = row.IconButton(Icons.Plus, 64);
-        return (summary, add, row.IconButton(Icons.Trash, 64));
+        var buttons = Buttons(row);
+        var clear = buttons.IconButton(Icons.Trash, ButtonSize);
+        return (summary, buttons.IconButton(Icons.Plus, ButtonSize), clear);
     }
+
+    private static (UIRect Row, UIText Label) Row(UIRect parent, string? key)
+    {
+        var row = parent.Row(Space.Small, 0.5f);
+        var caption = row.Row(Space.Tiny).Sized(LabelWidth, null);
+        return (row, caption.Label(key));
+    }
+
+    private static UIRect Buttons(UIRect row) => row.Row(Space.Tiny, 0.5f).Sized(2 * ButtonSize + Space.Tiny, null);
 
     private static UICustomLevelLanguageEntryCtrl Entry(UIRect parent)
     {

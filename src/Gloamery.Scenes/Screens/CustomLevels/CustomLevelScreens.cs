@@ -53,7 +53,7 @@ public static class CustomLevelScreens
         var author = texts.Caption();
         var error = texts.Text().Tinted(Palette.Berry);
         var delete = row.IconButton(Icons.Trash);
-        var button = open.Object.Add(
+        var button = row.Object.Add(
             new UICustomLevelButtonCtrl
             {
                 button = open,
@@ -115,7 +115,7 @@ public static class CustomLevelScreens
     private static UIQRReaderModalCtrl QrReader(ModalFrame frame)
     {
         var body = frame.Body.Text().Centered();
-        var view = frame.Body.Area("Camera").Sized(960, 540);
+        var view = frame.Body.Area("Camera").Sized(720, 405);
         view.Solid(Palette.Night, 24);
         var camera = view.Image().Pinned(Anchor.Fill).Margined(12);
         var device = frame.Body.Row(Space.Small, 0.5f);
