@@ -20,7 +20,7 @@ public sealed class CustomLevelJourneyTests
         string id;
         using (var maker = new GameRun())
         {
-            var list = Enter(maker);
+            var list = CustomLevelsRig.Enter(maker);
             WriteWorkbench(maker);
             var file = MakeInEditor(maker, (UICustomLevelCreationPanelCtrl)list.levelCreationPanelCtrl);
             id = Path.GetFileNameWithoutExtension(file);
@@ -30,7 +30,7 @@ public sealed class CustomLevelJourneyTests
 
         using var server = new LoopbackServer { Body = level };
         using var player = new GameRun();
-        var panel = Enter(player);
+        var panel = CustomLevelsRig.Enter(player);
         var cameras = new StillCamera("Front camera");
         player.App.Provide<ICameras>(cameras);
 
@@ -72,7 +72,7 @@ public sealed class CustomLevelJourneyTests
     public void The_QR_reader_switches_round_its_cameras_and_cancel_calls_nobody()
     {
         using var run = new GameRun();
-        Enter(run);
+        CustomLevelsRig.Enter(run);
         var cameras = new StillCamera("A", "B", "C");
         run.App.Provide<ICameras>(cameras);
         var modal = UI.qrReaderModal!;
@@ -117,23 +117,6 @@ public sealed class CustomLevelJourneyTests
         Assert.Single(read);
     }
 
-    /// <summary>The custom levels section in a scene of its own, on a fresh record.</summary>
-    private static UICustomLevelsPanelCtrl Enter(GameRun run)
-    {
-        BundlesManager.PreloadApplicationBundles();
-        SaveStateManager.CreateNewPlayerData();
-        UICustomLevelsPanelCtrl list = null!;
-        World.Load(
-            "custom levels",
-            () => list = CustomLevelScreens.Build(CommonScreens.Build(SceneManagers.Add().WithSong()))
-        );
-        run.RunFrames(2);
-        run.Await(Callbacks.Await(Managers.localizationManager.CheckAvailableLanguagesAndAskToDownload));
-        run.Await(StartUpContent.Load());
-        Managers.inputManager.SetActionMapping(InputManager.ActionMapping.UI);
-        return list;
-    }
-
     /// <summary>The car's score as a MIDI file, a silent song as long, two dialog files and two sprites.</summary>
     private static void WriteWorkbench(GameRun run)
     {
@@ -149,21 +132,21 @@ public sealed class CustomLevelJourneyTests
     {
         UI.goTo(editor);
         run.Run(1);
-        Pick(run, editor.PickSongFile, "song.wav");
-        Pick(run, editor.PickMidiFile, "score.mid");
-        Pick(run, editor.PickCoverFile, "cover.png");
-        Pick(run, editor.PickIconFile, "icon.png");
-        Pick(run, editor.PickDialogsData, "dialogs-en_GB.txt", "dialogs-es_ES.txt");
-        Pick(run, editor.PickSpriteFiles, "moon.png");
-        Type(run, "moon");
-        Pick(run, editor.PickSpriteFiles, "star.jpg");
-        Type(run, "star");
-        Pick(run, editor.PickLanguageForLevelNameTranslation, "English");
-        Type(run, "Night");
-        Pick(run, editor.PickMemeSpriteAlias, "moon");
-        Choose(run, "car");
-        Pick(run, editor.PickScreenSpriteAlias, "star");
-        Choose(run, "left");
+        CustomLevelsRig.Pick(run, editor.PickSongFile, "song.wav");
+        CustomLevelsRig.Pick(run, editor.PickMidiFile, "score.mid");
+        CustomLevelsRig.Pick(run, editor.PickCoverFile, "cover.png");
+        CustomLevelsRig.Pick(run, editor.PickIconFile, "icon.png");
+        CustomLevelsRig.Pick(run, editor.PickDialogsData, "dialogs-en_GB.txt", "dialogs-es_ES.txt");
+        CustomLevelsRig.Pick(run, editor.PickSpriteFiles, "moon.png");
+        CustomLevelsRig.Type(run, "moon");
+        CustomLevelsRig.Pick(run, editor.PickSpriteFiles, "star.jpg");
+        CustomLevelsRig.Type(run, "star");
+        CustomLevelsRig.Pick(run, editor.PickLanguageForLevelNameTranslation, "English");
+        CustomLevelsRig.Type(run, "Night");
+        CustomLevelsRig.Pick(run, editor.PickMemeSpriteAlias, "moon");
+        CustomLevelsRig.Choose(run, "car");
+        CustomLevelsRig.Pick(run, editor.PickScreenSpriteAlias, "star");
+        CustomLevelsRig.Choose(run, "left");
         Assert.Contains(
             "dialogs-es_ES.txt",
             string.Join(
@@ -188,34 +171,6 @@ public sealed class CustomLevelJourneyTests
         Assert.Equal(("car", "left"), (saved.Manifest!.memeSprites[0].target, saved.Manifest.screenSprites[0].target));
         UI.informationModal.cancel();
         return file;
-    }
-
-    /// <summary>Opens a picker and ticks the entries that end with those labels, then accepts.</summary>
-    private static void Pick(GameRun run, Action open, params string[] labels)
-    {
-        open();
-        run.Run(1);
-        Choose(run, labels);
-    }
-
-    private static void Choose(GameRun run, params string[] labels)
-    {
-        var picker = (UIPickerPanelCtrl)UI.GetCurrentPanel()!;
-        foreach (var label in labels)
-            picker
-                .pickerListContainer.Children.Select(child => child.Get<UIPickerItemCtrl>()!)
-                .First(item => item.Label.EndsWith(label, StringComparison.Ordinal))
-                .Selected();
-        picker.accept();
-        run.Run(1);
-    }
-
-    private static void Type(GameRun run, string text)
-    {
-        run.Run(0.5);
-        UI.textInputModal.inputText.Text = text;
-        UI.textInputModal.submit();
-        run.Run(0.5);
     }
 
     private static byte[] Midi(QXSD score)
