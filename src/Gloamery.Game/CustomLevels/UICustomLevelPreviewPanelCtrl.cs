@@ -12,6 +12,7 @@ public sealed class UICustomLevelPreviewPanelCtrl : UIPanelCtrl
     public required UIImage fullImage { get; init; }
     public required UIText levelTitleText { get; init; }
     public required UIText authorText { get; init; }
+    public UIImage? iconImage { get; init; }
     public required UISectionButtonCtrl playButton { get; init; }
     public required UISectionButtonCtrl guardShieldButton { get; init; }
     public required UIImage completedBadgeImage { get; init; }
@@ -124,6 +125,7 @@ public sealed class UICustomLevelPreviewPanelCtrl : UIPanelCtrl
         levelTitleText.Text = shown.TranslatedNameProtected;
         authorText.Text = LocalizationManager.getString("customlevels.by", shown.Author);
         fullImage.Sprite = shown.FullImage;
+        iconImage?.Sprite = shown.Icon;
         UILevelPreviewPanelCtrl.RefreshGuardShield(guardShieldButton, shown);
         completedBadgeImage.Sprite = shown.IsCompletedBadgeObtained() ? completedBadgeSprite : emptyBadgeSprite;
         perfectHPBadgeImage.Sprite = shown.IsPerfectHPBadgeObtained() ? perfectHPBadgeSprite : emptyBadgeSprite;

@@ -45,6 +45,21 @@ public sealed class LevelFileTests : IDisposable
         Assert.Empty(head.SpritesByAlias);
     }
 
+    [Fact]
+    public void Notes_that_would_write_to_the_record_are_dropped_from_a_file_that_holds_them()
+    {
+        var file = CustomLevelUtils.Build(bench.Form());
+        var bytes = LevelImportTests.WithManifest(
+            File.ReadAllBytes(file),
+            json => json.Replace("\"tId\":\"Core\"", "\"tId\":\"Internal\"", StringComparison.Ordinal)
+        );
+        File.WriteAllBytes(file, bytes);
+
+        var level = CustomLevelUtils.LoadFile(file, extractAssets: false);
+
+        Assert.Empty(level.Manifest!.score.ne);
+    }
+
     [Theory]
     [InlineData(127, new byte[] { 0x7F })]
     [InlineData(128, new byte[] { 0x80, 0x01 })]

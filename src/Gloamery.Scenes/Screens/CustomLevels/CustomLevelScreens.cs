@@ -82,6 +82,7 @@ public static class CustomLevelScreens
         UIImage Badge() => badges.Image(empty, 110);
         var (completed, perfect, guideless, accuracy) = (Badge(), Badge(), Badge(), Badge());
         var info = row.Card().Sized(640, 700);
+        var icon = info.Image(size: 160).At(Anchor.Center);
         var author = info.Text().Centered().Growing();
         var buttons = info.Column(Space.Medium);
         var play = buttons.Button("common.play", Icons.Play).Main();
@@ -93,6 +94,7 @@ public static class CustomLevelScreens
                 fullImage = picture,
                 levelTitleText = page.Title,
                 authorText = author,
+                iconImage = icon,
                 playButton = play,
                 guardShieldButton = shield,
                 completedBadgeImage = completed,
@@ -117,6 +119,8 @@ public static class CustomLevelScreens
         var body = frame.Body.Text().Centered();
         var view = frame.Body.Area("Camera").Sized(720, 405);
         view.Solid(Palette.Night, 24);
+        // Seen until the first picture arrives, and when there is no camera.
+        view.Icon(Icons.Camera, 120).At(Anchor.Center).Tinted(Palette.Lilac);
         var camera = view.Image().Pinned(Anchor.Fill).Margined(12);
         var device = frame.Body.Row(Space.Small, 0.5f);
         device.Icon(Icons.Camera, 40);
