@@ -10,9 +10,8 @@ public static class CustomLevelUtils
     public const string DIALOG_FILE_NAME_PATTERN = "dialogs-*.txt";
     public const string ID_SEPARATOR = "_";
 
-    /// <summary>Where players learn to make levels. The setting LEVEL_HELP_SITE changes it.</summary>
-    public static string LEVEL_CREATION_HELP_WEBSITE =>
-        App.Current.Settings.Get("LEVEL_HELP_SITE") ?? "https://gloamery.example/levels";
+    /// <summary>Where players learn to make levels: the setting WORKSHOP_SITE.</summary>
+    public static string LEVEL_CREATION_HELP_WEBSITE => WebAddresses.Workshop;
 
     private static readonly ICustomLevelBuilder levelBuilder = new CustomLevelBuilder1();
 

@@ -174,4 +174,22 @@ public sealed class CustomLevelEditorTests : IDisposable
         Assert.False(UI.confirmationModal.isOpen());
         Assert.True(File.Exists(file));
     }
+
+    [Fact]
+    public void Back_from_a_level_the_preview_opens_on_that_level_and_shows_its_badges()
+    {
+        var id = CustomLevelUtils.LoadFile(CustomLevelUtils.Build(bench.Form()), false).Manifest!.id;
+        list.RefreshExistingLevels();
+        var preview = (UICustomLevelPreviewPanelCtrl)list.levelPreviewPanelCtrl;
+        SaveStateManager.PlayerData.getLevelData(id).gotLevelCompletedBadge();
+        SceneUtils.setParam(new MainMenuManager.MainMenuTransitionParam(preview.Object.Name, id, null));
+
+        UI.goTo(preview, null);
+        run.Run(1);
+
+        Assert.Equal(id, preview.level?.Id);
+        Assert.Same(preview.completedBadgeSprite, preview.completedBadgeImage.Sprite);
+        Assert.Same(preview.emptyBadgeSprite, preview.accuracyBadgeImage.Sprite);
+        Assert.Null(SceneUtils.param);
+    }
 }

@@ -42,6 +42,7 @@ public sealed class CustomLevelJourneyTests
         UI.textInputModal.submit();
         player.RunUntil(() => panel.Buttons.Count == 1);
         var button = Assert.Single(panel.Buttons);
+        Assert.False(UI.progressBarCtrl!.Object.IsActive);
         Assert.Equal(id, button.levelData!.Id);
 
         button.DoDelete();
