@@ -79,7 +79,7 @@ internal static class CustomLevelEditorScreen
         return panel;
     }
 
-    private const float LabelWidth = 380;
+    private const float LabelWidth = 340;
     private const float ButtonSize = 64;
 
     /// <summary>A caption, the chosen file and the button that picks it, all rows with their buttons in line.</summary>
