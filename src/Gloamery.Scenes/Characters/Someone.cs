@@ -20,7 +20,7 @@ public static class Someone
     public const string Disappointment = nameof(Disappointment);
     public const string Goodbye = nameof(Goodbye);
 
-    public static readonly Color Feathers = Color.Hex(0xffe08a);
+    public static readonly Color Feathers = Color.Hex(0xffd451);
     private static readonly Color Bill = Color.Hex(0xff9a3d);
     private static readonly Color Hat = Color.Hex(0x3fb7a8);
     private static readonly Color Scarf = Color.Hex(0xf4809b);
@@ -116,7 +116,7 @@ public static class Someone
                 .Paint(Feathers)
                 .Blend(Feathers * 0.72f, 0, 0.9f)
             // A pale bib, and the scarf wound twice round the neck.
-            + Ball(0.78f, 0.8f, 0.4f).At(0, 1.15f, 0.82f).Paint(Paints.Cream)
+            + Ball(0.7f, 0.72f, 0.3f).At(0, 1.05f, 0.9f).Paint(Color.Hex(0xfff0b8))
             + Ring(0.62f, 0.16f).At(0, 1.92f, 0.12f).Paint(Scarf).Stripes(Paints.Cream, 1.78f, 0.08f, 3)
         ).Detail(0.7f);
 

@@ -21,7 +21,7 @@ public static class They
     public const string Jeer = nameof(Jeer);
 
     /// <summary>The hoodies of the three, from left to right.</summary>
-    public static readonly Color[] Hoodies = [Color.Hex(0x5a6fb8), Color.Hex(0x6b4f9c), Color.Hex(0x3f8a8c)];
+    public static readonly Color[] Hoodies = [Color.Hex(0xb9bdd2), Color.Hex(0xc9797f), Color.Hex(0x86b894)];
 
     /// <summary>The red rubber ball that they throw.</summary>
     public static readonly Color Rubber = Color.Hex(0xe8484f);
@@ -31,6 +31,8 @@ public static class They
     private const string Glare = nameof(Glare);
     private static readonly Vector3 HoodCentre = new(0, 0.55f, 0);
     private static readonly Mesh Hood = Ball(0.72f, 0.78f, 0.7f);
+    private static readonly Mesh Hollow = Ball(0.56f, 0.6f, 0.2f);
+    private static readonly Vector3 HollowAt = new(0, 0, 0.62f);
 
     /// <param name="index">0, 1 or 2: the left one, the middle one and the right one.</param>
     public static Figure Model(SceneObject parent, int index)
@@ -41,7 +43,7 @@ public static class They
             .Pair("Leg", "Root", new(0.3f, 1.5f, 0), Leg())
             .Joint("Body", "Root", new(0, 1.4f, 0), Body(hoodie))
             .Joint("Head", "Body", new(0, 1.95f, 0.3f), Head(hoodie), lag: new(0, 0.5f, 0.2f))
-            .Face("Head", Hood, HoodCentre, 1.1f, 1, Moods())
+            .Face("Head", Hollow, HoodCentre + HollowAt, 1.0f, 1, Moods())
             .Pair("Arm", "Body", new(0.78f, 1.7f, 0.1f), Arm(hoodie), lag: new(0, -1.4f, 0))
             .Shadow(1.1f, 0.9f);
         kid.Object.LocalScale = new Vector3(index == 1 ? 1.12f : 1);
@@ -112,7 +114,7 @@ public static class They
     private static Mesh Head(Color hoodie) =>
         (
             Hood.Paint(hoodie).Blend(hoodie * 0.8f, 1.2f, 0)
-            + Ball(0.56f, 0.6f, 0.2f).At(0, 0, 0.62f).Paint(Shadow)
+            + Hollow.At(HollowAt).Paint(Shadow)
             + Ring(0.56f, 0.1f).Turn(90, 0, 0).Scale(1, 1.08f, 1).At(0, 0, 0.64f).Paint(hoodie * 1.15f)
         )
             .At(HoodCentre)

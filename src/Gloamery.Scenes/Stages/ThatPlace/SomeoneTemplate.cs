@@ -40,16 +40,16 @@ public static class SomeoneTemplate
             someoneWrapper = set.Wrapper,
             someonePos = marks.Mark("Someone", SomeonePlace.X, 0, SomeonePlace.Z, 180),
             ball = rolling,
-            waveBaseCamPos1 = marks.CameraBase("Camera, someone waves", 1.2f, 3.4f, -7.5f, 38),
-            waveBaseCamPos2 = marks.CameraBase("Camera, the hero waves", -1.2f, 3, -6.5f, 40),
-            waveSomeonePOV = marks.Gaze("Gaze, the wave", 0, 2.3f, 4),
+            waveBaseCamPos1 = marks.CameraBase("Camera, someone waves", 1.8f, 6.2f, -8.5f, 38),
+            waveBaseCamPos2 = marks.CameraBase("Camera, the hero waves", -2.4f, 5.6f, -7.5f, 40),
+            waveSomeonePOV = marks.Gaze("Gaze, the wave", 0, 1.8f, 5),
             ballBaseCamPos = marks.CameraBase("Camera, the ball game", -9, 3.2f, 0.5f, 36),
             ballPOV = marks.Gaze("Gaze, the ball", 0, 0.9f, 3.2f),
             ballMidPOV = marks.Gaze("Gaze, between them", 0, 1.4f, 3.8f),
             spotLightTextureWave = LightPattern(set.Stage, "Wave light", 0, 3.5f, 5.2f, Playground.Accent),
             spotLightTextureBall = LightPattern(set.Stage, "Ball light", 0, 3.5f, 4.6f, Paints.Lamplight),
-            cameraBasePos = marks.CameraBase("Camera base", 1.2f, 3.4f, -7.5f, 38),
-            basePOV = marks.Gaze("Gaze", 0, 2.3f, 4),
+            cameraBasePos = marks.CameraBase("Camera base", 1.8f, 6.2f, -8.5f, 38),
+            basePOV = marks.Gaze("Gaze", 0, 1.8f, 5),
             ambientStartShot = Start(set, duck),
             ambientGoodbyeShot = Goodbye(set, duck),
             ambientLeaveShot = Leave(set, duck),
@@ -101,8 +101,8 @@ public static class SomeoneTemplate
     private static Sequence Start(MonsterSet set, Figure duck) =>
         Frame(set, "Start", 128)
             .Camera(0, new(4, 7, 20), new(0, 2.5f, SomeonePlace.Z), 40)
-            .Camera(64, new(2.5f, 3.4f, 2.5f), new(0, 2.4f, SomeonePlace.Z), 40)
-            .Camera(128, new(1.2f, 3.4f, -7.5f), new(0, 2.3f, 4), 38)
+            .Camera(64, new(3.5f, 3.4f, -1), new(0, 2.2f, SomeonePlace.Z), 40)
+            .Camera(128, new(1.8f, 6.2f, -8.5f), new(0, 1.8f, 5), 38)
             .HeroPlays(0, "Stand")
             .Play(duck, 0, Someone.Idle, 0)
             .Play(duck, 40, Someone.WaveRight)
@@ -111,7 +111,7 @@ public static class SomeoneTemplate
     /// <summary>Someone waves goodbye with both wings, from the school's steps.</summary>
     private static Sequence Goodbye(MonsterSet set, Figure duck) =>
         Frame(set, "Goodbye", 192)
-            .Camera(0, new(0, 2.4f, -5), new(0, 2.4f, SomeonePlace.Z), 38)
+            .Camera(0, new(2, 4.6f, -7), new(0, 2.4f, SomeonePlace.Z), 38)
             .Camera(192, new(0, 4.5f, -11), new(0, 3, SomeonePlace.Z + 4), 40)
             .HeroPlays(0, "WaveRight")
             .HeroPlays(64, "WaveLeft")
@@ -123,7 +123,7 @@ public static class SomeoneTemplate
     /// <summary>It turns and waddles off toward the school, looking back once.</summary>
     private static Sequence Leave(MonsterSet set, Figure duck) =>
         Frame(set, "Leave", 96)
-            .Camera(0, new(1.2f, 3.4f, -7.5f), new(0, 2.3f, 4), 38)
+            .Camera(0, new(1.8f, 6.2f, -8.5f), new(0, 1.8f, 5), 38)
             .Camera(96, new(0, 3.8f, -9), new(0, 2.6f, 10), 38)
             .HeroPlays(0, "Stand")
             .Move(set.Wrapper, 0, SomeonePlace, new(0, 180, 0))

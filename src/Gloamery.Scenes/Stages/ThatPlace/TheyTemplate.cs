@@ -17,7 +17,7 @@ public static class TheyTemplate
     private const float HeroSide = 2.3f;
     private const float TheyZ = 7.5f;
     private static readonly float[] TheyX = [-4.2f, 0, 4.2f];
-    private static readonly Vector3 DollPlace = new(0, 2.6f, -1.2f);
+    private static readonly Vector3 DollPlace = new(-5.4f, 2.3f, 0.4f);
 
     [Template("thatplacetheyTriggerable")]
     public static void Build(SceneObject root)
@@ -77,7 +77,12 @@ public static class TheyTemplate
         }
         element.ambientShotWarn = Warn(set);
         element.ambientShotAttack = Attack(set);
-        set.MarkScare(element, 4.5f, They.Rubber);
+        // They stay where they stand: the camera drops in front of the hero, and they loom over him.
+        element.posMonsterScare = marks.Mark("They, scaring", 0, 0, 0);
+        element.baseCamScare = marks.Mark("Scare camera", 0, 1.3f, -4.5f);
+        element.scarePOV = marks.Gaze("Scare gaze", 0, 3.8f, TheyZ);
+        element.dollScaredPos = marks.Mark("Doll, scared", -2.8f, 1.4f, -1.5f, 170);
+        element.scareLight = set.Stage.Lamp(new Vector3(0, 0.6f, TheyZ - 2), They.Rubber, 2.5f, 12);
         (element.monsterWrapper, element.monsterToDissolve) = (set.Wrapper, set.Wrapper);
         (element.animationCtrl, element.faceMemeSpritePosition) = (figures[1].Control(), figures[1].FaceMark);
         set.Install(element);
@@ -101,9 +106,9 @@ public static class TheyTemplate
     private static Sequence Warn(MonsterSet set) =>
         set
             .Shots.Shot("Warn", 64)
-            .Camera(0, new(0, 1.6f, -4), new(0, 3.8f, TheyZ), 46)
-            .Camera(64, new(0, 1.9f, -5.5f), new(0, 3.6f, TheyZ), 44)
-            .Doll(0, DollPlace, 0)
+            .Camera(0, new(-1, 1.8f, -9), new(0, 3.4f, TheyZ), 40)
+            .Camera(64, new(0, 2.2f, -10.5f), new(0, 3.2f, TheyZ), 40)
+            .Doll(0, DollPlace, 20)
             .DollPlays(0, "Scared");
 
     /// <summary>Behind the hero, high enough to see both halves of the court and the rings on it.</summary>
@@ -112,6 +117,6 @@ public static class TheyTemplate
             .Shots.Shot("Attack", 64)
             .Camera(0, new(0, 4.6f, -9), new(0, 1.8f, 4), 42)
             .Camera(64, new(0, 4.4f, -8.6f), new(0, 1.8f, 4), 42)
-            .Doll(0, DollPlace, 0)
+            .Doll(0, DollPlace, 20)
             .DollPlays(0, "Float");
 }
