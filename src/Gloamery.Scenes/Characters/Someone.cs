@@ -60,12 +60,10 @@ public static class Someone
 
     /// <summary>The ball it rolls to the hero: striped like a beach ball, so that its spin shows.</summary>
     public static Mesh BeachBall(float radius) =>
-        Ball(radius).Paint(Paints.Cream)
-        + Shape
-            .Ball(radius * 1.005f)
-            .Cut(p => MathF.Abs(MathF.Atan2(p.Z, p.Y) % (MathF.PI / 2)) - 0.45f)
-            .Paint(Paints.Sky)
-        + Ball(radius * 1.01f).Cut(p => MathF.Abs(p.X) - 0.2f * radius).Paint(Feathers);
+        Ball(radius)
+            .Paint(Paints.Cream)
+            .Patch(Paints.Sky, p => -MathF.Sin(3 * MathF.Atan2(p.Z, p.Y)))
+            .Patch(Paints.Berry, p => 0.8f * radius - MathF.Abs(p.X));
 
     private static float Push(float t) => Keys(t, (0, 0), (0.25f, 1), (0.5f, 0.9f), (1, 0));
 
