@@ -120,6 +120,28 @@ public sealed class ThatPlaceTests
         Assert.Equal(3, LevelRig.Player.GetHP());
     }
 
+    // A step before the ball has reached the hero is a stumble that sends it rolling past him: the robot's step in the
+    // window then finds no ball to send back.
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 0)]
+    public void AStepTooEarlyLosesTheBall(bool early, int got)
+    {
+        using var level = new LevelRig(
+            $"{Someone}:8:59 {Someone}:32:63 {Someone}:64:64 {Someone}:200:58 core:240:5",
+            "lvl-that-place"
+        );
+        if (early)
+        {
+            level.RunTo(72);
+            level.Hands.Step();
+        }
+
+        Assert.Equal(LevelOutcome.Kind.Completed, level.Play().Ending);
+        Assert.Equal(got, LevelRig.Notes.Got);
+        Assert.Equal(3, LevelRig.Player.GetHP());
+    }
+
     // Ten balls shown to figures that hold eight between them: the last two are never in a hand, yet each arrival is
     // still judged, so the robot gets every note; an idle hero is hit by the first ball, which is not on his side, and
     // the rest of that echo is then let go.

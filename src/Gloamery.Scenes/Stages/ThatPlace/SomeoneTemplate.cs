@@ -19,7 +19,7 @@ public static class SomeoneTemplate
     /// <summary>Where someone stands, facing the hero.</summary>
     public static readonly Vector3 SomeonePlace = new(0, 0, Playground.FarSideZ);
 
-    private static readonly Vector3 DollPlace = new(-1.6f, 1.9f, -0.3f);
+    private static readonly Vector3 DollPlace = new(1.7f, 2, -0.5f);
 
     [Template("thatplacesomeoneTriggerable")]
     public static void Build(SceneObject root)
@@ -43,7 +43,7 @@ public static class SomeoneTemplate
             waveBaseCamPos1 = marks.CameraBase("Camera, someone waves", 1.8f, 6.2f, -8.5f, 38),
             waveBaseCamPos2 = marks.CameraBase("Camera, the hero waves", -2.4f, 5.6f, -7.5f, 40),
             waveSomeonePOV = marks.Gaze("Gaze, the wave", 0, 1.8f, 5),
-            ballBaseCamPos = marks.CameraBase("Camera, the ball game", -9, 3.2f, 0.5f, 36),
+            ballBaseCamPos = marks.CameraBase("Camera, the ball game", -6.5f, 3.8f, -3, 38),
             ballPOV = marks.Gaze("Gaze, the ball", 0, 0.9f, 3.2f),
             ballMidPOV = marks.Gaze("Gaze, between them", 0, 1.4f, 3.8f),
             spotLightTextureWave = LightPattern(set.Stage, "Wave light", 0, 3.5f, 5.2f, Playground.Accent),
@@ -93,7 +93,7 @@ public static class SomeoneTemplate
         set
             .Shots.Shot(name, quarterBeats)
             .Hero(0, HeroPlace, 0)
-            .Doll(0, DollPlace, 10)
+            .Doll(0, DollPlace, -10)
             .DollPlays(0, "Float")
             .Move(set.Wrapper, 0, SomeonePlace, new(0, 180, 0));
 
@@ -101,7 +101,7 @@ public static class SomeoneTemplate
     private static Sequence Start(MonsterSet set, Figure duck) =>
         Frame(set, "Start", 128)
             .Camera(0, new(4, 7, 20), new(0, 2.5f, SomeonePlace.Z), 40)
-            .Camera(64, new(3.5f, 3.4f, -1), new(0, 2.2f, SomeonePlace.Z), 40)
+            .Camera(64, new(3, 4.4f, -4.5f), new(0, 2, SomeonePlace.Z), 40)
             .Camera(128, new(1.8f, 6.2f, -8.5f), new(0, 1.8f, 5), 38)
             .HeroPlays(0, "Stand")
             .Play(duck, 0, Someone.Idle, 0)
