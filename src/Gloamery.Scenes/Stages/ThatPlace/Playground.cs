@@ -52,7 +52,7 @@ public static class Playground
             6,
             i => i is 2 or 4 ? Tile(0.9f, 0.9f).At(-0.5f, 0, 0) + Tile(0.9f, 0.9f).At(0.5f, 0, 0) : Tile(0.9f, 0.9f)
         );
-        return Tile(30, 26).At(0, 0.006f, 4).Paint(Tarmac)
+        return Tile(44, 46).At(0, 0.006f, 0).Paint(Tarmac)
             + (Ring(4.2f, 0.09f) + Tile(30, 0.16f).At(0, 0, 3.5f) + Tile(0.16f, 26).At(0, 0, 4))
                 .At(0, 0.02f, 3.5f)
                 .Paint(line)
