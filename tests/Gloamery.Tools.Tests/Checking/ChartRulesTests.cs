@@ -118,7 +118,11 @@ public sealed class ChartRulesTests
             "one.song:10",
             "still open"
         ),
-        ["a wave outside a sequence"] = (Chart(Note("ThatPlaceSomeone", 40, 61)), "one.song:40", "outside a sequence"),
+        ["a wave outside a sequence"] = (
+            Chart(Note("ThatPlaceSomeone", 40, 61)),
+            "one.song:40",
+            "outside a wave sequence"
+        ),
         ["a pass before the last ball came back"] = (
             Chart(Note("ThatPlaceSomeone", 20, 63), Note("ThatPlaceSomeone", 30, 64), Note("ThatPlaceSomeone", 70, 64)),
             "one.song:70",
@@ -131,7 +135,7 @@ public sealed class ChartRulesTests
                 Note("ThatPlaceThey", 100, 60),
             ]),
             "one.song:100",
-            "they have 8"
+            "there are 8"
         ),
         ["a sequence of theirs left open"] = (
             Chart(Note("ThatPlaceThey", 10, 60), Note("ThatPlaceThey", 20, 62)),
