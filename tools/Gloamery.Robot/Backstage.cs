@@ -29,11 +29,15 @@ public static class Backstage
 
     extension(AppHost host)
     {
-        /// <summary>Loads the start-up content on a fresh record, and starts the advertising as the title does.</summary>
-        public void StartBackstage()
+        /// <summary>Loads the start-up content and starts the advertising as the title does.</summary>
+        /// <param name="keepRecord">Goes on with the record saved in the data folder, if there is one.</param>
+        public void StartBackstage(bool keepRecord = false)
         {
             BundlesManager.PreloadApplicationBundles();
-            SaveStateManager.CreateNewPlayerData();
+            if (keepRecord)
+                SaveStateManager.CreateOrLoadExistingPlayerData();
+            else
+                SaveStateManager.CreateNewPlayerData();
             host.EnterBackstage();
             MonetizationCtrl.FindOrCreate().Launch();
             host.Await(Callbacks.Await(Managers.localizationManager.CheckAvailableLanguagesAndAskToDownload));

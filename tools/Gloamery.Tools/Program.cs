@@ -9,6 +9,7 @@ using Gloamery.Tools.Workbench;
 var root = new RootCommand("Tools for developing and checking Gloamery.");
 root.Subcommands.Add(LookCommand.Create());
 root.Subcommands.Add(PlayCommand.Create());
+root.Subcommands.Add(CampaignCommand.Create());
 root.Subcommands.Add(CheckCommand.Create());
 root.Subcommands.Add(ScreensCommand.Create());
 root.Subcommands.Add(BenchCommand.Create());

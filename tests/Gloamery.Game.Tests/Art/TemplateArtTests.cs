@@ -47,6 +47,10 @@ public sealed class TemplateArtTests : IDisposable
     [InlineData("seqpigeontuto")]
     [InlineData("clown")]
     [InlineData("seqclowntuto")]
+    [InlineData("thatplacesomeone")]
+    [InlineData("thatplacethey")]
+    [InlineData("seqthatplace")]
+    [InlineData("seqbirthday")]
     public void EveryMeshAndPaintingCanBeDrawn(string name)
     {
         foreach (MeshRenderer renderer in Build(name).AllBelow<MeshRenderer>(includeInactive: true))

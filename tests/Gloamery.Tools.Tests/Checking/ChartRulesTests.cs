@@ -118,6 +118,30 @@ public sealed class ChartRulesTests
             "one.song:10",
             "still open"
         ),
+        ["a wave outside a sequence"] = (
+            Chart(Note("ThatPlaceSomeone", 40, 61)),
+            "one.song:40",
+            "outside a wave sequence"
+        ),
+        ["a pass before the last ball came back"] = (
+            Chart(Note("ThatPlaceSomeone", 20, 63), Note("ThatPlaceSomeone", 30, 64), Note("ThatPlaceSomeone", 70, 64)),
+            "one.song:70",
+            "has come back"
+        ),
+        ["more balls than they have"] = (
+            Chart([
+                Note("ThatPlaceThey", 10, 60),
+                .. Enumerable.Range(0, 9).Select(i => Note("ThatPlaceThey", 20 + 4 * i, 61)),
+                Note("ThatPlaceThey", 100, 60),
+            ]),
+            "one.song:100",
+            "there are 8"
+        ),
+        ["a sequence of theirs left open"] = (
+            Chart(Note("ThatPlaceThey", 10, 60), Note("ThatPlaceThey", 20, 62)),
+            "one.song:10",
+            "never closes"
+        ),
     };
 
     public static TheoryData<string> Faults => [.. Broken.Keys];

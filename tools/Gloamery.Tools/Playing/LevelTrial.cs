@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Gloamery.Desktop.Hosting;
 using Gloamery.Robot;
 
@@ -22,11 +23,14 @@ internal sealed record LevelTrial(
             run.App.Provide<IDisplay>(window);
         try
         {
+            var (startedAt, gameStartedAt) = (Stopwatch.GetTimestamp(), run.App.Options.TimeSource.Seconds);
             var outcome = Play(run, level);
+            var speed =
+                (run.App.Options.TimeSource.Seconds - gameStartedAt) / Stopwatch.GetElapsedTime(startedAt).TotalSeconds;
             var mayLose = Options.Idle || Options.OffsetMilliseconds != 0;
             var ended =
                 outcome.Ending == LevelOutcome.Kind.Completed || (outcome.Ending == LevelOutcome.Kind.Lost && mayLose);
-            return (Describe(outcome.ToString(), run), ended && run.Errors.Count == 0);
+            return (Describe($"{outcome} speed={speed:0}x", run), ended && run.Errors.Count == 0);
         }
         catch (Exception failure)
         {

@@ -1,3 +1,5 @@
+using Gloamery.Scenes.Stages;
+
 namespace Gloamery.Tools.Checking.Charts;
 
 /// <summary>
@@ -16,6 +18,8 @@ public static class TrackKinds
         new("Notes"),
         new("seq*", Own: ShotsEnded),
         new(PoliceTriggerableElement.ID, Own: FourStepsADoor),
+        new(ThatPlaceSomeoneTriggerableElement.ID, Own: WavesAndPasses),
+        new(ThatPlaceTheyTriggerableElement.ID, Own: BallsInHand),
     ];
 
     public static TrackKind Of(string track) => All.FirstOrDefault(kind => kind.Fits(track)) ?? new(track);
@@ -112,5 +116,122 @@ public static class TrackKinds
         }
         if (open is not null)
             yield return new(open.Place, $"{open} opens a door that no note 60 ever closes.");
+    }
+
+    /// <summary>
+    /// Someone's waves stand inside a wave sequence that closes before it leaves or sits down to play; a pass comes only
+    /// in the ball game, once the ball before it has come back to the hero.
+    /// </summary>
+    private static IEnumerable<Problem> WavesAndPasses(LevelChart chart, IReadOnlyList<ScoreNote> notes)
+    {
+        const int back = 32;
+        const int windUp = 8;
+        var waves = EchoSequences(
+            notes,
+            ThatPlaceSomeoneTriggerableElement.Action.START_END_WAVE_SEQUENCE,
+            [
+                ThatPlaceSomeoneTriggerableElement.Action.MEMORIZE_WAVE_LEFT,
+                ThatPlaceSomeoneTriggerableElement.Action.MEMORIZE_WAVE_RIGHT,
+            ],
+            [
+                ThatPlaceSomeoneTriggerableElement.Action.DISAPPEAR,
+                ThatPlaceSomeoneTriggerableElement.Action.START_END_BALL_SEQUENCE,
+            ],
+            "wave sequence",
+            "wave"
+        );
+        var (ballGame, lastPass) = (false, long.MinValue / 2);
+        var passes = new List<Problem>();
+        foreach (var note in notes)
+        {
+            switch (note.Number)
+            {
+                case ThatPlaceSomeoneTriggerableElement.Action.START_END_BALL_SEQUENCE:
+                    ballGame = true;
+                    break;
+                case ThatPlaceSomeoneTriggerableElement.Action.START_END_WAVE_SEQUENCE
+                or ThatPlaceSomeoneTriggerableElement.Action.APPEAR:
+                    ballGame = false;
+                    break;
+                case ThatPlaceSomeoneTriggerableElement.Action.PASS_BALL when !ballGame:
+                    passes.Add(new(note.Place, $"{note} passes the ball before note 63 sits them down to play."));
+                    break;
+                case ThatPlaceSomeoneTriggerableElement.Action.PASS_BALL:
+                    if (note.At - windUp <= lastPass + back)
+                        passes.Add(
+                            new(
+                                note.Place,
+                                $"{note} winds up before the pass at quarter beat {lastPass} has come back."
+                            )
+                        );
+                    lastPass = note.At;
+                    break;
+            }
+        }
+        return waves.Concat(passes);
+    }
+
+    /// <summary>
+    /// They show their balls inside a sequence that closes before they leave, and no more at once than they have balls.
+    /// </summary>
+    private static IEnumerable<Problem> BallsInHand(LevelChart chart, IReadOnlyList<ScoreNote> notes) =>
+        EchoSequences(
+            notes,
+            ThatPlaceTheyTriggerableElement.Action.START_END_SEQUENCE,
+            [
+                ThatPlaceTheyTriggerableElement.Action.MEMORIZE_LEFT,
+                ThatPlaceTheyTriggerableElement.Action.MEMORIZE_RIGHT,
+            ],
+            [ThatPlaceTheyTriggerableElement.Action.DISAPPEAR],
+            "sequence",
+            "ball",
+            TheyTemplate.Balls
+        );
+
+    /// <summary>
+    /// A sequence that one note opens and the same note closes, with at least one and at most <paramref name="most"/>
+    /// shown notes in it, and none of the breaking notes while it is open.
+    /// </summary>
+    private static IEnumerable<Problem> EchoSequences(
+        IReadOnlyList<ScoreNote> notes,
+        int openClose,
+        int[] shown,
+        int[] breaking,
+        string sequence,
+        string item,
+        int most = int.MaxValue
+    )
+    {
+        ScoreNote? open = null;
+        var count = 0;
+        foreach (var note in notes)
+        {
+            if (note.Number == openClose && open is null)
+                (open, count) = (note, 0);
+            else if (note.Number == openClose)
+            {
+                if (count == 0)
+                    yield return new(note.Place, $"{note} closes a {sequence} without a {item} in it.");
+                if (count > most)
+                    yield return new(note.Place, $"{note} closes a {sequence} of {count} {item}s; there are {most}.");
+                open = null;
+            }
+            else if (shown.Contains(note.Number))
+            {
+                if (open is null)
+                    yield return new(
+                        note.Place,
+                        $"{note} shows a {item} outside a {sequence}: open one with note {openClose} first."
+                    );
+                count++;
+            }
+            else if (breaking.Contains(note.Number) && open is not null)
+            {
+                yield return new(note.Place, $"{note} comes while the {sequence} at quarter beat {open.At} is open.");
+                open = null;
+            }
+        }
+        if (open is not null)
+            yield return new(open.Place, $"{open} opens a {sequence} that never closes.");
     }
 }
