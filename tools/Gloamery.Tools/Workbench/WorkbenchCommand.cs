@@ -30,7 +30,14 @@ internal static class WorkbenchCommand
         };
         command.SetAction(given =>
         {
-            using var run = new GameRun();
+            // The player's own data folder, as the game finds it, and not a run's scratch folder.
+            var settings = Settings.Load(
+                Path.Combine(DataFolders.Installation, GameSettings.FileName),
+                GameSettings.EnvironmentPrefix
+            );
+            using var run = new GameRun(
+                settings.Get("DATA_DIR") is null ? settings.With("DATA_DIR", UsualDataFolder()) : settings
+            );
             var source = Path.Combine(ContentSources.FindRoot(), "content", "songs", given.GetValue(song) + ".song");
             var target = given.GetValue(folder) ?? ResourceManager.GetCustomLevelsWorkbenchFolder();
             foreach (var file in WorkbenchExample.Write(source, target, overlays: HasOverlays()))
@@ -92,6 +99,15 @@ internal static class WorkbenchCommand
         );
         return form;
     }
+
+    private static string UsualDataFolder() =>
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.Create
+            ),
+            "Gloamery"
+        );
 
     /// <summary>Whether this game has the triggerables that show sprites.</summary>
     private static bool HasOverlays()
