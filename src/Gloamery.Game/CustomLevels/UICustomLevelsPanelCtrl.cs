@@ -143,19 +143,21 @@ public sealed class UICustomLevelsPanelCtrl : UIPanelCtrl
         }
         download = started;
         Managers.uIManager.showProgressBar(0);
+        Finish(started).Forget();
     }
 
     public override void executePanel(float deltaTime)
     {
-        if (download is null)
-            return;
-        if (!download.Task.IsCompleted)
-        {
-            // Whole percentages, never 100 until it is done: 100 hides the bar.
+        // Whole percentages, never 100 until it is done: 100 hides the bar.
+        if (download is { Task.IsCompleted: false })
             Managers.uIManager.showProgressBar(MathF.Min(99, MathF.Floor(download.Progress * 100)));
-            return;
-        }
-        var result = download.Task.Result;
+    }
+
+    /// <summary>Reports the import even if the player has gone elsewhere meanwhile.</summary>
+    private async Task Finish(CustomLevelDownload started)
+    {
+        // A menu that is gone has nobody to tell; the level, if it came, is in the folder.
+        var result = await started.Task.WaitAsync(Lifetime);
         download = null;
         Managers.uIManager.showProgressBar(100);
         Report(result);
