@@ -192,4 +192,27 @@ public sealed class CustomLevelEditorTests : IDisposable
         Assert.Same(preview.emptyBadgeSprite, preview.accuracyBadgeImage.Sprite);
         Assert.Null(SceneUtils.param);
     }
+
+    [Fact]
+    public void Deleting_from_the_list_removes_the_file_the_button_shows()
+    {
+        var file = CustomLevelUtils.Build(bench.Form());
+        var friend = Path.Combine(Path.GetDirectoryName(file)!, "from a friend.QXCL");
+        File.WriteAllBytes(friend, LevelImportTests.WithId(File.ReadAllBytes(file), "custom-level_friend"));
+        editor.back(null);
+        run.Run(0.5);
+        UI.ForceAcceptConfirmationModal();
+        run.Run(1);
+        list.RefreshExistingLevels();
+
+        var button = list.Buttons.Single(button => button.levelData?.Id == "custom-level_friend");
+        Assert.Equal("from a friend", button.levelId);
+        button.DoDelete();
+        run.Run(0.5);
+        UI.ForceAcceptConfirmationModal();
+        run.Run(0.5);
+
+        Assert.Equal([file], CustomLevelUtils.GetCustomLevelsFileInfos().Select(info => info.FullName));
+        Assert.Single(list.Buttons);
+    }
 }
