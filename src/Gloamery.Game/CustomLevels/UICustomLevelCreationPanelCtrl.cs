@@ -308,28 +308,24 @@ public sealed class UICustomLevelCreationPanelCtrl : UIPanelCtrl
                 PickTarget(PickingFile.ScreenSpriteConfig_Target, SpriteTargets.ScreenSlots);
                 return;
             case PickingFile.MemeSpriteConfig_Target:
-                form.SetMemeSpriteRequest(
-                    new()
-                    {
-                        index = (uint)form.MemeSpriteRequests.Count + 1,
-                        target = value,
-                        spriteAlias = lastSelectedSpriteAlias,
-                    }
-                );
+                form.SetMemeSpriteRequest(NextRequest(form.MemeSpriteRequests, value));
                 break;
             case PickingFile.ScreenSpriteConfig_Target:
-                form.SetScreenSpriteRequest(
-                    new()
-                    {
-                        index = (uint)form.ScreenSpriteRequests.Count + 1,
-                        target = value,
-                        spriteAlias = lastSelectedSpriteAlias,
-                    }
-                );
+                form.SetScreenSpriteRequest(NextRequest(form.ScreenSpriteRequests, value));
                 break;
         }
         ShowForm();
     }
+
+    /// <summary>Requests are numbered from 1 in the order they are made: the note that shows the sprite.</summary>
+    private T NextRequest<T>(List<T> requests, string target)
+        where T : BundleSpriteRequest, new() =>
+        new()
+        {
+            index = (uint)requests.Count + 1,
+            target = target,
+            spriteAlias = lastSelectedSpriteAlias,
+        };
 
     private void PickFile(string filter, bool onlyOne, PickingFile question)
     {
