@@ -36,8 +36,8 @@ public static class Whispers
         figure.Material.Gloss = 0.1f;
         figure
             .Loop("Idle", 64, (p, t) => Listen(p, t))
-            .Loop("Count", 16, (p, t) => Nod(p, t))
-            .Once("Tap", 8, "Count", (p, t) => Nod(p, t / 2).Side("Arm", 1, -30 * Hop(t), 0, 6))
+            .Loop("Count", 64, (p, t) => Hold(p, t))
+            .Once("Tap", 12, "Count", (p, t) => Nod(Hold(p, 0), t))
             .Once("Reach", 16, "Loom", (p, t) => Reach(p, Ease.OutBack.At(Ramp(t, 0, 0.6f, Ease.Linear)), t))
             .Loop("Loom", 32, (p, t) => Reach(p, 1, 0.5f + 0.5f * Wave(t)))
             .Once("Defeated", 24, "Idle", (p, t) => Hide(p, Hop(t)));
@@ -61,14 +61,18 @@ public static class Whispers
             .Side("Ear", -1, 0, 0, 8 - 10 * Wave(t, 1, 0.2f))
             .Both("Arm", 3, 0, 4 + 2 * Wave(t));
 
-    // One count: the head dips and the ears flick forward on the beat, then rise again.
+    // Leaning in the doorway, quite still, the ears laid back to listen.
+    private static Pose Hold(Pose p, float t) =>
+        p.Squash("Body", 0.015f * Wave(t)).Turn("Body", 6).Both("Ear", -25, 0, 12).Both("Arm", -4, 0, 5);
+
+    // One count, on the beat: the head dips and the ears flick back, and one long finger taps the air.
     private static Pose Nod(Pose p, float t)
     {
-        float dip = 1 - Ramp(t, 0, 0.45f, Ease.OutQuad);
-        return p.Turn("Head", 16 * dip, 0, 3 * Wave(t))
-            .Turn("Body", 4 * dip)
-            .Both("Ear", -24 * dip, 0, 6 * dip)
-            .Both("Arm", -6 * dip, 0, 4);
+        float dip = Hop(Ramp(t, 0, 0.6f, Ease.OutQuad));
+        return p.Turn("Head", 10 * dip, 0, 4 * dip)
+            .Turn("Body", 3 * dip)
+            .Both("Ear", -16 * dip, 0, 8 * dip)
+            .Side("Arm", 1, -35 * dip, 0, 8 * dip);
     }
 
     // Out of the door with both long arms, the ears flat back and the mouth wide.
@@ -77,7 +81,7 @@ public static class Whispers
             .Move("Root", 0, 0, 0.8f * reach)
             .Turn("Body", 22 * reach, 0, 2 * shiver)
             .Turn("Head", -12 * reach, 0, 6 * shiver)
-            .Both("Ear", 40 * reach, 0, 20 * reach)
+            .Both("Ear", -40 * reach, 0, 20 * reach)
             .Both("Arm", -100 * reach, 0, 14 * reach);
 
     // The light finds it: it folds its ears down over its face and shrinks into the dark.
@@ -86,7 +90,7 @@ public static class Whispers
             .Move("Root", 0, -0.3f * t, -0.8f * t)
             .Scale("Body", 1 - 0.12f * t)
             .Turn("Head", 30 * t)
-            .Both("Ear", -70 * t, 0, -30 * t)
+            .Both("Ear", 50 * t, 0, -30 * t)
             .Both("Arm", -60 * t, 0, -10 * t);
 
     // A long, narrow nightgown that flares at the hem, with a frill at the collar.

@@ -120,7 +120,13 @@ public sealed class WhispersTriggerableElement : StoryMonster
         OpenWindow(Vulnerability.Light, noteEvent);
     }
 
-    public override void attack(object? param, NoteSongEvent noteEvent) => attackTimePassed = true;
+    /// <summary>The count has run out: it reaches out of the door, whether or not the strike has come.</summary>
+    public override void attack(object? param, NoteSongEvent noteEvent)
+    {
+        attackTimePassed = true;
+        if (!scared)
+            Animate(State.Reach, 0);
+    }
 
     /// <summary>There is one strike for each opening of the door.</summary>
     public override void lightAttack(ScreenPosition position)
@@ -144,6 +150,7 @@ public sealed class WhispersTriggerableElement : StoryMonster
     {
         base.defeated();
         CheckAndApplyNotesForCurrentTime();
+        Animate(State.Defeated, 0);
     }
 
     public override void postAttack(object? param, NoteSongEvent noteEvent)
@@ -271,8 +278,21 @@ public sealed class WhispersTriggerableElement : StoryMonster
 
     private void OnBeat(int beatNumber)
     {
-        if (beatNumber == 0 && isDoorOpen && remaining4Beats > 0)
+        if (beatNumber != 0 || !isDoorOpen)
+            return;
+        if (remaining4Beats > 0)
             remaining4Beats--;
+        // It nods out each count, so that the beat can be seen as well as heard.
+        if (!scared && !attackTimePassed)
+            Animate(State.Tap, 0);
+    }
+
+    /// <summary>The states of its figure that it asks for itself.</summary>
+    public static class State
+    {
+        public const string Tap = nameof(Tap);
+        public const string Reach = nameof(Reach);
+        public const string Defeated = nameof(Defeated);
     }
 
     public static class Action

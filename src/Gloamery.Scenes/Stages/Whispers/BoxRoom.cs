@@ -20,6 +20,9 @@ public static class BoxRoom
     /// <summary>Where the thing stands inside the cupboard, behind the closed door.</summary>
     public static readonly Vector3 Inside = new(0.1f, 0, WallZ + 1.6f);
 
+    /// <summary>Where it stands to count, in the open doorway.</summary>
+    public static readonly Vector3 Peeking = new(0.1f, 0, WallZ + 1.1f);
+
     /// <summary>The cupboard door opens on this hinge.</summary>
     public static readonly Vector3 DoorHinge = new(-1.2f, 0, WallZ - 0.05f);
 
@@ -41,7 +44,7 @@ public static class BoxRoom
         // The cupboard is deep and dark; only its own glow shows what stands in it.
         stage.Lay(Card(DoorWidth + 0.4f, DoorTop + 0.2f).At(0, 0, WallZ + 3.2f).Paint(Paints.Ink * 0.6f));
         stage.Lay(Tile(DoorWidth + 0.4f, 3.4f).At(0, 0.01f, WallZ + 1.6f).Paint(Paints.Ink * 0.8f));
-        stage.Lamp(new Vector3(0, 4.6f, WallZ + 2.2f), Glow, 1.6f, 5);
+        stage.Lamp(new Vector3(0, 4.4f, WallZ + 0.4f), Glow, 2.2f, 5);
         stage.Pool(0, WallZ - 0.5f, 1.3f, Glow.WithAlpha(0.35f));
 
         SceneObject hinge = stage.Object.AddChild("Door hinge", DoorHinge, -closedAngle);

@@ -38,18 +38,25 @@ internal sealed class WhispersShots(MonsterSet set, Figure whispers)
             .Doll(0, DollBeside, 200)
             .DollPlays(0, "Float")
             .Move(Body, 0, BoxRoom.Inside, new(0, 180, 0))
-            .Move(Body, 16, BoxRoom.Inside + new Vector3(0, 0, -0.9f), new(0, 180, 0), ease: Ease.OutQuad)
+            .Move(Body, 16, BoxRoom.Peeking, new(0, 180, 0), ease: Ease.OutQuad)
             .Play(whispers, 0, "Count", 0);
 
-    /// <summary>Low in front of the hero, as the thing comes out of the cupboard over him.</summary>
+    /// <summary>Low in front of the hero, who has turned to run, as the thing comes out of the cupboard over him.</summary>
     public Sequence Scare() =>
         Shot("Scare", 24)
-            .Camera(0, new(0.6f, 1.4f, -4.2f), new(0, 3, 4), 46)
-            .Camera(24, new(0.4f, 1.2f, -3.8f), new(0, 4, 2), 42)
+            .Camera(0, new(-0.8f, 1.3f, -5.6f), new(0.2f, 2.8f, 2.5f), 46)
+            .Camera(24, new(-0.9f, 1.1f, -4.8f), new(0.1f, 3.6f, 2), 44)
+            .Hero(0, Scared, 195)
+            .HeroPlays(0, "Scared")
+            .Doll(0, new(-1.5f, 1.3f, -0.6f), 170)
+            .DollPlays(0, "Scared")
             .Shake(6, 10, 1.5f)
-            .Move(Body, 0, BoxRoom.Inside + new Vector3(0, 0, -0.9f), new(0, 180, 0))
-            .Move(Body, 8, new(0, 0, 1.9f), new(0, 180, 0), ease: Ease.OutQuad)
+            .Move(Body, 0, BoxRoom.Peeking, new(0, 180, 0))
+            .Move(Body, 8, new(0, 0, 3.4f), new(0, 180, 0), ease: Ease.OutQuad)
             .Play(whispers, 0, "Reach", 0);
+
+    /// <summary>Where the hero has backed away to when the thing comes out.</summary>
+    public static readonly Vector3 Scared = new(1.3f, 0, -0.8f);
 
     /// <summary>The view from behind the hero, at the door.</summary>
     public static Vector3 Waiting => new(2.6f, 3.6f, -7.5f);

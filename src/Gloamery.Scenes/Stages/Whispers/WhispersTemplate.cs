@@ -48,12 +48,12 @@ public static class WhispersTemplate
             ambientShotIntro = shots.Intro(),
             ambientShotPurrkinHorizontal = shots.Counting(),
             ambientShotScare = shots.Scare(),
-            posPurrkinScare = marks.Mark("Hero, scared", 0, 0, 0),
+            posPurrkinScare = marks.Mark("Hero, scared", WhispersShots.Scared.X, 0, WhispersShots.Scared.Z, 195),
             dollScaredPos = marks.Mark("Doll, scared", -1.5f, 1.3f, -0.6f, 170),
-            posMonsterScare = marks.Mark("Thing, scaring", 0, 0, 1.9f, 180),
-            baseCamScare = marks.Mark("Scare camera", 0.6f, 1.4f, -4.2f),
-            scarePOV = marks.Gaze("Scare gaze", 0, 3, 4),
-            scareLight = set.Stage.Lamp(new Vector3(0, 0.5f, -1.5f), BoxRoom.Glow, 2.5f, 10),
+            posMonsterScare = marks.Mark("Thing, scaring", 0, 0, 3.4f, 180),
+            baseCamScare = marks.Mark("Scare camera", -0.8f, 1.3f, -5.6f),
+            scarePOV = marks.Gaze("Scare gaze", 0, 3, 1.5f),
+            scareLight = set.Stage.Lamp(new Vector3(0, 0.5f, -1.5f), BoxRoom.Glow, 1.5f, 10),
         };
         element.itemHideouts.Add(
             set.Hideout(Indoors.ToyBlock(0.9f, Paints.Lilac), new Vector3(0.9f, 0.9f, 0.9f), -5, 2.5f)
@@ -77,6 +77,7 @@ public static class WhispersTemplate
             .Padded(new Insets(40, 16))
             .Painted(Palette.Amber, Papers.Round, Palette.Ink, 4)
             .Rect;
+        ok.Group().Alpha = perfect.Group().Alpha = 0;
         return root.Add(
             new WhispersDisplay
             {
@@ -86,7 +87,7 @@ public static class WhispersTemplate
                 countTextHelp = count.Banner(null, 170).Tinted(Palette.Amber.WithAlpha(0)),
                 tooLateEarlyText = canvas
                     .Area("Advice")
-                    .Pinned(Anchor.Bottom, 0, 230)
+                    .Pinned(Anchor.Bottom, 0, 120)
                     .Banner(null, TextSize.Heading * 1.4f)
                     .Tinted(Palette.Paper.WithAlpha(0)),
                 okAccuracyText = ok.Label(null, TextSize.Heading),
