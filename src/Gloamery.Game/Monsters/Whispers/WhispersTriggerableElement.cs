@@ -20,6 +20,7 @@ public sealed class WhispersTriggerableElement : StoryMonster
     private bool n4BeatsSetBeforeDoorOpening;
     private bool attackTimePassed;
     private bool struckEarly;
+    private int remainingWhenStruck;
     private bool tooLate;
     private int lastAdded4Beats;
     private int remaining4Beats;
@@ -138,7 +139,8 @@ public sealed class WhispersTriggerableElement : StoryMonster
             defeated();
         else if (!scared)
         {
-            struckEarly = true;
+            // The advice tells what was left at the strike, not at the scare that follows it.
+            (struckEarly, remainingWhenStruck) = (true, remaining4Beats);
             After(
                 Beats(ReactionBeats),
                 () => scareIfMonsterIsAbleToDoSo(appeared && !Managers.gameManager.IsLevelCompleted)
@@ -166,9 +168,9 @@ public sealed class WhispersTriggerableElement : StoryMonster
         PlayShot(ambientShotScare);
         var key =
             tooLate ? "whispers.tooLate"
-            : remaining4Beats == 0 ? "whispers.tooEarlySingular"
+            : remainingWhenStruck == 0 ? "whispers.tooEarlySingular"
             : "whispers.tooEarlyPlural";
-        var advice = LocalizationManager.getString(key, Numbered("", remaining4Beats + 1));
+        var advice = LocalizationManager.getString(key, Numbered("", remainingWhenStruck + 1));
         After(Beats(ReactionBeats), () => display.ShowAdvice(advice));
     }
 
