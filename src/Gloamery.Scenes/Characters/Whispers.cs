@@ -78,8 +78,8 @@ public static class Whispers
     // Out of the door with both long arms, the ears flat back and the mouth wide.
     private static Pose Reach(Pose p, float reach, float shiver) =>
         p.Mood(Wide)
-            .Move("Root", 0, 0, 0.8f * reach)
-            .Turn("Body", 22 * reach, 0, 2 * shiver)
+            .Move("Root", 0, 0, 0.3f * reach)
+            .Turn("Body", 14 * reach, 0, 2 * shiver)
             .Turn("Head", -12 * reach, 0, 6 * shiver)
             .Both("Ear", -40 * reach, 0, 20 * reach)
             .Both("Arm", -100 * reach, 0, 14 * reach);

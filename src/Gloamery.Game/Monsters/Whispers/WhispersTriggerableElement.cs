@@ -125,7 +125,8 @@ public sealed class WhispersTriggerableElement : StoryMonster
     public override void attack(object? param, NoteSongEvent noteEvent)
     {
         attackTimePassed = true;
-        if (!scared)
+        // A strike a moment early has already sent it back.
+        if (!scared && !IsDefeated())
             Animate(State.Reach, 0);
     }
 
@@ -261,6 +262,8 @@ public sealed class WhispersTriggerableElement : StoryMonster
             display.FadeHideBlackScreen();
         }
         PlaceCamDefaultPos();
+        if (!scared)
+            Animate(State.Idle, QuarterBeats(2));
         TweenUtils.cancel(door);
         TweenUtils.rotateLocal(
             door,
@@ -292,6 +295,7 @@ public sealed class WhispersTriggerableElement : StoryMonster
     /// <summary>The states of its figure that it asks for itself.</summary>
     public static class State
     {
+        public const string Idle = nameof(Idle);
         public const string Tap = nameof(Tap);
         public const string Reach = nameof(Reach);
         public const string Defeated = nameof(Defeated);
