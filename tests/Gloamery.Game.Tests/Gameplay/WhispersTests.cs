@@ -116,24 +116,36 @@ public sealed class WhispersTests
         Assert.Equal(0, LevelRig.Player.getNumberOfScares());
     }
 
-    // A count of one shows one and then nought, and never goes below.
-    [Fact]
-    public void TheCountdownStopsAtNought()
+    // A new count is shown for its first three beats, a count of one only down to nought; without the guide, a count
+    // carried on shows only what was added to it, and one with nothing added shows nothing.
+    [Theory]
+    [InlineData("whispers:380:1 whispers:400:63 whispers:480:64", 398, 470, new[] { "1", "0" })]
+    [InlineData("whispers:380:5 whispers:400:63 whispers:480:64", 398, 470, new[] { "5", "4", "3" })]
+    [InlineData(
+        "whispers:380:5 whispers:400:63 whispers:432:64 whispers:500:2 whispers:600:63 whispers:720:64",
+        590,
+        700,
+        new[] { "+2" }
+    )]
+    [InlineData(
+        "whispers:380:5 whispers:400:63 whispers:432:64 whispers:600:63 whispers:720:64",
+        590,
+        700,
+        new string[0]
+    )]
+    public void TheCountdownShowsWhatTheGuidelessMayBeShown(string doors, long from, long to, string[] expected)
     {
-        using var level = new LevelRig(
-            "whispers:32:59 whispers:380:1 whispers:400:63 whispers:480:64 core:900:5",
-            Level
-        );
+        using var level = new LevelRig($"whispers:32:59 {doors} whispers:800:58 core:900:5", Level);
         var shown = new List<string>();
-        for (long at = 398; at < 470; at += 2)
+        for (var at = from; at < to; at += 2)
         {
             level.RunTo(at, answer: true);
             var text = Whispers.display.countText;
-            if (text.Color.A > 0 && text.Text.Length > 0 && (shown.Count == 0 || shown[^1] != text.Text))
+            if (text.Color.A > 0.05f && text.Text.Length > 0 && (shown.Count == 0 || shown[^1] != text.Text))
                 shown.Add(text.Text);
         }
 
-        Assert.Equal(["1", "0"], shown);
+        Assert.Equal(expected, shown);
     }
 
     // A door left open with a count to go, when a level stops, is not carried into the next one.
