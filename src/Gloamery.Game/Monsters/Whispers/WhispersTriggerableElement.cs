@@ -142,6 +142,8 @@ public sealed class WhispersTriggerableElement : StoryMonster
         {
             // The advice tells what was left at the strike, not at the scare that follows it.
             (struckEarly, remainingWhenStruck) = (true, remaining4Beats);
+            // Struck too soon, it comes for the hero at once; the scare follows.
+            Animate(State.Reach, 0);
             After(
                 Beats(ReactionBeats),
                 () => scareIfMonsterIsAbleToDoSo(appeared && !Managers.gameManager.IsLevelCompleted)
