@@ -183,19 +183,27 @@ public sealed class WhispersTests
         );
         level.RunUntil(() => UI.gameOverScreenCtrl!.whispersHelpButton.button.IsUsable, 5);
         Assert.Equal(3, LevelRig.Player.getNumberOfScares());
+        // By the keys, as a player would: down to the guide's button, press it, and agree.
         RetryAfter(
             level,
             () =>
             {
-                UI.gameOverScreenCtrl.EnableHelpButtonFromUI();
-                level.Run(0.5);
-                UI.ForceAcceptConfirmationModal();
+                for (var step = 0; step < 4 && !UI.gameOverScreenCtrl.whispersHelpButton.button.IsFocused; step++)
+                    Press(level, "downArrow");
+                Press(level, "enter");
+                Press(level, "enter");
             }
         );
 
         Assert.True(Whispers.IsWhispersHelpEnabled);
         Assert.Equal(LevelOutcome.Kind.Completed, level.Play().Ending);
         Assert.True(Whispers.display.countTextHelp.Object.IsActive);
+    }
+
+    private static void Press(LevelRig level, string key)
+    {
+        InputHub.Current.Keyboard.Tap(key);
+        level.Run(0.6);
     }
 
     /// <summary>Runs until the level has started again in a scene of its own.</summary>
