@@ -46,11 +46,13 @@ public static class Backstage
 
         /// <summary>Loads a level, locked or not, and runs until its game scene is there.</summary>
         /// <param name="score">Is played in place of the level's own, with the level's music and elements.</param>
+        /// <param name="loaded">Runs once the level is loaded, before its scene is set up.</param>
         public void Launch(
             string levelId,
             bool guideless = false,
             ChallengeUtils.ChallengeUIInfoData? challenge = null,
-            QXSD? score = null
+            QXSD? score = null,
+            Action? loaded = null
         )
         {
             var level =
@@ -78,6 +80,7 @@ public static class Backstage
             );
             if (score is not null)
                 ResourceManager.BuildSongData(score);
+            loaded?.Invoke();
             SceneUtils.goToScene(SceneUtils.GAME);
             host.RunUntil(SceneUtils.IsCurrentSceneGame);
         }

@@ -142,7 +142,33 @@ public sealed class ChartRulesTests
             "one.song:10",
             "never closes"
         ),
+        ["a counting door that shuts on the strike"] = (
+            Counting(Note("Whispers", 104, 2), Note("Whispers", 112, 63), Note("Whispers", 148, 64)),
+            "one.song:148",
+            "4 quarter beats after the count runs out"
+        ),
+        ["a count drawn between two that may outlast its door"] = (
+            Counting(
+                Note("Whispers", 102, 2),
+                Note("Whispers", 103, 5),
+                Note("Whispers", 104, 65),
+                Note("Whispers", 112, 63),
+                Note("Whispers", 148, 64)
+            ),
+            "one.song:148",
+            "may or may not have run out"
+        ),
+        ["a count whispered behind an open door"] = (
+            Counting(Note("Whispers", 112, 63), Note("Whispers", 120, 2), Note("Whispers", 140, 64)),
+            "one.song:120",
+            "while the door at quarter beat 112 is open"
+        ),
+        ["a counting door left open"] = (Counting(Note("Whispers", 112, 63)), "one.song:150", "still open"),
     };
+
+    // The counting thing on stage from the car's leaving to just before the end.
+    private static LevelChart Counting(params ScoreNote[] notes) =>
+        Chart([Note("Whispers", 100, 59, NoteRole.Appear), .. notes, Note("Whispers", 150, 58, NoteRole.Disappear)]);
 
     public static TheoryData<string> Faults => [.. Broken.Keys];
 
@@ -154,6 +180,16 @@ public sealed class ChartRulesTests
             Chart(),
             Chart(Note("Dialog", 80, 0), Note("Core", 120, 62), Note("SeqIntro", 0, 1), Note("SeqIntro", 10, 0)),
             Chart(Note("Core", 120, 60), Note("Core", 125, 63), Note("Core", 150, 61)),
+            // A count drawn between one and one, cut short and carried on, with room after the strike.
+            Counting(
+                Note("Whispers", 101, 1),
+                Note("Whispers", 102, 1),
+                Note("Whispers", 103, 65),
+                Note("Whispers", 104, 63),
+                Note("Whispers", 112, 64),
+                Note("Whispers", 114, 63),
+                Note("Whispers", 140, 64)
+            ),
         ];
 
         Assert.Empty(sound.SelectMany(chart => new ChartRules().Find(new SmallShipped().Build(chart))));

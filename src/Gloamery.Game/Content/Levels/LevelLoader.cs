@@ -73,6 +73,9 @@ internal static class LevelLoader
         Request("Melody");
         Request("Purrkin", record.PurrkinSkin);
         Request("GameOver");
+        // Any level may carry pictures of its own, on the monsters or over the screen.
+        Request(MemeSpritesTriggerableElement.ID);
+        Request(ScreenSpriteTriggerableElement.ID);
         if (challengeMode)
             manifest.AddTriggerableSkinRequestIfNotSet("Challenge", "trg-Challenge");
 

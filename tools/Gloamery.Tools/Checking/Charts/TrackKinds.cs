@@ -20,6 +20,7 @@ public static class TrackKinds
         new(PoliceTriggerableElement.ID, Own: FourStepsADoor),
         new(ThatPlaceSomeoneTriggerableElement.ID, Own: WavesAndPasses),
         new(ThatPlaceTheyTriggerableElement.ID, Own: BallsInHand),
+        new(WhispersTriggerableElement.ID, Own: CountsBehindDoors),
     ];
 
     public static TrackKind Of(string track) => All.FirstOrDefault(kind => kind.Fits(track)) ?? new(track);
@@ -233,5 +234,80 @@ public static class TrackKinds
         }
         if (open is not null)
             yield return new(open.Place, $"{open} opens a {sequence} that never closes.");
+    }
+
+    /// <summary>
+    /// The counting thing's door opens and closes in turn, and is shut when it leaves. Counts are whispered only while
+    /// the door is shut, and a count "between" needs two counts before it. A count must run out at least a few quarter
+    /// beats before its door closes, since closing the door ends the strike's window; and it must be plain, when a door
+    /// closes, whether a count drawn "between" has run out behind it.
+    /// </summary>
+    private static IEnumerable<Problem> CountsBehindDoors(LevelChart chart, IReadOnlyList<ScoreNote> notes)
+    {
+        const int beat = SongManager.QUARTER_BEAT_X_4_BEATS;
+        ScoreNote? open = null;
+        // The count still to go, as a range because a count drawn "between" is known only when the level loads.
+        (int Least, int Most) left = (0, 0);
+        (int Last, int BeforeLast) given = (0, 0);
+        foreach (var note in notes)
+        {
+            switch (note.Number)
+            {
+                case >= WhispersTriggerableElement.Action.SET_4BEATS_1
+                and <= WhispersTriggerableElement.Action.SET_4BEATS_20 when open is not null:
+                    yield return new(
+                        note.Place,
+                        $"{note} whispers a count while the door at quarter beat {open.At} is open."
+                    );
+                    break;
+                case >= WhispersTriggerableElement.Action.SET_4BEATS_1
+                and <= WhispersTriggerableElement.Action.SET_4BEATS_20:
+                    left = (left.Least + note.Number, left.Most + note.Number);
+                    given = (note.Number, given.Last);
+                    break;
+                case WhispersTriggerableElement.Action.RANDOM_BETWEEN_LAST_2_4BEATS when given.BeforeLast == 0:
+                    yield return new(
+                        note.Place,
+                        $"{note} draws a count between two, but two counts do not come before it."
+                    );
+                    break;
+                case WhispersTriggerableElement.Action.RANDOM_BETWEEN_LAST_2_4BEATS:
+                    var (low, high) = (Math.Min(given.Last, given.BeforeLast), Math.Max(given.Last, given.BeforeLast));
+                    var taken = given.Last + given.BeforeLast;
+                    left = (left.Least - taken + low, left.Most - taken + Math.Max(low, high - 1));
+                    given = (low, given.Last);
+                    break;
+                case WhispersTriggerableElement.Action.OPEN_DOOR when open is not null:
+                    yield return new(note.Place, $"{note} opens the door that is open since quarter beat {open.At}.");
+                    break;
+                case WhispersTriggerableElement.Action.OPEN_DOOR:
+                    open = note;
+                    break;
+                case WhispersTriggerableElement.Action.CLOSE_DOOR when open is null:
+                    yield return new(note.Place, $"{note} closes a door that is not open.");
+                    break;
+                case WhispersTriggerableElement.Action.CLOSE_DOOR:
+                    var counted = (int)(note.At - open.At) / beat;
+                    if (left.Most <= counted && note.At - (open.At + beat * left.Most) < TrackKind.UsualAttackGap)
+                        yield return new(
+                            note.Place,
+                            $"{note} closes the door {note.At - (open.At + beat * left.Most)} quarter beats after the count runs out: the strike needs {TrackKind.UsualAttackGap}."
+                        );
+                    else if (left.Least <= counted && left.Most > counted)
+                        yield return new(
+                            note.Place,
+                            $"{note} closes the door when a count drawn between two may or may not have run out."
+                        );
+                    left = left.Most <= counted ? (0, 0) : (left.Least - counted, left.Most - counted);
+                    open = null;
+                    break;
+                case WhispersTriggerableElement.Action.DISAPPEAR when open is not null:
+                    yield return new(note.Place, $"{note} leaves with the door at quarter beat {open.At} still open.");
+                    open = null;
+                    break;
+            }
+        }
+        if (open is not null)
+            yield return new(open.Place, $"{open} opens a door that never closes.");
     }
 }
