@@ -40,9 +40,10 @@ internal static class BlocksSketch
         return board;
     }
 
-    public static BlocksPuzzle Puzzle(BlocksGameParams parameters)
+    public static BlocksPuzzle Puzzle(BlocksGameParams parameters, int seed = 1)
     {
-        var puzzle = new BlocksPuzzle(parameters);
+        var random = new Random(seed);
+        var puzzle = new BlocksPuzzle(parameters, draw: random.Next);
         puzzle.board.GenerateLayoutBlocks(parameters.GetBlocksLayout(BlocksGameParams.INITIAL_LAYOUT));
         puzzle.GameStarted();
         return puzzle;

@@ -163,13 +163,17 @@ public sealed class BlocksBoard
         {
             if (!IsPositionInsideMatrix(cell.Position) || matrix.ContainsKey(cell.Position))
                 throw new InvalidOperationException($"The layout cell {cell} cannot be placed.");
-            var block = GenerateBoardBlock(cell.v);
-            block.matrixPos = cell.Position;
-            matrix[cell.Position] = block;
-            BlockHasStoppedMoving(block);
-            block.Stop();
-            allPlayingBlocks.Add(block);
+            PlaceBlock(GenerateBoardBlock(cell.v), cell.Position);
         }
+    }
+
+    internal void PlaceBlock(BoardBlock block, BoardCell cell)
+    {
+        block.matrixPos = cell;
+        matrix[cell] = block;
+        BlockHasStoppedMoving(block);
+        block.Stop();
+        allPlayingBlocks.Add(block);
     }
 
     /// <summary>A tap on a ring position: the player's, or the game's own when automatic.</summary>

@@ -27,8 +27,12 @@ public sealed class BlocksPuzzle
     private readonly List<int> currentMotherDialogs = [];
     private readonly List<StandardBlock> commitedBlocksToDestroyAfterTriggerablesPlay = [];
 
-    public BlocksPuzzle(BlocksGameParams parameters, bool isClockwiseEnabled = false)
+    private readonly Func<int, int> draw;
+
+    /// <param name="draw">Picks a whole number below the one given; the run's chance by default.</param>
+    public BlocksPuzzle(BlocksGameParams parameters, bool isClockwiseEnabled = false, Func<int, int>? draw = null)
     {
+        this.draw = draw ?? (count => Chance.Range(0, count));
         this.parameters = parameters;
         board = new BlocksBoard(parameters.w, parameters.h, parameters.GetBlockTypesList(), isClockwiseEnabled);
         board.FillOuterBlocksWithInitialBlocks();
@@ -184,7 +188,7 @@ public sealed class BlocksPuzzle
             {
                 if (currentMotherDialogs.Count == 0)
                     currentMotherDialogs.AddRange(evilMotherDialogs);
-                var drawn = Chance.Range(0, currentMotherDialogs.Count);
+                var drawn = draw(currentMotherDialogs.Count);
                 warning = currentMotherDialogs[drawn];
                 currentMotherDialogs.RemoveAt(drawn);
                 motherWarnStart = true;
@@ -207,8 +211,12 @@ public sealed class BlocksPuzzle
         if (remainingEvilMotherPatternNames.Count == 0)
         {
             var bag = evilMotherPatternNames.ToList();
-            Chance.Shuffle(bag);
-            bag.ForEach(remainingEvilMotherPatternNames.Enqueue);
+            while (bag.Count > 0)
+            {
+                var drawn = draw(bag.Count);
+                remainingEvilMotherPatternNames.Enqueue(bag[drawn]);
+                bag.RemoveAt(drawn);
+            }
         }
         return remainingEvilMotherPatternNames.Dequeue();
     }
