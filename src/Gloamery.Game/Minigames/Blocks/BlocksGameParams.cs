@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Gloamery.Game.Minigames;
 
 /// <summary>The rules of one blocks puzzle level, read from its parameters and checked once after reading.</summary>
@@ -38,6 +40,12 @@ public sealed class BlocksGameParams : LevelBundleParams
     public List<BlocksLayout> b = [];
     public List<string>? bt;
 
+    /// <summary>
+    /// A way to win, as "step:ring index" releases: before that step, let in the block of that position. The game
+    /// never reads it; the tests and the robot play it.
+    /// </summary>
+    public string[]? solution;
+
     private readonly Dictionary<string, BlocksLayout> blocksLayoutById = [];
 
     public string[] TutorialCommands => tutorialCommands ?? [];
@@ -62,6 +70,19 @@ public sealed class BlocksGameParams : LevelBundleParams
 
     public int GetHP() => hp;
 
+    /// <summary>The stored way to win, in order.</summary>
+    /// <exception cref="InvalidDataException">An entry is not two whole numbers.</exception>
+    public List<(int step, int index)> Solution() =>
+        [
+            .. (solution ?? []).Select(entry =>
+                entry.Split(':') is [var step, var index]
+                && int.TryParse(step, CultureInfo.InvariantCulture, out var s)
+                && int.TryParse(index, CultureInfo.InvariantCulture, out var i)
+                    ? (s, i)
+                    : throw new InvalidDataException($"\"solution\": \"{entry}\" is not step:index.")
+            ),
+        ];
+
     public List<string> GetTriggerablesToLoad() =>
         emcd == 0 ? GetBlockTypesList() : [.. GetBlockTypesList(), EVIL_MOTHER_ID];
 
@@ -85,6 +106,12 @@ public sealed class BlocksGameParams : LevelBundleParams
             "be",
             $"\"{be}\" is not one of {string.Join(", ", SpecialKinds)}"
         );
+        foreach (var (step, index) in Solution())
+            Require(
+                step >= 0 && index >= 0 && index < 2 * (w + h),
+                "solution",
+                $"{step}:{index} names no step or ring position"
+            );
         blocksLayoutById.Clear();
         foreach (var layout in b)
         {

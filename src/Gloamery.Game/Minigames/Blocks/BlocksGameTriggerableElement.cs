@@ -360,8 +360,7 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
     }
 
     private static bool DoesTriggerableHaveTrack(string id) =>
-        LoadedLevel.Current.Assets.clips.ContainsKey(id)
-        || LoadedLevel.Current.Assets.clips.ContainsKey(id.ToLowerInvariant());
+        Managers.resourceManager.IsClipLoaded(id) || Managers.resourceManager.IsClipLoaded(id.ToLowerInvariant());
 
     private void FinishGame(bool won, bool exploded)
     {
