@@ -295,6 +295,9 @@ public sealed class BlocksPuzzle
         scaredDuringChain = false;
         isMonsterTriggerableTime = false;
         bossVisit = false;
+        // The board comes back at any moment of a bar; its next step waits a whole bar, so the player sees it first.
+        if (nBeats % 2 == 0)
+            nBeats++;
         commitedBlocksToDestroyAfterTriggerablesPlay.Clear();
     }
 

@@ -87,7 +87,7 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
     /// <summary>The button of a ring position.</summary>
     public UISectionButtonCtrl RingButton(int countIndex) => ringButtons[countIndex];
 
-    public bool IsInteractable => group.Interactable && group.Alpha > 0.99f;
+    public bool IsInteractable => group.Interactable;
 
     public bool IsInformationOpen => informationPanel.Object.IsActive;
 

@@ -65,7 +65,15 @@ public static class BlocksGameTemplate
                 informationButton = informationButton,
             }
         );
-        var element = root.Add(new BlocksGameTriggerableElement { view = view });
+        // The hero and the doll wait out of sight while the board is played.
+        var element = root.Add(
+            new BlocksGameTriggerableElement
+            {
+                view = view,
+                virtualPurrkin = root.AddChild("Hero, away", new Vector3(-6, -60, 0)),
+                virtualDoll = root.AddChild("Doll, away", new Vector3(6, -60, 0)),
+            }
+        );
         view.tap = element.PlayerTap;
     }
 }
