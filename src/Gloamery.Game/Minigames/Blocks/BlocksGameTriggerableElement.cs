@@ -89,6 +89,7 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
         Managers.timeManager.OnPause += OnPause;
         Managers.timeManager.OnResume += OnResume;
         Managers.songManager.OnBeat += OnBeat;
+        Managers.inputManager.OnSkipDialog += OnSkipDialog;
         scaredPlayer = CurrentPlayer;
         scaredPlayer.OnGotScared += OnPlayerGotScared;
         if (parameters.IsHPTrial)
@@ -173,6 +174,7 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
         base.end();
         tutorialCtrl?.End();
         Managers.songManager.OnBeat -= OnBeat;
+        Managers.inputManager.OnSkipDialog -= OnSkipDialog;
         Managers.timeManager.OnPause -= OnPause;
         Managers.timeManager.OnResume -= OnResume;
         if (scaredPlayer is not null)
@@ -304,6 +306,8 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
     }
 
     private void OnPlayerGotScared() => puzzle.PlayerScared();
+
+    private static void OnSkipDialog() => Managers.uIManager.CloseBottomDialogIfCompleted();
 
     private void BuildAndAddBlocksAppearance(IReadOnlyList<string> triggerablesId, List<SongEvent> triggerableEvents)
     {
