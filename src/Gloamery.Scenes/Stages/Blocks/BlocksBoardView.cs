@@ -468,21 +468,31 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
         movesText.Color = moves > limit ? Palette.Rose : Palette.Paper;
     }
 
+    private BlocksGameParams.Mission? hinted;
+
+    private void ShowHints(BlocksGameParams.Mission mission)
+    {
+        hinted = mission;
+        RefreshHints();
+    }
+
     private void RefreshHints()
     {
         foreach (var (_, hint) in hintIcons)
             hint.Sprite = null;
         if (missionRows.Count == 0)
             return;
-        foreach (var required in missionRows[0].mission.r.Where(required => required.DoesPositionMatter))
+        var shown = missionRows.FirstOrDefault(entry => entry.mission == hinted).mission ?? missionRows[0].mission;
+        foreach (var required in shown.r.Where(required => required.DoesPositionMatter))
             if (hintIcons.TryGetValue(required.Position, out var hint))
                 Paint(hint, required.v);
     }
 
+    // Each mission is a button: choosing one shows where its blocks must stand.
     private UIRect MissionRow(BlocksGameParams.Mission mission)
     {
-        var row = missionsList.Row(Space.Small).Padded(new Insets(Space.Small, 6));
-        row.Painted(Palette.ShadedPaper, 18);
+        var button = missionsList.BlankButton(18, depth: 0).AtLeast(0, 72).Does(() => ShowHints(mission));
+        var row = button.Face().AsRow(Space.Small).Padded(new Insets(Space.Small, 6));
         var kind = mission.Type switch
         {
             BlocksGameParams.Mission.TypeOfMission.Points => Icons.Star,
@@ -508,7 +518,7 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
                 }
                 break;
         }
-        return row;
+        return button.Object.Rect();
     }
 
     private static Sprite PictureOf(string kind) =>
