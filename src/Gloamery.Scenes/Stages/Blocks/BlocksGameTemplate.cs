@@ -38,11 +38,13 @@ public static class BlocksGameTemplate
         missions.Heading("blocks.missions.title");
         var missionsList = missions.Column(Space.Small);
 
-        var information = canvas.Card().At(Anchor.Center, -330, 0).Sized(760, null);
-        var informationName = information.Heading();
-        var informationPicture = information.Image(null, 140).Tinted(Palette.Ink);
-        var informationText = information.Text();
-        var informationButton = information.Button("blocks.information.close", Icons.Check).Main();
+        var information = canvas.Area("Information");
+        information.Scrim(0.55f);
+        var card = information.Card().Sized(760, null).At(Anchor.Center);
+        var informationName = card.Heading();
+        var informationPicture = card.Image(null, 140).Tinted(Palette.Ink);
+        var informationText = card.Text();
+        var informationButton = card.Button("blocks.information.close", Icons.Check).Main();
 
         var view = root.Add(
             new BlocksBoardView
