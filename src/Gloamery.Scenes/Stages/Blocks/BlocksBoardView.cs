@@ -10,9 +10,8 @@ namespace Gloamery.Scenes.Stages;
 /// </summary>
 public sealed class BlocksBoardView : Component, IBlocksGameView
 {
-    private const float MaxCell = 108;
-    private const float BoardHeight = 960;
-    private const float BoardShift = -300;
+    private const float MaxCell = 96;
+    private const float BoardHeight = 880;
 
     private static readonly Dictionary<string, Color> TypeColors = new()
     {

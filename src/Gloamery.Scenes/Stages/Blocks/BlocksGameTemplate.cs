@@ -14,7 +14,7 @@ public static class BlocksGameTemplate
         var canvas = root.AddChild("Blocks").AsCanvas(Layer.Display);
         var play = canvas.Area("Play");
         var group = play.Group();
-        var board = play.Area("Board").Moved(-330, -10);
+        var board = play.Area("Board").Moved(-330, 60);
         var panels = play.Area("Panels").Sized(PanelsWidth, null).Moved(PanelsX, 0).AsColumn(Space.Medium, 0.5f);
 
         var points = panels.Pill().AsRow(Space.Small, 0.5f).Padded(new Insets(Space.Medium, Space.Small));
