@@ -220,7 +220,12 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
                 tile.Object.Pulse(2.2f, Beat, Ease.OutExpo);
         };
         game.chainManager.CountedDown += _ => RefreshCountdowns();
-        game.PointsAdded += (_, _) => RefreshPoints();
+        game.PointsAdded += (reason, amount) =>
+        {
+            RefreshPoints();
+            if (amount > 0)
+                ShowGain(reason, amount);
+        };
         game.MissionCompleted += mission =>
         {
             var (_, row) = missionRows.First(entry => entry.mission == mission);
@@ -457,6 +462,18 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
     {
         pointsText.Text = puzzle.blockPoints.ToString(CultureInfo.InvariantCulture);
         pointsText.Object.Pulse(1.3f, Beat / 2, Ease.OutQuad);
+    }
+
+    // Each award rises from the points as a note of what earned it, and fades.
+    private void ShowGain(string reason, ushort amount)
+    {
+        var holder = pointsText.Object.Parent!.Rect();
+        var gain = holder.Area("Gain").With(rect => (rect.Floats, rect.Anchor) = (true, Anchor.Top));
+        var label = gain.Pill().Padded(new Insets(Space.Small, 4)).Label(null, TextSize.Caption);
+        label.Text = string.Create(CultureInfo.InvariantCulture, $"+{amount} {LocalizationManager.getString(reason)}");
+        gain.Object.LocalPosition = new Vector3(0, 50, 0);
+        TweenUtils.moveLocal(gain.Object, new Vector3(0, 110, 0), 4 * Beat).WithEase(Ease.OutQuad);
+        gain.Group().Fade(1, 0, 4 * Beat).WithEase(Ease.InQuad).OnComplete(() => gain.Object.Destroy());
     }
 
     private void RefreshMoves()
