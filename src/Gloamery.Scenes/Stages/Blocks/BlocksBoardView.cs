@@ -179,7 +179,13 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
         };
         model.ReleaseSettled += position => ringMarkers[position.countIndex].Object.SetActive(false);
         model.ReleaseRefused += position => Shake(ringButtons[position.countIndex].Object);
-        model.RingTurned += RefreshRing;
+        model.RingTurned += () =>
+        {
+            RefreshRing();
+            // The waiting blocks shuffle one place round the edge with each step.
+            foreach (var icon in ringIcons)
+                icon.Object.Zoom(0.7f, 1, Beat).WithEase(Ease.OutBack);
+        };
         model.BlockMoved += block => Slide(TileOf(block), block.matrixPos);
         model.BlockLanded += block =>
         {
