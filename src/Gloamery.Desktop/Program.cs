@@ -21,6 +21,8 @@ static unsafe void Play(Settings settings)
     host.EventReceived += input.Handle;
     host.App.On(Phase.Clock, input.Update);
     host.App.Provide<IWebBrowser>(new SdlBrowser());
+    using var cameras = new SdlCameras();
+    host.App.Provide<ICameras>(cameras);
     if (settings.IsOn("TRACE"))
         Trace();
     World.Load("title");

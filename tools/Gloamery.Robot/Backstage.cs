@@ -9,21 +9,35 @@ public static class Backstage
     /// <summary>The transition overlay is waiting for a press.</summary>
     public static bool IsPrompting => UIManager.transitionOverlap?.tapToContinue.Object.IsActiveInWorld == true;
 
-    /// <summary>Copies a level file to where an imported one would be, before the start. Answers with its id.</summary>
+    /// <summary>Copies a level file to where an imported one would be. Answers with the id its manifest gives.</summary>
+    /// <exception cref="InvalidDataException">It is no level file.</exception>
     public static string InstallCustomLevel(string path)
     {
-        var folder = Directory.CreateDirectory(Path.Combine(DataFolders.User, "CustomLevels"));
-        File.Copy(path, Path.Combine(folder.FullName, Path.GetFileName(path)));
-        return Path.GetFileNameWithoutExtension(path);
+        var copy = Path.Combine(CustomLevelUtils.CheckIfCustomLevelsFolderExists(), Path.GetFileName(path));
+        File.Copy(path, copy, overwrite: true);
+        var level = CustomLevelUtils.LoadFile(copy, extractAssets: false);
+        return level.Manifest?.id ?? throw new InvalidDataException($"{path}: {level.GetErrorMessage()}");
     }
+
+    /// <summary>Lists the custom levels as their panel does, so that they can be launched. Answers why any is refused.</summary>
+    public static List<string> ListCustomLevels() =>
+        [
+            .. Managers
+                .resourceManager.LoadCustomLevelsUIData()
+                .Select(failed => $"{failed.levelId}.qxcl: {failed.reason}"),
+        ];
 
     extension(AppHost host)
     {
-        /// <summary>Loads the start-up content on a fresh record, and starts the advertising as the title does.</summary>
-        public void StartBackstage()
+        /// <summary>Loads the start-up content and starts the advertising as the title does.</summary>
+        /// <param name="keepRecord">Goes on with the record saved in the data folder, if there is one.</param>
+        public void StartBackstage(bool keepRecord = false)
         {
             BundlesManager.PreloadApplicationBundles();
-            SaveStateManager.CreateNewPlayerData();
+            if (keepRecord)
+                SaveStateManager.CreateOrLoadExistingPlayerData();
+            else
+                SaveStateManager.CreateNewPlayerData();
             host.EnterBackstage();
             MonetizationCtrl.FindOrCreate().Launch();
             host.Await(Callbacks.Await(Managers.localizationManager.CheckAvailableLanguagesAndAskToDownload));
@@ -32,11 +46,13 @@ public static class Backstage
 
         /// <summary>Loads a level, locked or not, and runs until its game scene is there.</summary>
         /// <param name="score">Is played in place of the level's own, with the level's music and elements.</param>
+        /// <param name="loaded">Runs once the level is loaded, before its scene is set up.</param>
         public void Launch(
             string levelId,
             bool guideless = false,
             ChallengeUtils.ChallengeUIInfoData? challenge = null,
-            QXSD? score = null
+            QXSD? score = null,
+            Action? loaded = null
         )
         {
             var level =
@@ -64,6 +80,7 @@ public static class Backstage
             );
             if (score is not null)
                 ResourceManager.BuildSongData(score);
+            loaded?.Invoke();
             SceneUtils.goToScene(SceneUtils.GAME);
             host.RunUntil(SceneUtils.IsCurrentSceneGame);
         }

@@ -19,7 +19,7 @@ public sealed unsafe class DesktopHost : AppHost
 
     /// <exception cref="Graphics.DisplayException">There is no display, or no OpenGL 3.3.</exception>
     public DesktopHost(BuilderCatalog builders, Settings settings)
-        : this(new GameWindow(), builders, settings) { }
+        : this(LimitedHeap(), builders, settings) { }
 
     private DesktopHost(GameWindow window, BuilderCatalog builders, Settings settings)
         : base(
@@ -35,6 +35,13 @@ public sealed unsafe class DesktopHost : AppHost
         App.Provide<IDisplay>(Window);
         Sound = new SoundDevice(Mixer.Current);
         EventReceived += Sound.Handle;
+    }
+
+    /// <summary>The heap is set before the window's threads start, since arenas once made stay.</summary>
+    private static GameWindow LimitedHeap()
+    {
+        NativeHeap.LimitArenas();
+        return new GameWindow();
     }
 
     public delegate void EventHandler(in SDL_Event received);

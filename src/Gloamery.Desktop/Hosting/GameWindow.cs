@@ -41,6 +41,7 @@ public sealed unsafe class GameWindow : IDisplay, IDisposable
         Require(context is not null);
         SDL_GL_MakeCurrent(Handle, null);
         Drawing = new DrawThread(Handle, context);
+        RendererThreads.GiveWayToTheGame();
         if (hidden)
             return;
         SDL_SetWindowMinimumSize(Handle, 640, 360);

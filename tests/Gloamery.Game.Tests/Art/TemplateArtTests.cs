@@ -47,6 +47,13 @@ public sealed class TemplateArtTests : IDisposable
     [InlineData("seqpigeontuto")]
     [InlineData("clown")]
     [InlineData("seqclowntuto")]
+    [InlineData("thatplacesomeone")]
+    [InlineData("thatplacethey")]
+    [InlineData("seqthatplace")]
+    [InlineData("seqbirthday")]
+    [InlineData("whispers")]
+    [InlineData("memesprites")]
+    [InlineData("screensprite")]
     [InlineData("cakegame")]
     [InlineData("corridortoilet")]
     [InlineData("toiletdoorgame")]
@@ -217,6 +224,26 @@ public sealed class TemplateArtTests : IDisposable
             police.positions.Zip(police.positions.Skip(1)),
             pair => Assert.True(pair.Second.Position.Y <= pair.First.Position.Y, "each step goes down")
         );
+    }
+
+    // While it counts, the open door and the thing in it stand to one side of the hero and are not hidden by him.
+    [Fact]
+    public void TheCountingThingHasEveryStateItAsksForAndIsSeenInItsDoorwayBesideTheHero()
+    {
+        var whispers = Build("whispers").Get<WhispersTriggerableElement>();
+        Animator animator = whispers.animationCtrl!.animator;
+        Assert.All(
+            typeof(WhispersTriggerableElement.State).GetFields(),
+            field => Assert.True(animator.HasState((string)field.GetValue(null)!), field.Name)
+        );
+
+        Camera eye = whispers.ambientPOV.getCamera()!;
+        whispers.ambientDirector.Play(whispers.ambientShotPurrkinHorizontal);
+        whispers.ambientDirector.Advance(whispers.ambientShotPurrkinHorizontal.Duration);
+        float thing = eye.WorldToScreen(whispers.faceMemeSpritePosition!.Position).X / Screen.Width;
+        float hero = eye.WorldToScreen(whispers.virtualPurrkin.Position + Vector3.UnitY).X / Screen.Width;
+        Assert.InRange(thing, 0.55f, 0.95f);
+        Assert.InRange(hero, 0.05f, 0.45f);
     }
 
     private static SceneObject Build(string name) =>

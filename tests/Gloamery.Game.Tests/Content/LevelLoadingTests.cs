@@ -35,7 +35,7 @@ public sealed class LevelLoadingTests : IDisposable
         host.Await(Resources.LoadLevelAsync("lvl-one", challengeMode: true));
 
         Assert.Equal(
-            ["core", "doll", "melody", "purrkin", "gameover", "challenge"],
+            ["core", "doll", "melody", "purrkin", "gameover", "memesprites", "screensprite", "challenge"],
             Resources.GetLoadedTriggerableIds()
         );
         Assert.All(

@@ -50,6 +50,8 @@ internal sealed class SmallContent : IDisposable
             trg-doll:
             trg-purrkin:
             trg-purrkin-evil: { skin: true, name: Evil, price: 300 }
+            trg-memesprites:
+            trg-screensprite:
             """
         );
         Write(

@@ -139,4 +139,17 @@ public class RenderManagerTests : PictureScene
         Host.Run(0.3);
         Assert.Equal((3f, true), (light.Intensity, light.Enabled));
     }
+
+    [Fact]
+    public void AStageLightUnderAnElementGoesDarkWhenTheElementStarts()
+    {
+        var stage = new SceneObject("Stage");
+        var element = stage.Add(new InternalTriggerableElement());
+        var lamp = new SceneObject("Lamp", stage);
+        var light = lamp.Add(new Light { Intensity = 2 });
+        lamp.Add(new RhythmicLight());
+
+        element.init();
+        Assert.Equal(0f, light.Intensity);
+    }
 }

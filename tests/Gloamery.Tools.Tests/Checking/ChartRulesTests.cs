@@ -118,7 +118,57 @@ public sealed class ChartRulesTests
             "one.song:10",
             "still open"
         ),
+        ["a wave outside a sequence"] = (
+            Chart(Note("ThatPlaceSomeone", 40, 61)),
+            "one.song:40",
+            "outside a wave sequence"
+        ),
+        ["a pass before the last ball came back"] = (
+            Chart(Note("ThatPlaceSomeone", 20, 63), Note("ThatPlaceSomeone", 30, 64), Note("ThatPlaceSomeone", 70, 64)),
+            "one.song:70",
+            "has come back"
+        ),
+        ["more balls than they have"] = (
+            Chart([
+                Note("ThatPlaceThey", 10, 60),
+                .. Enumerable.Range(0, 9).Select(i => Note("ThatPlaceThey", 20 + 4 * i, 61)),
+                Note("ThatPlaceThey", 100, 60),
+            ]),
+            "one.song:100",
+            "there are 8"
+        ),
+        ["a sequence of theirs left open"] = (
+            Chart(Note("ThatPlaceThey", 10, 60), Note("ThatPlaceThey", 20, 62)),
+            "one.song:10",
+            "never closes"
+        ),
+        ["a counting door that shuts on the strike"] = (
+            Counting(Note("Whispers", 104, 2), Note("Whispers", 112, 63), Note("Whispers", 148, 64)),
+            "one.song:148",
+            "4 quarter beats after the count runs out"
+        ),
+        ["a count drawn between two that may outlast its door"] = (
+            Counting(
+                Note("Whispers", 102, 2),
+                Note("Whispers", 103, 5),
+                Note("Whispers", 104, 65),
+                Note("Whispers", 112, 63),
+                Note("Whispers", 148, 64)
+            ),
+            "one.song:148",
+            "may or may not have run out"
+        ),
+        ["a count whispered behind an open door"] = (
+            Counting(Note("Whispers", 112, 63), Note("Whispers", 120, 2), Note("Whispers", 140, 64)),
+            "one.song:120",
+            "while the door at quarter beat 112 is open"
+        ),
+        ["a counting door left open"] = (Counting(Note("Whispers", 112, 63)), "one.song:150", "still open"),
     };
+
+    // The counting thing on stage from the car's leaving to just before the end.
+    private static LevelChart Counting(params ScoreNote[] notes) =>
+        Chart([Note("Whispers", 100, 59, NoteRole.Appear), .. notes, Note("Whispers", 150, 58, NoteRole.Disappear)]);
 
     public static TheoryData<string> Faults => [.. Broken.Keys];
 
@@ -130,6 +180,16 @@ public sealed class ChartRulesTests
             Chart(),
             Chart(Note("Dialog", 80, 0), Note("Core", 120, 62), Note("SeqIntro", 0, 1), Note("SeqIntro", 10, 0)),
             Chart(Note("Core", 120, 60), Note("Core", 125, 63), Note("Core", 150, 61)),
+            // A count drawn between one and one, cut short and carried on, with room after the strike.
+            Counting(
+                Note("Whispers", 101, 1),
+                Note("Whispers", 102, 1),
+                Note("Whispers", 103, 65),
+                Note("Whispers", 104, 63),
+                Note("Whispers", 112, 64),
+                Note("Whispers", 114, 63),
+                Note("Whispers", 140, 64)
+            ),
         ];
 
         Assert.Empty(sound.SelectMany(chart => new ChartRules().Find(new SmallShipped().Build(chart))));

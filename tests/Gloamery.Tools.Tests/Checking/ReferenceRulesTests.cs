@@ -41,6 +41,64 @@ public sealed class ReferenceRulesTests
             content => content.CodeSounds.Add(new("Chime", typeof(SoundManager), "SoundManager.PlayChime", true)),
             "\"Chime\", which no bundle that the title loads holds"
         ),
+        ["a picture on a monster that the level lacks"] = (
+            content =>
+                content[Level]
+                    .memeSprites.Add(
+                        new()
+                        {
+                            index = 1,
+                            target = "Pigeon",
+                            spriteAlias = "large",
+                        }
+                    ),
+            "meme sprite 1 (pigeon) goes on a monster that the level does not have"
+        ),
+        ["a picture in no place on the screen"] = (
+            content =>
+                content[Level]
+                    .screenSprites.Add(
+                        new()
+                        {
+                            index = 2,
+                            target = "middle",
+                            spriteAlias = "large",
+                        }
+                    ),
+            "screen sprite 2 (middle) goes on none of"
+        ),
+        ["two pictures on one note"] = (
+            content =>
+                content[Level]
+                    .screenSprites.AddRange([
+                        new()
+                        {
+                            index = 3,
+                            target = "left",
+                            spriteAlias = "large",
+                        },
+                        new()
+                        {
+                            index = 3,
+                            target = "up",
+                            spriteAlias = "large",
+                        },
+                    ]),
+            "screen sprite 3 (up) shares its note"
+        ),
+        ["a picture that the level does not hold"] = (
+            content =>
+                content[Level]
+                    .memeSprites.Add(
+                        new()
+                        {
+                            index = 4,
+                            target = "car",
+                            spriteAlias = "nowhere",
+                        }
+                    ),
+            "shows \"nowhere\", which is none of the level's sprites"
+        ),
         ["a sound of a level's element"] = (
             content => content.CodeSounds.Add(new("Crash", typeof(CarTriggerableElement), "Car.dash", false)),
             "\"Crash\" in lvl-one"

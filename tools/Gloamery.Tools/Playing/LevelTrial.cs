@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Gloamery.Desktop.Hosting;
 using Gloamery.Robot;
 
@@ -22,11 +23,14 @@ internal sealed record LevelTrial(
             run.App.Provide<IDisplay>(window);
         try
         {
+            var (startedAt, gameStartedAt) = (Stopwatch.GetTimestamp(), run.App.Options.TimeSource.Seconds);
             var outcome = Play(run, level);
+            var speed =
+                (run.App.Options.TimeSource.Seconds - gameStartedAt) / Stopwatch.GetElapsedTime(startedAt).TotalSeconds;
             var mayLose = Options.Idle || Options.OffsetMilliseconds != 0;
             var ended =
                 outcome.Ending == LevelOutcome.Kind.Completed || (outcome.Ending == LevelOutcome.Kind.Lost && mayLose);
-            return (Describe(outcome.ToString(), run), ended && run.Errors.Count == 0);
+            return (Describe($"{outcome} speed={speed:0}x", run), ended && run.Errors.Count == 0);
         }
         catch (Exception failure)
         {
@@ -47,6 +51,8 @@ internal sealed record LevelTrial(
     {
         var id = File.Exists(level) ? Backstage.InstallCustomLevel(level) : level;
         run.StartBackstage();
+        if (File.Exists(level) && Backstage.ListCustomLevels() is [var refused, ..])
+            throw new InvalidDataException(refused);
         run.Launch(id, Options.Guideless);
         var player = new LevelPlayer(run, Hands.For(Options.Device), Options);
         var recording = WavFile is null ? null : Mixer.Current.Record();

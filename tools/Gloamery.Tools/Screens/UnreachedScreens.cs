@@ -23,6 +23,7 @@ internal sealed class UnreachedScreens(ScreenCamera camera)
         SaveStateManager.CreateNewPlayerData();
         UITwoPlayersPanelCtrl twoPlayers = null!;
         UICloudServicesPanelCtrl cloud = null!;
+        UICustomLevelsPanelCtrl customLevels = null!;
         World.Load(
             "unreached",
             () =>
@@ -31,6 +32,7 @@ internal sealed class UnreachedScreens(ScreenCamera camera)
                 CutsceneScreens.AddStorytelling(ui);
                 twoPlayers = InputScreens.Build(ui);
                 cloud = CloudScreen.Build(ui);
+                customLevels = CustomLevelScreens.Build(ui);
             }
         );
         run.RunFrames(2);
@@ -43,6 +45,7 @@ internal sealed class UnreachedScreens(ScreenCamera camera)
             LocalizationManager.getString("settings.language.restart.body")
         );
         var level = Managers.resourceManager.GetLevelInfoData("lvl-car")!;
+        var cameras = CustomLevelSamples.Install(run);
         (string Name, Action Open, Action Close)[] screens =
         [
             ("information", () => UI.ShowInformationModal(title, body), () => UI.informationModal.cancel()),
@@ -82,6 +85,7 @@ internal sealed class UnreachedScreens(ScreenCamera camera)
             ("calibration", UI.ShowCalibrationModal, () => UI.calibrationModal!.close()),
             ("two-players", () => UI.goTo(twoPlayers, null), twoPlayers.close),
             ("cloud", () => UI.goTo(cloud, null), cloud.close),
+            .. CustomLevelSamples.Screens(customLevels, cameras),
             .. ((string[])["introduction", "mother", "warn", "full"]).Select(speaker =>
                 ($"dialog-{speaker}", (Action)(() => Say(speaker, body)), (Action)CloseEveryBox)
             ),

@@ -33,7 +33,7 @@ internal sealed class LevelAssets
             switch (resource.type)
             {
                 case BundleRequiredResource.RESOURCE_TYPE_TRACK:
-                    AddResourceToDictionary(clips, resource, level.songClip, "");
+                    AddResourceToDictionary(clips, resource, level.SongClip, "");
                     break;
                 case BundleRequiredResource.RESOURCE_TYPE_SPRITE:
                     AddResourceToDictionary(sprites, resource, level.GetSpriteByAlias(resource.alias), "");

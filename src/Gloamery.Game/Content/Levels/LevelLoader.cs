@@ -18,7 +18,7 @@ internal static class LevelLoader
 
         LogUtils.StartTimer(Timer);
         var manifest = Level.Manifest =
-            custom?.manifest ?? ResourceManager.ExtractBundleManifestFromLevelBundle(bundle!);
+            custom?.Manifest ?? ResourceManager.ExtractBundleManifestFromLevelBundle(bundle!);
         Level.Params = bundle is null ? null : ResourceManager.ExtractParamsFromLevelBundle(bundle);
         RequestFixedSkins(manifest, challengeMode);
         await Timed("Load direct bundle dependencies", () => BundlesManager.LoadDependencies(levelId, levelId));
@@ -54,12 +54,14 @@ internal static class LevelLoader
     private static CustomLevelBundleData ReadCustomLevel(string levelId)
     {
         var level = CustomLevelUtils.Load(levelId, true);
-        if (level.manifest is null)
+        if (level.Manifest is null)
             throw new InvalidDataException(level.GetErrorMessage());
         // The file may have been replaced since it was listed.
-        if (CustomLevelListing.FindFault(level.manifest) is { } fault)
+        if (level.Manifest.id != levelId)
+            throw new InvalidDataException(LocalizationManager.getString("customlevels.error.file.changed"));
+        if (CustomLevelListing.FindFault(level.Manifest, CustomLevelUtils.FileOf(levelId)) is { } fault)
             throw new InvalidDataException(LocalizationManager.getString(fault));
-        Level.Manifest = level.manifest;
+        Level.Manifest = level.Manifest;
         return level;
     }
 
@@ -71,6 +73,9 @@ internal static class LevelLoader
         Request("Melody");
         Request("Purrkin", record.PurrkinSkin);
         Request("GameOver");
+        // Any level may carry pictures of its own, on the monsters or over the screen.
+        Request(MemeSpritesTriggerableElement.ID);
+        Request(ScreenSpriteTriggerableElement.ID);
         if (challengeMode)
             manifest.AddTriggerableSkinRequestIfNotSet("Challenge", "trg-Challenge");
 

@@ -6,51 +6,56 @@ internal static class CustomLevelListing
     public static List<LevelUIInfoData> LoadCustomLevelsUIData(List<CustomLevelFileNameAndErrorWrapper> errors)
     {
         List<LevelUIInfoData> levels = [];
+        CustomLevelUtils.ForgetListedFiles();
         foreach (var file in CustomLevelUtils.GetCustomLevelsFileInfos())
         {
-            var levelId = Path.GetFileNameWithoutExtension(file.Name);
-            if (TryList(levelId, levels) is { } reason)
-                errors.Add(new CustomLevelFileNameAndErrorWrapper(reason, levelId));
+            if (TryList(file.FullName, levels) is { } reason)
+                errors.Add(new CustomLevelFileNameAndErrorWrapper(reason, CustomLevelIds.StemOf(file.Name)));
         }
         return levels;
     }
 
     /// <summary>The key of the text that says why the manifest is refused; null when it is sound.</summary>
-    public static string? FindFault(BundleManifest manifest)
+    /// <param name="ownFile">The file the manifest came from, which may hold its id.</param>
+    public static string? FindFault(BundleManifest manifest, string? ownFile = null)
     {
-        if (!manifest.id.StartsWith(BundleIds.CustomLevelPrefix, StringComparison.Ordinal))
-            return "customlevels.error.file.notCustomId";
+        if (
+            CustomLevelIds.FindFault(manifest.id, CustomLevelUtils.CheckIfCustomLevelsFolderExists(), ownFile) is
+            { } bad
+        )
+            return bad;
         string[] cutscenes = manifest.HasCutscene() ? [manifest.cutscene] : [];
         var named = manifest.bd.Concat(manifest.skins.Select(skin => skin.file.ToLowerInvariant())).Concat(cutscenes);
         return named.All(BundleCatalog.Current.IsOfficial) ? null : "customlevels.error.file.unknownBundle";
     }
 
     /// <summary>Adds the file's level to the list, or answers why it cannot.</summary>
-    private static string? TryList(string levelId, List<LevelUIInfoData> levels)
+    private static string? TryList(string path, List<LevelUIInfoData> levels)
     {
         try
         {
-            var data = CustomLevelUtils.Load(levelId, false);
-            if (data.manifest is not { } manifest)
+            var data = CustomLevelUtils.LoadFile(path, false);
+            if (data.Manifest is not { } manifest)
                 return data.GetErrorMessage() ?? Unreadable();
-            if (FindFault(manifest) is { } fault)
+            if (FindFault(manifest, path) is { } fault)
                 return LocalizationManager.getString(fault);
-            if (levels.Any(other => other.Id == manifest.id))
+            if (levels.Any(other => string.Equals(other.Id, manifest.id, StringComparison.OrdinalIgnoreCase)))
                 return LocalizationManager.getString("customlevels.error.file.duplicateId");
 
             var level = new LevelUIInfoData(manifest, isCustomLevel: true)
             {
-                Icon = data.iconImage,
-                FullImage = data.coverImage,
+                Icon = data.IconSprite,
+                FullImage = data.CoverSprite,
             };
             MenuDataBatch.SetTriggerableIdsForLevelUIData(level, manifest.Score.GetTriggerablesNames());
             BundleCatalog.Current.Upsert(manifest);
             levels.Add(level);
+            CustomLevelUtils.RememberFile(manifest.id, path);
             return null;
         }
         catch (Exception failure)
         {
-            Log.Warning($"The custom level \"{levelId}\" cannot be read: {failure.Message}");
+            Log.Warning($"The custom level file \"{Path.GetFileName(path)}\" cannot be read: {failure.Message}");
             return Unreadable();
         }
     }

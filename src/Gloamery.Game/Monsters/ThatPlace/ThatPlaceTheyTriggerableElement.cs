@@ -138,6 +138,7 @@ public sealed class ThatPlaceTheyTriggerableElement : StoryMonster
     {
         base.scare(doDefaultScareAnimation: false, fakeScare, scareDuration, loseAllHP: false);
         AnimateHero(HeroState.FailCornerJump);
+        enemies.ForEach(enemy => enemy.Figure.animate("Jeer"));
         SendBallOn(from => from + Vector3.UnitY * 100);
         PlayNow("DodgeballHit");
     }

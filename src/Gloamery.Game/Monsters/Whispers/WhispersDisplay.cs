@@ -7,6 +7,8 @@ public sealed class WhispersDisplay : Component
 {
     public const int N_4BEATS_TO_SHOW_AS_HINT = 3;
 
+    private const float FlashPeak = 0.7f;
+
     private UIText countDownText = null!;
     private Routine? counting;
 
@@ -70,9 +72,10 @@ public sealed class WhispersDisplay : Component
 
     public void HoldBlackScreen() => TweenUtils.cancel(blackFadeScreen.Object);
 
+    /// <summary>The strike's light: bright enough to fill the room, not so bright that the room is lost in it.</summary>
     public void Flash()
     {
-        Fade(whiteScreen, 1, 0);
+        Fade(whiteScreen, FlashPeak, 0);
         Fade(whiteScreen, 0, 3 * Beat, Ease.InExpo);
     }
 

@@ -20,6 +20,7 @@ public sealed class WhispersTriggerableElement : StoryMonster
     private bool n4BeatsSetBeforeDoorOpening;
     private bool attackTimePassed;
     private bool struckEarly;
+    private int remainingWhenStruck;
     private bool tooLate;
     private int lastAdded4Beats;
     private int remaining4Beats;
@@ -120,7 +121,14 @@ public sealed class WhispersTriggerableElement : StoryMonster
         OpenWindow(Vulnerability.Light, noteEvent);
     }
 
-    public override void attack(object? param, NoteSongEvent noteEvent) => attackTimePassed = true;
+    /// <summary>The count has run out: it reaches out of the door, whether or not the strike has come.</summary>
+    public override void attack(object? param, NoteSongEvent noteEvent)
+    {
+        attackTimePassed = true;
+        // A strike a moment early has already sent it back.
+        if (!scared && !IsDefeated())
+            Animate(State.Reach, 0);
+    }
 
     /// <summary>There is one strike for each opening of the door.</summary>
     public override void lightAttack(ScreenPosition position)
@@ -132,7 +140,10 @@ public sealed class WhispersTriggerableElement : StoryMonster
             defeated();
         else if (!scared)
         {
-            struckEarly = true;
+            // The advice tells what was left at the strike, not at the scare that follows it.
+            (struckEarly, remainingWhenStruck) = (true, remaining4Beats);
+            // Struck too soon, it comes for the hero at once; the scare follows.
+            Animate(State.Reach, 0);
             After(
                 Beats(ReactionBeats),
                 () => scareIfMonsterIsAbleToDoSo(appeared && !Managers.gameManager.IsLevelCompleted)
@@ -144,6 +155,7 @@ public sealed class WhispersTriggerableElement : StoryMonster
     {
         base.defeated();
         CheckAndApplyNotesForCurrentTime();
+        Animate(State.Defeated, 0);
     }
 
     public override void postAttack(object? param, NoteSongEvent noteEvent)
@@ -159,9 +171,9 @@ public sealed class WhispersTriggerableElement : StoryMonster
         PlayShot(ambientShotScare);
         var key =
             tooLate ? "whispers.tooLate"
-            : remaining4Beats == 0 ? "whispers.tooEarlySingular"
+            : remainingWhenStruck == 0 ? "whispers.tooEarlySingular"
             : "whispers.tooEarlyPlural";
-        var advice = LocalizationManager.getString(key, Numbered("", remaining4Beats + 1));
+        var advice = LocalizationManager.getString(key, Numbered("", remainingWhenStruck + 1));
         After(Beats(ReactionBeats), () => display.ShowAdvice(advice));
     }
 
@@ -252,6 +264,8 @@ public sealed class WhispersTriggerableElement : StoryMonster
             display.FadeHideBlackScreen();
         }
         PlaceCamDefaultPos();
+        if (!scared)
+            Animate(State.Idle, QuarterBeats(2));
         TweenUtils.cancel(door);
         TweenUtils.rotateLocal(
             door,
@@ -271,8 +285,22 @@ public sealed class WhispersTriggerableElement : StoryMonster
 
     private void OnBeat(int beatNumber)
     {
-        if (beatNumber == 0 && isDoorOpen && remaining4Beats > 0)
+        if (beatNumber != 0 || !isDoorOpen)
+            return;
+        if (remaining4Beats > 0)
             remaining4Beats--;
+        // It nods out each count, so that the beat can be seen as well as heard.
+        if (!scared && !attackTimePassed)
+            Animate(State.Tap, 0);
+    }
+
+    /// <summary>The states of its figure that it asks for itself.</summary>
+    public static class State
+    {
+        public const string Idle = nameof(Idle);
+        public const string Tap = nameof(Tap);
+        public const string Reach = nameof(Reach);
+        public const string Defeated = nameof(Defeated);
     }
 
     public static class Action

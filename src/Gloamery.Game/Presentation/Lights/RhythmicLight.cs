@@ -1,7 +1,7 @@
 namespace Gloamery.Game.Presentation;
 
 /// <summary>A stage light that starts dark and is worked by notes of the score.</summary>
-public sealed class RhythmicLight : Component, IRhythmic
+public sealed class RhythmicLight : Component, Gameplay.IRhythmic
 {
     public const int TURN_ON = 0;
     public const int TURN_OFF = 1;

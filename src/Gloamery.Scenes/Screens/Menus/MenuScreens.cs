@@ -6,6 +6,7 @@ public static class MenuScreens
     public static void Build(UIManager ui)
     {
         InputScreens.Build(ui);
+        CustomLevelScreens.Build(ui);
         var preview = LevelPreview(ui);
         var story = StoryLevels(ui, preview);
         ui.storyLevelsPanel = story;

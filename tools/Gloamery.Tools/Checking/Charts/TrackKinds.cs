@@ -1,3 +1,5 @@
+using Gloamery.Scenes.Stages;
+
 namespace Gloamery.Tools.Checking.Charts;
 
 /// <summary>
@@ -16,6 +18,9 @@ public static class TrackKinds
         new("Notes"),
         new("seq*", Own: ShotsEnded),
         new(PoliceTriggerableElement.ID, Own: FourStepsADoor),
+        new(ThatPlaceSomeoneTriggerableElement.ID, Own: WavesAndPasses),
+        new(ThatPlaceTheyTriggerableElement.ID, Own: BallsInHand),
+        new(WhispersTriggerableElement.ID, Own: CountsBehindDoors),
         new(CakeGameTriggerableElement.ID, Own: CakePhasesInOrder),
     ];
 
@@ -113,6 +118,198 @@ public static class TrackKinds
         }
         if (open is not null)
             yield return new(open.Place, $"{open} opens a door that no note 60 ever closes.");
+    }
+
+    /// <summary>
+    /// Someone's waves stand inside a wave sequence that closes before it leaves or sits down to play; a pass comes only
+    /// in the ball game, once the ball before it has come back to the hero.
+    /// </summary>
+    private static IEnumerable<Problem> WavesAndPasses(LevelChart chart, IReadOnlyList<ScoreNote> notes)
+    {
+        const int back = 32;
+        const int windUp = 8;
+        var waves = EchoSequences(
+            notes,
+            ThatPlaceSomeoneTriggerableElement.Action.START_END_WAVE_SEQUENCE,
+            [
+                ThatPlaceSomeoneTriggerableElement.Action.MEMORIZE_WAVE_LEFT,
+                ThatPlaceSomeoneTriggerableElement.Action.MEMORIZE_WAVE_RIGHT,
+            ],
+            [
+                ThatPlaceSomeoneTriggerableElement.Action.DISAPPEAR,
+                ThatPlaceSomeoneTriggerableElement.Action.START_END_BALL_SEQUENCE,
+            ],
+            "wave sequence",
+            "wave"
+        );
+        var (ballGame, lastPass) = (false, long.MinValue / 2);
+        var passes = new List<Problem>();
+        foreach (var note in notes)
+        {
+            switch (note.Number)
+            {
+                case ThatPlaceSomeoneTriggerableElement.Action.START_END_BALL_SEQUENCE:
+                    ballGame = true;
+                    break;
+                case ThatPlaceSomeoneTriggerableElement.Action.START_END_WAVE_SEQUENCE
+                or ThatPlaceSomeoneTriggerableElement.Action.APPEAR:
+                    ballGame = false;
+                    break;
+                case ThatPlaceSomeoneTriggerableElement.Action.PASS_BALL when !ballGame:
+                    passes.Add(new(note.Place, $"{note} passes the ball before note 63 sits them down to play."));
+                    break;
+                case ThatPlaceSomeoneTriggerableElement.Action.PASS_BALL:
+                    if (note.At - windUp <= lastPass + back)
+                        passes.Add(
+                            new(
+                                note.Place,
+                                $"{note} winds up before the pass at quarter beat {lastPass} has come back."
+                            )
+                        );
+                    lastPass = note.At;
+                    break;
+            }
+        }
+        return waves.Concat(passes);
+    }
+
+    /// <summary>
+    /// They show their balls inside a sequence that closes before they leave, and no more at once than they have balls.
+    /// </summary>
+    private static IEnumerable<Problem> BallsInHand(LevelChart chart, IReadOnlyList<ScoreNote> notes) =>
+        EchoSequences(
+            notes,
+            ThatPlaceTheyTriggerableElement.Action.START_END_SEQUENCE,
+            [
+                ThatPlaceTheyTriggerableElement.Action.MEMORIZE_LEFT,
+                ThatPlaceTheyTriggerableElement.Action.MEMORIZE_RIGHT,
+            ],
+            [ThatPlaceTheyTriggerableElement.Action.DISAPPEAR],
+            "sequence",
+            "ball",
+            TheyTemplate.Balls
+        );
+
+    /// <summary>
+    /// A sequence that one note opens and the same note closes, with at least one and at most <paramref name="most"/>
+    /// shown notes in it, and none of the breaking notes while it is open.
+    /// </summary>
+    private static IEnumerable<Problem> EchoSequences(
+        IReadOnlyList<ScoreNote> notes,
+        int openClose,
+        int[] shown,
+        int[] breaking,
+        string sequence,
+        string item,
+        int most = int.MaxValue
+    )
+    {
+        ScoreNote? open = null;
+        var count = 0;
+        foreach (var note in notes)
+        {
+            if (note.Number == openClose && open is null)
+                (open, count) = (note, 0);
+            else if (note.Number == openClose)
+            {
+                if (count == 0)
+                    yield return new(note.Place, $"{note} closes a {sequence} without a {item} in it.");
+                if (count > most)
+                    yield return new(note.Place, $"{note} closes a {sequence} of {count} {item}s; there are {most}.");
+                open = null;
+            }
+            else if (shown.Contains(note.Number))
+            {
+                if (open is null)
+                    yield return new(
+                        note.Place,
+                        $"{note} shows a {item} outside a {sequence}: open one with note {openClose} first."
+                    );
+                count++;
+            }
+            else if (breaking.Contains(note.Number) && open is not null)
+            {
+                yield return new(note.Place, $"{note} comes while the {sequence} at quarter beat {open.At} is open.");
+                open = null;
+            }
+        }
+        if (open is not null)
+            yield return new(open.Place, $"{open} opens a {sequence} that never closes.");
+    }
+
+    /// <summary>
+    /// The counting thing's door opens and closes in turn, and is shut when it leaves. Counts are whispered only while
+    /// the door is shut, and a count "between" needs two counts before it. A count must run out at least a few quarter
+    /// beats before its door closes, since closing the door ends the strike's window; and it must be plain, when a door
+    /// closes, whether a count drawn "between" has run out behind it.
+    /// </summary>
+    private static IEnumerable<Problem> CountsBehindDoors(LevelChart chart, IReadOnlyList<ScoreNote> notes)
+    {
+        const int beat = SongManager.QUARTER_BEAT_X_4_BEATS;
+        ScoreNote? open = null;
+        // The count still to go, as a range because a count drawn "between" is known only when the level loads.
+        (int Least, int Most) left = (0, 0);
+        (int Last, int BeforeLast) given = (0, 0);
+        foreach (var note in notes)
+        {
+            switch (note.Number)
+            {
+                case >= WhispersTriggerableElement.Action.SET_4BEATS_1
+                and <= WhispersTriggerableElement.Action.SET_4BEATS_20 when open is not null:
+                    yield return new(
+                        note.Place,
+                        $"{note} whispers a count while the door at quarter beat {open.At} is open."
+                    );
+                    break;
+                case >= WhispersTriggerableElement.Action.SET_4BEATS_1
+                and <= WhispersTriggerableElement.Action.SET_4BEATS_20:
+                    left = (left.Least + note.Number, left.Most + note.Number);
+                    given = (note.Number, given.Last);
+                    break;
+                case WhispersTriggerableElement.Action.RANDOM_BETWEEN_LAST_2_4BEATS when given.BeforeLast == 0:
+                    yield return new(
+                        note.Place,
+                        $"{note} draws a count between two, but two counts do not come before it."
+                    );
+                    break;
+                case WhispersTriggerableElement.Action.RANDOM_BETWEEN_LAST_2_4BEATS:
+                    var (low, high) = (Math.Min(given.Last, given.BeforeLast), Math.Max(given.Last, given.BeforeLast));
+                    var taken = given.Last + given.BeforeLast;
+                    left = (left.Least - taken + low, left.Most - taken + Math.Max(low, high - 1));
+                    given = (low, given.Last);
+                    break;
+                case WhispersTriggerableElement.Action.OPEN_DOOR when open is not null:
+                    yield return new(note.Place, $"{note} opens the door that is open since quarter beat {open.At}.");
+                    break;
+                case WhispersTriggerableElement.Action.OPEN_DOOR:
+                    open = note;
+                    break;
+                case WhispersTriggerableElement.Action.CLOSE_DOOR when open is null:
+                    yield return new(note.Place, $"{note} closes a door that is not open.");
+                    break;
+                case WhispersTriggerableElement.Action.CLOSE_DOOR:
+                    var counted = (int)(note.At - open.At) / beat;
+                    if (left.Most <= counted && note.At - (open.At + beat * left.Most) < TrackKind.UsualAttackGap)
+                        yield return new(
+                            note.Place,
+                            $"{note} closes the door {note.At - (open.At + beat * left.Most)} quarter beats after the count runs out: the strike needs {TrackKind.UsualAttackGap}."
+                        );
+                    else if (left.Least <= counted && left.Most > counted)
+                        yield return new(
+                            note.Place,
+                            $"{note} closes the door when a count drawn between two may or may not have run out."
+                        );
+                    left = left.Most <= counted ? (0, 0) : (left.Least - counted, left.Most - counted);
+                    open = null;
+                    break;
+                case WhispersTriggerableElement.Action.DISAPPEAR when open is not null:
+                    yield return new(note.Place, $"{note} leaves with the door at quarter beat {open.At} still open.");
+                    open = null;
+                    break;
+            }
+        }
+        if (open is not null)
+            yield return new(open.Place, $"{open} opens a door that never closes.");
     }
 
     /// <summary>The cake appears, may be listened to, then starts its game, and only a started game can end.</summary>

@@ -40,6 +40,9 @@ public sealed class ReferenceRules : IRuleFamily
                     $"{bundle.Id} asks for the {resource.type} \"{resource.alias}\" as {resource.file}, but {reason}."
                 );
 
+        foreach (var problem in Pictures(manifest, place))
+            yield return problem;
+
         foreach (var asset in bundle.Assets)
         {
             var builders = asset.Kind switch
@@ -52,6 +55,46 @@ public sealed class ReferenceRules : IRuleFamily
                 yield return new(
                     place,
                     $"{bundle.Id} names the {asset.Kind.ToString().ToLowerInvariant()} \"{asset.Text}\", which no [{asset.Kind}(\"{asset.Text}\")] builder in Gloamery.Scenes makes."
+                );
+        }
+    }
+
+    /// <summary>
+    /// A level's own pictures: each on a note of its own from 1 to 199, in a place that exists, on a monster that the
+    /// level has, and showing one of the level's sprites.
+    /// </summary>
+    private static IEnumerable<Problem> Pictures(BundleManifest manifest, string place)
+    {
+        var sprites = manifest
+            .resources.Where(resource => resource.type == BundleRequiredResource.RESOURCE_TYPE_SPRITE)
+            .Select(resource => resource.alias)
+            .ToHashSet();
+        var tracks = manifest.Score.GetTriggerablesNames().Select(track => track.ToLowerInvariant()).ToHashSet();
+        IEnumerable<(BundleSpriteRequest Request, string Kind, IReadOnlyList<string> Targets, bool OnMonster)> all =
+        [
+            .. manifest.memeSprites.Select(meme =>
+                ((BundleSpriteRequest)meme, "meme sprite", BundleMemeSprite1.ALL_TARGETS, true)
+            ),
+            .. manifest.screenSprites.Select(screen =>
+                ((BundleSpriteRequest)screen, "screen sprite", BundleScreenSprite1.ALL_TARGETS, false)
+            ),
+        ];
+        var notes = new HashSet<(string, uint)>();
+        foreach (var (request, kind, targets, onMonster) in all)
+        {
+            var said = $"{manifest.id}'s {kind} {request.GetIndex()} ({request.GetTargetId()})";
+            if (request.GetIndex() is < 1 or > 199)
+                yield return new(place, $"{said} is on a note outside 1 to 199.");
+            if (!notes.Add((kind, request.GetIndex())))
+                yield return new(place, $"{said} shares its note with another {kind}.");
+            if (!targets.Contains(request.GetTargetId()))
+                yield return new(place, $"{said} goes on none of {string.Join(", ", targets)}.");
+            else if (onMonster && !tracks.Contains(request.GetTargetId()))
+                yield return new(place, $"{said} goes on a monster that the level does not have.");
+            if (!sprites.Contains(request.GetSpriteAlias()))
+                yield return new(
+                    place,
+                    $"{said} shows \"{request.GetSpriteAlias()}\", which is none of the level's sprites."
                 );
         }
     }

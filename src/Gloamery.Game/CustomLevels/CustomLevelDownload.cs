@@ -1,0 +1,119 @@
+namespace Gloamery.Game.CustomLevels;
+
+/// <summary>
+/// Imports a level from a web address: downloads it aside, proves it by reading it whole, and only then gives it its
+/// place in the custom levels folder. Whatever fails, the folder is left as it was. One download runs at a time.
+/// </summary>
+public sealed class CustomLevelDownload
+{
+    public const string TEMPORAL_CUSTOM_LEVEL_NAME = "downloaded-level-temporal-name";
+
+    /// <summary>Room for a long song in plain PCM, and no more.</summary>
+    public const long MaxBytes = 128L << 20;
+
+    public static readonly TimeSpan Silence = TimeSpan.FromSeconds(20);
+
+    public enum Outcome
+    {
+        Imported,
+        DownloadFailed,
+        NotALevel,
+        AlreadyExists,
+        UnknownError,
+    }
+
+    public sealed record Result(Outcome Outcome, string? LevelId = null, string Reason = "");
+
+    private readonly WebRequest request;
+
+    private CustomLevelDownload(string address)
+    {
+        request = new WebRequest(address) { Timeout = Silence, MaxBytes = MaxBytes };
+        Task = Run();
+    }
+
+    /// <summary>From 0 to 1.</summary>
+    public float Progress => request.Progress;
+
+    public Task<Result> Task { get; }
+
+    private static Holder Running => PerRun<Holder>.Value;
+
+    public static bool IsRunning => Running.Download is { Task.IsCompleted: false };
+
+    /// <summary>Starts a download; null while another runs.</summary>
+    public static CustomLevelDownload? Start(string address) =>
+        IsRunning ? null : Running.Download = new CustomLevelDownload(address);
+
+    private async Task<Result> Run()
+    {
+        var response = await Http.Send(request);
+        if (!response.IsOk)
+            return new(Outcome.DownloadFailed, Reason: response.Error);
+        return Import(response.Body);
+    }
+
+    /// <summary>Files the bytes as a level, if they are one.</summary>
+    public static Result Import(byte[] bytes)
+    {
+        string folder;
+        string draft;
+        try
+        {
+            folder = CustomLevelUtils.CheckIfCustomLevelsFolderExists();
+            // Not named as a level, so that a crash in between leaves nothing in the list.
+            draft = Path.Combine(folder, TEMPORAL_CUSTOM_LEVEL_NAME + ".download");
+            File.WriteAllBytes(draft, bytes);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return new(Outcome.UnknownError, Reason: failure.Message);
+        }
+        try
+        {
+            return FileAway(draft, folder);
+        }
+        finally
+        {
+            if (File.Exists(draft))
+                File.Delete(draft);
+        }
+    }
+
+    private static Result FileAway(string draft, string folder)
+    {
+        BundleManifest manifest;
+        try
+        {
+            // Whole, with its assets, so that a file cut short or with a broken song is caught here and not in play.
+            var level = CustomLevelUtils.LoadFile(draft, extractAssets: true);
+            manifest = level.Manifest ?? throw new InvalidDataException(level.GetErrorMessage());
+        }
+        catch (Exception failure)
+        {
+            LogUtils.Log("e: " + failure.Message);
+            return new(Outcome.NotALevel, Reason: failure.Message);
+        }
+        if (CustomLevelListing.FindFault(manifest) is { } fault)
+            return fault == "customlevels.error.file.duplicateId"
+                ? new(Outcome.AlreadyExists, manifest.id)
+                : new(Outcome.NotALevel, manifest.id, LocalizationManager.getString(fault));
+        var target = Path.Combine(folder, manifest.id + CustomLevelUtils.CUSTOM_LEVEL_EXTENSION);
+        try
+        {
+            File.Move(draft, target, overwrite: false);
+            return new(Outcome.Imported, manifest.id);
+        }
+        catch (IOException failure)
+        {
+            return CustomLevelIds.FindFile(manifest.id, folder) is not null
+                ? new(Outcome.AlreadyExists, manifest.id)
+                : new(Outcome.UnknownError, manifest.id, failure.Message);
+        }
+    }
+
+    private sealed class Holder
+    {
+        public CustomLevelDownload? Download;
+    }
+}

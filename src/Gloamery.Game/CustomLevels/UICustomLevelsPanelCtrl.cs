@@ -1,0 +1,215 @@
+namespace Gloamery.Game.CustomLevels;
+
+/// <summary>
+/// The player's custom levels: one button a readable level, which opens its preview, then one a file that cannot be
+/// read. From here levels are deleted, and imported from a typed web address or from a QR code.
+/// </summary>
+public sealed class UICustomLevelsPanelCtrl : UIPanelCtrl
+{
+    public const string PanelName = "CustomLevelsPanel";
+    public const string WelcomeNotificationId = "custom-levels-welcome";
+
+    private CustomLevelDownload? download;
+
+    /// <summary>Makes an object with a <see cref="UICustomLevelButtonCtrl"/>.</summary>
+    public required Template customLevelButton { get; init; }
+    public required SceneObject customLevelButtonsContainer { get; init; }
+    public required UIPanelCtrl levelPreviewPanelCtrl { get; init; }
+    public required UIPanelCtrl levelCreationPanelCtrl { get; init; }
+
+    /// <summary>Shown instead of the list when it is empty.</summary>
+    public required SceneObject emptyText { get; init; }
+
+    public IReadOnlyList<UICustomLevelButtonCtrl> Buttons =>
+        [
+            .. customLevelButtonsContainer
+                .Children.Select(child => child.Get<UICustomLevelButtonCtrl>())
+                .OfType<UICustomLevelButtonCtrl>(),
+        ];
+
+    public override void open(object? parameter)
+    {
+        RefreshExistingLevels();
+        Managers.notificationManager.AddAdviceNotification(
+            WelcomeNotificationId,
+            LocalizationManager.getString("customlevels.welcome.subject"),
+            WelcomeBody()
+        );
+        Managers.Find<MusicManager>()?.SetMusicTheme(isMain: false, instantatenously: false);
+        base.open(parameter);
+    }
+
+    public void RefreshExistingLevels()
+    {
+        var resources = Managers.resourceManager;
+        resources.UnloadCustomLevelsUIData();
+        var failed = resources.LoadCustomLevelsUIData();
+        foreach (var button in Buttons)
+            button.DetachHandlers();
+        customLevelButtonsContainer.DestroyChildren();
+        foreach (var level in resources.GetCustomLevelsUIData())
+        {
+            var button = Make();
+            button.OnOpen += OnOpenCustomLevel;
+            button.Set(level, CustomLevelIds.StemOf(CustomLevelUtils.FileOf(level.Id)));
+        }
+        foreach (var file in failed)
+        {
+            var button = Make();
+            button.OnOpen += OnOpenLevelWithError;
+            button.SetLevelWithError(file.levelId, file.reason);
+        }
+        emptyText.SetActive(customLevelButtonsContainer.Children.Count == 0);
+        lastFocusCursor = customLevelButtonsContainer.Children.FirstOrDefault();
+    }
+
+    public void OnOpenCustomLevel(LevelUIInfoData? levelData)
+    {
+        if (levelData is not null && canvasGroup.Interactable)
+            goTo(levelPreviewPanelCtrl, levelData);
+    }
+
+    public void OnOpenLevelWithError(LevelUIInfoData? levelData) =>
+        Inform("customlevels.error.play.title", "customlevels.error.play.body");
+
+    public void OnDelete(UICustomLevelButtonCtrl button, string levelId)
+    {
+        button.DetachHandlers();
+        button.Object.Destroy();
+        try
+        {
+            CustomLevelUtils.DeleteCustomLevel(levelId);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The level file {levelId} was not deleted: {failure.Message}");
+            RefreshExistingLevels();
+            Inform("customlevels.error.unknown.title", "customlevels.error.unknown.body");
+        }
+    }
+
+    public void OpenEditorFromUI() => goTo(levelCreationPanelCtrl);
+
+    public void ShowAddCustomLevelModal() =>
+        Managers.uIManager.ShowInputTextModal(
+            LocalizationManager.getString("customlevels.addCustomlevel.title"),
+            LocalizationManager.getString("customlevels.addCustomlevel.body"),
+            DownloadCustomLevelInURL,
+            null,
+            0
+        );
+
+    public void ShowAddCustomLevelUsingQR() =>
+        Managers.uIManager.ShowConfirmationModal(
+            LocalizationManager.getString("customlevels.qr.readLevel.title"),
+            LocalizationManager.getString("customlevels.qr.explanation.body"),
+            () => Managers.uIManager.ShowQRReaderModal(OnQRRead)
+        );
+
+    public void ShowDeleteAllCustomLevelsModal() =>
+        Managers.uIManager.ShowConfirmationModal(
+            LocalizationManager.getString("customlevels.deleteAll.title"),
+            LocalizationManager.getString("customlevels.deleteAll.body"),
+            DeleteAllCustomLevels
+        );
+
+    public void DeleteAllCustomLevels()
+    {
+        try
+        {
+            CustomLevelUtils.DeleteAllCustomLevels();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Not every level file was deleted: {failure.Message}");
+            Inform("customlevels.error.unknown.title", "customlevels.error.unknown.body");
+        }
+        RefreshExistingLevels();
+    }
+
+    public void ShowHelpModal() =>
+        Managers.uIManager.ShowInformationModal(
+            LocalizationManager.getString("customlevels.welcome.subject"),
+            WelcomeBody()
+        );
+
+    /// <summary>Starts an import, unless one is running.</summary>
+    public void DownloadCustomLevelInURL(string url)
+    {
+        if (CustomLevelDownload.Start(url) is not { } started)
+        {
+            Inform("customlevels.error.download.title", "customlevels.error.download.busy");
+            return;
+        }
+        download = started;
+        Managers.uIManager.showProgressBar(0);
+        Finish(started).Forget();
+    }
+
+    public override void executePanel(float deltaTime)
+    {
+        // Whole percentages, never 100 until it is done: 100 hides the bar.
+        if (download is { Task.IsCompleted: false })
+            Managers.uIManager.showProgressBar(MathF.Min(99, MathF.Floor(download.Progress * 100)));
+    }
+
+    /// <summary>Reports the import even if the player has gone elsewhere meanwhile.</summary>
+    private async Task Finish(CustomLevelDownload started)
+    {
+        // A menu that is gone has nobody to tell; the level, if it came, is in the folder.
+        var result = await started.Task.WaitAsync(Lifetime);
+        download = null;
+        Managers.uIManager.showProgressBar(100);
+        Report(result);
+    }
+
+    private void Report(CustomLevelDownload.Result result)
+    {
+        switch (result.Outcome)
+        {
+            case CustomLevelDownload.Outcome.Imported:
+                RefreshExistingLevels();
+                break;
+            case CustomLevelDownload.Outcome.DownloadFailed:
+                Log.Warning($"A level download failed: {result.Reason}");
+                Inform("customlevels.error.download.title", "customlevels.error.download.body");
+                break;
+            case CustomLevelDownload.Outcome.AlreadyExists:
+                Inform("customlevels.error.levelAlreadyExists.title", "customlevels.error.levelAlreadyExists.body");
+                break;
+            case CustomLevelDownload.Outcome.NotALevel:
+                Inform("customlevels.error.urlIsNotALevel.title", "customlevels.error.urlIsNotALevel.body");
+                break;
+            default:
+                Log.Warning($"A downloaded level was not stored: {result.Reason}");
+                Inform("customlevels.error.unknown.title", "customlevels.error.unknown.body");
+                break;
+        }
+    }
+
+    /// <summary>The address is shown before anything is fetched from it.</summary>
+    private void OnQRRead(string text) =>
+        Managers.uIManager.ShowConfirmationModal(
+            LocalizationManager.getString("customlevels.qr.found.title"),
+            LocalizationManager.getString("customlevels.qr.found.body", text),
+            () => DownloadCustomLevelInURL(text)
+        );
+
+    private UICustomLevelButtonCtrl Make()
+    {
+        var button = customLevelButton.Instantiate<UICustomLevelButtonCtrl>(customLevelButtonsContainer);
+        button.Object.LocalScale = Vector3.One;
+        button.Object.LocalPosition = Vector3.Zero;
+        button.OnDelete += OnDelete;
+        return button;
+    }
+
+    private static string WelcomeBody() =>
+        LocalizationManager.getString("customlevels.welcome.body", new Uri(WebAddresses.Workshop).Host);
+
+    private static void Inform(string title, string body) =>
+        Managers.uIManager.ShowInformationModal(
+            LocalizationManager.getString(title),
+            LocalizationManager.getString(body)
+        );
+}

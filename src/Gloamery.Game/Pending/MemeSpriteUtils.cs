@@ -1,6 +1,0 @@
-namespace Gloamery.Game.Monsters;
-
-public static class MemeSpriteUtils
-{
-    public static void AddMemeSpriteRequestsFromBundleManifest(BundleManifest manifest) { }
-}

@@ -1,6 +1,0 @@
-namespace Gloamery.Game.Monsters;
-
-public static class ScreenSpriteUtils
-{
-    public static void AddScreenSpriteRequestsFromBundleManifest(BundleManifest manifest) { }
-}

@@ -1,0 +1,554 @@
+using System.Globalization;
+using Gloamery.Scenes.Kit;
+using Gloamery.Scenes.Screens;
+
+namespace Gloamery.Scenes.Stages;
+
+/// <summary>
+/// The blocks puzzle on a toy board: a plum frame whose edge holds the waiting blocks as buttons, cream cells, the
+/// blocks as painted tiles that slide on the song's beats, and the panels of points, next blocks and missions.
+/// </summary>
+public sealed class BlocksBoardView : Component, IBlocksGameView
+{
+    private const float MaxCell = 96;
+    private const float BoardHeight = 880;
+
+    private static readonly Dictionary<string, Color> TypeColors = new()
+    {
+        ["Pigeon"] = Color.Hex(0x7d8fd6),
+        ["Car"] = Color.Hex(0xc9385a),
+        ["Photographer"] = Color.Hex(0x3d9b8c),
+        ["Police"] = Color.Hex(0x3a5fb0),
+        ["Carer"] = Color.Hex(0xd0789c),
+        ["Nurse"] = Color.Hex(0x5fb8d6),
+        ["Clown"] = Color.Hex(0xe89a2c),
+    };
+
+    private static readonly Sprite StonePicture = Icons.Line("M4 17l3-8 5-3 6 3 2 8z", "");
+    private static readonly Sprite PushablePicture = Icons.Line(
+        "M12 3v4M12 17v4M3 12h4M17 12h4M10 5l2-2 2 2M10 19l2 2 2-2M5 10l-2 2 2 2M19 10l2 2-2 2"
+    );
+    private static readonly Sprite HolePicture = Icons.Line(
+        "M12 12m-1 0a1 1 0 1 0 2 0a3 3 0 1 0 -6 0a5 5 0 1 0 10 0a7 7 0 1 0 -14 0"
+    );
+    private static readonly Sprite BombPicture = Icons.Line(
+        "M14 8l3-3M17 5l1.5-1.5M19 6h2M18 3V1",
+        "M11 8a6 6 0 1 1 0 12 6 6 0 1 1 0-12z"
+    );
+    private static readonly Dictionary<string, Sprite> TypeGlyphs = new()
+    {
+        ["Pigeon"] = Icons.Line("M3 14q3-6 9-5l4-4 2 3-3 2q2 5-4 7H6zM16 6.5h.1M9 16l-2 4M12 16l1 4"),
+        ["Car"] = Icons.Line("M3 15v-3l2-5h14l2 5v3zM3 15v3h3v-3M18 15v3h3v-3M7 12h2M15 12h2"),
+        ["Photographer"] = Icons.Camera,
+        ["Police"] = Icons.Shield,
+        ["Carer"] = Icons.Heart,
+        ["Nurse"] = Icons.Line("M9 3h6v6h6v6h-6v6H9v-6H3V9h6z"),
+        ["Clown"] = Icons.Line("M12 3a5 6 0 1 1 0 12a5 6 0 1 1 0-12zM12 15l-1 2h2zM12 17q-3 2 0 4"),
+    };
+
+    private static readonly Sprite ArrowPicture = Icons.Line("M5 12h13M13 6l6 6-6 6");
+
+    private readonly Dictionary<BoardBlock, UIRect> tiles = [];
+    private readonly List<UISectionButtonCtrl> ringButtons = [];
+    private readonly List<UIImage> ringIcons = [];
+    private readonly List<UIRect> ringMarkers = [];
+    private readonly Dictionary<BoardCell, UIImage> hintIcons = [];
+    private readonly List<UIImage> nextIcons = [];
+    private readonly List<(BlocksGameParams.Mission mission, UIRect row)> missionRows = [];
+    private readonly List<UIBox> tintables = [];
+    private BlocksPuzzle puzzle = null!;
+    private IReadOnlyDictionary<string, Sprite?> icons = null!;
+    private UIRect tileLayer = null!;
+    private UIRect outline = null!;
+    private float cell;
+    private float seconds;
+
+    public UIRect canvas { get; set; } = null!;
+    public UIGroup group { get; set; } = null!;
+    public UIRect board { get; set; } = null!;
+    public UIText pointsText { get; set; } = null!;
+    public UIRect nextPanel { get; set; } = null!;
+    public UIRect movesPanel { get; set; } = null!;
+    public UIText movesText { get; set; } = null!;
+    public UIRect timePanel { get; set; } = null!;
+    public UIText timeText { get; set; } = null!;
+    public UIRect missionsPanel { get; set; } = null!;
+    public UIRect missionsList { get; set; } = null!;
+    public UIRect informationPanel { get; set; } = null!;
+    public UIText informationName { get; set; } = null!;
+    public UIText informationText { get; set; } = null!;
+    public UIImage informationPicture { get; set; } = null!;
+    public UISectionButtonCtrl informationButton { get; set; } = null!;
+
+    /// <summary>Taps on a ring position go here.</summary>
+    public Action<int> tap { get; set; } = _ => { };
+
+    /// <summary>The button of a ring position.</summary>
+    public UISectionButtonCtrl RingButton(int countIndex) => ringButtons[countIndex];
+
+    public bool IsInteractable => group.Interactable;
+
+    public bool IsInformationOpen => informationPanel.Object.IsActive;
+
+    public int? FocusedRingIndex
+    {
+        get
+        {
+            var selected = UIManager.GetCurrentlySelectedObject();
+            var index = ringButtons.FindIndex(button => button.Object == selected);
+            return index < 0 ? null : index;
+        }
+    }
+
+    private static float Beat => Managers.songManager.GetBeatDurationInSec();
+
+    public void Build(BlocksPuzzle game, IReadOnlyDictionary<string, Sprite?> typeIcons)
+    {
+        (puzzle, icons) = (game, typeIcons);
+        var model = game.board;
+        cell = MathF.Min(MaxCell, BoardHeight / (MathF.Max(model.w, model.h) + 2));
+        board.Sized(cell * (model.w + 2), cell * (model.h + 2));
+        tintables.Add(board.Painted(Palette.Dusk, cell * 0.4f, Palette.Night, 6));
+        for (var y = -1; y <= model.h; y++)
+        for (var x = -1; x <= model.w; x++)
+        {
+            var place = new BoardCell(x, y);
+            switch (BlocksBoard.GetGridBlockTypeFromPos(x, y, model.w, model.h))
+            {
+                case GridBlockType.Empty:
+                    var square = Square(board, cell - 8);
+                    square.Object.LocalPosition = Place(place);
+                    square.Painted(Palette.Paper, cell * 0.16f, Palette.Thread, 3);
+                    var hint = square.Image(null, cell * 0.62f).With(image => image.Alpha = 0.35f);
+                    hintIcons[place] = hint;
+                    break;
+                case GridBlockType.Corner:
+                    var corner = Square(board, cell * 0.34f);
+                    corner.Object.LocalPosition = Place(place);
+                    corner.Painted(Palette.Lilac.WithAlpha(0.5f), cell * 0.17f);
+                    break;
+            }
+        }
+        foreach (var position in model.Ring)
+        {
+            var index = position.countIndex;
+            var button = board.BlankButton(cell * 0.22f).Sized(cell - 12).Does(() => tap(index));
+            button.Object.LocalPosition = Place(position.detachFirstPos);
+            var face = button.Face().Padded(new Insets(6, 6));
+            var marker = face.Area("Released").Hidden();
+            marker.Painted(Palette.Amber.WithAlpha(0.4f), cell * 0.2f, Palette.Amber, 4);
+            ringIcons.Add(face.Image(null, cell * 0.66f));
+            var arrow = face.Image(ArrowPicture, cell * 0.3f).Tinted(Palette.Ink);
+            arrow.Rect.Anchor = DirectionAnchor(position.direction);
+            arrow.Object.LocalEulerAngles = new Vector3(
+                0,
+                0,
+                MathF.Atan2(-position.direction.y, position.direction.x) * 180 / MathF.PI
+            );
+            ringButtons.Add(button);
+            ringMarkers.Add(marker);
+        }
+        tileLayer = board.Area("Blocks");
+        outline = board.Area("Outline").Sized(cell).Hidden();
+        outline.Painted(Palette.Amber.WithAlpha(0), cell * 0.25f, Palette.Amber, 8);
+        foreach (var mission in game.Missions)
+            missionRows.Add((mission, MissionRow(mission)));
+        for (var i = 0; i < 3; i++)
+            nextIcons.Add(nextPanel.Image(null, 72 - 10 * i));
+        Listen(game);
+        RefreshRing();
+        RefreshPoints();
+        nextPanel.Object.SetActive(false);
+        missionsPanel.Object.SetActive(false);
+        movesPanel.Object.SetActive(false);
+        timePanel.Object.SetActive(game.parameters.IsTimeTrial);
+        timeText.Text = game.parameters.t.ToString(CultureInfo.InvariantCulture);
+        informationPanel.Object.SetActive(false);
+        group.Alpha = 0;
+    }
+
+    private void Listen(BlocksPuzzle game)
+    {
+        var model = game.board;
+        model.Released += (position, block) =>
+        {
+            ringMarkers[position.countIndex].Object.SetActive(true);
+            TileOf(block).Object.LocalPosition = Place(position.detachFirstPos);
+            RefreshRing();
+            RefreshMoves();
+        };
+        model.ReleaseSettled += position => ringMarkers[position.countIndex].Object.SetActive(false);
+        model.ReleaseRefused += position => Shake(ringButtons[position.countIndex].Object);
+        model.RingTurned += () =>
+        {
+            RefreshRing();
+            // The waiting blocks shuffle one place round the edge with each step.
+            foreach (var icon in ringIcons)
+                icon.Object.Zoom(0.7f, 1, Beat).WithEase(Ease.OutBack);
+        };
+        model.BlockMoved += block => Slide(TileOf(block), block.matrixPos);
+        model.BlockLanded += block =>
+        {
+            if (!tiles.TryGetValue(block, out var tile))
+                return;
+            tile.Object.LocalScale = new Vector3(0.85f);
+            TweenUtils.scale(tile.Object, new Vector3(1), Beat).WithDelay(Beat).WithEase(Ease.OutBounce);
+        };
+        model.BlockDestroyed += block =>
+        {
+            if (!tiles.Remove(block, out var tile))
+                return;
+            var target = block.futurePosition;
+            TweenUtils.moveLocal(tile.Object, Place(target), 2 * Beat).WithEase(Ease.OutQuad);
+            TweenUtils
+                .scale(tile.Object, new Vector3(0), 3 * Beat)
+                .WithEase(Ease.InExpo)
+                .OnComplete(() => tile.Object.Destroy());
+            if (block.IsTrappedByBlackHole)
+                TweenUtils.rotateLocal(tile.Object, new Vector3(0, 0, 360), 3 * Beat);
+        };
+        model.BlocksCombined += (olds, combined) =>
+        {
+            foreach (var old in olds)
+                if (tiles.Remove(old, out var tile))
+                    TweenUtils
+                        .moveLocal(tile.Object, Place(combined.matrixPos), 2 * Beat)
+                        .WithEase(Ease.InExpo)
+                        .OnComplete(() => tile.Object.Destroy());
+            var grown = TileOf(combined);
+            grown.Object.LocalPosition = Place(combined.matrixPos);
+            grown.Object.LocalScale = new Vector3(0);
+            TweenUtils.scale(grown.Object, new Vector3(1), Beat).WithDelay(2 * Beat).WithEase(Ease.OutBack);
+        };
+        model.BombExploded += bomb =>
+        {
+            if (tiles.TryGetValue(bomb, out var tile))
+                tile.Object.Pulse(2.2f, Beat, Ease.OutExpo);
+        };
+        game.chainManager.CountedDown += _ => RefreshCountdowns();
+        game.PointsAdded += (reason, amount) =>
+        {
+            RefreshPoints();
+            if (amount > 0)
+                ShowGain(reason, amount);
+        };
+        game.MissionCompleted += mission =>
+        {
+            var (_, row) = missionRows.First(entry => entry.mission == mission);
+            missionRows.RemoveAll(entry => entry.mission == mission);
+            row.Object.Pulse(1.2f, Beat / 2, Ease.OutQuad);
+            row.Group().Fade(1, 0, 2 * Beat).OnComplete(() => row.Object.Destroy());
+            RefreshHints();
+        };
+        game.AllMissionsCompleted += () => missionsPanel.Object.SetActive(false);
+    }
+
+    public void Fade(bool shown, float duration) => group.Fade(group.Alpha, shown ? 1 : 0, MathF.Max(duration, 0.01f));
+
+    public void SetInteractable(bool interactable) =>
+        (group.Interactable, group.BlocksPointer) = (interactable, interactable);
+
+    public void Snap()
+    {
+        foreach (var block in puzzle.board.AllPlayingBlocks)
+            TileOf(block).Object.LocalPosition = Place(block.matrixPos);
+        RefreshHints();
+    }
+
+    public void ShowStarted(bool showMoves)
+    {
+        nextPanel.Object.SetActive(true);
+        missionsPanel.Object.SetActive(puzzle.Missions.Count > 0);
+        movesPanel.Object.SetActive(showMoves);
+        foreach (var panel in new[] { nextPanel, missionsPanel, movesPanel })
+        {
+            panel.Object.LocalPosition = new Vector3(800, 0, 0);
+            TweenUtils.moveLocal(panel.Object, Vector3.Zero, 2 * Beat).WithEase(Ease.OutBack);
+        }
+        RefreshNext();
+        RefreshMoves();
+        RefreshHints();
+    }
+
+    public void FocusRing(int countIndex)
+    {
+        if (countIndex >= 0 && countIndex < ringButtons.Count)
+            Managers.uIManager.SetSelectedObject(null, ringButtons[countIndex].Object);
+    }
+
+    public void Tint(float darkness)
+    {
+        foreach (var box in tintables)
+            box.Color = Color.Lerp(Palette.Dusk, Palette.Night, darkness);
+    }
+
+    public void BeatBoard() => board.Object.Pulse(1.02f, Beat, Ease.OutQuad);
+
+    public void ShowTime(int remaining) => timeText.Text = remaining.ToString(CultureInfo.InvariantCulture);
+
+    public void ShowInformation(string kind, Action closed)
+    {
+        var key = kind switch
+        {
+            BlocksKinds.BLACK_HOLE_TYPE => "blocks.blackHole",
+            BlocksKinds.STONE_TYPE => "blocks.stoneBlock",
+            BlocksKinds.PUSHABLE_STONE_TYPE => "blocks.pushableStone",
+            _ => "blocks.bombBlock",
+        };
+        informationName.Text = LocalizationManager.getString(key + ".name");
+        informationText.Text = LocalizationManager.getString(key + ".explanation");
+        informationPicture.Sprite = PictureOf(kind);
+        informationPanel.Object.SetActive(true);
+        informationPanel.Object.Zoom(0.8f, 1, 0.25f).WithEase(Ease.OutBack);
+        void Close()
+        {
+            informationButton.OnClick -= Close;
+            informationPanel.Object.SetActive(false);
+            closed();
+        }
+        informationButton.OnClick += Close;
+        Managers.uIManager.SetSelectedObject(null, informationButton.Object);
+    }
+
+    public void DestroyBlocks(IEnumerable<BoardBlock> blocks)
+    {
+        foreach (var block in blocks)
+            if (tiles.Remove(block, out var tile))
+                TweenUtils
+                    .scale(tile.Object, new Vector3(0), Beat)
+                    .WithEase(Ease.InBack)
+                    .OnComplete(() => tile.Object.Destroy());
+    }
+
+    public void ShowFinished(bool won, bool exploded)
+    {
+        if (!won)
+            TweenUtils.rotateLocal(board.Object, new Vector3(0, 0, exploded ? 4 : -2), Beat).WithEase(Ease.OutBounce);
+    }
+
+    private int? outlined;
+    private bool missionsOutlined;
+
+    public void Outline(int? countIndex)
+    {
+        if (countIndex is { } index)
+        {
+            outlined = index;
+            outline.Object.LocalPosition = Place(puzzle.board.Ring[index].detachFirstPos);
+        }
+        else
+            missionsOutlined = true;
+    }
+
+    public void ClearOutlines() => (outlined, missionsOutlined) = (null, false);
+
+    protected override void OnFrame()
+    {
+        seconds += Time.Delta;
+        var blink = (int)(seconds * 2) % 2 == 0;
+        outline.Object.SetActive(outlined is not null && blink);
+        if (missionsPanel.Object.Find<UIBox>() is { } box)
+            box.BorderColor = missionsOutlined && blink ? Palette.Amber : Palette.Thread;
+        foreach (var (_, hint) in hintIcons)
+            if (hint.Sprite is not null)
+                hint.Alpha = 0.35f + 0.15f * MathF.Sin(6 * seconds);
+    }
+
+    /// <summary>Shows a monster's mark in its own colour: the shapes differ, so colour is never the only clue.</summary>
+    private UIImage Paint(UIImage image, string type)
+    {
+        image.Sprite = TypeGlyphs.GetValueOrDefault(type) ?? icons.GetValueOrDefault(type);
+        image.Color = TypeColors.GetValueOrDefault(type, Palette.Ink).WithAlpha(image.Color.A);
+        return image;
+    }
+
+    private static UIRect Square(UIRect parent, float side) => parent.Area("Cell").Sized(side);
+
+    private Vector3 Place(BoardCell place)
+    {
+        var model = puzzle.board;
+        return new Vector3((place.x + 0.5f - model.w / 2f) * cell, -(place.y + 0.5f - model.h / 2f) * cell, 0);
+    }
+
+    private static Anchor DirectionAnchor(BoardCell direction) =>
+        direction switch
+        {
+            { x: 1 } => Anchor.Right,
+            { x: -1 } => Anchor.Left,
+            { y: 1 } => Anchor.Bottom,
+            _ => Anchor.Top,
+        };
+
+    private void Slide(UIRect tile, BoardCell to) =>
+        TweenUtils.moveLocal(tile.Object, Place(to), 2 * Beat).WithEase(Ease.OutQuad);
+
+    private static void Shake(SceneObject target)
+    {
+        TweenUtils.cancel(target);
+        target.LocalEulerAngles = Vector3.Zero;
+        TweenUtils.rotateLocal(target, new Vector3(0, 0, 360), Beat).WithEase(Ease.OutQuad);
+        Managers.soundManager.playSound("InteractionDisabled");
+    }
+
+    private UIRect TileOf(BoardBlock block)
+    {
+        if (tiles.TryGetValue(block, out var tile))
+            return tile;
+        tile = Square(tileLayer, cell - 16);
+        tiles[block] = tile;
+        switch (block)
+        {
+            case StandardBlock standard:
+                var first = TypeColors.GetValueOrDefault(standard.typesOfBlock[0], Palette.Lilac);
+                tile.Painted(Palette.BrightPaper, cell * 0.2f, first, 6)
+                    .With(box => (box.ShadowDepth, box.ShadowColor) = (5, Palette.Shadow));
+                var shown = standard.ShownTypes;
+                var row = tile.Area("Icons").AsGrid(shown.Count == 1 ? 1 : 2, 0).Padded(new Insets(8, 8));
+                foreach (var type in shown)
+                    Paint(row.Image(null, (cell - 32) / (shown.Count == 1 ? 1 : 2)), type);
+                tile.Label(null, cell * 0.34f)
+                    .Centered()
+                    .Tinted(Palette.Berry)
+                    .Named("Countdown")
+                    .Object.SetActive(false);
+                break;
+            case BombBlock:
+                tile.Painted(Palette.Night, cell * 0.4f, Palette.Berry, 5);
+                tile.Image(BombPicture, cell * 0.6f).Tinted(Palette.Rose);
+                break;
+            case BlackHoleBlock:
+                tile.Painted(Palette.Night, cell * 0.4f, Palette.Dusk, 4);
+                tile.Image(HolePicture, cell * 0.7f)
+                    .Tinted(Palette.Lilac)
+                    .Object.Drive((spin, t) => spin.LocalEulerAngles = new Vector3(0, 0, -150 * t));
+                break;
+            case PushableStoneBlock:
+                tile.Painted(Color.Hex(0xa89bb5), cell * 0.14f, Palette.SoftInk, 5);
+                tile.Image(PushablePicture, cell * 0.6f).Tinted(Palette.Ink);
+                break;
+            default:
+                tile.Painted(Color.Hex(0x6d6279), cell * 0.1f, Palette.Night, 5);
+                tile.Image(StonePicture, cell * 0.6f).Tinted(Palette.Lilac);
+                break;
+        }
+        return tile;
+    }
+
+    private void RefreshCountdowns()
+    {
+        foreach (var (block, tile) in tiles)
+        {
+            if (tile.Object.FindChild("Countdown")?.Find<UIText>() is not { } text)
+                continue;
+            var counting = block.currentStatus == BlockStatus.ABOUT_TO_COMMIT;
+            text.Object.SetActive(counting || block.currentStatus == BlockStatus.CHAIN_COMMIT);
+            text.Text =
+                block.currentStatus == BlockStatus.CHAIN_COMMIT
+                    ? "!"
+                    : block.countDown.ToString(CultureInfo.InvariantCulture);
+            if (counting)
+                tile.Object.Pulse(1.12f, Beat / 2, Ease.OutQuad);
+        }
+    }
+
+    private void RefreshRing()
+    {
+        foreach (var position in puzzle.board.Ring)
+            Paint(ringIcons[position.countIndex], position.currentBlock.typesOfBlock[0]);
+        RefreshNext();
+    }
+
+    private void RefreshNext()
+    {
+        for (var i = 0; i < nextIcons.Count; i++)
+            Paint(nextIcons[i], puzzle.board.GetFutureBlockGenerationType(i + 1));
+    }
+
+    private void RefreshPoints()
+    {
+        pointsText.Text = puzzle.blockPoints.ToString(CultureInfo.InvariantCulture);
+        pointsText.Object.Pulse(1.3f, Beat / 2, Ease.OutQuad);
+    }
+
+    // Each award rises from the points as a note of what earned it, and fades.
+    private void ShowGain(string reason, ushort amount)
+    {
+        var holder = pointsText.Object.Parent!.Rect();
+        var gain = holder.Area("Gain").With(rect => (rect.Floats, rect.Anchor) = (true, Anchor.Top));
+        var label = gain.Pill().Padded(new Insets(Space.Small, 4)).Label(null, TextSize.Caption);
+        label.Text = string.Create(CultureInfo.InvariantCulture, $"+{amount} {LocalizationManager.getString(reason)}");
+        gain.Object.LocalPosition = new Vector3(0, 50, 0);
+        TweenUtils.moveLocal(gain.Object, new Vector3(0, 110, 0), 4 * Beat).WithEase(Ease.OutQuad);
+        gain.Group().Fade(1, 0, 4 * Beat).WithEase(Ease.InQuad).OnComplete(() => gain.Object.Destroy());
+    }
+
+    private void RefreshMoves()
+    {
+        var moves = Managers.playerManager.getCurrent().GetNBlockMovements();
+        var limit = puzzle.parameters.mnm;
+        movesText.Text = string.Create(CultureInfo.InvariantCulture, $"{moves}/{limit}");
+        movesText.Color = moves > limit ? Palette.Rose : Palette.Paper;
+    }
+
+    private BlocksGameParams.Mission? hinted;
+
+    private void ShowHints(BlocksGameParams.Mission mission)
+    {
+        hinted = mission;
+        RefreshHints();
+    }
+
+    private void RefreshHints()
+    {
+        foreach (var (_, hint) in hintIcons)
+            hint.Sprite = null;
+        if (missionRows.Count == 0)
+            return;
+        var shown = missionRows.FirstOrDefault(entry => entry.mission == hinted).mission ?? missionRows[0].mission;
+        foreach (var required in shown.r.Where(required => required.DoesPositionMatter))
+            if (hintIcons.TryGetValue(required.Position, out var hint))
+                Paint(hint, required.v);
+    }
+
+    // Each mission is a button: choosing one shows where its blocks must stand.
+    private UIRect MissionRow(BlocksGameParams.Mission mission)
+    {
+        var button = missionsList.BlankButton(18, depth: 0).AtLeast(0, 72).Does(() => ShowHints(mission));
+        var row = button.Face().AsRow(Space.Small).Padded(new Insets(Space.Small, 6));
+        var kind = mission.Type switch
+        {
+            BlocksGameParams.Mission.TypeOfMission.Points => Icons.Star,
+            BlocksGameParams.Mission.TypeOfMission.Monster => Icons.Shield,
+            BlocksGameParams.Mission.TypeOfMission.Position => Icons.Picture,
+            _ => Icons.Swap,
+        };
+        row.Icon(kind, 40).Tinted(Palette.Ink);
+        switch (mission.Type)
+        {
+            case BlocksGameParams.Mission.TypeOfMission.Points:
+                row.Label(null, TextSize.Body).Saying(mission.p.ToString(CultureInfo.InvariantCulture));
+                break;
+            case BlocksGameParams.Mission.TypeOfMission.Monster:
+                Paint(row.Image(null, 52), mission.tid!.Trim());
+                break;
+            default:
+                foreach (var group in mission.r.GroupBy(required => required.v))
+                {
+                    Paint(row.Image(null, 52), group.Key);
+                    row.Label(null, TextSize.Caption)
+                        .Saying("×" + group.Count().ToString(CultureInfo.InvariantCulture));
+                }
+                break;
+        }
+        return button.Object.Rect();
+    }
+
+    private static Sprite PictureOf(string kind) =>
+        kind switch
+        {
+            BlocksKinds.BLACK_HOLE_TYPE => HolePicture,
+            BlocksKinds.STONE_TYPE => StonePicture,
+            BlocksKinds.PUSHABLE_STONE_TYPE => PushablePicture,
+            _ => BombPicture,
+        };
+}

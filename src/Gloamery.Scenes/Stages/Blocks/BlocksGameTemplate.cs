@@ -1,0 +1,81 @@
+using Gloamery.Scenes.Screens;
+
+namespace Gloamery.Scenes.Stages;
+
+/// <summary>The blocks puzzle: its board and panels on a display canvas over the night sky.</summary>
+public static class BlocksGameTemplate
+{
+    private const float PanelsX = 560;
+    private const float PanelsWidth = 600;
+
+    [Template("blocksgameTriggerable")]
+    public static void Build(SceneObject root)
+    {
+        var canvas = root.AddChild("Blocks").AsCanvas(Layer.Display);
+        var play = canvas.Area("Play");
+        var group = play.Group();
+        var board = play.Area("Board").Moved(-330, 60);
+        var panels = play.Area("Panels").Sized(PanelsWidth, null).Moved(PanelsX, 0).AsColumn(Space.Medium, 0.5f);
+
+        var points = panels.Pill().AsRow(Space.Small, 0.5f).Padded(new Insets(Space.Medium, Space.Small));
+        points.Icon(Icons.Star, 52).Tinted(Palette.Amber);
+        points.Label("blocks.points", TextSize.Caption);
+        var pointsText = points.Label(null, TextSize.Heading);
+
+        var next = panels.Pill().AsRow(Space.Small, 0.5f).Padded(new Insets(Space.Medium, Space.Small));
+        next.Label("blocks.next", TextSize.Caption);
+
+        var moves = panels.Pill().AsRow(Space.Small, 0.5f).Padded(new Insets(Space.Medium, Space.Small));
+        moves.Image(Pictures.Get("badge_smart"), 56);
+        moves.Label("blocks.moves", TextSize.Caption);
+        var movesText = moves.Label(null, TextSize.Heading);
+
+        var time = panels.Pill().AsRow(Space.Small, 0.5f).Padded(new Insets(Space.Medium, Space.Small));
+        time.Icon(Icons.Clock, 52).Tinted(Palette.Lilac);
+        var timeText = time.Label(null, TextSize.Heading);
+
+        var missions = panels.Card(Space.Small);
+        missions.Heading("blocks.missions.title");
+        var missionsList = missions.Column(Space.Small);
+
+        var information = canvas.Area("Information");
+        information.Scrim(0.55f);
+        var card = information.Card().Sized(760, null).At(Anchor.Center);
+        var informationName = card.Heading();
+        var informationPicture = card.Image(null, 140).Tinted(Palette.Ink);
+        var informationText = card.Text();
+        var informationButton = card.Button("blocks.information.close", Icons.Check).Main();
+
+        var view = root.Add(
+            new BlocksBoardView
+            {
+                canvas = canvas,
+                group = group,
+                board = board,
+                pointsText = pointsText,
+                nextPanel = next,
+                movesPanel = moves,
+                movesText = movesText,
+                timePanel = time,
+                timeText = timeText,
+                missionsPanel = missions,
+                missionsList = missionsList,
+                informationPanel = information,
+                informationName = informationName,
+                informationText = informationText,
+                informationPicture = informationPicture,
+                informationButton = informationButton,
+            }
+        );
+        // The hero and the doll wait out of sight while the board is played.
+        var element = root.Add(
+            new BlocksGameTriggerableElement
+            {
+                view = view,
+                virtualPurrkin = root.AddChild("Hero, away", new Vector3(-6, -60, 0)),
+                virtualDoll = root.AddChild("Doll, away", new Vector3(6, -60, 0)),
+            }
+        );
+        view.tap = element.PlayerTap;
+    }
+}

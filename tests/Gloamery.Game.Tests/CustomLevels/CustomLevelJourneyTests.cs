@@ -1,0 +1,213 @@
+using Gloamery.Robot;
+using Gloamery.Scenes.Flow;
+using Gloamery.Scenes.Screens;
+using NAudio.Midi;
+
+namespace Gloamery.Game.Tests.CustomLevels;
+
+/// <summary>
+/// A level goes the whole way: made in the editor's screens on one computer, put on a web server, brought onto
+/// another by its typed address and by its QR code, and played to its end there.
+/// </summary>
+public sealed class CustomLevelJourneyTests
+{
+    private static UIManager UI => Managers.uIManager;
+
+    [Fact]
+    public void A_level_made_in_the_editor_is_imported_by_address_and_by_QR_code_and_played_elsewhere()
+    {
+        byte[] level;
+        string id;
+        using (var maker = new GameRun())
+        {
+            var list = CustomLevelsRig.Enter(maker);
+            WriteWorkbench(maker);
+            var file = MakeInEditor(maker, (UICustomLevelCreationPanelCtrl)list.levelCreationPanelCtrl);
+            id = Path.GetFileNameWithoutExtension(file);
+            level = File.ReadAllBytes(file);
+            Assert.Empty(maker.Errors);
+        }
+
+        using var server = new LoopbackServer { Body = level };
+        using var player = new GameRun();
+        var panel = CustomLevelsRig.Enter(player);
+        var cameras = new StillCamera("Front camera");
+        player.App.Provide<ICameras>(cameras);
+
+        UI.goTo(panel);
+        player.Run(1);
+        panel.ShowAddCustomLevelModal();
+        player.Run(0.5);
+        UI.textInputModal.inputText.Text = server.Root + "night.qxcl";
+        UI.textInputModal.submit();
+        player.RunUntil(() => panel.Buttons.Count == 1);
+        var button = Assert.Single(panel.Buttons);
+        Assert.False(UI.progressBarCtrl!.Object.IsActive);
+        Assert.Equal(id, button.levelData!.Id);
+
+        button.DoDelete();
+        player.Run(0.5);
+        UI.ForceAcceptConfirmationModal();
+        player.Run(0.5);
+        Assert.Empty(CustomLevelUtils.GetCustomLevelsFileInfos());
+
+        cameras.Picture = StillCamera.Code(server.Root + "by-code.qxcl");
+        panel.ShowAddCustomLevelUsingQR();
+        player.Run(0.5);
+        UI.ForceAcceptConfirmationModal();
+        player.Run(1);
+        Assert.False(UI.qrReaderModal!.isOpen());
+        Assert.Equal(0, cameras.Running);
+        Assert.Contains(server.Root + "by-code.qxcl", UI.confirmationModal.bodyText.Text);
+        UI.ForceAcceptConfirmationModal();
+        player.RunUntil(() => panel.Buttons.Count == 1);
+        Assert.Contains(server.Requests, request => request.StartsWith("GET /by-code.qxcl", StringComparison.Ordinal));
+
+        player.Launch(id);
+        var outcome = new LevelPlayer(player, Hands.For(Device.Keyboard), new PlayOptions()).Play();
+        Assert.Equal(LevelOutcome.Kind.Completed, outcome.Ending);
+        Assert.Empty(player.Errors);
+    }
+
+    [Fact]
+    public void The_QR_reader_switches_round_its_cameras_and_cancel_calls_nobody()
+    {
+        using var run = new GameRun();
+        CustomLevelsRig.Enter(run);
+        var cameras = new StillCamera("A", "B", "C");
+        run.App.Provide<ICameras>(cameras);
+        var modal = UI.qrReaderModal!;
+        var read = new List<string>();
+
+        UI.ShowQRReaderModal(read.Add);
+        run.Run(0.5);
+        modal.ChangeCameraDevice();
+        modal.ChangeCameraDevice();
+        modal.ChangeCameraDevice();
+        Assert.Equal([0, 1, 2, 0], cameras.Started);
+        Assert.True(modal.switchCameraDeviceButton.Object.IsActive);
+        cameras.Picture = StillCamera.Code("not read");
+        modal.leave();
+        run.Run(0.5);
+        Assert.Equal(0, cameras.Running);
+
+        // A camera unplugged since: the index starts again.
+        modal.ChangeCameraDevice();
+        var fewer = new StillCamera("Only") { Picture = StillCamera.Code("read once") };
+        run.App.Provide<ICameras>(fewer);
+        UI.ShowQRReaderModal(read.Add);
+        Assert.False(modal.switchCameraDeviceButton.Object.IsActive);
+        run.Run(0.5);
+        Assert.Equal([0], fewer.Started);
+        Assert.Equal(["read once"], read);
+        Assert.False(modal.isOpen());
+        Assert.Equal(0, fewer.Running);
+
+        fewer.Broken = true;
+        UI.ShowQRReaderModal(read.Add);
+        run.Run(0.5);
+        Assert.False(modal.isOpen());
+        Assert.Equal("The camera stopped answering.", UI.informationModal.bodyText.Text);
+
+        run.App.Provide<ICameras>(new StillCamera());
+        UI.informationModal.cancel();
+        UI.ShowQRReaderModal(read.Add);
+        run.Run(0.5);
+        Assert.Equal(LocalizationManager.getString("customlevels.qr.noCamerasFound"), modal.deviceNameText.Text);
+        modal.leave();
+        Assert.Single(read);
+    }
+
+    /// <summary>The car's score as a MIDI file, a silent song as long, two dialog files and two sprites.</summary>
+    private static void WriteWorkbench(GameRun run)
+    {
+        var bench = new LevelWorkbench(ResourceManager.GetCustomLevelsWorkbenchFolder());
+        var bundle = run.Await(BundlesManager.Require(BundleIds.LEVEL_CAR));
+        var score = ResourceManager.ExtractBundleManifestFromLevelBundle(bundle).Score;
+        bench.Write("score.mid", Midi(score));
+        var seconds = (int)(score.ne.Max(note => note.t) / 8) + 10;
+        bench.Write("song.wav", Silence(seconds));
+    }
+
+    private static string MakeInEditor(GameRun run, UICustomLevelCreationPanelCtrl editor)
+    {
+        UI.goTo(editor);
+        run.Run(1);
+        CustomLevelsRig.Pick(run, editor.PickSongFile, "song.wav");
+        CustomLevelsRig.Pick(run, editor.PickMidiFile, "score.mid");
+        CustomLevelsRig.Pick(run, editor.PickCoverFile, "cover.png");
+        CustomLevelsRig.Pick(run, editor.PickIconFile, "icon.png");
+        CustomLevelsRig.Pick(run, editor.PickDialogsData, "dialogs-en_GB.txt", "dialogs-es_ES.txt");
+        CustomLevelsRig.Pick(run, editor.PickSpriteFiles, "moon.png");
+        CustomLevelsRig.Type(run, "moon");
+        CustomLevelsRig.Pick(run, editor.PickSpriteFiles, "star.jpg");
+        CustomLevelsRig.Type(run, "star");
+        CustomLevelsRig.Pick(run, editor.PickLanguageForLevelNameTranslation, "English");
+        CustomLevelsRig.Type(run, "Night");
+        CustomLevelsRig.Pick(run, editor.PickMemeSpriteAlias, "moon");
+        CustomLevelsRig.Choose(run, "car");
+        CustomLevelsRig.Pick(run, editor.PickScreenSpriteAlias, "star");
+        CustomLevelsRig.Choose(run, "left");
+        Assert.Contains(
+            "dialogs-es_ES.txt",
+            string.Join(
+                ' ',
+                editor.selectedDialogsDataFieldContainer.Children.Select(child =>
+                    child.Get<UICustomLevelLanguageEntryCtrl>()!.text.Text
+                )
+            )
+        );
+        Assert.Contains("moon", editor.selectedMemeSpritesFieldText.Text);
+        Assert.Contains("left", editor.selectedScreenSpritesFieldText.Text);
+        editor.authorField.Text = "Ana";
+        editor.levelIdField.Text = "night";
+
+        editor.Save();
+        run.Run(0.5);
+        Assert.Equal(LocalizationManager.getString("customlevels.create.save"), UI.informationModal.titleText.Text);
+        var file = Assert.Single(CustomLevelUtils.GetCustomLevelsFileInfos()).FullName;
+        var saved = CustomLevelUtils.LoadFile(file, extractAssets: true);
+        Assert.Equal(["moon", "star"], saved.SpritesByAlias.Keys.Order());
+        Assert.Equal(["en_GB", "es_ES"], saved.DialogTextsByLanguage.Keys);
+        Assert.Equal(("car", "left"), (saved.Manifest!.memeSprites[0].target, saved.Manifest.screenSprites[0].target));
+        UI.informationModal.cancel();
+        return file;
+    }
+
+    private static byte[] Midi(QXSD score)
+    {
+        var events = new MidiEventCollection(1, 96);
+        events.AddTrack([
+            new TimeSignatureEvent(0, score.signatureNumerator, 2, 24, 8),
+            .. score.tempoEvents.Select(tempo => new TempoEvent((int)tempo.mxq, tempo.t * 24)),
+        ]);
+        foreach (var track in score.ne.GroupBy(note => note.tId))
+        {
+            List<MidiEvent> notes = [new TextEvent("MIDI " + track.Key, MetaEventType.SequenceTrackName, 0)];
+            foreach (var note in track)
+            {
+                var on = new NoteOnEvent(
+                    note.t * 24,
+                    1,
+                    note.n,
+                    (int)Math.Clamp(note.v, 1, 127),
+                    (int)Math.Max(note.d, 1)
+                );
+                notes.Add(on);
+                notes.Add(on.OffEvent!);
+            }
+            events.AddTrack(notes);
+        }
+        events.PrepareForExport();
+        var file = new MemoryStream();
+        MidiFile.Export(file, events);
+        return file.ToArray();
+    }
+
+    private static byte[] Silence(int seconds)
+    {
+        var file = new MemoryStream();
+        Wav.Write(file, new short[seconds * 8000 * 2], 2, 8000);
+        return file.ToArray();
+    }
+}

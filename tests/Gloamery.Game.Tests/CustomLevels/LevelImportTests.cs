@@ -1,0 +1,129 @@
+using Gloamery.Game.Tests.Content;
+
+namespace Gloamery.Game.Tests.CustomLevels;
+
+public sealed class LevelImportTests : IDisposable
+{
+    private readonly SmallContent content = new();
+    private readonly LoopbackServer server = new();
+
+    public void Dispose()
+    {
+        server.Dispose();
+        content.Dispose();
+    }
+
+    private static string Folder => CustomLevelUtils.CheckIfCustomLevelsFolderExists();
+
+    [Fact]
+    public void A_level_is_imported_once_and_every_failure_leaves_the_folder_as_it_was()
+    {
+        using var host = content.Start();
+        var level = File.ReadAllBytes(CustomLevelUtils.Build(Bench().Form()));
+        CustomLevelUtils.DeleteAllCustomLevels();
+
+        server.Body = level;
+        var imported = Download(host, server.Root + "night.qxcl");
+        Assert.Equal(
+            (CustomLevelDownload.Outcome.Imported, "custom-level_1_20261229_345_Ana_night"),
+            (imported.Outcome, imported.LevelId)
+        );
+        var after = Snapshot();
+        Assert.Equal(["custom-level_1_20261229_345_Ana_night.qxcl"], after.Select(Path.GetFileName));
+        Assert.Equal(level, File.ReadAllBytes(after[0]));
+
+        Assert.Equal(CustomLevelDownload.Outcome.AlreadyExists, Download(host, server.Root).Outcome);
+        server.Body = "<html>a page</html>"u8.ToArray();
+        Assert.Equal(CustomLevelDownload.Outcome.NotALevel, Download(host, server.Root).Outcome);
+        server.Body = level[..^40];
+        Assert.Equal(CustomLevelDownload.Outcome.NotALevel, Download(host, server.Root).Outcome);
+        server.Body = level;
+        server.AnnouncedLength = level.Length + 1000;
+        Assert.NotEqual(CustomLevelDownload.Outcome.Imported, Download(host, server.Root).Outcome);
+        server.AnnouncedLength = CustomLevelDownload.MaxBytes + 1;
+        Assert.Equal(CustomLevelDownload.Outcome.DownloadFailed, Download(host, server.Root).Outcome);
+        server.AnnouncedLength = null;
+        server.Status = 404;
+        Assert.Equal(CustomLevelDownload.Outcome.DownloadFailed, Download(host, server.Root).Outcome);
+        Assert.Equal(CustomLevelDownload.Outcome.DownloadFailed, Download(host, "file://" + after[0]).Outcome);
+        Assert.Equal(CustomLevelDownload.Outcome.DownloadFailed, Download(host, "").Outcome);
+
+        Assert.Equal(after, Snapshot());
+        Assert.Equal(level, File.ReadAllBytes(after[0]));
+    }
+
+    [Theory]
+    [InlineData("custom-level_../../outside")]
+    [InlineData("custom-level_a/b")]
+    [InlineData("custom-level_*")]
+    [InlineData("..")]
+    [InlineData("lvl-car")]
+    public void A_level_whose_id_cannot_name_its_file_is_not_a_level(string id)
+    {
+        using var host = content.Start();
+        var level = WithId(File.ReadAllBytes(CustomLevelUtils.Build(Bench().Form())), id);
+        var before = Snapshot(DataFolders.User);
+
+        server.Body = level;
+        Assert.Equal(CustomLevelDownload.Outcome.NotALevel, Download(host, server.Root).Outcome);
+
+        Assert.Equal(before, Snapshot(DataFolders.User));
+    }
+
+    [Fact]
+    public void The_list_shows_readable_levels_first_and_each_unreadable_file_by_its_name()
+    {
+        using var host = content.Start();
+        var file = CustomLevelUtils.Build(Bench().Form());
+        var byHand = Path.Combine(Folder, "from a friend.QXCL");
+        File.WriteAllBytes(byHand, WithId(File.ReadAllBytes(file), "custom-level_friend"));
+        File.WriteAllBytes(Path.Combine(Folder, "broken.qxcl"), [1, 0, 0, 0, 200]);
+        File.WriteAllBytes(Path.Combine(Folder, "future.qxcl"), [2, 0, 0, 0]);
+        File.WriteAllBytes(Path.Combine(Folder, "official.qxcl"), WithId(File.ReadAllBytes(file), "lvl-one"));
+        File.WriteAllBytes(Path.Combine(Folder, "twin.qxcl"), File.ReadAllBytes(file));
+        File.WriteAllBytes(
+            Path.Combine(Folder, "demands.qxcl"),
+            WithManifest(File.ReadAllBytes(file), json => json.Replace("\"requirements\":[]", "\"requirements\":[7]"))
+        );
+
+        var failed = Managers.resourceManager.LoadCustomLevelsUIData();
+
+        Assert.Equal(
+            ["custom-level_1_20261229_345_Ana_night", "custom-level_friend"],
+            Managers.resourceManager.GetCustomLevelsUIData().Select(level => level.Id)
+        );
+        Assert.Equal(["broken", "demands", "future", "official", "twin"], failed.Select(error => error.levelId));
+        Assert.Equal(
+            "lvl-one",
+            Assert.Single(Managers.resourceManager.GetOfficialLevelsUIData(), level => level.Id == "lvl-one").Id
+        );
+        Assert.Equal("Nivel 1", Managers.resourceManager.GetLevelInfoData("lvl-one")!.TranslatedName);
+        Assert.Equal(byHand, CustomLevelUtils.FileOf("custom-level_friend"));
+        Assert.Equal("custom-level_friend", CustomLevelUtils.Load("custom-level_friend", false).Manifest!.id);
+    }
+
+    private LevelWorkbench Bench() => new(Path.Combine(DataFolders.User, "CustomLevelWorkshop"));
+
+    private static CustomLevelDownload.Result Download(TestHost host, string address)
+    {
+        var download = CustomLevelDownload.Start(address)!;
+        return host.Await(download.Task);
+    }
+
+    internal static byte[] WithId(byte[] file, string id) =>
+        WithManifest(file, json => json.Replace("custom-level_1_20261229_345_Ana_night", id, StringComparison.Ordinal));
+
+    internal static byte[] WithManifest(byte[] file, Func<string, string> change)
+    {
+        var length = BitConverter.ToInt32(file, 4);
+        var packed = CompressUtils.Compress(change(CompressUtils.Decompress(file[8..(8 + length)])));
+        return [.. file[..4], .. BitConverter.GetBytes(packed.Length), .. packed, .. file[(8 + length)..]];
+    }
+
+    private static string[] Snapshot(string? folder = null) =>
+        [
+            .. Directory
+                .GetFileSystemEntries(folder ?? Folder, "*", SearchOption.AllDirectories)
+                .Order(StringComparer.Ordinal),
+        ];
+}

@@ -1,0 +1,72 @@
+using Gloamery.Robot;
+using Gloamery.Scenes.Stages;
+
+namespace Gloamery.Game.Tests.Minigames;
+
+/// <summary>The blocks game as it runs in a level, with its song, screen and end.</summary>
+public sealed class BlocksLevelTests
+{
+    private static BlocksGameTriggerableElement Game =>
+        Managers.triggerableManager.Elements.OfType<BlocksGameTriggerableElement>().Single();
+
+    private static bool Started =>
+        Managers.triggerableManager.Elements.OfType<BlocksGameTriggerableElement>().SingleOrDefault()
+            is { puzzle.gameStarted: true };
+
+    /// <summary>A real blocks level with its own song.</summary>
+    private sealed class Level : GameRun
+    {
+        public Level(string id)
+        {
+            this.StartBackstage();
+            this.Launch(id);
+        }
+
+        public Hands Hands => field ??= Hands.For(Device.Keyboard);
+
+        public LevelPlayer Player => new(this, Hands, new PlayOptions { Idle = true, TimeLimit = 120 });
+
+        public override void Dispose()
+        {
+            base.Dispose();
+            Assert.Empty(Errors);
+        }
+    }
+
+    private static void PlayUntil(Level level, Func<bool> condition) => level.Player.PlayUntil(condition);
+
+    // A bomb pushed into a stone ends the game in its step; nothing after it may end it again or call monsters.
+    [Fact]
+    public void ABombEndsTheLevelLostOnce()
+    {
+        using var level = new Level("lvl-blocks-puzzle-12");
+        PlayUntil(level, () => Started && Game.puzzle.board.AllPlayingBlocks.Count > 0);
+        var board = Game.puzzle.board;
+        board.RemoveBlockFromMatrix(board.AllPlayingBlocks.OfType<BombBlock>().Single());
+        board.PlaceBlock(board.GenerateBoardBlock(BlocksKinds.BOMB_TYPE), new(2, 0));
+        board.PlaceBlock(board.GenerateBoardBlock(BlocksKinds.STONE_TYPE), new(2, 1));
+        var ends = 0;
+        Game.puzzle.Finished += (_, _) => ends++;
+
+        Game.PlayerTap(1);
+        var outcome = level.Player.Play();
+
+        Assert.Equal(LevelOutcome.Kind.Lost, outcome.Ending);
+        Assert.Equal(1, ends);
+        Assert.False(Game.puzzle.isMonsterTriggerableTime);
+    }
+
+    [Fact]
+    public void APauseTakesTheBoardAwayAndTheResumeGivesItBack()
+    {
+        using var level = new Level("lvl-blocks-puzzle-1");
+        var view = () => (BlocksBoardView)Game.view;
+        PlayUntil(level, () => Started && view().IsInteractable);
+
+        Managers.timeManager.PauseGame();
+        Assert.False(view().IsInteractable);
+        Managers.timeManager.resume();
+
+        Assert.True(view().IsInteractable);
+    }
+}

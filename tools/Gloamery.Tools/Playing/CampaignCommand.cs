@@ -1,0 +1,99 @@
+using System.CommandLine;
+using Gloamery.Robot;
+
+namespace Gloamery.Tools.Playing;
+
+/// <summary>
+/// The verb that plays the whole game as one new player would: from an empty data folder, always the first level in
+/// the menu's order that the record has opened and not yet completed, until none is left. Each level is a new start
+/// of the game on the record that the last one saved, so whatever a level opens must survive a restart.
+/// </summary>
+internal static class CampaignCommand
+{
+    public static Command Create()
+    {
+        var device = new Option<Device>("--device") { Description = "What the robot plays with." };
+        var command = new Command("campaign", "Plays every level that the story opens, in order, on one record.")
+        {
+            device,
+        };
+        command.SetAction(given => Play(new PlayOptions { Device = given.GetValue(device) }));
+        return command;
+    }
+
+    private static int Play(PlayOptions options)
+    {
+        var folder = Directory.CreateTempSubdirectory("gloamery-campaign-");
+        try
+        {
+            var played = new List<string>();
+            while (Next(folder, played, options) is { } report)
+            {
+                Console.WriteLine(report.Text);
+                if (!report.Passed)
+                    return 1;
+            }
+            return Summarise(folder, played);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Plays the next level, or answers null when the record opens no level that is left to play.</summary>
+    private static (string Text, bool Passed)? Next(DirectoryInfo folder, List<string> played, PlayOptions options)
+    {
+        using var run = Start(folder);
+        var level = Managers
+            .resourceManager.GetOfficialLevelsUIData()
+            .FirstOrDefault(level =>
+                level.IsUnlocked && !level.IsCompletedBadgeObtained() && !played.Contains(level.Id)
+            );
+        if (level is null)
+            return null;
+        played.Add(level.Id);
+        run.Launch(level.Id);
+        var outcome = new LevelPlayer(run, Hands.For(options.Device), options).Play();
+        // The results screen records the win and saves it.
+        run.Run(4);
+        var saved = SaveStateManager.PlayerData.getLevelData(level.Id).IsCompletedBadgeObtained;
+        var passed = outcome.Ending == LevelOutcome.Kind.Completed && saved && run.Errors.Count == 0;
+        var text = string.Join(
+            '\n',
+            run.Errors.Distinct()
+                .Take(3)
+                .Select(error => $"  error: {error}")
+                .Prepend($"{played.Count, 3}. {outcome}{(saved ? "" : " (the win was not saved)")}")
+        );
+        return (text, passed);
+    }
+
+    /// <summary>Every level left locked must wait for nothing but a purchase.</summary>
+    private static int Summarise(DirectoryInfo folder, List<string> played)
+    {
+        using var run = Start(folder);
+        var locked = Managers
+            .resourceManager.GetOfficialLevelsUIData()
+            .Where(level => !played.Contains(level.Id))
+            .ToList();
+        foreach (var level in locked)
+        {
+            var why = level.RequirementsString.ReplaceLineEndings("; ").Trim(' ', ';');
+            Console.WriteLine($"  still locked: {level.Id}: {(why.Length > 0 ? why : "no requirement left")}");
+        }
+        var stuck = locked.Where(level => !level.IsOnlyPurchaseRequirementPending).ToList();
+        Console.WriteLine(
+            $"Played {played.Count} levels; {locked.Count} left locked, {stuck.Count} of them by more than a purchase."
+        );
+        return stuck.Count == 0 && run.Errors.Count == 0 ? 0 : 1;
+    }
+
+    private static GameRun Start(DirectoryInfo folder)
+    {
+        var run = new GameRun(Settings.Empty.With("DATA_DIR", folder.FullName));
+        run.StartBackstage(keepRecord: true);
+        Managers.resourceManager.RecalculateBundlesUnlockedVariables();
+        return run;
+    }
+}
