@@ -47,6 +47,7 @@ public sealed class TemplateArtTests : IDisposable
     [InlineData("seqpigeontuto")]
     [InlineData("clown")]
     [InlineData("seqclowntuto")]
+    [InlineData("evilmother")]
     public void EveryMeshAndPaintingCanBeDrawn(string name)
     {
         foreach (MeshRenderer renderer in Build(name).AllBelow<MeshRenderer>(includeInactive: true))

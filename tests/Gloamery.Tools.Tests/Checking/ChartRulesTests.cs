@@ -118,6 +118,17 @@ public sealed class ChartRulesTests
             "one.song:10",
             "still open"
         ),
+        ["obstacles that never close"] = (Chart(Note("EvilMother", 100, 95)), "one.song:100", "no note 95 ever closes"),
+        ["corners too close"] = (
+            Chart(Note("EvilMother", 100, 98), Note("EvilMother", 140, 99)),
+            "one.song:140",
+            "corners need 64"
+        ),
+        ["a sister too early for her claws"] = (
+            Chart(Note("EvilMother", 40, 88), Note("EvilMother", 120, 60)),
+            "one.song:40",
+            "within 32"
+        ),
     };
 
     public static TheoryData<string> Faults => [.. Broken.Keys];

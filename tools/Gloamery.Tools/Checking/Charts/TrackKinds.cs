@@ -16,6 +16,7 @@ public static class TrackKinds
         new("Notes"),
         new("seq*", Own: ShotsEnded),
         new(PoliceTriggerableElement.ID, Own: FourStepsADoor),
+        new(EvilMotherTriggerableElement.ID, Own: EvilMotherRules.Check),
     ];
 
     public static TrackKind Of(string track) => All.FirstOrDefault(kind => kind.Fits(track)) ?? new(track);
