@@ -134,6 +134,53 @@ public sealed class EvilMotherTests
         Assert.Equal(0, LevelRig.Player.getNumberOfScares());
     }
 
+    // She comes from the right at 128 and attacks at 144; a toy passes at 192, and at 256 an attack comes unannounced.
+    private const string Hide =
+        "evilmother:40:61 evilmother:128:65 evilmother:144:66 evilmother:192:62 evilmother:256:66 evilmother:320:58 "
+        + "core:420:5";
+
+    private static EvilMotherHideAndSeekMode HideAndSeek =>
+        (
+            (EvilMotherTriggerableElement)Managers.triggerableManager.getTriggerableElement("evilmother")
+        ).hideAndSeekMode!;
+
+    [Fact]
+    public void FleeingFromHerWarningMovesToTheNextHideoutAndEarnsTwoPerfectNotes()
+    {
+        using var level = new LevelRig(Hide, Level);
+
+        Assert.Equal(LevelOutcome.Kind.Completed, level.Play().Ending);
+        Assert.Equal(0, LevelRig.Player.getNumberOfScares());
+        Assert.Equal((4, 4), LevelRig.Notes);
+        Assert.Equal(1, HideAndSeek.currentHideoutIndex);
+    }
+
+    // Once a warning has been paid for with a catch, it is answered: nothing later holds it against the hero.
+    [Fact]
+    public void AnUnansweredWarningIsCaughtOnceOnly()
+    {
+        using var level = new LevelRig(Hide, Level);
+
+        Assert.Equal(LevelOutcome.Kind.Completed, level.Play(idle: true).Ending);
+        Assert.Equal(1, LevelRig.Player.getNumberOfScares());
+    }
+
+    [Theory]
+    [InlineData(SwipeDirection.RIGHT, 130, 1)]
+    [InlineData(SwipeDirection.LEFT, 100, 2)]
+    public void ASwipeTowardHerOrWithNoWarningIsCaughtAndEarnsNothing(SwipeDirection swipe, long at, int scares)
+    {
+        using var level = new LevelRig(Hide, Level);
+        level.RunTo(at);
+        level.Hands.Dodge(swipe);
+        level.RunTo(300);
+
+        // With no warning yet, the one that follows goes unanswered too.
+        Assert.Equal(scares, LevelRig.Player.getNumberOfScares());
+        Assert.Equal(0, LevelRig.Notes.Got);
+        Assert.Equal(0, HideAndSeek.currentHideoutIndex);
+    }
+
     private static string[] Generated(Func<int, bool> wanted) =>
         [
             .. SongManager

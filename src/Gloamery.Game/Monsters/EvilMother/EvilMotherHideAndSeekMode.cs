@@ -31,6 +31,11 @@ public sealed class EvilMotherHideAndSeekHideoutCtrl : Component
     public Sequence goToLeftShot { get; set; } = null!;
 
     public PointOfView cameraPOV { get; set; } = null!;
+
+    /// <summary>The catches staged at this hideout, when it has its own; otherwise the mode's are played here.</summary>
+    public Sequence? scareFromLeftShot { get; set; }
+
+    public Sequence? scareFromRightShot { get; set; }
 }
 
 /// <summary>A figure that runs past the hideouts: a harmless decoy, or her own shadow.</summary>
@@ -56,6 +61,12 @@ public sealed class EvilMotherHideAndSeekMode : Component, IEvilMotherMode
 
     /// <summary>Scene units a second.</summary>
     public float warnCharSpeed { get; set; } = 10;
+
+    /// <summary>
+    /// How far a runner goes in its run, when the scene gives it: its speed then follows the song's tempo, so that it
+    /// passes the hideout at the same moment of the music whatever the tempo.
+    /// </summary>
+    public float runDistance { get; set; }
 
     public bool wasModeSet { get; private set; }
 
@@ -143,6 +154,8 @@ public sealed class EvilMotherHideAndSeekMode : Component, IEvilMotherMode
         runningCharacters.Add(character);
         character.animationCtrl.ForceAnimate(character.runAnimationName, 0);
         character.Object.SetPose(start);
+        if (runDistance > 0)
+            warnCharSpeed = runDistance / EvilMotherTriggerableElement.BeatsInSeconds(RunBeats);
         evilMotherTriggerable.StartRoutine(StopRunningWarnRoutine(character));
     }
 
@@ -257,7 +270,12 @@ public sealed class EvilMotherHideAndSeekMode : Component, IEvilMotherMode
     private void PlayHideoutScare(EvilMotherHideAndSeekHideoutCtrl hideout, bool comingFromLeft)
     {
         evilMotherTriggerable.StopRoutine(waitingRoutine);
-        PlayLeaveHideoutShot(hideout, comingFromLeft ? scareShotFromLeft : scareShotFromRight);
+        PlayLeaveHideoutShot(
+            hideout,
+            comingFromLeft
+                ? hideout.scareFromLeftShot ?? scareShotFromLeft
+                : hideout.scareFromRightShot ?? scareShotFromRight
+        );
     }
 
     /// <summary>Right goes back one place in the ring, left on one; the ring closes at both ends.</summary>

@@ -6,8 +6,8 @@ namespace Gloamery.Game.Monsters;
 /// <summary>An obstacle of the corridor: it is shown once to be remembered, and comes back to be dodged.</summary>
 public sealed class EvilMotherRunObstacleCtrl : Component
 {
-    /// <summary>Scene units a second at which obstacles come down the corridor.</summary>
-    public const float Speed = 20;
+    /// <summary>Scene units a second at which obstacles come down the corridor, unless the run sets it.</summary>
+    public float speed { get; set; } = 20;
 
     /// <summary>Beats that a remembered obstacle stays in sight.</summary>
     public const int ShownBeats = 6;
@@ -47,7 +47,7 @@ public sealed class EvilMotherRunObstacleCtrl : Component
     public void Execute(float deltaTime)
     {
         if (moving)
-            Object.Position -= Vector3.UnitZ * (Speed * deltaTime);
+            Object.Position -= Vector3.UnitZ * (speed * deltaTime);
     }
 
     private IEnumerator DelayedDisappear()
@@ -333,6 +333,10 @@ public sealed class EvilMotherRunMode : Component, IEvilMotherMode
             return;
         var at = obstacle.Object.Position;
         obstacle.Object.Position = new Vector3(at.X, at.Y, arriveStartPos.Position.Z);
+        // It comes down the corridor at the pace that brings it to the hero on its note, whatever the tempo.
+        obstacle.speed =
+            (arriveStartPos.Position.Z - purrkinRunPos.Position.Z)
+            / EvilMotherTriggerableElement.BeatsInSeconds(EvilMotherTriggerableElement.ObstacleArrivingLead / 4f);
         obstacle.ResumeMovement();
     }
 

@@ -22,6 +22,7 @@ public static class EvilMotherTemplate
             ambientPOV = set.Shots.View,
         };
         element.clawMode = ClawsStage.Build(set, mother, sister, RedVeil(root));
+        element.hideAndSeekMode = HideAndSeekStage.Build(set, mother);
         set.Install(element, mother);
     }
 
