@@ -59,8 +59,9 @@ public static class EvilMother
             .Once(ClawAppear, 32, Idle, (p, t) => Rise(p, t))
             .Once(ClawRight, 8, Idle, (p, t) => Swipe(p, t, 1))
             .Once(ClawLeft, 8, Idle, (p, t) => Swipe(p, t, -1))
-            .Loop(LookLeft, 32, (p, t) => Look(p, t, 1))
-            .Loop(LookRight, 32, (p, t) => Look(p, t, -1))
+            // Left and right as the audience sees them: facing it, her left looks to its right.
+            .Loop(LookLeft, 32, (p, t) => Look(p, t, -1))
+            .Loop(LookRight, 32, (p, t) => Look(p, t, 1))
             .Loop(Search, 64, (p, t) => Look(p, t, Wave(t)))
             .Loop(RunSlow, 16, (p, t) => Stride(p, t, 0.6f))
             .Loop(Run, 8, (p, t) => Stride(p, t, 1))
@@ -68,6 +69,21 @@ public static class EvilMother
             .Once(Leave, 32, null, (p, t) => Breathe(p, t).Move("Root", 0, -8 * Ramp(t, 0.2f, 1, Ease.InQuad)));
         mother.FaceMark = mother["Head"].Mark("Face mark", 0, 0.62f, 0.5f, 180);
         return mother;
+    }
+
+    /// <summary>A soft cone of light from her eyes, which turns with her head: where she looks, it is seen.</summary>
+    public static SceneObject AddGaze(Figure mother)
+    {
+        var shining = new Material
+        {
+            Lit = false,
+            Blending = Blending.Additive,
+            Dissolves = true,
+            Fog = 0.5f,
+        };
+        SceneObject gaze = mother["Head"].AddChild("Gaze", new Vector3(0, 0.62f, 0.45f), new Vector3(38, 0, 0));
+        gaze.Show(Surfaces.Beam(9, 3.2f, Paints.Lamplight.WithAlpha(0.22f)), shining);
+        return gaze;
     }
 
     /// <summary>The lit eyes, which are what a child sees first in the dark.</summary>

@@ -23,6 +23,8 @@ public static class EvilMotherTemplate
         };
         element.clawMode = ClawsStage.Build(set, mother, sister, RedVeil(root));
         element.hideAndSeekMode = HideAndSeekStage.Build(set, mother);
+        element.foregroundMode = ForegroundStage.Build(set, mother, sister, EvilMother.AddGaze(mother));
+        element.runMode = RunStage.Build(set, mother, sister);
         set.Install(element, mother);
     }
 
