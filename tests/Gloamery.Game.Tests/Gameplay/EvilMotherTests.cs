@@ -181,6 +181,42 @@ public sealed class EvilMotherTests
         Assert.Equal(0, HideAndSeek.currentHideoutIndex);
     }
 
+    // Two obstacles 7 quarter beats apart come back at 592 and 599 with windows that overlap. An early swipe takes the
+    // first; closing its window must leave the second open for a swipe after the dodge has settled.
+    [Fact]
+    public void AnEchoWhoseWindowOverlapsTheLastIsStillAnswered()
+    {
+        using var level = new LevelRig(
+            "evilmother:400:91 evilmother:512:95 evilmother:528:92 evilmother:535:93 evilmother:576:95 "
+                + "evilmother:700:58 core:800:5",
+            Level
+        );
+        level.RunTo(589);
+        level.Hands.Dodge(SwipeDirection.RIGHT);
+        level.RunTo(598);
+        level.Hands.Dodge(SwipeDirection.LEFT);
+        level.RunTo(640);
+
+        var boss = (EvilMotherTriggerableElement)Managers.triggerableManager.getTriggerableElement("evilmother");
+        Assert.False(boss.scared);
+        Assert.True(LevelRig.Notes.Got >= 2, LevelRig.Notes.ToString());
+    }
+
+    // Before she gives chase a missed corner is only a fall; after it, she catches him and it costs health.
+    [Theory]
+    [InlineData("", 3)]
+    [InlineData("evilmother:420:100 ", 2)]
+    public void AMissedCornerIsAFallUntilSheGivesChase(string chase, int health)
+    {
+        using var level = new LevelRig(
+            "evilmother:400:91 " + chase + "evilmother:576:98 evilmother:640:58 core:740:5",
+            Level
+        );
+
+        Assert.Equal(LevelOutcome.Kind.Completed, level.Play(idle: true).Ending);
+        Assert.Equal(health, LevelRig.Player.GetHP());
+    }
+
     private static string[] Generated(Func<int, bool> wanted) =>
         [
             .. SongManager
