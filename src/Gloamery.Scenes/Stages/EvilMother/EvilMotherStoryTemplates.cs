@@ -23,13 +23,13 @@ public static class EvilMotherStoryTemplates
         EvilMother.AddGlows(mother);
         sequence
             .Shot("The open door", 256)
-            .Camera(0, new(-2.5f, 2.2f, -9), new(0, 3.5f, Doorway.Z), 36)
-            .Camera(256, new(-1, 2, -6.5f), new(0, 3.2f, Doorway.Z), 34)
+            .Camera(0, new(-3, 2.8f, -13), new(0, 3.8f, Doorway.Z), 38)
+            .Camera(256, new(-1.5f, 2.4f, -10.5f), new(0, 3.4f, Doorway.Z), 36)
             .Hero(0, Hero, 0)
             .HeroPlays(0, "Afraid")
             .Doll(0, Doll, 10)
             .DollPlays(0, "Float")
-            .Move(sequence.Set.Wrapper, 0, Doorway + new Vector3(0, 0, 2), new(0, 180, 0), 0.9f)
+            .Move(sequence.Set.Wrapper, 0, Doorway, new(0, 180, 0), 0.9f)
             .Play(mother, 0, EvilMother.Idle, 0);
         sequence
             .Shot("Wick's light", 256)
@@ -81,8 +81,8 @@ public static class EvilMotherStoryTemplates
             .Hide(mother.Object);
         sequence
             .Shot("Asleep", 192)
-            .Camera(0, new(-4.5f, 2.6f, 2), new(-6.8f, 1.4f, 5), 32)
-            .Camera(192, new(-5, 2.2f, 2.8f), new(-6.8f, 1.4f, 5), 28)
+            .Camera(0, new(-1.5f, 3.4f, -2), new(-6.8f, 1.4f, 5), 34)
+            .Camera(192, new(-2.5f, 3, -0.5f), new(-6.8f, 1.4f, 5), 30)
             .Hero(0, new(-6.6f, 1.3f, 5), 90)
             .HeroPlays(0, "Sleep")
             .Doll(0, new(-6.6f, 1.6f, 3.9f), 90)

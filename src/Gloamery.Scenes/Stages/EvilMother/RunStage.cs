@@ -46,7 +46,8 @@ internal static class RunStage
             corridor = corridor,
             hidePos = marks.Mark("Her, away", 0, 0, -80, 0),
             beforeRunPos = marks.Mark("Hero, running", 0, 0, 0),
-            startRunPos = marks.Mark("Her, chasing", 0, 0, -7.5f),
+            // Behind him and to one side, so that her head and one long arm show over his shoulder.
+            startRunPos = marks.Mark("Her, chasing", -2.6f, 0, -4.6f, 12),
             purrkinRunPos = marks.Mark("Hero, in the middle", 0, 0, 0),
             purrkinRunLeftPos = marks.Mark("Hero, on the left", -Lane, 0, 0),
             purrkinRunRightPos = marks.Mark("Hero, on the right", Lane, 0, 0),
