@@ -8,8 +8,6 @@ public sealed class EvilMotherTests
     private const string Level = "lvl-evil-mother";
     private const string Claws = "evilmother:256:60 evilmother:320:58 core:420:5";
 
-    public EvilMotherTests() => EvilMotherTriggerableElement.ClearExpansionState();
-
     [Fact]
     public void AClawNoteBecomesThreeClawsAfterHerAppearanceTwoBeatsEarlier()
     {

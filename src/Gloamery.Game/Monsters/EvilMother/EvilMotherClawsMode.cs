@@ -12,6 +12,9 @@ public sealed class EvilMotherClawsMode : Component, IEvilMotherMode
     public const string SisterProtect = "Protect";
 
     private const float FlashIn = 0.1f;
+
+    // The veil goes no further than this, so that the scare is still seen through it.
+    private const float FlashOpacity = 0.45f;
     private const float FlashOut = 0.25f;
 
     public EvilMotherTriggerableElement evilMotherTriggerable { get; private set; } = null!;
@@ -68,8 +71,10 @@ public sealed class EvilMotherClawsMode : Component, IEvilMotherMode
         stage.SetActive(false);
     }
 
+    /// <summary>Her stage comes up with the transition, so that the stage is there while the camera glides to it.</summary>
     public void showTransition()
     {
+        stage.SetActive(true);
         Camera.clearPOVs();
         Camera.setBasePos(baseCamPos1, true);
         Camera.addPointOfView(clawCutscenePOV, true);
@@ -147,7 +152,7 @@ public sealed class EvilMotherClawsMode : Component, IEvilMotherMode
         evilMotherTriggerable.PlayCatchSound();
         redImage.Enabled = true;
         TweenUtils.cancel(redImage.Object);
-        TweenUtils.value(redImage.Object, 0, 1, FlashIn).OnStep(alpha => redImage.Alpha = alpha);
+        TweenUtils.value(redImage.Object, 0, FlashOpacity, FlashIn).OnStep(alpha => redImage.Alpha = alpha);
     }
 
     public void AfterScare()

@@ -115,6 +115,7 @@ public sealed class EvilMotherForegroundMode : Component, IEvilMotherMode
 
     public void showTransition()
     {
+        stage.SetActive(true);
         Camera.clearPOVs();
         Camera.SetZRotation(CameraRoll, false);
         Camera.setBasePos(cameraBasePos1, false);

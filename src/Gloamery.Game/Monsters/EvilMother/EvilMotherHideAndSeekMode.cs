@@ -111,7 +111,11 @@ public sealed class EvilMotherHideAndSeekMode : Component, IEvilMotherMode
         stage.SetActive(false);
     }
 
-    public void showTransition() => evilMotherTriggerable.SetPurrkinPos(GetCurrentHideout().purrkinPos);
+    public void showTransition()
+    {
+        stage.SetActive(true);
+        evilMotherTriggerable.SetPurrkinPos(GetCurrentHideout().purrkinPos);
+    }
 
     public void appear()
     {

@@ -203,8 +203,11 @@ public sealed class EvilMotherRunMode : Component, IEvilMotherMode
         frontSpotlight.Enabled = false;
     }
 
-    public void showTransition() =>
+    public void showTransition()
+    {
+        stage.SetActive(true);
         evilMotherTriggerable.PlaceForAmbientCamera(cornersDirector, cornersCam, runCorridorPurrkinShot, 0);
+    }
 
     public void appear()
     {

@@ -11,21 +11,9 @@ public sealed partial class EvilMotherTriggerableElement
     public const int CornerWarnLead = 24;
     public const int CornerDone = 15;
 
-    // What one note leaves for the next while a score is read. It lasts from level to level, as each level's score
-    // closes what it opens: a 58 ends the sister's help, a 91 a run's chase, a closing 95 an obstacle sequence.
-    private static bool isSisterHelping;
-    private static bool staticRunEvilMotherEnabled;
-    private static bool alreadyRunEvilMotherEnabledWarn;
-    private static readonly List<NoteSongEvent> runNotesToMemorize = [];
-    private static long startMemorizingTime = -1;
-
-    /// <summary>Forgets what the last score read left open; for tests that read several scores.</summary>
-    public static void ClearExpansionState()
-    {
-        (isSisterHelping, staticRunEvilMotherEnabled, alreadyRunEvilMotherEnabledWarn) = (false, false, false);
-        runNotesToMemorize.Clear();
-        startMemorizingTime = -1;
-    }
+    // What one note leaves for the next while a score is read: a 58 ends the sister's help, a 91 a run's chase, a
+    // closing 95 an obstacle sequence. Each song starts afresh, so a score left unfinished spoils no other level.
+    private static ExpansionState Expansion => PerSong<ExpansionState>.Value;
 
     protected override void Expand(NoteSongEvent note, int signature, RelatedEventsWrapper related)
     {
@@ -33,10 +21,10 @@ public sealed partial class EvilMotherTriggerableElement
         switch (note.n)
         {
             case Action.RUN_APPEAR:
-                staticRunEvilMotherEnabled = alreadyRunEvilMotherEnabledWarn = false;
+                Expansion.staticRunEvilMotherEnabled = Expansion.alreadyRunEvilMotherEnabledWarn = false;
                 break;
             case Action.DISAPPEAR:
-                isSisterHelping = false;
+                Expansion.isSisterHelping = false;
                 break;
             case Action.CLAW_TAP_ATTACK_SEQUENCE:
                 ExpandClaws(note, related);
@@ -68,22 +56,22 @@ public sealed partial class EvilMotherTriggerableElement
                 AddWindow(related, note, AttackSufix.FOREGROUND);
                 break;
             case Action.SISTER_HELP:
-                isSisterHelping = true;
+                Expansion.isSisterHelping = true;
                 break;
             case Action.RUN_MEMORIZE_OBSTACLE_AVOID_SWIPE_RIGHT:
                 related.AddSound(t, "QuickCameraMovement", -SidePan);
-                runNotesToMemorize.Add(note);
+                Expansion.runNotesToMemorize.Add(note);
                 break;
             case Action.RUN_MEMORIZE_OBSTACLE_AVOID_SWIPE_LEFT:
                 related.AddSound(t, "QuickCameraMovement", SidePan);
-                runNotesToMemorize.Add(note);
+                Expansion.runNotesToMemorize.Add(note);
                 break;
             case Action.RUN_MEMORIZE_OBSTACLE_AVOID_SWIPE_UP:
                 related.AddSound(t, "QuickCameraMovement");
-                runNotesToMemorize.Add(note);
+                Expansion.runNotesToMemorize.Add(note);
                 break;
-            case Action.RUN_OBSTACLE_START_END_SEQUENCE when startMemorizingTime < 0:
-                startMemorizingTime = t;
+            case Action.RUN_OBSTACLE_START_END_SEQUENCE when Expansion.startMemorizingTime < 0:
+                Expansion.startMemorizingTime = t;
                 related.AddSound(t, "EvilMotherStartObstacles");
                 break;
             case Action.RUN_OBSTACLE_START_END_SEQUENCE:
@@ -93,10 +81,10 @@ public sealed partial class EvilMotherTriggerableElement
                 ExpandCorner(note, related);
                 break;
             case Action.RUN_MOTHER_ENABLE:
-                staticRunEvilMotherEnabled = true;
-                if (startMemorizingTime < 0 && !alreadyRunEvilMotherEnabledWarn)
+                Expansion.staticRunEvilMotherEnabled = true;
+                if (Expansion.startMemorizingTime < 0 && !Expansion.alreadyRunEvilMotherEnabledWarn)
                     related.AddSound(t + 16, "EvilMotherAppear");
-                alreadyRunEvilMotherEnabledWarn = true;
+                Expansion.alreadyRunEvilMotherEnabledWarn = true;
                 break;
         }
     }
@@ -114,7 +102,7 @@ public sealed partial class EvilMotherTriggerableElement
         for (var k = 0; k < 3; k++)
         {
             related.AddSound(t + k * ClawGap, Numbered("EvilMotherSwipeAttack", k + 1));
-            if (isSisterHelping)
+            if (Expansion.isSisterHelping)
                 related.AddSound(t + k * ClawGap, "SisterProtect");
         }
     }
@@ -123,8 +111,9 @@ public sealed partial class EvilMotherTriggerableElement
     private void ExpandObstacleEchoes(NoteSongEvent closing, RelatedEventsWrapper related)
     {
         related.AddSound(closing.t, "EvilMotherEndObstacles");
-        var delta = closing.t - startMemorizingTime;
-        foreach (var remembered in runNotesToMemorize)
+        var memory = Expansion;
+        var delta = closing.t - memory.startMemorizingTime;
+        foreach (var remembered in memory.runNotesToMemorize)
         {
             var echo = remembered.t + delta;
             related.AddNote(remembered.t - 1, remembered.n * Action.RUN_PRE_MEMORIZE_OBSTACLE_OFFSET);
@@ -135,8 +124,8 @@ public sealed partial class EvilMotherTriggerableElement
             related.AddNote(echo - ObstacleArrivingLead, Action.RUN_OBSTACLE_ARRIVING);
         }
         related.AddNote(closing.t + delta - 1, Action.RUN_OBSTACLE_COMPLETED);
-        runNotesToMemorize.Clear();
-        startMemorizingTime = -1;
+        memory.runNotesToMemorize.Clear();
+        memory.startMemorizingTime = -1;
     }
 
     private void ExpandCorner(NoteSongEvent note, RelatedEventsWrapper related)
@@ -145,14 +134,14 @@ public sealed partial class EvilMotherTriggerableElement
         var right = note.n == Action.RUN_ATTACK_CORNER_RIGHT;
         var side = right ? 1 : -1;
         related.AddNote(t - CornerWarnLead, right ? Action.RUN_WARN_CORNER_RIGHT : Action.RUN_WARN_CORNER_LEFT);
-        if (isSisterHelping)
+        if (Expansion.isSisterHelping)
         {
             related.AddNote(t - CornerSisterLead, right ? Action.RUN_SISTER_WARN_RIGHT : Action.RUN_SISTER_WARN_LEFT);
             related.AddSound(t - 40, "SisterWarn", SidePan * side);
             related.AddSound(t - 32, "SisterWarn", SidePan * side);
         }
         related.AddSound(t - 16, "CornerJumpWarn", -SidePan * side);
-        if (staticRunEvilMotherEnabled)
+        if (Expansion.staticRunEvilMotherEnabled)
             related.AddSound(t - 16, "EvilMotherJump");
         AddWindow(related, note, right ? AttackSufix.RUN_CORNER_ATTACK_RIGHT : AttackSufix.RUN_CORNER_ATTACK_LEFT);
         related.AddNote(t + CornerDone, Action.RUN_OBSTACLE_COMPLETED);
@@ -263,6 +252,15 @@ public sealed partial class EvilMotherTriggerableElement
                 run.cornerAppeared(SwipeDirection.LEFT);
                 break;
         }
+    }
+
+    private sealed class ExpansionState
+    {
+        public bool isSisterHelping;
+        public bool staticRunEvilMotherEnabled;
+        public bool alreadyRunEvilMotherEnabledWarn;
+        public readonly List<NoteSongEvent> runNotesToMemorize = [];
+        public long startMemorizingTime = -1;
     }
 
     public static class Action

@@ -51,6 +51,13 @@ public static class EvilMotherStoryTemplates
         Nursery.AddBackLight(sequence.Stage);
         Figure mother = EvilMother.Model(sequence.Set.Wrapper);
         EvilMother.AddGlows(mother);
+        // Morning comes in warm through the open door once she has gone.
+        SceneObject dawn = sequence
+            .Stage.Lamp(new Vector3(-3, 7, Nursery.BackWall - 2), Color.Hex(0xffc98a), 2.4f, 30)
+            .Object;
+        SceneObject dawnGlow = sequence
+            .Stage.Halo(new Vector3(0, 4.5f, Nursery.BackWall - 0.3f), Color.Hex(0xffd9a0).WithAlpha(0.7f), 8)
+            .Object;
         sequence
             .Shot("She goes", 128)
             .Camera(0, new(0, 2.5f, -8), new(0, 4.5f, Doorway.Z), 38)
@@ -60,7 +67,9 @@ public static class EvilMotherStoryTemplates
             .Doll(0, Doll, 10)
             .DollPlays(0, "Float")
             .Move(sequence.Set.Wrapper, 0, Doorway, new(0, 180, 0))
-            .Play(mother, 0, EvilMother.Leave, 0);
+            .Play(mother, 0, EvilMother.Leave, 0)
+            .Hide(dawn)
+            .Hide(dawnGlow);
         sequence
             .Shot("Together", 128)
             .Camera(0, Hero + new Vector3(0.4f, 1.5f, -4.8f), Hero + new Vector3(-0.3f, 1.4f, 0), 32)
@@ -69,7 +78,9 @@ public static class EvilMotherStoryTemplates
             .HeroPlays(0, "Celebrate")
             .Doll(0, Hero + new Vector3(-0.9f, 1.4f, -0.3f), 190)
             .DollPlays(0, "Celebration")
-            .Hide(mother.Object);
+            .Hide(mother.Object)
+            .Hide(dawn)
+            .Hide(dawnGlow);
         sequence
             .Shot("Morning", 192)
             .Camera(0, new(-6, 5, -10), new(0, 2, 4), 40)
@@ -78,7 +89,9 @@ public static class EvilMotherStoryTemplates
             .HeroPlays(0, "Sleep")
             .Doll(0, new(-6.6f, 1.9f, 3.6f), 90)
             .DollPlays(0, "Float")
-            .Hide(mother.Object);
+            .Hide(mother.Object)
+            .Show(dawn)
+            .Show(dawnGlow);
         sequence
             .Shot("Asleep", 192)
             .Camera(0, new(-1.5f, 3.4f, -2), new(-6.8f, 1.4f, 5), 34)
@@ -87,7 +100,9 @@ public static class EvilMotherStoryTemplates
             .HeroPlays(0, "Sleep")
             .Doll(0, new(-6.6f, 1.6f, 3.9f), 90)
             .DollPlays(0, "Toy")
-            .Hide(mother.Object);
+            .Hide(mother.Object)
+            .Show(dawn)
+            .Show(dawnGlow);
         sequence.Install(new SeqLastStoryLevelTriggerableElement());
     }
 

@@ -46,8 +46,8 @@ internal static class RunStage
             corridor = corridor,
             hidePos = marks.Mark("Her, away", 0, 0, -80, 0),
             beforeRunPos = marks.Mark("Hero, running", 0, 0, 0),
-            // Behind him and to one side, so that her head and one long arm show over his shoulder.
-            startRunPos = marks.Mark("Her, chasing", -2.6f, 0, -4.6f, 12),
+            // Behind him and off to one side, at the edge of the picture, where she does not hide the way ahead.
+            startRunPos = marks.Mark("Her, chasing", -3.8f, 0, -6.2f, 10),
             purrkinRunPos = marks.Mark("Hero, in the middle", 0, 0, 0),
             purrkinRunLeftPos = marks.Mark("Hero, on the left", -Lane, 0, 0),
             purrkinRunRightPos = marks.Mark("Hero, on the right", Lane, 0, 0),
