@@ -215,6 +215,36 @@ public sealed class EvilMotherTests
         Assert.Equal(health, LevelRig.Player.GetHP());
     }
 
+    // She looks left from 40, right from 128 and left again from 192; her time is up at 320.
+    private const string Foreground =
+        "evilmother:40:84 evilmother:128:86 evilmother:192:85 evilmother:320:87 evilmother:400:58 core:500:5";
+
+    [Fact]
+    public void JumpingWhileSheLooksAwayReachesTheLastSpotForThreePerfectNotes()
+    {
+        using var level = new LevelRig(Foreground, Level);
+
+        Assert.Equal(LevelOutcome.Kind.Completed, level.Play().Ending);
+        Assert.Equal(0, LevelRig.Player.getNumberOfScares());
+        Assert.Equal((6, 6), LevelRig.Notes);
+    }
+
+    // A jump in her sight is caught at once, and only once; staying put is caught when her time is up.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AJumpInHerSightOrNoneAtAllIsCaught(bool jump)
+    {
+        using var level = new LevelRig(Foreground, Level);
+        level.RunTo(80);
+        if (jump)
+            level.Hands.Dodge(SwipeDirection.RIGHT);
+        level.RunTo(360);
+
+        Assert.Equal(1, LevelRig.Player.getNumberOfScares());
+        Assert.Equal(0, LevelRig.Notes.Got);
+    }
+
     private static string[] Generated(Func<int, bool> wanted) =>
         [
             .. SongManager
