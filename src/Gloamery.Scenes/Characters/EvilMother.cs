@@ -38,8 +38,8 @@ public static class EvilMother
     private const string Narrow = nameof(Narrow);
     private const string Wide = nameof(Wide);
 
-    private static readonly Vector3 HeadCentre = new(0, 0.62f, 0);
-    private static readonly Mesh Skull = Ball(0.5f, 0.68f, 0.46f);
+    private static readonly Vector3 HeadCentre = new(0, 0.74f, 0);
+    private static readonly Mesh Skull = Ball(0.6f, 0.8f, 0.54f);
 
     public static Figure Model(SceneObject parent)
     {
@@ -48,8 +48,8 @@ public static class EvilMother
             .Joint("Body", "Root", new(0, 3.6f, 0), Bodice().Detail(0.7f))
             .Joint("Neck", "Body", new(0, 1.75f, 0.05f), Neck(), lag: new(0, 0.5f, 0))
             .Joint("Head", "Neck", new(0, 0.9f, 0.12f), Head(), lag: new(0, 0.5f, 0))
-            .Face("Head", Skull, HeadCentre, 1.05f, 1, Moods())
-            .Joint("Hair", "Head", new(0, 1.1f, -0.12f), Bun().Detail(0.7f), lag: new(0, 0.7f, -0.3f))
+            .Face("Head", Skull, HeadCentre, 1.25f, 1, Moods())
+            .Joint("Hair", "Head", new(0, 1.35f, -0.14f), Bun().Detail(0.7f), lag: new(0, 0.7f, -0.3f))
             .Pair("Arm", "Body", new(0.6f, 1.45f, 0), Arm().Detail(0.7f), lag: new(0, -1.2f, 0))
             .Pair("Hand", "Arm", new(0.14f, -3.3f, 0.08f), Hand().Detail(0.7f), lag: new(0, -0.5f, 0.2f))
             .Shadow(2.2f, 1.8f);
@@ -67,7 +67,7 @@ public static class EvilMother
             .Loop(Run, 8, (p, t) => Stride(p, t, 1))
             .Once(Catch, 16, null, (p, t) => Grab(p, Ease.OutBack.At(Ramp(t, 0, 0.45f, Ease.Linear)), t))
             .Once(Leave, 32, null, (p, t) => Breathe(p, t).Move("Root", 0, -8 * Ramp(t, 0.2f, 1, Ease.InQuad)));
-        mother.FaceMark = mother["Head"].Mark("Face mark", 0, 0.62f, 0.5f, 180);
+        mother.FaceMark = mother["Head"].Mark("Face mark", 0, 0.74f, 0.6f, 180);
         return mother;
     }
 
@@ -81,7 +81,7 @@ public static class EvilMother
             Dissolves = true,
             Fog = 0.5f,
         };
-        SceneObject gaze = mother["Head"].AddChild("Gaze", new Vector3(0, 0.62f, 0.45f), new Vector3(38, 0, 0));
+        SceneObject gaze = mother["Head"].AddChild("Gaze", new Vector3(0, 0.74f, 0.52f), new Vector3(38, 0, 0));
         gaze.Show(Surfaces.Beam(9, 3.2f, Paints.Lamplight.WithAlpha(0.22f)), shining);
         return gaze;
     }
@@ -90,7 +90,7 @@ public static class EvilMother
     public static void AddGlows(Figure mother)
     {
         foreach (float side in new[] { -1f, 1f })
-            mother.Halo("Head", new(side * 0.2f, 0.66f, 0.42f), Paints.Lamplight.WithAlpha(0.55f), 0.55f).Directed =
+            mother.Halo("Head", new(side * 0.24f, 0.78f, 0.5f), Paints.Lamplight.WithAlpha(0.55f), 0.6f).Directed =
                 true;
         mother.Halo("Body", new(0, 1.2f, 0.45f), Accent.WithAlpha(0.3f), 0.6f);
     }
@@ -188,8 +188,8 @@ public static class EvilMother
 
     private static Mesh Head() =>
         Skull.Paint(Porcelain).Patch(Hair, p => p.Z + 0.1f - 0.8f * (p.Y - 0.3f)).At(HeadCentre)
-        // Hair parted in the middle and drawn down over the ears.
-        + Ball(0.54f, 0.5f, 0.44f).Cut(p => -p.Y + 0.05f).At(HeadCentre + new Vector3(0, 0.08f, -0.06f)).Paint(Hair);
+        // Hair parted in the middle and drawn back tight behind the ears.
+        + Ball(0.63f, 0.58f, 0.5f).Cut(p => -p.Y + 0.1f).At(HeadCentre + new Vector3(0, 0.12f, -0.14f)).Paint(Hair);
 
     // A tower of wound hair, with two long pins through it.
     private static Mesh Bun() =>
