@@ -165,7 +165,6 @@ public sealed class EvilMotherClawsMode : Component, IEvilMotherMode
 
     public void disappear()
     {
-        stage.SetActive(false);
         clawsDirector.Stop();
         clawsDirector.Enabled = false;
         currentLightTween = LightUtils.fadeFromCurrentToZeroAndDisable(

@@ -279,7 +279,6 @@ public sealed class EvilMotherForegroundMode : Component, IEvilMotherMode
 
     public void disappear()
     {
-        stage.SetActive(false);
         motherLurkLights.ForEach(light => light.Enabled = false);
         FadeBlack(off: true);
         foregroundLightPurrkin.Enabled = false;

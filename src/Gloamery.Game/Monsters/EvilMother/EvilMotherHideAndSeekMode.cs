@@ -228,7 +228,6 @@ public sealed class EvilMotherHideAndSeekMode : Component, IEvilMotherMode
         foreach (var hideout in hideoutCtrls)
             hideout.director.Enabled = false;
         black?.Color = new Color(0, 0, 0, 0);
-        stage.SetActive(false);
         Camera.clearPOVs();
     }
 

@@ -125,6 +125,10 @@ public sealed partial class EvilMotherTriggerableElement : StoryMonster
         base.showTransition(transitionDuration, appearNoteNumber);
         currentAppearanceType = appearNoteNumber;
         currentMode = ModeOf(appearNoteNumber) ?? currentMode;
+        // A mode's stage stays up after its appearance until another mode takes over, so that the glide between two
+        // appearances never shows an empty stage.
+        foreach (var mode in Modes.Where(mode => !IsCurrentMode(mode)))
+            StageOf(mode)?.SetActive(false);
         if (firstAppearance)
         {
             Render.DisableRealWorldEffects();
@@ -274,6 +278,16 @@ public sealed partial class EvilMotherTriggerableElement : StoryMonster
         if (furniture_remainingLoops == 0)
             Managers.trackManager.IgnoreNextJump();
     }
+
+    private static SceneObject? StageOf(IEvilMotherMode mode) =>
+        mode switch
+        {
+            EvilMotherClawsMode claws => claws.stage,
+            EvilMotherHideAndSeekMode hide => hide.stage,
+            EvilMotherForegroundMode foreground => foreground.stage,
+            EvilMotherRunMode run => run.stage,
+            _ => null,
+        };
 
     private IEvilMotherMode? ModeOf(int appearNote) =>
         appearNote switch
