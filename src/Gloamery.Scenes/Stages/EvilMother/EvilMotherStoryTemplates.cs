@@ -116,7 +116,7 @@ public static class EvilMotherStoryTemplates
         sequence
             .Shot("The room", 1024)
             .Camera(0, new(-3, 3.2f, -10), new(0, 2, 2), 38)
-            .Camera(1024, new(2.5f, 2.4f, -6), new(0, 1.6f, 1), 34)
+            .Camera(1024, new(2, 2.8f, -8.5f), new(0, 1.8f, 1), 34)
             .Hero(0, Hero, 200)
             .HeroPlays(0, "Sitting")
             .Doll(0, Hero + new Vector3(-1.2f, 1.2f, 0.1f), 160)
