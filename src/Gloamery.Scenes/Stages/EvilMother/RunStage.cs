@@ -158,8 +158,8 @@ internal static class RunStage
             .Play(mother, 40, EvilMother.RunSlow, 4);
         mode.evilMotherJumpShot = secondary
             .Shot("She leaps after him", CornerLength)
-            .Move(set.Wrapper, 0, Hero(0, -7.5f), default)
-            .Move(set.Wrapper, CornerLength - 8, Hero(0, -3), default, 1, Ease.InQuad)
+            .Move(set.Wrapper, 0, Hero(-3.8f, -6.2f), new(0, 10, 0))
+            .Move(set.Wrapper, CornerLength - 8, Hero(-3.2f, -3.6f), new(0, 20, 0), 1, Ease.InQuad)
             .Play(mother, 0, EvilMother.RunSlow, 0);
         mode.topObstaclesCameraInShot = secondary
             .Shot("Watch the toys", 32)
