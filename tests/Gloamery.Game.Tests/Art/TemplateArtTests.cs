@@ -58,6 +58,7 @@ public sealed class TemplateArtTests : IDisposable
     [InlineData("corridortoilet")]
     [InlineData("toiletdoorgame")]
     [InlineData("basementgame")]
+    [InlineData("evilmother")]
     public void EveryMeshAndPaintingCanBeDrawn(string name)
     {
         foreach (MeshRenderer renderer in Build(name).AllBelow<MeshRenderer>(includeInactive: true))

@@ -164,6 +164,17 @@ public sealed class ChartRulesTests
             "while the door at quarter beat 112 is open"
         ),
         ["a counting door left open"] = (Counting(Note("Whispers", 112, 63)), "one.song:150", "still open"),
+        ["obstacles that never close"] = (Chart(Note("EvilMother", 100, 95)), "one.song:100", "no note 95 ever closes"),
+        ["corners too close"] = (
+            Chart(Note("EvilMother", 100, 98), Note("EvilMother", 140, 99)),
+            "one.song:140",
+            "corners need 64"
+        ),
+        ["a sister too early for her claws"] = (
+            Chart(Note("EvilMother", 40, 88), Note("EvilMother", 120, 60)),
+            "one.song:40",
+            "within 32"
+        ),
     };
 
     // The counting thing on stage from the car's leaving to just before the end.

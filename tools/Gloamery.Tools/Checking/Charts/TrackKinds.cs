@@ -22,6 +22,7 @@ public static class TrackKinds
         new(ThatPlaceTheyTriggerableElement.ID, Own: BallsInHand),
         new(WhispersTriggerableElement.ID, Own: CountsBehindDoors),
         new(CakeGameTriggerableElement.ID, Own: CakePhasesInOrder),
+        new(EvilMotherTriggerableElement.ID, Own: EvilMotherRules.Check),
     ];
 
     public static TrackKind Of(string track) => All.FirstOrDefault(kind => kind.Fits(track)) ?? new(track);
