@@ -26,8 +26,16 @@ public static class MainMenuScene
         );
         UIManager ui = CommonScreens.Build(managers);
         MenuScreens.Build(ui);
-        var mainMenu = (UIMainMenuPanelCtrl)ui.defaultPanel!;
-        (mainMenu.panelCamera, mainMenu.carMonster) = (room.MainView, room.CarMonster);
+        // The main page shows each monster whose chapter is won; until then none stands in the room.
+        room.CarMonster.SetActive(false);
+        var title = ui.panels.OfType<UITitlePanelCtrl>().Single();
+        var mainMenu = (UIMainMenuPanelCtrl)title.mainMenuPanel;
+        (title.panelCamera, mainMenu.panelCamera, mainMenu.carMonster) = (
+            room.MainView,
+            room.MainView,
+            room.CarMonster
+        );
         ui.storyLevelsPanel!.panelCamera = room.LevelsView;
+        ui.extraLevelsPanel!.panelCamera = room.LevelsView;
     }
 }

@@ -52,7 +52,13 @@ public sealed class IntroCutsceneTests : IDisposable
     {
         SaveStateManager.SetLanguageCode("en_GB");
         World.Load(SceneUtils.TITLE);
-        run.RunUntil(() => SceneUtils.IsCurrentSceneMainMenu() && Backstage.IsPrompting, 60);
+        run.RunUntil(
+            () =>
+                SceneUtils.IsCurrentSceneMainMenu()
+                && UI.defaultPanel is UITitlePanelCtrl { canvasGroup.Interactable: true }
+                && UI.IsTransitionOverlapHidden(),
+            60
+        );
         SaveStateManager.PlayerData.HasBeenCalibrated = true;
         Press("escape");
     }

@@ -30,6 +30,9 @@ public sealed partial class MainMenuManager : Manager
 
     public override void end() => storePanelCtrl.OnItemPurchased -= OnItemPurchased;
 
+    private static bool OpensOnTitle() =>
+        SceneUtils.param is not MainMenuTransitionParam && Managers.uIManager.defaultPanel is UITitlePanelCtrl;
+
     private static void OnItemPurchased() => UnlockableContentUtils.CheckUnlockedContent();
 
     private async Task Prepare(Action callback)
@@ -37,7 +40,9 @@ public sealed partial class MainMenuManager : Manager
         Managers.resourceManager.LoadMainMenuMusic();
         Managers.resourceManager.UnloadNonReferencedAssetsInMemory();
         await StartUpContent.Load();
-        await TransitionPrompt.WaitForPlayer();
+        // The title page asks for the first press itself; back from a level the overlay asks.
+        if (!OpensOnTitle())
+            await TransitionPrompt.WaitForPlayer();
         await Delay.Milliseconds(10, Lifetime);
 
         Managers.uIManager.HideTransitionOverlap();

@@ -1,0 +1,61 @@
+namespace Gloamery.Game.Tests.Menus;
+
+public sealed class MainMenuTests
+{
+    [Fact]
+    public void TheDailyPresentIsGivenOnceAndStaysTakenAfterARestart()
+    {
+        using var folder = new TempFolder();
+        using (var visit = new MenuVisit(folder.Path))
+        {
+            var daily = visit.Main.dailyNotesRewardButton!;
+            Assert.True(daily.IsActive);
+
+            visit.Main.ClaimDailyNotesReward();
+            visit.Run.Run(0.8);
+            Assert.True(MenuVisit.UI.confirmationModal.isOpen());
+            visit.Press("enter");
+
+            Assert.False(daily.IsActive);
+            Assert.True(MenuVisit.UI.musicalNotesModal.isOpen());
+            // A late second grant, as an advertisement might send, gives nothing more.
+            visit.Main.AddDailyNotesReward();
+            var transaction = Assert.Single(SaveStateManager.PlayerData.NoteTransactions);
+            Assert.Equal(
+                (PlayerNotesTransactionData.REASON_DAILY_NOTES_REWARD, 250),
+                (transaction.ReasonCode, transaction.AmountDifference)
+            );
+        }
+
+        using var again = new MenuVisit(folder.Path);
+        Assert.Equal(250, SaveStateManager.PlayerData.NotesInWallet);
+        Assert.False(again.Main.dailyNotesRewardButton!.IsActive);
+    }
+
+    [Fact]
+    public void TheExtraLevelsOpenOnlyOnceTheStoryIsFinished()
+    {
+        using var folder = new TempFolder();
+        using (var visit = new MenuVisit(folder.Path))
+        {
+            var play = visit.Panel<UIPlayPanelCtrl>();
+            visit.Press("enter");
+            Assert.Same(play, MenuVisit.UI.GetCurrentPanel());
+            Assert.False(play.extraLevelsButton.button.Interactable);
+            SaveStateManager.PlayerData.getLevelData(UIPlayPanelCtrl.StoryEndLevel).gotLevelCompletedBadge();
+            SaveStateManager.savePlayerDataChanges();
+        }
+
+        for (var restart = 0; restart < 2; restart++)
+        {
+            using var again = new MenuVisit(folder.Path);
+            again.Press("enter");
+            Assert.True(again.Panel<UIPlayPanelCtrl>().extraLevelsButton.button.Interactable);
+            // Announced on the first visit, and never again.
+            Assert.Single(
+                Managers.notificationManager.GetAllNotifications(),
+                notification => notification.id == "unlocked-story-mode-completed"
+            );
+        }
+    }
+}

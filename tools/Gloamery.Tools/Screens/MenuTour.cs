@@ -1,0 +1,74 @@
+using Gloamery.Robot;
+
+namespace Gloamery.Tools.Screens;
+
+// The menu's screens, reached from the title by the buttons a player would press.
+internal sealed partial class ScreenTour
+{
+    private void TourTheMenu()
+    {
+        hands = Hands.For(device);
+        World.Load(SceneUtils.TITLE);
+        Until(
+            () => SceneUtils.IsCurrentSceneMainMenu() && UI.defaultPanel is { } first && IsOpenOnTop(first),
+            "the title"
+        );
+        var title = (UITitlePanelCtrl)UI.defaultPanel!;
+        run.Run(SettleSeconds);
+        camera.Take("menu-title");
+        hands.Skip();
+        var main = (UIMainMenuPanelCtrl)title.mainMenuPanel;
+        Arrive(main, "menu-main");
+
+        var play = Open<UIPlayPanelCtrl>(main.playButton, "menu-play");
+        Press(ButtonOf(play, "play.story"));
+        // The first visit explains the stones.
+        Tell("menu-story-advice");
+        Arrive(UI.storyLevelsPanel!, "menu-story");
+        Leave(play);
+        Open<UITwoPlayersPanelCtrl>(play.twoPlayersButton!, "menu-twoPlayers");
+        Leave(play);
+        Leave(main);
+
+        Ask(ButtonOf(main, "mainmenu.dailyReward"), "menu-dailyReward");
+    }
+
+    /// <summary>Presses a button that leads to another panel, and photographs that panel once it is usable.</summary>
+    private T Open<T>(UISectionButtonCtrl button, string screen)
+        where T : UIPanelCtrl
+    {
+        Press(button);
+        Until(() => UI.GetCurrentPanel() is T, $"the panel of {screen}");
+        var panel = (T)UI.GetCurrentPanel()!;
+        Arrive(panel, screen);
+        return panel;
+    }
+
+    /// <summary>Goes back from the panel on top, by the device's back key or the page's back button.</summary>
+    private void Leave(UIPanelCtrl to)
+    {
+        var from = UI.GetCurrentPanel()!;
+        Cancel(from.Object.AllBelow<UISectionButtonCtrl>().First(button => button.Object.Name == "BackButton"));
+        Until(() => UI.GetCurrentPanel() == to && IsInteractable(to), $"the way back to {to.Object.Name}");
+    }
+
+    private void Arrive(UIPanelCtrl panel, string screen)
+    {
+        Until(() => IsInteractable(panel), $"the panel of {screen}");
+        run.Run(SettleSeconds);
+        camera.Take(screen);
+    }
+
+    /// <summary>Waits for the information modal, photographs it and closes it.</summary>
+    private void Tell(string screen)
+    {
+        var modal = UI.informationModal;
+        Until(() => modal.isOpen() && modal.modalCanvasGroup.Interactable, $"the message of {screen}");
+        run.Run(SettleSeconds);
+        camera.Take(screen);
+        Press(modal.submitButton);
+        Until(() => !modal.isActive(), $"the message of {screen} to close");
+    }
+
+    private static bool IsOpenOnTop(UIPanelCtrl panel) => panel.IsOpen() && panel.canvasGroup.Interactable;
+}
