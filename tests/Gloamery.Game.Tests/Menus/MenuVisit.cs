@@ -5,10 +5,10 @@ namespace Gloamery.Game.Tests.Menus;
 /// <summary>The game, started on a data folder that outlives it, and walked from its title by keys.</summary>
 internal sealed class MenuVisit : IDisposable
 {
-    public MenuVisit(string folder, Settings? settings = null)
+    public MenuVisit(string folder, Settings? settings = null, string language = "en_GB")
     {
         Run = new GameRun((settings ?? Settings.Empty).With("DATA_DIR", folder));
-        SaveStateManager.SetLanguageCode("en_GB");
+        SaveStateManager.SetLanguageCode(language);
         World.Load(SceneUtils.TITLE);
         Run.RunUntil(
             () =>

@@ -30,6 +30,26 @@ internal sealed partial class ScreenTour
         Leave(play);
         Leave(main);
 
+        var inbox = Open<UINotificationsPanelCtrl>(ButtonOf(main, "mainmenu.notifications"), "menu-inbox");
+        Press(inbox.Entries.First().button);
+        run.Run(SettleSeconds);
+        camera.Take("menu-inbox-read");
+        Leave(main);
+
+        var settings = Open<UISettingsPanelCtrl>(ButtonOf(main, "mainmenu.settings"), "menu-settings");
+        Open<UICloudServicesPanelCtrl>(ButtonOf(settings, "cloudservices.savedGames"), "menu-cloud");
+        Leave(settings);
+        Ask(settings.languageButton!, "menu-language");
+        Leave(main);
+
+        var help = Open<UIHelpPanelCtrl>(ButtonOf(main, "mainmenu.help"), "menu-help");
+        Press(ButtonOf(help, "help.light.title"));
+        run.Run(SettleSeconds);
+        camera.Take("menu-help-light");
+        Leave(main);
+        Open<UICreditsPanelCtrl>(ButtonOf(main, "mainmenu.credits"), "menu-credits");
+        Leave(main);
+
         Ask(ButtonOf(main, "mainmenu.dailyReward"), "menu-dailyReward");
     }
 

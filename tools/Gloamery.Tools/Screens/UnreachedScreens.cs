@@ -21,7 +21,6 @@ internal sealed class UnreachedScreens(ScreenCamera camera)
         run.App.Provide<IDisplay>(window);
         BundlesManager.PreloadApplicationBundles();
         SaveStateManager.CreateNewPlayerData();
-        UICloudServicesPanelCtrl cloud = null!;
         World.Load(
             "unreached",
             () =>
@@ -29,7 +28,6 @@ internal sealed class UnreachedScreens(ScreenCamera camera)
                 var ui = CommonScreens.Build(SceneManagers.Add().WithSong());
                 CutsceneScreens.AddStorytelling(ui);
                 InputScreens.Build(ui);
-                cloud = CloudScreen.Build(ui);
             }
         );
         run.RunFrames(2);
@@ -79,7 +77,6 @@ internal sealed class UnreachedScreens(ScreenCamera camera)
             ("lives-menu", () => UI.ShowLivesModal(null, true), () => UI.livesModal!.CloseModal()),
             ("controls", UI.ShowInputDevicesModal, () => UI.inputDevicesModal!.close()),
             ("calibration", UI.ShowCalibrationModal, () => UI.calibrationModal!.close()),
-            ("cloud", () => UI.goTo(cloud, null), cloud.close),
             .. ((string[])["introduction", "mother", "warn", "full"]).Select(speaker =>
                 ($"dialog-{speaker}", (Action)(() => Say(speaker, body)), (Action)CloseEveryBox)
             ),

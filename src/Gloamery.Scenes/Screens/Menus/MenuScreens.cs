@@ -33,7 +33,13 @@ public static class MenuScreens
         );
         (ui.storyLevelsPanel, ui.extraLevelsPanel) = (story.Panel, extra.Panel);
         var play = Play(ui, story, extra, twoPlayers);
-        var mainMenu = MainMenu(ui, play);
+        var meta = new MetaPages(
+            MetaScreens.Settings(ui, CloudScreen.Build(ui)),
+            MetaScreens.Help(ui),
+            MetaScreens.Credits(ui),
+            MetaScreens.Notifications(ui)
+        );
+        var mainMenu = MainMenu(ui, play, meta);
         var title = Title(ui, mainMenu);
         ui.defaultPanel = UITitlePanelCtrl.WasShown ? mainMenu : title;
         ui.openDefaultPanel = true;
@@ -48,16 +54,28 @@ public static class MenuScreens
         return ui.Register(root, new UITitlePanelCtrl { mainMenuPanel = mainMenu, promptText = prompt });
     }
 
-    private static UIMainMenuPanelCtrl MainMenu(UIManager ui, UIPlayPanelCtrl play)
+    /// <summary>The pages that the main page leads to, besides the levels.</summary>
+    private sealed record MetaPages(
+        UISettingsPanelCtrl Settings,
+        UIHelpPanelCtrl Help,
+        UICreditsPanelCtrl Credits,
+        UINotificationsPanelCtrl Notifications
+    );
+
+    private static UIMainMenuPanelCtrl MainMenu(UIManager ui, UIPlayPanelCtrl play, MetaPages meta)
     {
         var root = ui.Canvas(Layer.Panels).Area("MainMenuPanel");
-        var column = root.Column(Space.Medium).At(Anchor.Center, 120, 0).Sized(560, null);
+        var column = root.Column(Space.Medium).At(Anchor.Center, 120, 0).Sized(640, null);
         column.Image(Pictures.Logo).Sized(560, 200).At(Anchor.Center);
-        var buttons = column.Column(Space.Medium).Sized(480, null).At(Anchor.Center);
-        var playButton = buttons.Button("mainmenu.play", Icons.Play).Main();
-        var controls = buttons.Button("mainmenu.controls", Icons.Gamepad);
-        var calibrate = buttons.Button("mainmenu.calibrate", Icons.Clock);
-        var quit = buttons.Button("mainmenu.quit", Icons.Exit);
+        var playButton = column.Button("mainmenu.play", Icons.Play).Main();
+        var grid = column.Grid(2, Space.Medium);
+        var inbox = grid.Button("mainmenu.notifications", Icons.Mail);
+        var inboxBubble = inbox.Object.Rect().Bubble();
+        var settings = grid.Button("mainmenu.settings", Icons.Settings);
+        var help = grid.Button("mainmenu.help", Icons.Help);
+        var credits = grid.Button("mainmenu.credits", Icons.Book);
+        var controls = grid.Button("mainmenu.controls", Icons.Gamepad);
+        var quit = grid.Button("mainmenu.quit", Icons.Exit);
 
         var corner = root.Row(Space.Small, 0.5f).At(Anchor.TopRight, 64, 48);
         var daily = corner.Button("mainmenu.dailyReward", Pictures.Gift).Named("DailyRewardButton");
@@ -68,11 +86,15 @@ public static class MenuScreens
                 playButton = playButton,
                 inputSettingsButton = controls.Object,
                 dailyNotesRewardButton = daily.Object,
+                pendingNotificationsBubble = inboxBubble,
             }
         );
         playButton.Does(() => panel.goTo(play));
+        inbox.Does(() => panel.goTo(meta.Notifications));
+        settings.Does(() => panel.goTo(meta.Settings));
+        help.Does(() => panel.goTo(meta.Help));
+        credits.Does(() => panel.goTo(meta.Credits));
         controls.Does(panel.ShowInputDeviceModalFromUI);
-        calibrate.Does(panel.ShowCalibrationModalFromUI);
         quit.Does(panel.QuitGame);
         daily.Does(panel.ClaimDailyNotesReward);
         return panel;
