@@ -40,6 +40,20 @@ internal sealed partial class ScreenTour
         Open<UICloudServicesPanelCtrl>(ButtonOf(settings, "cloudservices.savedGames"), "menu-cloud");
         Leave(settings);
         Ask(settings.languageButton!, "menu-language");
+        var picture = Open<UIImageQualityPanelCtrl>(ButtonOf(settings, "settings.imageQuality"), "menu-picture");
+        Press(picture.resolutionText!.Object.FindAbove<UISectionButtonCtrl>()!);
+        Arrive(picture.pickerPanel, "menu-picture-sizes");
+        Leave(picture);
+        Press(picture.frameRateText.Object.FindAbove<UISectionButtonCtrl>()!);
+        Arrive(picture.pickerPanel, "menu-picture-rates");
+        var rate = picture
+            .pickerPanel.pickerListContainer.AllBelow<UIPickerItemCtrl>()
+            .First(item => Equals(item.Value, 120));
+        Press(rate.Object.Get<UISectionButtonCtrl>());
+        Press(ButtonOf(picture.pickerPanel, "modal.accept"));
+        // Saying no to going back keeps the new rate.
+        Answer("menu-picture-keep");
+        Leave(settings);
         Leave(main);
 
         var help = Open<UIHelpPanelCtrl>(ButtonOf(main, "mainmenu.help"), "menu-help");

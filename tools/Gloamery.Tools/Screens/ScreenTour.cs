@@ -242,8 +242,14 @@ internal sealed partial class ScreenTour(ScreenCamera camera, Device device)
     /// <summary>Opens a confirmation, photographs it and says no.</summary>
     private void Ask(UISectionButtonCtrl button, string screen)
     {
-        var modal = UI.confirmationModal;
         Press(button);
+        Answer(screen);
+    }
+
+    /// <summary>Photographs the question that has come up, and says no.</summary>
+    private void Answer(string screen)
+    {
+        var modal = UI.confirmationModal;
         Until(() => modal.isOpen() && modal.modalCanvasGroup.Interactable, $"the question of {screen}");
         run.Run(SettleSeconds);
         camera.Take(screen);

@@ -34,7 +34,7 @@ public static class MenuScreens
         (ui.storyLevelsPanel, ui.extraLevelsPanel) = (story.Panel, extra.Panel);
         var play = Play(ui, story, extra, twoPlayers);
         var meta = new MetaPages(
-            MetaScreens.Settings(ui, CloudScreen.Build(ui)),
+            MetaScreens.Settings(ui, CloudScreen.Build(ui), ImageQualityScreen.Build(ui, PickerPage.Build(ui))),
             MetaScreens.Help(ui),
             MetaScreens.Credits(ui),
             MetaScreens.Notifications(ui)

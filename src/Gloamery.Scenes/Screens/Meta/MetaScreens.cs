@@ -18,7 +18,7 @@ public static class MetaScreens
         "twoPlayers",
     ];
 
-    public static UISettingsPanelCtrl Settings(UIManager ui, UIPanelCtrl cloud)
+    public static UISettingsPanelCtrl Settings(UIManager ui, UIPanelCtrl cloud, UIPanelCtrl imageQuality)
     {
         var page = ui.Page("SettingsPanel", "settings.title");
         var card = page.Body.Area().Growing().Card().At(Anchor.Center).Sized(1100, null);
@@ -27,6 +27,9 @@ public static class MetaScreens
             .AtLeast(460, Buttons.Height);
         var controls = card.FormRow("settings.controls")
             .Button("mainmenu.controls", Icons.Gamepad)
+            .AtLeast(460, Buttons.Height);
+        var picture = card.FormRow("settings.picture")
+            .Button("settings.imageQuality", Icons.Picture)
             .AtLeast(460, Buttons.Height);
         var language = card.FormRow("settings.language").Button(null, Icons.Globe).AtLeast(460, Buttons.Height);
         var cloudRow = card.FormRow("settings.cloud");
@@ -45,6 +48,7 @@ public static class MetaScreens
         controls.Does(panel.ShowInputDevicesModalFromUI);
         language.Does(panel.ShowLanguageDownloadsFromUI);
         cloudButton.Does(() => panel.goTo(cloud));
+        picture.Does(() => panel.goTo(imageQuality));
         return panel;
     }
 
