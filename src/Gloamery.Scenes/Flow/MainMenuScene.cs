@@ -37,5 +37,10 @@ public static class MainMenuScene
         );
         ui.storyLevelsPanel!.panelCamera = room.LevelsView;
         ui.extraLevelsPanel!.panelCamera = room.LevelsView;
+        var skins = ui.panels.OfType<UISkinsPanelCtrl>().Single();
+        (skins.panelCamera, skins.wear) = (room.MainView, room.Wardrobe.Wear);
+        mainMenu.showSkins = () =>
+            room.Wardrobe.Wear(SaveStateManager.PlayerData.PurrkinSkin, SaveStateManager.PlayerData.DollSkin);
+        mainMenu.showSkins();
     }
 }

@@ -179,17 +179,9 @@ public sealed class MenuFlowTests : IDisposable
     {
         SaveStateManager.SetLanguageCode("en_GB");
         World.Load(SceneUtils.TITLE);
-        run.RunUntil(
-            () =>
-                SceneUtils.IsCurrentSceneMainMenu()
-                && UI.defaultPanel is UITitlePanelCtrl { canvasGroup.Interactable: true }
-                && UI.IsTransitionOverlapHidden(),
-            60
-        );
-        SaveStateManager.PlayerData.HasBeenCalibrated = calibrated;
-
         // Escape at the title passes it, but neither quits nor reaches the menu that it uncovers.
-        Press("escape");
+        MenuVisit.PassTheTitle(run, "escape");
+        SaveStateManager.PlayerData.HasBeenCalibrated = calibrated;
         Assert.IsType<UIMainMenuPanelCtrl>(UI.GetCurrentPanel());
         Press("enter");
         Assert.IsType<UIPlayPanelCtrl>(UI.GetCurrentPanel());

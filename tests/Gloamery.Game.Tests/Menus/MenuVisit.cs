@@ -8,19 +8,45 @@ internal sealed class MenuVisit : IDisposable
     public MenuVisit(string folder, Settings? settings = null, string language = "en_GB")
     {
         Run = new GameRun((settings ?? Settings.Empty).With("DATA_DIR", folder));
-        SaveStateManager.SetLanguageCode(language);
-        World.Load(SceneUtils.TITLE);
-        Run.RunUntil(
-            () =>
-                SceneUtils.IsCurrentSceneMainMenu()
-                && UI.defaultPanel is UITitlePanelCtrl { canvasGroup.Interactable: true }
-                && UI.IsTransitionOverlapHidden(),
-            60
-        );
-        Press("enter");
+        try
+        {
+            SaveStateManager.SetLanguageCode(language);
+            World.Load(SceneUtils.TITLE);
+            PassTheTitle(Run);
+        }
+        catch (TimeoutException failure)
+        {
+            var errors = string.Join("\n", Run.Errors);
+            Run.Dispose();
+            throw new TimeoutException($"{failure.Message}\n{errors}", failure);
+        }
     }
 
     public GameRun Run { get; }
+
+    /// <summary>Waits for the title, answers the news that the menu may show over it first, and presses on.</summary>
+    public static void PassTheTitle(GameRun run, string key = "enter")
+    {
+        run.RunUntil(
+            () =>
+                SceneUtils.IsCurrentSceneMainMenu()
+                && UI.defaultPanel is UITitlePanelCtrl title
+                && title.IsOpen()
+                && UI.IsTransitionOverlapHidden(),
+            60
+        );
+        for (
+            var news = 0;
+            news < 10 && UI.defaultPanel is not UITitlePanelCtrl { canvasGroup.Interactable: true };
+            news++
+        )
+        {
+            InputHub.Current.Keyboard.Tap("enter");
+            run.Run(0.8);
+        }
+        InputHub.Current.Keyboard.Tap(key);
+        run.Run(0.8);
+    }
 
     public static UIManager UI => Managers.uIManager;
 

@@ -52,15 +52,8 @@ public sealed class IntroCutsceneTests : IDisposable
     {
         SaveStateManager.SetLanguageCode("en_GB");
         World.Load(SceneUtils.TITLE);
-        run.RunUntil(
-            () =>
-                SceneUtils.IsCurrentSceneMainMenu()
-                && UI.defaultPanel is UITitlePanelCtrl { canvasGroup.Interactable: true }
-                && UI.IsTransitionOverlapHidden(),
-            60
-        );
+        Menus.MenuVisit.PassTheTitle(run, "escape");
         SaveStateManager.PlayerData.HasBeenCalibrated = true;
-        Press("escape");
     }
 
     private SequencePlayer AwaitFirstLine()

@@ -10,10 +10,19 @@ internal sealed partial class ScreenTour
         hands = Hands.For(device);
         World.Load(SceneUtils.TITLE);
         Until(
-            () => SceneUtils.IsCurrentSceneMainMenu() && UI.defaultPanel is { } first && IsOpenOnTop(first),
+            () =>
+                SceneUtils.IsCurrentSceneMainMenu()
+                && UI.defaultPanel is { } first
+                && first.IsOpen()
+                && UI.IsTransitionOverlapHidden(),
             "the title"
         );
         var title = (UITitlePanelCtrl)UI.defaultPanel!;
+        // The menu may bring news at once, over the title.
+        run.Run(SettleSeconds);
+        if (UI.informationModal.isOpen())
+            Tell("menu-title-news");
+        Until(() => IsOpenOnTop(title), "the title to be answered");
         run.Run(SettleSeconds);
         camera.Take("menu-title");
         hands.Skip();
@@ -62,6 +71,8 @@ internal sealed partial class ScreenTour
         camera.Take("menu-help-light");
         Leave(main);
         Open<UICreditsPanelCtrl>(ButtonOf(main, "mainmenu.credits"), "menu-credits");
+        Leave(main);
+        Open<UISkinsPanelCtrl>(ButtonOf(main, "mainmenu.skins"), "menu-skins");
         Leave(main);
 
         Ask(ButtonOf(main, "mainmenu.dailyReward"), "menu-dailyReward");

@@ -37,7 +37,8 @@ public static class MenuScreens
             MetaScreens.Settings(ui, CloudScreen.Build(ui), ImageQualityScreen.Build(ui, PickerPage.Build(ui))),
             MetaScreens.Help(ui),
             MetaScreens.Credits(ui),
-            MetaScreens.Notifications(ui)
+            MetaScreens.Notifications(ui),
+            SkinsScreen.Build(ui)
         );
         var mainMenu = MainMenu(ui, play, meta);
         var title = Title(ui, mainMenu);
@@ -59,7 +60,8 @@ public static class MenuScreens
         UISettingsPanelCtrl Settings,
         UIHelpPanelCtrl Help,
         UICreditsPanelCtrl Credits,
-        UINotificationsPanelCtrl Notifications
+        UINotificationsPanelCtrl Notifications,
+        UISkinsPanelCtrl Skins
     );
 
     private static UIMainMenuPanelCtrl MainMenu(UIManager ui, UIPlayPanelCtrl play, MetaPages meta)
@@ -71,6 +73,7 @@ public static class MenuScreens
         var grid = column.Grid(2, Space.Medium);
         var inbox = grid.Button("mainmenu.notifications", Icons.Mail);
         var inboxBubble = inbox.Object.Rect().Bubble();
+        var wardrobe = grid.Button("mainmenu.skins", Icons.Shirt);
         var settings = grid.Button("mainmenu.settings", Icons.Settings);
         var help = grid.Button("mainmenu.help", Icons.Help);
         var credits = grid.Button("mainmenu.credits", Icons.Book);
@@ -91,6 +94,7 @@ public static class MenuScreens
         );
         playButton.Does(() => panel.goTo(play));
         inbox.Does(() => panel.goTo(meta.Notifications));
+        wardrobe.Does(() => panel.goTo(meta.Skins));
         settings.Does(() => panel.goTo(meta.Settings));
         help.Does(() => panel.goTo(meta.Help));
         credits.Does(() => panel.goTo(meta.Credits));
