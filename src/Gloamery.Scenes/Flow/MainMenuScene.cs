@@ -17,12 +17,8 @@ public static class MainMenuScene
         BedroomSet room = Bedroom.Build(new SceneObject("Room"));
         Camera eye = Theatre.AddMainCamera();
         eye.Object.SetPose(room.MainView.Object);
-        managers.Add(
-            new MainMenuManager
-            {
-                mainCamera = eye.Object.Add(new MainMenuCameraCtrl { cam = eye }),
-                storePanelCtrl = new SceneObject("StorePanel").Add<UIStorePanelCtrl>(),
-            }
+        var menu = managers.Add(
+            new MainMenuManager { mainCamera = eye.Object.Add(new MainMenuCameraCtrl { cam = eye }) }
         );
         UIManager ui = CommonScreens.Build(managers);
         MenuScreens.Build(ui);
@@ -42,5 +38,6 @@ public static class MainMenuScene
         mainMenu.showSkins = () =>
             room.Wardrobe.Wear(SaveStateManager.PlayerData.PurrkinSkin, SaveStateManager.PlayerData.DollSkin);
         mainMenu.showSkins();
+        menu.storePanelCtrl = ui.panels.OfType<UIStorePanelCtrl>().Single();
     }
 }

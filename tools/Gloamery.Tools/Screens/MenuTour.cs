@@ -74,6 +74,17 @@ internal sealed partial class ScreenTour
         Leave(main);
         Open<UISkinsPanelCtrl>(ButtonOf(main, "mainmenu.skins"), "menu-skins");
         Leave(main);
+        var store = (UIStorePanelCtrl)Opened(ButtonOf(main, "mainmenu.store"), "menu-store-welcome");
+        Arrive(store, "menu-store");
+        var items = (UIStoreItemsPanelCtrl)Opened(ButtonOf(store, "store.skins"), "menu-store-news");
+        Arrive(items, "menu-store-skins");
+        Press(items.Buttons["trg-doll-moon"].button);
+        Arrive(items.detailPanel, "menu-store-detail");
+        Leave(items);
+        Leave(store);
+        Press(ButtonOf(store, "store.transactions.title"));
+        Tell("menu-store-history");
+        Leave(main);
 
         Ask(ButtonOf(main, "mainmenu.dailyReward"), "menu-dailyReward");
     }
@@ -102,6 +113,18 @@ internal sealed partial class ScreenTour
         Until(() => IsInteractable(panel), $"the panel of {screen}");
         run.Run(SettleSeconds);
         camera.Take(screen);
+    }
+
+    /// <summary>Presses a button that leads to a panel, photographing and answering the messages that come first.</summary>
+    private UIPanelCtrl Opened(UISectionButtonCtrl button, string messages)
+    {
+        var before = UI.GetCurrentPanel();
+        Press(button);
+        Until(() => UI.GetCurrentPanel() != before, $"the panel after {messages}");
+        run.Run(SettleSeconds);
+        for (var shown = 0; shown < 4 && UI.informationModal.isOpen(); shown++)
+            Tell(shown == 0 ? messages : $"{messages}{shown + 1}");
+        return UI.GetCurrentPanel()!;
     }
 
     /// <summary>Waits for the information modal, photographs it and closes it.</summary>

@@ -7,7 +7,8 @@ public sealed partial class MainMenuManager : Manager
 
     public required MainMenuCameraCtrl mainCamera { get; init; }
 
-    public required UIStorePanelCtrl storePanelCtrl { get; init; }
+    /// <summary>Set once the menu's screens are built.</summary>
+    public UIStorePanelCtrl? storePanelCtrl { get; set; }
 
     public MainMenuCameraCtrl GetMainMenuCameraCtrl() => mainCamera;
 
@@ -19,7 +20,7 @@ public sealed partial class MainMenuManager : Manager
     {
         base.init();
         Managers.renderManager.ReApplyShaderToAllRendersOnScene();
-        storePanelCtrl.OnItemPurchased += OnItemPurchased;
+        storePanelCtrl?.OnItemPurchased += OnItemPurchased;
         SaveStateManager.RecalculateBundlesVariables();
         Managers.notificationManager.AddMessageNotification(
             WelcomeMessageId,
@@ -28,7 +29,7 @@ public sealed partial class MainMenuManager : Manager
         );
     }
 
-    public override void end() => storePanelCtrl.OnItemPurchased -= OnItemPurchased;
+    public override void end() => storePanelCtrl?.OnItemPurchased -= OnItemPurchased;
 
     private static bool OpensOnTitle() =>
         SceneUtils.param is not MainMenuTransitionParam && Managers.uIManager.defaultPanel is UITitlePanelCtrl;

@@ -38,7 +38,8 @@ public static class MenuScreens
             MetaScreens.Help(ui),
             MetaScreens.Credits(ui),
             MetaScreens.Notifications(ui),
-            SkinsScreen.Build(ui)
+            SkinsScreen.Build(ui),
+            StoreScreens.Build(ui)
         );
         var mainMenu = MainMenu(ui, play, meta);
         var title = Title(ui, mainMenu);
@@ -61,7 +62,8 @@ public static class MenuScreens
         UIHelpPanelCtrl Help,
         UICreditsPanelCtrl Credits,
         UINotificationsPanelCtrl Notifications,
-        UISkinsPanelCtrl Skins
+        UISkinsPanelCtrl Skins,
+        UIStorePanelCtrl Store
     );
 
     private static UIMainMenuPanelCtrl MainMenu(UIManager ui, UIPlayPanelCtrl play, MetaPages meta)
@@ -74,6 +76,8 @@ public static class MenuScreens
         var inbox = grid.Button("mainmenu.notifications", Icons.Mail);
         var inboxBubble = inbox.Object.Rect().Bubble();
         var wardrobe = grid.Button("mainmenu.skins", Icons.Shirt);
+        var store = grid.Button("mainmenu.store", Icons.Bag);
+        var storeBubble = store.Object.Rect().Bubble();
         var settings = grid.Button("mainmenu.settings", Icons.Settings);
         var help = grid.Button("mainmenu.help", Icons.Help);
         var credits = grid.Button("mainmenu.credits", Icons.Book);
@@ -90,11 +94,13 @@ public static class MenuScreens
                 inputSettingsButton = controls.Object,
                 dailyNotesRewardButton = daily.Object,
                 pendingNotificationsBubble = inboxBubble,
+                pendingStoreNotificationsBubble = storeBubble,
             }
         );
         playButton.Does(() => panel.goTo(play));
         inbox.Does(() => panel.goTo(meta.Notifications));
         wardrobe.Does(() => panel.goTo(meta.Skins));
+        store.Does(() => panel.goTo(meta.Store));
         settings.Does(() => panel.goTo(meta.Settings));
         help.Does(() => panel.goTo(meta.Help));
         credits.Does(() => panel.goTo(meta.Credits));

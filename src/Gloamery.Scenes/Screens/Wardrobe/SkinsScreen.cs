@@ -41,7 +41,7 @@ public static class SkinsScreen
     {
         var card = row.Card(Space.Small).Sized(560, null);
         card.Heading(titleKey);
-        var name = card.Label();
+        var name = card.Text().With(text => text.Bold = true);
         var description = card.Caption().Sized(null, 110).FromTop();
         card.Divider();
         var list = card.List(Space.Small);
@@ -57,7 +57,7 @@ public static class SkinsScreen
             .Select(_ => face.Area("Swatch").Sized(40).Painted(Color.White, Papers.Round, Palette.Ink, 3))
             .ToList<UIGraphic>();
         var words = face.Column(2).Growing();
-        var label = words.Label();
+        var label = words.Text().With(text => text.Bold = true);
         var requirement = words.Caption();
         var worn = face.Area("Worn").Sized(52).Painted(Palette.Mint, Papers.Round, Palette.Ink, 3);
         worn.Rect.Icon(Icons.Check, 32);
