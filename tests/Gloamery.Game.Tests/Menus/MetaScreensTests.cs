@@ -123,3 +123,32 @@ public sealed class MenuPagesReadabilityTests
         }
     }
 }
+
+public sealed class ProfileTests
+{
+    [Fact]
+    public void TheProfileCountsTheBadgesAndTheStatisticsListOnlyLevelsPlayed()
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path);
+        var record = SaveStateManager.PlayerData;
+        var car = record.getLevelData("lvl-car");
+        car.addGameInstance(9, 10, replayBonus: false);
+        car.gotLevelCompletedBadge();
+        car.gotPerfectHPBadge();
+        record.getLevelData("lvl-pigeon");
+        var profile = visit.Panel<UIProfilePanelCtrl>();
+        MenuVisit.UI.goTo(profile);
+        visit.Run.Run(0.8);
+
+        Assert.Equal(["1", "1", "0", "0", "0", "0"], profile.badgeCounters.Select(counter => counter.Text));
+        Assert.Equal("1", profile.numberOfTimesLevelsPlayed.Text);
+
+        var stats = visit.Panel<UIStatsPanelCtrl>();
+        MenuVisit.UI.goTo(stats);
+        visit.Run.Run(0.8);
+        var line = Assert.Single(stats.Lines);
+        Assert.Equal("lvl-car", line.data!.id);
+        Assert.Equal([1f, 1f, 0.2f, 0.2f, 0.2f], line.badges.Select(badge => badge.Alpha));
+    }
+}

@@ -85,6 +85,18 @@ internal sealed partial class ScreenTour
         Press(ButtonOf(store, "store.transactions.title"));
         Tell("menu-store-history");
         Leave(main);
+        var profile = Open<UIProfilePanelCtrl>(ButtonOf(main, "mainmenu.profile"), "menu-profile");
+        Press(
+            profile
+                .Object.AllBelow<UISectionButtonCtrl>()
+                .First(button =>
+                    button.Object.AllBelow<UITextLocaleCtrl>().Any(text => text.stringKey == "badge.perfectHP.label")
+                )
+        );
+        Tell("menu-profile-badge");
+        Open<UIStatsPanelCtrl>(ButtonOf(profile, "stats.title"), "menu-stats");
+        Leave(profile);
+        Leave(main);
 
         Ask(ButtonOf(main, "mainmenu.dailyReward"), "menu-dailyReward");
     }

@@ -39,7 +39,8 @@ public static class MenuScreens
             MetaScreens.Credits(ui),
             MetaScreens.Notifications(ui),
             SkinsScreen.Build(ui),
-            StoreScreens.Build(ui)
+            StoreScreens.Build(ui),
+            ProfileScreens.Build(ui)
         );
         var mainMenu = MainMenu(ui, play, meta);
         var title = Title(ui, mainMenu);
@@ -63,7 +64,8 @@ public static class MenuScreens
         UICreditsPanelCtrl Credits,
         UINotificationsPanelCtrl Notifications,
         UISkinsPanelCtrl Skins,
-        UIStorePanelCtrl Store
+        UIStorePanelCtrl Store,
+        UIProfilePanelCtrl Profile
     );
 
     private static UIMainMenuPanelCtrl MainMenu(UIManager ui, UIPlayPanelCtrl play, MetaPages meta)
@@ -78,6 +80,7 @@ public static class MenuScreens
         var wardrobe = grid.Button("mainmenu.skins", Icons.Shirt);
         var store = grid.Button("mainmenu.store", Icons.Bag);
         var storeBubble = store.Object.Rect().Bubble();
+        var profile = grid.Button("mainmenu.profile", Icons.Trophy);
         var settings = grid.Button("mainmenu.settings", Icons.Settings);
         var help = grid.Button("mainmenu.help", Icons.Help);
         var credits = grid.Button("mainmenu.credits", Icons.Book);
@@ -101,6 +104,7 @@ public static class MenuScreens
         inbox.Does(() => panel.goTo(meta.Notifications));
         wardrobe.Does(() => panel.goTo(meta.Skins));
         store.Does(() => panel.goTo(meta.Store));
+        profile.Does(() => panel.goTo(meta.Profile));
         settings.Does(() => panel.goTo(meta.Settings));
         help.Does(() => panel.goTo(meta.Help));
         credits.Does(() => panel.goTo(meta.Credits));

@@ -69,7 +69,7 @@ public static class StoreScreens
         sold.Label("store.sold");
         SceneObject Belt(string key)
         {
-            var belt = face.Pill().Named(key).Pinned(Anchor.BottomEdge, 0, 62).Hidden();
+            var belt = face.Pill().Named(key).Pinned(Anchor.TopEdge, 0, 56).Hidden();
             belt.Caption(key);
             return belt.Object;
         }
