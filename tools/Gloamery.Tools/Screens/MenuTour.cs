@@ -49,6 +49,13 @@ internal sealed partial class ScreenTour
         Open<UICloudServicesPanelCtrl>(ButtonOf(settings, "cloudservices.savedGames"), "menu-cloud");
         Leave(settings);
         Ask(settings.languageButton!, "menu-language");
+        Visit(ButtonOf(settings, "mainmenu.controls"), UI.inputDevicesModal!, "menu-controls", "input.modal.back");
+        Visit(
+            ButtonOf(settings, "mainmenu.calibrate"),
+            UI.calibrationModal!,
+            "menu-calibration",
+            "calibration.first.later"
+        );
         var picture = Open<UIImageQualityPanelCtrl>(ButtonOf(settings, "settings.imageQuality"), "menu-picture");
         Press(picture.resolutionText!.Object.FindAbove<UISectionButtonCtrl>()!);
         Arrive(picture.pickerPanel, "menu-picture-sizes");
@@ -125,6 +132,18 @@ internal sealed partial class ScreenTour
         Until(() => IsInteractable(panel), $"the panel of {screen}");
         run.Run(SettleSeconds);
         camera.Take(screen);
+    }
+
+    /// <summary>Opens a modal, photographs it, and leaves it by the back key or its own button.</summary>
+    private void Visit(UISectionButtonCtrl button, UIModalCtrl modal, string screen, string closeKey)
+    {
+        Press(button);
+        Until(() => modal.isOpen() && modal.modalCanvasGroup.Interactable, $"the modal of {screen}");
+        run.Run(SettleSeconds);
+        camera.Take(screen);
+        Cancel(ButtonOf(modal, closeKey));
+        Until(() => !modal.isActive(), $"the modal of {screen} to close");
+        run.Run(SettleSeconds);
     }
 
     /// <summary>Presses a button that leads to a panel, photographing and answering the messages that come first.</summary>

@@ -75,8 +75,6 @@ internal sealed class UnreachedScreens(ScreenCamera camera)
             ),
             ("musical-notes", () => UI.ShowMusicalNotesModal(250), () => UI.musicalNotesModal.cancel()),
             ("lives-menu", () => UI.ShowLivesModal(null, true), () => UI.livesModal!.CloseModal()),
-            ("controls", UI.ShowInputDevicesModal, () => UI.inputDevicesModal!.close()),
-            ("calibration", UI.ShowCalibrationModal, () => UI.calibrationModal!.close()),
             .. ((string[])["introduction", "mother", "warn", "full"]).Select(speaker =>
                 ($"dialog-{speaker}", (Action)(() => Say(speaker, body)), (Action)CloseEveryBox)
             ),
