@@ -1,3 +1,5 @@
+using Gloamery.Robot;
+
 namespace Gloamery.Game.Tests.Menus;
 
 public sealed class SkinsTests
@@ -35,5 +37,28 @@ public sealed class SkinsTests
         var room = World.All<Scenes.Stages.BedroomWardrobe>().Single();
         Assert.Equal(("trg-purrkin", "trg-doll-moon"), (room.HeroSkin, room.DollSkin));
         Assert.Single(World.All<Scenes.Stages.ThemeBeatPose>(), pose => pose.Object.Name == "Doll");
+    }
+}
+
+public sealed class SkinsInLevelsTests
+{
+    [Theory]
+    [InlineData("trg-purrkin", "trg-doll")]
+    [InlineData("trg-purrkin-evil", "trg-doll-berry")]
+    [InlineData("trg-purrkin-frost", "trg-doll-moon")]
+    public void ALevelStartsWithTheHeroAndTheDollInTheirChosenSkins(string hero, string doll)
+    {
+        using var run = new Robot.GameRun();
+        run.StartBackstage();
+        (SaveStateManager.PlayerData.PurrkinSkin, SaveStateManager.PlayerData.DollSkin) = (hero, doll);
+        run.Launch("lvl-car");
+        run.RunUntil(() => SceneUtils.IsCurrentSceneGame() && Robot.Backstage.IsPrompting, 30);
+        InputHub.Current.Keyboard.Tap("enter");
+        run.Run(3);
+
+        Assert.Empty(run.Errors);
+        Assert.NotNull(World.All<PurrkinTriggerableElement>().SingleOrDefault());
+        var lantern = World.All<DollTriggerable>().Single().light;
+        Assert.Equal(Scenes.Characters.Skins.DollLookOf(doll).Light, lantern.Color);
     }
 }
