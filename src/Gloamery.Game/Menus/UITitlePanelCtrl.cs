@@ -7,6 +7,9 @@ public sealed class UITitlePanelCtrl : UIPanelCtrl
 
     public required UIPanelCtrl mainMenuPanel { get; init; }
 
+    /// <summary>Raised once, when the player has pressed on to the main page.</summary>
+    public event Action? Passed;
+
     /// <summary>Names the press that the device in use would make.</summary>
     public UIText? promptText { get; init; }
 
@@ -49,6 +52,9 @@ public sealed class UITitlePanelCtrl : UIPanelCtrl
         hub?.ConsumePress();
         Unhear();
         goTo(mainMenuPanel);
+        var passed = Passed;
+        Passed = null;
+        passed?.Invoke();
     }
 
     private void Unhear()

@@ -59,3 +59,33 @@ public sealed class MainMenuTests
         }
     }
 }
+
+public sealed class TitleTests
+{
+    [Fact]
+    public void TheNewsOfTheMenuWaitsUntilTheTitleIsPassed()
+    {
+        using var run = new Robot.GameRun();
+        SaveStateManager.SetLanguageCode("en_GB");
+        World.Load(SceneUtils.TITLE);
+        run.RunUntil(
+            () =>
+                SceneUtils.IsCurrentSceneMainMenu()
+                && Managers.Find<UIManager>()?.defaultPanel is UITitlePanelCtrl { canvasGroup.Interactable: true },
+            60
+        );
+        run.Run(1);
+        Assert.False(MenuVisit.UI.informationModal.isOpen());
+
+        InputHub.Current.Keyboard.Tap("space");
+        run.Run(1);
+
+        Assert.IsType<UIMainMenuPanelCtrl>(MenuVisit.UI.GetCurrentPanel());
+        Assert.Equal(
+            LocalizationManager.getString("store.newArticles.title"),
+            MenuVisit.UI.informationModal.titleText.Text
+        );
+        Assert.True(MenuVisit.UI.informationModal.isOpen());
+        Assert.Empty(run.Errors);
+    }
+}

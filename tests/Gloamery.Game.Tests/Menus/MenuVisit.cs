@@ -46,6 +46,12 @@ internal sealed class MenuVisit : IDisposable
         }
         InputHub.Current.Keyboard.Tap(key);
         run.Run(0.8);
+        // The news that waited for the title.
+        for (var news = 0; news < 10 && UI.informationModal.isOpen(); news++)
+        {
+            InputHub.Current.Keyboard.Tap("enter");
+            run.Run(0.8);
+        }
     }
 
     public static UIManager UI => Managers.uIManager;

@@ -18,15 +18,15 @@ internal sealed partial class ScreenTour
             "the title"
         );
         var title = (UITitlePanelCtrl)UI.defaultPanel!;
-        // The menu may bring news at once, over the title.
-        run.Run(SettleSeconds);
-        if (UI.informationModal.isOpen())
-            Tell("menu-title-news");
         Until(() => IsOpenOnTop(title), "the title to be answered");
         run.Run(SettleSeconds);
         camera.Take("menu-title");
         hands.Skip();
         var main = (UIMainMenuPanelCtrl)title.mainMenuPanel;
+        // What is new is told once the title has been passed.
+        run.Run(SettleSeconds);
+        for (var news = 0; news < 4 && UI.informationModal.isOpen(); news++)
+            Tell(news == 0 ? "menu-news" : $"menu-news{news + 1}");
         Arrive(main, "menu-main");
 
         var play = Open<UIPlayPanelCtrl>(main.playButton, "menu-play");

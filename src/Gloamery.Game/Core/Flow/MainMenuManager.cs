@@ -31,6 +31,12 @@ public sealed partial class MainMenuManager : Manager
 
     public override void end() => storePanelCtrl?.OnItemPurchased -= OnItemPurchased;
 
+    private static void BringNews()
+    {
+        NotificationManager.CheckPendingNotificationsModal();
+        UnlockableContentUtils.CheckUnlockedContent();
+    }
+
     private static bool OpensOnTitle() =>
         SceneUtils.param is not MainMenuTransitionParam && Managers.uIManager.defaultPanel is UITitlePanelCtrl;
 
@@ -42,7 +48,8 @@ public sealed partial class MainMenuManager : Manager
         Managers.resourceManager.UnloadNonReferencedAssetsInMemory();
         await StartUpContent.Load();
         // The title page asks for the first press itself; back from a level the overlay asks.
-        if (!OpensOnTitle())
+        var title = OpensOnTitle() ? (UITitlePanelCtrl)Managers.uIManager.defaultPanel! : null;
+        if (title is null)
             await TransitionPrompt.WaitForPlayer();
         await Delay.Milliseconds(10, Lifetime);
 
@@ -51,8 +58,11 @@ public sealed partial class MainMenuManager : Manager
         ReplayBonusUtils.GenerateReplayLevelBonusIfNotActive();
         SaveStateManager.savePlayerDataChanges();
         callback();
-        NotificationManager.CheckPendingNotificationsModal();
-        UnlockableContentUtils.CheckUnlockedContent();
+        // News waits until the title has been passed.
+        if (title is null)
+            BringNews();
+        else
+            title.Passed += BringNews;
         Managers.inputManager.ReenableUIInputModules();
         Managers.uIManager.InitializeBundleDependentPanels();
         Managers.notificationManager.DownloadPushNotifications().Forget();
