@@ -26,6 +26,9 @@ public static class GameSettings
     /// <summary>The maker's account as it is mentioned in a shared post; empty for no mention.</summary>
     public static string ShareMention => Get("SHARE_MENTION");
 
+    /// <summary>In the credits, the key held, the key pressed and the number of presses that reset the achievements.</summary>
+    public static string CreditsCombination => Get("CREDITS_RESET_KEYS", "leftCtrl+r+10");
+
     /// <summary>The games service's own id for an achievement, event or leaderboard.</summary>
     public static string GamesServiceId(string name) => Get($"GAMES_ID_{name}", name);
 

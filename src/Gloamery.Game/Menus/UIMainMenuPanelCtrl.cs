@@ -1,9 +1,38 @@
 namespace Gloamery.Game.Menus;
 
-/// <summary>The menu's first page: the way to the levels, the controls, the calibration and out of the game.</summary>
+/// <summary>
+/// The menu's main page: the way to the levels and to every other screen, the daily present of notes, and counts of
+/// what is new.
+/// </summary>
 public sealed class UIMainMenuPanelCtrl : UIPanelCtrl
 {
+    public const uint DailyNotesReward = NotesEconomyUtils.DAILY_NOTES_REWARD_AMOUNT;
+
+    private NotificationManager? listeningTo;
+
     public required UISectionButtonCtrl playButton { get; init; }
+
+    public UIText? livesText { get; init; }
+
+    public UIText? remainingGuardShieldsText { get; init; }
+
+    public SceneObject? livesButton { get; init; }
+
+    public SceneObject? guardShieldButton { get; init; }
+
+    public SceneObject? inputSettingsButton { get; init; }
+
+    public SceneObject? challengesButton { get; init; }
+
+    public SceneObject? challengeGenerationAvailableGO { get; init; }
+
+    public UIPendingNotificationBubbleCtrl? pendingNotificationsBubble { get; init; }
+
+    public UIPendingNotificationBubbleCtrl? pendingStoreNotificationsBubble { get; init; }
+
+    public UIPendingNotificationBubbleCtrl? challengeNotificationsBubble { get; init; }
+
+    public SceneObject? dailyNotesRewardButton { get; init; }
 
     /// <summary>The monsters of the story chapters, each shown in the room once its level has been completed.</summary>
     public SceneObject? pigeonMonster { get; set; }
@@ -20,6 +49,9 @@ public sealed class UIMainMenuPanelCtrl : UIPanelCtrl
 
     public SceneObject? clownMonster { get; set; }
 
+    /// <summary>Shows the chosen looks of the hero and the doll in the room; set by the scene.</summary>
+    public Action? showSkins { get; set; }
+
     /// <summary>Shows a monster, dissolved in at once, or hides it.</summary>
     public static void CheckMonstervisibility(bool doShow, SceneObject? monster)
     {
@@ -34,13 +66,88 @@ public sealed class UIMainMenuPanelCtrl : UIPanelCtrl
     {
         base.open(parameter);
         lastFocusCursor ??= playButton.Object;
+        showSkins?.Invoke();
+        if (MonetizationManager.IsAdsPlatformRunning())
+        {
+            RefreshLivesText();
+            RefreshGuardShieldText();
+        }
+        if (listeningTo is null && Managers.Find<NotificationManager>() is { } notifications)
+        {
+            listeningTo = notifications;
+            notifications.OnNewNotification += OnNewNotification;
+            notifications.OnViewNotification += OnViewNotification;
+        }
+        RefreshNotificationsBubble();
+        pendingStoreNotificationsBubble?.ShowExclamation(StoreUtils.AreNewStoreArticlesAvailable());
         var returning = SceneUtils.isParamSet<MainMenuManager.MainMenuTransitionParam>();
         Managers.musicManager.SetMusicTheme(isMain: true, instantatenously: !returning);
+        dailyNotesRewardButton?.SetActive(!SaveStateManager.PlayerData.AreDailyNotesRewardClaimed());
+        RefreshChallenges();
+    }
+
+    public override void close()
+    {
+        base.close();
+        StopListening();
+    }
+
+    public void RefreshLivesText() => livesText?.Text = $"{SaveStateManager.PlayerData.Lives}";
+
+    public void RefreshGuardShieldText() =>
+        remainingGuardShieldsText?.Text = $"{SaveStateManager.PlayerData.RemainingGuardShields}";
+
+    public void ShowLivesModal() => Managers.uIManager.ShowLivesModal(RefreshLivesText, fromMainMenu: true);
+
+    public void ShowGuardShieldModal() =>
+        Managers.uIManager.ShowGuardShieldModal(RefreshGuardShieldText, fromMainMenu: true, levelData: null);
+
+    /// <summary>Asks first: with advertisements on, the present comes after one.</summary>
+    public void ClaimDailyNotesReward()
+    {
+        var ads = MonetizationManager.AreAdsEnabled();
+        Managers.uIManager.ShowConfirmationModal(
+            LocalizationManager.getString("dailyOpen.reward.title"),
+            LocalizationManager.getString(
+                ads ? "dailyOpen.reward.bodyAd" : "dailyOpen.reward.body",
+                $"{DailyNotesReward}"
+            ),
+            () =>
+            {
+                if (!ads)
+                    AddDailyNotesReward();
+                else
+                    Managers.Find<MonetizationManager>()?.ShowRewardedAd(AddDailyNotesReward);
+            },
+            LocalizationManager.getString(ads ? "dailyOpen.reward.acceptButtonAd" : "dailyOpen.reward.acceptButton")
+        );
+    }
+
+    public void AddDailyNotesReward()
+    {
+        // An advertisement may grant its reward late; a day's present is given once whatever comes.
+        if (SaveStateManager.PlayerData.AreDailyNotesRewardClaimed())
+            return;
+        SaveStateManager.PlayerData.AddNotesToWallet(
+            DailyNotesReward,
+            PlayerNotesTransactionData.REASON_DAILY_NOTES_REWARD
+        );
+        SaveStateManager.savePlayerDataChanges();
+        if (!this.Exists())
+            return;
+        dailyNotesRewardButton?.SetActive(false);
+        Managers.uIManager.ShowMusicalNotesModal(DailyNotesReward);
+        lastFocusCursor = playButton.Object;
+        Managers.uIManager.SetSelectedObject(this, lastFocusCursor);
     }
 
     protected override void OnStart()
     {
         base.OnStart();
+        livesButton?.SetActive(MonetizationManager.IsHPFeatureEnabled());
+        guardShieldButton?.SetActive(MonetizationManager.IsGuardShieldFeatureEnabled());
+        challengesButton?.SetActive(ChallengeUtils.AreEnoughLevelsAvailableForDailyChallenge());
+        inputSettingsButton?.SetActive(!ResourceManager.IsAndroidOrIOSRunning());
         (SceneObject? Monster, string Level)[] chapters =
         [
             (pigeonMonster, BundleIds.LEVEL_PIGEON),
@@ -57,9 +164,35 @@ public sealed class UIMainMenuPanelCtrl : UIPanelCtrl
             CheckMonstervisibility(levels.Exists(data => data.id == level && data.cbg), monster);
     }
 
+    protected override void OnDestroy() => StopListening();
+
     public void QuitGame() => App.Quit();
 
     public void ShowInputDeviceModalFromUI() => Managers.uIManager.ShowInputDevicesModal();
 
     public void ShowCalibrationModalFromUI() => Managers.uIManager.ShowCalibrationModal();
+
+    private void RefreshChallenges()
+    {
+        var now = DateTimeUtils.GetNowLocal();
+        var waiting = ChallengeUtils
+            .GetChallengesForMinipanel()
+            .Count(challenge => !challenge.Completed && !challenge.viewed && challenge.expirationDate > now);
+        challengeNotificationsBubble?.Show(waiting);
+        challengeGenerationAvailableGO?.SetActive(ChallengeUtils.IsChallengeGenerationAvailable());
+    }
+
+    private void RefreshNotificationsBubble() =>
+        pendingNotificationsBubble?.Show(Managers.notificationManager.GetNotViewedNotifications().Count);
+
+    private void OnNewNotification(NotificationManager.NotificationUIData _) => RefreshNotificationsBubble();
+
+    private void OnViewNotification(string _) => RefreshNotificationsBubble();
+
+    private void StopListening()
+    {
+        listeningTo?.OnNewNotification -= OnNewNotification;
+        listeningTo?.OnViewNotification -= OnViewNotification;
+        listeningTo = null;
+    }
 }

@@ -17,17 +17,27 @@ public static class MainMenuScene
         BedroomSet room = Bedroom.Build(new SceneObject("Room"));
         Camera eye = Theatre.AddMainCamera();
         eye.Object.SetPose(room.MainView.Object);
-        managers.Add(
-            new MainMenuManager
-            {
-                mainCamera = eye.Object.Add(new MainMenuCameraCtrl { cam = eye }),
-                storePanelCtrl = new SceneObject("StorePanel").Add<UIStorePanelCtrl>(),
-            }
+        var menu = managers.Add(
+            new MainMenuManager { mainCamera = eye.Object.Add(new MainMenuCameraCtrl { cam = eye }) }
         );
         UIManager ui = CommonScreens.Build(managers);
         MenuScreens.Build(ui);
-        var mainMenu = (UIMainMenuPanelCtrl)ui.defaultPanel!;
-        (mainMenu.panelCamera, mainMenu.carMonster) = (room.MainView, room.CarMonster);
+        // The main page shows each monster whose chapter is won; until then none stands in the room.
+        room.CarMonster.SetActive(false);
+        var title = ui.panels.OfType<UITitlePanelCtrl>().Single();
+        var mainMenu = (UIMainMenuPanelCtrl)title.mainMenuPanel;
+        (title.panelCamera, mainMenu.panelCamera, mainMenu.carMonster) = (
+            room.MainView,
+            room.MainView,
+            room.CarMonster
+        );
         ui.storyLevelsPanel!.panelCamera = room.LevelsView;
+        ui.extraLevelsPanel!.panelCamera = room.LevelsView;
+        var skins = ui.panels.OfType<UISkinsPanelCtrl>().Single();
+        (skins.panelCamera, skins.wear) = (room.MainView, room.Wardrobe.Wear);
+        mainMenu.showSkins = () =>
+            room.Wardrobe.Wear(SaveStateManager.PlayerData.PurrkinSkin, SaveStateManager.PlayerData.DollSkin);
+        mainMenu.showSkins();
+        menu.storePanelCtrl = ui.panels.OfType<UIStorePanelCtrl>().Single();
     }
 }

@@ -13,6 +13,8 @@ public sealed class CalibrationTests
         Managers.uIManager.ShowCalibrationModal();
 
         screens.Choose("calibration.first.start");
+        // A press at once accepts the latency; the steps are one move away.
+        Assert.Same(Modal.soundCalibrationPanel.acceptButton!.Object, UIEvents.Current.Selected);
         var raise = Modal.soundCalibrationPanel.increaseSoundLatencyButton;
         screens.Work(raise);
         screens.Work(raise);

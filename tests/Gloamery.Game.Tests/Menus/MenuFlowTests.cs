@@ -63,6 +63,8 @@ public sealed class MenuFlowTests : IDisposable
         Assert.Equal("StoryLevelsPanel", UI.GetCurrentPanel()?.Object.Name);
         Assert.Equal(played, UIEvents.Current.Selected?.Name);
         Press("escape");
+        Assert.IsType<UIPlayPanelCtrl>(UI.GetCurrentPanel());
+        Press("escape");
         Assert.IsType<UIMainMenuPanelCtrl>(UI.GetCurrentPanel());
     }
 
@@ -177,14 +179,19 @@ public sealed class MenuFlowTests : IDisposable
     {
         SaveStateManager.SetLanguageCode("en_GB");
         World.Load(SceneUtils.TITLE);
-        run.RunUntil(() => SceneUtils.IsCurrentSceneMainMenu() && Backstage.IsPrompting, 60);
+        // Escape at the title passes it, but neither quits nor reaches the menu that it uncovers.
+        MenuVisit.PassTheTitle(run, "escape");
         SaveStateManager.PlayerData.HasBeenCalibrated = calibrated;
-
-        // Escape at the title must neither quit nor reach the menu that it uncovers.
-        Press("escape");
         Assert.IsType<UIMainMenuPanelCtrl>(UI.GetCurrentPanel());
         Press("enter");
-        return Assert.IsType<UILevelSelectionPanelCtrl>(UI.GetCurrentPanel());
+        Assert.IsType<UIPlayPanelCtrl>(UI.GetCurrentPanel());
+        Press("enter");
+        var story = Assert.IsAssignableFrom<UILevelSelectionPanelCtrl>(UI.GetCurrentPanel());
+        // The first visit explains the stones, once.
+        Assert.True(UI.informationModal.isOpen());
+        Press("enter");
+        Assert.False(UI.informationModal.isOpen());
+        return story;
     }
 
     /// <summary>Breaks the stone of the selected level, waits for its shine to fade, and opens it.</summary>

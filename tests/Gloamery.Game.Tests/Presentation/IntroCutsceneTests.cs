@@ -52,9 +52,8 @@ public sealed class IntroCutsceneTests : IDisposable
     {
         SaveStateManager.SetLanguageCode("en_GB");
         World.Load(SceneUtils.TITLE);
-        run.RunUntil(() => SceneUtils.IsCurrentSceneMainMenu() && Backstage.IsPrompting, 60);
+        Menus.MenuVisit.PassTheTitle(run, "escape");
         SaveStateManager.PlayerData.HasBeenCalibrated = true;
-        Press("escape");
     }
 
     private SequencePlayer AwaitFirstLine()

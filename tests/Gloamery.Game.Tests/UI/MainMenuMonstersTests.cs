@@ -16,11 +16,11 @@ public sealed class MainMenuMonstersTests
             ui.Object.Add<RenderManager>();
             MenuScreens.Build(ui);
             ui.openDefaultPanel = false;
-            var menu = (UIMainMenuPanelCtrl)ui.defaultPanel!;
+            var menu = ui.panels.OfType<UIMainMenuPanelCtrl>().Single();
             (menu.carMonster, menu.pigeonMonster) = (car, pigeon) = (new("Car"), new("Pigeon"));
         });
         // The monsters are set before the page's first frame, whether or not it is opened then.
-        rig.UI.defaultPanel!.SetActive(true);
+        rig.UI.panels.OfType<UIMainMenuPanelCtrl>().Single().SetActive(true);
         rig.RunFrames(2);
 
         Assert.True(car!.IsActive);

@@ -8,7 +8,7 @@ namespace Gloamery.Tools.Screens;
 /// Goes through the game as a player does, on fresh records, and photographs each screen and modal on the way.
 /// It reads the game to know where it is and sends nothing but input events.
 /// </summary>
-internal sealed class ScreenTour(ScreenCamera camera, Device device)
+internal sealed partial class ScreenTour(ScreenCamera camera, Device device)
 {
     private const double PatienceSeconds = 120;
     private const double ReadingSeconds = 0.6;
@@ -28,6 +28,7 @@ internal sealed class ScreenTour(ScreenCamera camera, Device device)
     public void Run(GameWindow window)
     {
         Visit(window, Settings.Empty, StartUp);
+        Visit(window, Settings.Empty, TourTheMenu);
         Visit(window, Settings.Empty, PlayTheTutorial);
         Visit(window, Settings.Empty, LoseWithoutLives);
         Visit(window, Settings.Empty, WinNotes);
@@ -241,8 +242,14 @@ internal sealed class ScreenTour(ScreenCamera camera, Device device)
     /// <summary>Opens a confirmation, photographs it and says no.</summary>
     private void Ask(UISectionButtonCtrl button, string screen)
     {
-        var modal = UI.confirmationModal;
         Press(button);
+        Answer(screen);
+    }
+
+    /// <summary>Photographs the question that has come up, and says no.</summary>
+    private void Answer(string screen)
+    {
+        var modal = UI.confirmationModal;
         Until(() => modal.isOpen() && modal.modalCanvasGroup.Interactable, $"the question of {screen}");
         run.Run(SettleSeconds);
         camera.Take(screen);

@@ -21,8 +21,6 @@ internal sealed class UnreachedScreens(ScreenCamera camera)
         run.App.Provide<IDisplay>(window);
         BundlesManager.PreloadApplicationBundles();
         SaveStateManager.CreateNewPlayerData();
-        UITwoPlayersPanelCtrl twoPlayers = null!;
-        UICloudServicesPanelCtrl cloud = null!;
         UICustomLevelsPanelCtrl customLevels = null!;
         World.Load(
             "unreached",
@@ -30,8 +28,7 @@ internal sealed class UnreachedScreens(ScreenCamera camera)
             {
                 var ui = CommonScreens.Build(SceneManagers.Add().WithSong());
                 CutsceneScreens.AddStorytelling(ui);
-                twoPlayers = InputScreens.Build(ui);
-                cloud = CloudScreen.Build(ui);
+                InputScreens.Build(ui);
                 customLevels = CustomLevelScreens.Build(ui);
             }
         );
@@ -81,10 +78,6 @@ internal sealed class UnreachedScreens(ScreenCamera camera)
             ),
             ("musical-notes", () => UI.ShowMusicalNotesModal(250), () => UI.musicalNotesModal.cancel()),
             ("lives-menu", () => UI.ShowLivesModal(null, true), () => UI.livesModal!.CloseModal()),
-            ("controls", UI.ShowInputDevicesModal, () => UI.inputDevicesModal!.close()),
-            ("calibration", UI.ShowCalibrationModal, () => UI.calibrationModal!.close()),
-            ("two-players", () => UI.goTo(twoPlayers, null), twoPlayers.close),
-            ("cloud", () => UI.goTo(cloud, null), cloud.close),
             .. CustomLevelSamples.Screens(customLevels, cameras),
             .. ((string[])["introduction", "mother", "warn", "full"]).Select(speaker =>
                 ($"dialog-{speaker}", (Action)(() => Say(speaker, body)), (Action)CloseEveryBox)

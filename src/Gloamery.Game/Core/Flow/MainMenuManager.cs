@@ -7,7 +7,8 @@ public sealed partial class MainMenuManager : Manager
 
     public required MainMenuCameraCtrl mainCamera { get; init; }
 
-    public required UIStorePanelCtrl storePanelCtrl { get; init; }
+    /// <summary>Set once the menu's screens are built.</summary>
+    public UIStorePanelCtrl? storePanelCtrl { get; set; }
 
     public MainMenuCameraCtrl GetMainMenuCameraCtrl() => mainCamera;
 
@@ -19,7 +20,7 @@ public sealed partial class MainMenuManager : Manager
     {
         base.init();
         Managers.renderManager.ReApplyShaderToAllRendersOnScene();
-        storePanelCtrl.OnItemPurchased += OnItemPurchased;
+        storePanelCtrl?.OnItemPurchased += OnItemPurchased;
         SaveStateManager.RecalculateBundlesVariables();
         Managers.notificationManager.AddMessageNotification(
             WelcomeMessageId,
@@ -28,7 +29,16 @@ public sealed partial class MainMenuManager : Manager
         );
     }
 
-    public override void end() => storePanelCtrl.OnItemPurchased -= OnItemPurchased;
+    public override void end() => storePanelCtrl?.OnItemPurchased -= OnItemPurchased;
+
+    private static void BringNews()
+    {
+        NotificationManager.CheckPendingNotificationsModal();
+        UnlockableContentUtils.CheckUnlockedContent();
+    }
+
+    private static bool OpensOnTitle() =>
+        SceneUtils.param is not MainMenuTransitionParam && Managers.uIManager.defaultPanel is UITitlePanelCtrl;
 
     private static void OnItemPurchased() => UnlockableContentUtils.CheckUnlockedContent();
 
@@ -37,7 +47,10 @@ public sealed partial class MainMenuManager : Manager
         Managers.resourceManager.LoadMainMenuMusic();
         Managers.resourceManager.UnloadNonReferencedAssetsInMemory();
         await StartUpContent.Load();
-        await TransitionPrompt.WaitForPlayer();
+        // The title page asks for the first press itself; back from a level the overlay asks.
+        var title = OpensOnTitle() ? (UITitlePanelCtrl)Managers.uIManager.defaultPanel! : null;
+        if (title is null)
+            await TransitionPrompt.WaitForPlayer();
         await Delay.Milliseconds(10, Lifetime);
 
         Managers.uIManager.HideTransitionOverlap();
@@ -45,8 +58,11 @@ public sealed partial class MainMenuManager : Manager
         ReplayBonusUtils.GenerateReplayLevelBonusIfNotActive();
         SaveStateManager.savePlayerDataChanges();
         callback();
-        NotificationManager.CheckPendingNotificationsModal();
-        UnlockableContentUtils.CheckUnlockedContent();
+        // News waits until the title has been passed.
+        if (title is null)
+            BringNews();
+        else
+            title.Passed += BringNews;
         Managers.inputManager.ReenableUIInputModules();
         Managers.uIManager.InitializeBundleDependentPanels();
         Managers.notificationManager.DownloadPushNotifications().Forget();

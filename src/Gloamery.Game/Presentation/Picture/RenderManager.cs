@@ -108,6 +108,11 @@ public sealed partial class RenderManager : Manager
         SaveAndApply();
     }
 
+    /// <summary>Shows a frame rate or a window size for the player to judge, without keeping it.</summary>
+    public void PreviewFPS(int fps) => Screen.FrameRateCap = fps;
+
+    public void PreviewResolution(Resolution resolution) => Screen.Resolution = resolution;
+
     public int getCurrentImageQuality() => Screen.Quality;
 
     public void enableDynamicQuality() => dynamicQuality = true;

@@ -14,6 +14,14 @@ internal sealed class ModalQueue(UIManager ui, NavigationStack navigation)
         ShowNext();
     }
 
+    /// <summary>Drops the waiting messages that are no longer to be asked.</summary>
+    public void Withdraw(Func<UIManager.ModalMessage, bool> unwanted)
+    {
+        var kept = waiting.Where(message => !unwanted(message)).ToList();
+        waiting.Clear();
+        kept.ForEach(waiting.Enqueue);
+    }
+
     /// <summary>Holds messages back until this modal closes.</summary>
     public void MarkInUse(UIModalCtrl modal) => inUse.Add(modal);
 

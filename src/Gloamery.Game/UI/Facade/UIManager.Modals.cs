@@ -94,6 +94,21 @@ public sealed partial class UIManager
 
     public void ForceAcceptConfirmationModal() => confirmationModal.submit();
 
+    /// <summary>
+    /// Answers yes to the one question whose accepting runs <paramref name="accept"/>: it is submitted when it is open,
+    /// and taken out of the queue, with its callback run, while it still waits behind another modal.
+    /// </summary>
+    public void ForceAcceptConfirmation(Action accept)
+    {
+        if (confirmationModal.IsAsking(accept))
+        {
+            confirmationModal.submit();
+            return;
+        }
+        messages.Withdraw(message => message.AcceptCallback == accept);
+        accept();
+    }
+
     /// <summary>Makes queued messages wait for the modal that is on top now.</summary>
     public void RefreshModalsStatus()
     {

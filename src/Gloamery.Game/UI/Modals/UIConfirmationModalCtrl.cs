@@ -23,6 +23,9 @@ public sealed class UIConfirmationModalCtrl : UIMessageModalCtrl
         (this.acceptCallback, this.cancelCallback) = (acceptCallback, cancelCallback);
     }
 
+    /// <summary>Whether this modal is open on the question whose accepting runs <paramref name="accept"/>.</summary>
+    public bool IsAsking(Action accept) => isOpen() && acceptCallback == accept;
+
     public void submit() => CloseThen(true, acceptCallback);
 
     public void cancel() => CloseThen(false, cancelCallback);

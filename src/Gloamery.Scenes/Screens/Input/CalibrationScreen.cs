@@ -88,7 +88,7 @@ internal static class CalibrationScreen
         stepper.Previous.Does(() => modal().DecreaseSoundLatencyFromUI()).SetIcon(Icons.Minus);
         stepper.Next.Does(() => modal().IncreaseSoundLatencyFromUI()).SetIcon(Icons.Plus);
         stepper.Value.Size = TextSize.Heading;
-        Footer(panel)
+        var accept = Footer(panel)
             .Button("calibration.sound.accept", Icons.Check)
             .Main()
             .Does(() => modal().EndSoundCalibrationFromUI());
@@ -103,6 +103,7 @@ internal static class CalibrationScreen
                 currentSoundLatencyText = stepper.Value,
                 increaseSoundLatencyButton = stepper.Next.button,
                 decreaseSoundLatencyButton = stepper.Previous.button,
+                acceptButton = accept.button,
             }
         );
     }

@@ -1,50 +1,189 @@
 namespace Gloamery.Scenes.Screens;
 
-/// <summary>The pages of the main menu: its first page and the row of story levels.</summary>
+/// <summary>The pages of the main menu: the title, the first page, the sections of levels and their rows.</summary>
 public static class MenuScreens
 {
     public static void Build(UIManager ui)
     {
-        InputScreens.Build(ui);
-        CustomLevelScreens.Build(ui);
+        var twoPlayers = InputScreens.Build(ui);
         var preview = LevelPreview(ui);
-        var story = StoryLevels(ui, preview);
-        ui.storyLevelsPanel = story;
-        ui.defaultPanel = MainMenu(ui, story);
-        ui.openDefaultPanel = true;
-    }
-
-    private static UIMainMenuPanelCtrl MainMenu(UIManager ui, UIPanelCtrl story)
-    {
-        var root = ui.Canvas(Layer.Panels).Area("MainMenuPanel");
-        var column = root.Column(Space.Large).At(Anchor.Center, 0, -40).Sized(560, null);
-        column.Image(Pictures.Logo).Sized(900, 320).At(Anchor.Center);
-        var buttons = column.Column(Space.Medium).Sized(480, null).At(Anchor.Center);
-        var play = buttons.Button("mainmenu.play", Icons.Play).Main();
-        var controls = buttons.Button("mainmenu.controls", Icons.Gamepad);
-        var calibrate = buttons.Button("mainmenu.calibrate", Icons.Clock);
-        var quit = buttons.Button("mainmenu.quit", Icons.Exit);
-        var panel = ui.Register(root, new UIMainMenuPanelCtrl { playButton = play });
-        play.Does(() => panel.goTo(story));
-        controls.Does(panel.ShowInputDeviceModalFromUI);
-        calibrate.Does(panel.ShowCalibrationModalFromUI);
-        quit.Does(panel.QuitGame);
-        return panel;
-    }
-
-    private static UILevelSelectionPanelCtrl StoryLevels(UIManager ui, UIPanelCtrl preview)
-    {
-        var page = ui.Page("StoryLevelsPanel", "levels.story.title");
-        var shelf = page.Body.Shelf();
-        return page.Attach(
-            new UILevelSelectionPanelCtrl
+        var story = LevelRow(
+            ui,
+            "StoryLevelsPanel",
+            "levels.story.title",
+            container => new UIStoryLevelsSelectionPanelCtrl
             {
-                levelsContainer = shelf.Content.Object,
+                levelsContainer = container,
                 levelButtonTemplate = Templates.Of(LevelButton),
-                lists = level => !level.IsCustomLevel,
+                lists = UIExtraLevelsPanelCtrl.IsStoryLevel,
                 previewPanelCtrl = preview,
             }
         );
+        var extra = LevelRow(
+            ui,
+            "ExtraLevelsPanel",
+            "levels.extra.title",
+            container => new UIExtraLevelsPanelCtrl
+            {
+                levelsContainer = container,
+                levelButtonTemplate = Templates.Of(LevelButton),
+                lists = UIExtraLevelsPanelCtrl.IsExtraLevel,
+                previewPanelCtrl = preview,
+            }
+        );
+        (ui.storyLevelsPanel, ui.extraLevelsPanel) = (story.Panel, extra.Panel);
+        var picker = PickerPage.Build(ui);
+        var play = Play(ui, story, extra, twoPlayers, CustomLevelScreens.Build(ui));
+        var meta = new MetaPages(
+            MetaScreens.Settings(ui, CloudScreen.Build(ui), ImageQualityScreen.Build(ui, picker)),
+            MetaScreens.Help(ui),
+            MetaScreens.Credits(ui),
+            MetaScreens.Notifications(ui),
+            SkinsScreen.Build(ui),
+            StoreScreens.Build(ui),
+            ProfileScreens.Build(ui)
+        );
+        var mainMenu = MainMenu(ui, play, meta);
+        var title = Title(ui, mainMenu);
+        ui.defaultPanel = UITitlePanelCtrl.WasShown ? mainMenu : title;
+        ui.openDefaultPanel = true;
+    }
+
+    private static UITitlePanelCtrl Title(UIManager ui, UIMainMenuPanelCtrl mainMenu)
+    {
+        var root = ui.Canvas(Layer.Panels).Area("TitlePanel");
+        root.Image(Pictures.Logo).Sized(1200, 430).At(Anchor.Center, 0, 90);
+        var prompt = root.Banner(null, TextSize.Heading).At(Anchor.Bottom, 0, 150).Sized(1400, null);
+        prompt.Object.Rect().Bobbing(6);
+        return ui.Register(root, new UITitlePanelCtrl { mainMenuPanel = mainMenu, promptText = prompt });
+    }
+
+    /// <summary>The pages that the main page leads to, besides the levels.</summary>
+    private sealed record MetaPages(
+        UISettingsPanelCtrl Settings,
+        UIHelpPanelCtrl Help,
+        UICreditsPanelCtrl Credits,
+        UINotificationsPanelCtrl Notifications,
+        UISkinsPanelCtrl Skins,
+        UIStorePanelCtrl Store,
+        UIProfilePanelCtrl Profile
+    );
+
+    private static UIMainMenuPanelCtrl MainMenu(UIManager ui, UIPlayPanelCtrl play, MetaPages meta)
+    {
+        var root = ui.Canvas(Layer.Panels).Area("MainMenuPanel");
+        var column = root.Column(Space.Medium).At(Anchor.Center, 120, 0).Sized(640, null);
+        column.Image(Pictures.Logo).Sized(560, 200).At(Anchor.Center);
+        var playButton = column.Button("mainmenu.play", Icons.Play).Main();
+        var grid = column.Grid(2, Space.Medium);
+        var inbox = grid.Button("mainmenu.notifications", Icons.Mail);
+        var inboxBubble = inbox.Object.Rect().Bubble();
+        var wardrobe = grid.Button("mainmenu.skins", Icons.Shirt);
+        var store = grid.Button("mainmenu.store", Icons.Bag);
+        var storeBubble = store.Object.Rect().Bubble();
+        var profile = grid.Button("mainmenu.profile", Icons.Trophy);
+        var settings = grid.Button("mainmenu.settings", Icons.Settings);
+        var help = grid.Button("mainmenu.help", Icons.Help);
+        var credits = grid.Button("mainmenu.credits", Icons.Book);
+        var controls = grid.Button("mainmenu.controls", Icons.Gamepad);
+        var quit = grid.Button("mainmenu.quit", Icons.Exit);
+
+        var corner = root.Row(Space.Small, 0.5f).At(Anchor.TopRight, 64, 48);
+        var daily = corner.Button("mainmenu.dailyReward", Pictures.Gift).Named("DailyRewardButton");
+        var panel = ui.Register(
+            root,
+            new UIMainMenuPanelCtrl
+            {
+                playButton = playButton,
+                inputSettingsButton = controls.Object,
+                dailyNotesRewardButton = daily.Object,
+                pendingNotificationsBubble = inboxBubble,
+                pendingStoreNotificationsBubble = storeBubble,
+            }
+        );
+        playButton.Does(() => panel.goTo(play));
+        inbox.Does(() => panel.goTo(meta.Notifications));
+        wardrobe.Does(() => panel.goTo(meta.Skins));
+        store.Does(() => panel.goTo(meta.Store));
+        profile.Does(() => panel.goTo(meta.Profile));
+        settings.Does(() => panel.goTo(meta.Settings));
+        help.Does(() => panel.goTo(meta.Help));
+        credits.Does(() => panel.goTo(meta.Credits));
+        controls.Does(panel.ShowInputDeviceModalFromUI);
+        quit.Does(panel.QuitGame);
+        daily.Does(panel.ClaimDailyNotesReward);
+        return panel;
+    }
+
+    private static UIPlayPanelCtrl Play(
+        UIManager ui,
+        LevelRowScreen story,
+        LevelRowScreen extra,
+        UITwoPlayersPanelCtrl twoPlayers,
+        UICustomLevelsPanelCtrl customLevels
+    )
+    {
+        var page = ui.Page("PlayPanel", "play.title");
+        var layout = page.Body.Area("DesktopLayout").Growing();
+        var tiles = layout.Row(Space.Large, 0.5f).At(Anchor.Center);
+        UISectionButtonCtrl Section(string name, string key, Sprite picture) =>
+            tiles.Tile(key, picture, 380, 440).Named(name);
+        var storyButton = Section("StoryLevelsButton", "play.story", Pictures.Get("moon"));
+        var extraButton = Section("ExtraLevelsButton", "play.extra", Pictures.Get("star"));
+        extraButton.iconSpriteDisabled = Pictures.Get("cloud_empty");
+        var customLevelsButton = Section("CustomLevelsButton", "customlevels.title", Pictures.Get("star"));
+        var twoPlayersButton = Section("TwoPlayersButton", null!, Pictures.Get("doll_portrait"));
+        var storyBubble = storyButton.Object.Rect().Bubble();
+        var extraBubble = extraButton.Object.Rect().Bubble();
+        var panel = page.Attach(
+            new UIPlayPanelCtrl
+            {
+                desktopLayout = layout.Object,
+                storyLevelsButton = storyButton,
+                extraLevelsButton = extraButton,
+                customLevelsButton = customLevelsButton,
+                twoPlayersButton = twoPlayersButton,
+                storyPendingBubble = storyBubble,
+                extraPendingBubble = extraBubble,
+                storyLevelsPanelPendingHint = story.Hint,
+                extraLevelsPanelPendingHint = extra.Hint,
+            }
+        );
+        storyButton.Does(() => panel.goTo(story.Panel));
+        extraButton.Does(() => panel.goTo(extra.Panel));
+        customLevelsButton.Does(() => panel.goTo(customLevels));
+        twoPlayersButton.Does(() => panel.goTo(twoPlayers));
+        return panel;
+    }
+
+    /// <summary>A row of levels, and the hint that counts and points at its waiting stones.</summary>
+    private sealed record LevelRowScreen(UILevelSelectionPanelCtrl Panel, UIPendingBundleToOpenHintCtrl Hint);
+
+    private static LevelRowScreen LevelRow(
+        UIManager ui,
+        string name,
+        string titleKey,
+        Func<SceneObject, UILevelSelectionPanelCtrl> make
+    )
+    {
+        var page = ui.Page(name, titleKey);
+        var shelf = page.Body.Shelf();
+        // A row runs out to the window's edges, so that the next level shows beyond the page's margin.
+        shelf.Frame.Margined(new Insets(-Page.Side, 0, -Page.Side, 0));
+        var panel = page.Attach(make(shelf.Content.Object));
+        var arrow = page.Root.Area("PendingHint").Pinned(Anchor.RightEdge, -Space.Medium, 0).Sized(110);
+        var mark = arrow.Pill().Named("Arrow").Hidden();
+        mark.Icon(Icons.Next, 64).Tinted(Palette.Amber);
+        var hint = arrow.Object.Add(
+            new UIPendingBundleToOpenHintCtrl
+            {
+                panel = panel,
+                arrow = mark.Object,
+                levelsContainer = shelf.Content.Object,
+                levelsScroll = shelf.Bar,
+            }
+        );
+        return new LevelRowScreen(panel, hint);
     }
 
     private static UILevelButtonCtrl LevelButton(UIRect parent)

@@ -33,13 +33,12 @@ public static class Bedroom
         Window(stage, look);
         NightLight(stage, look);
         CeilingStars(stage, look, clock);
-        (ThemeBeatPose hero, ThemeBeatPose doll) = Sleepers(stage, clock);
+        BedroomWardrobe wardrobe = Sleepers(stage, clock);
         return new BedroomSet(
             View(stage.Object, "Room", new(0, 4.6f, -9.5f), new(0, 3.5f, 10), 40),
             View(stage.Object, "Window", new(-0.2f, 2.8f, -2), new(4.6f, 4.3f, BackWall), 40),
             SleepingCar(stage, clock),
-            hero,
-            doll
+            wardrobe
         );
     }
 
@@ -176,22 +175,37 @@ public static class Bedroom
                 .Object.Sway(4, 5);
     }
 
-    private static (ThemeBeatPose Hero, ThemeBeatPose Doll) Sleepers(Stage stage, MenuThemeClock clock)
+    private static BedroomWardrobe Sleepers(Stage stage, MenuThemeClock clock)
     {
         SceneObject bed = stage.Object.Mark("Purrkin's place", -5.35f, Indoors.BedTop - 0.02f, 3.2f, 194);
-        ThemeBeatPose hero = Keep(Purrkin.Model(bed), clock, "Sitting", bars: 2);
-        hero.Object.Add(new ThemeBreath { Clock = clock, Amount = 0.03f });
         SceneObject air = stage.Object.Mark("Doll's place", -3.6f, 2.85f, 2.6f, 160);
-        Figure doll = Doll.Model(air);
-        ThemeBeatPose floating = Keep(doll, clock, "Float", bars: 1);
-        floating.Object.Add(new ThemeBreath { Clock = clock, Amount = 0.05f });
-        Light lantern = doll.Object.FindBelow<Light>()!;
-        (lantern.Intensity, lantern.Range) = (2.6f, 9);
-        doll.Halo("Lantern", new(0, -0.2f, 0), Paints.Amber.WithAlpha(0.45f), 2);
         stage
             .Object.Mark("Lantern light", -4.6f, Indoors.BedTop + 0.02f, 3.5f)
             .Show(Surfaces.Pool(2, Paints.Amber.WithAlpha(0.28f)), stage.Shining);
-        return (hero, floating);
+        BedroomWardrobe wardrobe = stage.Object.Add(
+            new BedroomWardrobe
+            {
+                dressHero = look =>
+                {
+                    ThemeBeatPose hero = Keep(Purrkin.Model(bed, look), clock, "Sitting", bars: 2);
+                    hero.Object.Add(new ThemeBreath { Clock = clock, Amount = 0.03f });
+                    return hero;
+                },
+                dressDoll = look =>
+                {
+                    Figure doll = Doll.Model(air, look);
+                    ThemeBeatPose floating = Keep(doll, clock, "Float", bars: 1);
+                    floating.Object.Add(new ThemeBreath { Clock = clock, Amount = 0.05f });
+                    Light lantern = doll.Object.FindBelow<Light>()!;
+                    (lantern.Intensity, lantern.Range) = (2.6f, 9);
+                    doll.Halo("Lantern", new(0, -0.2f, 0), look.Light.WithAlpha(0.45f), 2);
+                    return floating;
+                },
+            }
+        );
+        // Made at once, so that a scene can pose them as it is built.
+        (_, _) = (wardrobe.Hero, wardrobe.Doll);
+        return wardrobe;
     }
 
     /// <summary>The car of the first chapter, shrunk to a toy and fast asleep by the rug.</summary>

@@ -4,13 +4,13 @@ namespace Gloamery.Scenes.Stages;
 /// <param name="MainView">The whole room, for the first page: the cards stand in its quiet middle.</param>
 /// <param name="LevelsView">The window and the moon, for the pages that choose a level.</param>
 /// <param name="CarMonster">The car, asleep on the floor as a toy, for the menu to show once its chapter is won.</param>
-/// <param name="Hero">Purrkin's pose in bed, which a cutscene may change.</param>
-/// <param name="Doll">The doll's pose beside him.</param>
+/// <param name="Wardrobe">Purrkin and the doll, in the skins that the menu chooses.</param>
 /// <remarks>The views are cameras that are copied, never drawn.</remarks>
-public sealed record BedroomSet(
-    Camera MainView,
-    Camera LevelsView,
-    SceneObject CarMonster,
-    ThemeBeatPose Hero,
-    ThemeBeatPose Doll
-);
+public sealed record BedroomSet(Camera MainView, Camera LevelsView, SceneObject CarMonster, BedroomWardrobe Wardrobe)
+{
+    /// <summary>Purrkin's pose in bed, which a cutscene may change.</summary>
+    public ThemeBeatPose Hero => Wardrobe.Hero;
+
+    /// <summary>The doll's pose beside him.</summary>
+    public ThemeBeatPose Doll => Wardrobe.Doll;
+}

@@ -25,6 +25,9 @@ public sealed class SoundCalibration : Component
     public required UIButton increaseSoundLatencyButton { get; init; }
     public required UIButton decreaseSoundLatencyButton { get; init; }
 
+    /// <summary>Takes the first focus, so that a press accepts and left and right reach the steps.</summary>
+    public UIButton? acceptButton { get; init; }
+
     public long soundLatencyInMilliseconds { get; private set; }
 
     public bool IsMaxSoundLatencyReached => soundLatencyInMilliseconds >= MAX_SOUND_LATENCY_IN_MILLIS;
@@ -67,10 +70,12 @@ public sealed class SoundCalibration : Component
         currentSoundLatencyText.Text = $"{soundLatencyInMilliseconds}ms";
         increaseSoundLatencyButton.Interactable = !IsMaxSoundLatencyReached;
         decreaseSoundLatencyButton.Interactable = !IsMinSoundLatencyReached;
-        if (IsMaxSoundLatencyReached || IsMinSoundLatencyReached)
-            UIEvents.Current.Select(
-                (IsMaxSoundLatencyReached ? decreaseSoundLatencyButton : increaseSoundLatencyButton).Object
-            );
+        // Only a focus left on a step that has just been shut moves to the other step.
+        var selected = UIEvents.Current.Selected;
+        if (IsMaxSoundLatencyReached && selected == increaseSoundLatencyButton.Object)
+            UIEvents.Current.Select(decreaseSoundLatencyButton.Object);
+        else if (IsMinSoundLatencyReached && selected == decreaseSoundLatencyButton.Object)
+            UIEvents.Current.Select(increaseSoundLatencyButton.Object);
     }
 
     private IEnumerator Swing(AudioSource click)

@@ -121,6 +121,12 @@ public sealed class UICalibrationModalCtrl : UIModalCtrl
         ];
         foreach (var panel in panels)
             panel.SetActive(panel == shown);
+        if (shown == soundCalibrationPanel.Object && soundCalibrationPanel.acceptButton is { } accept)
+        {
+            Managers.uIManager.SetSelectedObject(this, accept.Object);
+            ChangeLastSelectedObject(accept.Object);
+            return;
+        }
         Managers.uIManager.SelectFirstFoundSelectable(this, shown);
         ChangeLastSelectedObject(UIManager.GetCurrentlySelectedObject());
     }

@@ -4,7 +4,9 @@ namespace Gloamery.Scenes.Screens;
 public sealed class Page
 {
     private const float HeaderHeight = 150;
-    private const float Side = 64;
+
+    /// <summary>The room on either side of a page's body.</summary>
+    internal const float Side = 64;
 
     private readonly UIManager ui;
     private readonly UIRect sheet;

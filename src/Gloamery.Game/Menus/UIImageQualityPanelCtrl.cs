@@ -1,0 +1,223 @@
+using System.Collections;
+
+namespace Gloamery.Game.Menus;
+
+/// <summary>
+/// The picture's settings: quality, frame rate, window size, lens effects and vertical sync. A new frame rate or
+/// size is only tried until the player keeps it: unanswered for a few seconds, it goes back, and only a kept one is
+/// saved.
+/// </summary>
+public sealed class UIImageQualityPanelCtrl : UIPanelCtrl
+{
+    public const float DELAY_REVERT_SECONDS = 8;
+
+    public static readonly int[] AvailableFramerates = [45, 60, 120, 140];
+
+    private Routine? countdown;
+    private Action? pendingRevert;
+    private Action? undo;
+
+    public enum PickingSetting
+    {
+        Resolution,
+        FrameRate,
+        Quality,
+        Vsync,
+    }
+
+    public required UIPickerPanelCtrl pickerPanel { get; init; }
+
+    public required UIText frameRateText { get; init; }
+
+    public required UIText qualityText { get; init; }
+
+    public UIText? resolutionText { get; init; }
+
+    public UIText? postEffectsText { get; init; }
+
+    public required UIText vsyncText { get; init; }
+
+    public SceneObject? postEffectsRow { get; init; }
+
+    public SceneObject? resolutionRow { get; init; }
+
+    public PickingSetting currentPickingSetting { get; private set; }
+
+    /// <summary>A frame rate or size waits for the player's answer.</summary>
+    public bool IsAsking => pendingRevert is not null;
+
+    private static DeviceDependentSettings0 Chosen => SaveStateManager.DeviceSettings;
+
+    private static RenderManager Render => Managers.renderManager;
+
+    public static string GetResolutionString(Resolution r) => $"{r.Width} x {r.Height} ({r.RefreshRate}hz)";
+
+    public override void open(object? parameter)
+    {
+        base.open(parameter);
+        if (parameter is IReadOnlyList<UIPickerPanelCtrl.PickerEntry> { Count: > 0 } chosen)
+            Apply(chosen[0].Value);
+        else if (parameter is null)
+            Managers.musicManager.SetMusicTheme(isMain: false, instantatenously: false);
+        refreshTexts();
+    }
+
+    public void PickQualityFromUI()
+    {
+        var levels = Enum.GetValues<RenderManager.ImageQuality>()
+            .Where(level => level != RenderManager.ImageQuality.FANTASTIC || ResourceManager.IsStandaloneRunning())
+            .Select(level =>
+                Entry(LocalizationManager.getString($"settings.imageQuality.quality{(int)level}.title"), (int)level)
+            );
+        Pick("settings.imageQuality", levels, PickingSetting.Quality);
+    }
+
+    public void PickFrameRateFromUI() =>
+        Pick(
+            "settings.imageQuality.setFPS",
+            AvailableFramerates.Select(rate => Entry($"{rate} fps", rate)),
+            PickingSetting.FrameRate
+        );
+
+    /// <summary>The sizes that the display offers, as it reports them.</summary>
+    public void PickResolutionFromUI() =>
+        Pick(
+            "settings.imageQuality.setResolution",
+            Screen.Modes.Select(mode => Entry(GetResolutionString(mode), mode)),
+            PickingSetting.Resolution
+        );
+
+    public void TogglePostEffects()
+    {
+        Chosen.r_fx = !Chosen.r_fx;
+        SaveAndApply();
+    }
+
+    public void ToggleVSync()
+    {
+        Chosen.r_vsc = !Chosen.r_vsc;
+        SaveAndApply();
+    }
+
+    public void changeQuality(int qualityIndex)
+    {
+        Render.ChangeQuality(qualityIndex);
+        refreshTexts();
+    }
+
+    public void refreshTexts()
+    {
+        frameRateText.Text = $"{Chosen.r_fr}";
+        qualityText.Text = LocalizationManager.getString($"settings.imageQuality.quality{(int)Chosen.r_iq}.title");
+        postEffectsText?.Text = OnOff(Chosen.r_fx);
+        vsyncText.Text = OnOff(Chosen.r_vsc);
+        resolutionRow?.SetActive(ResourceManager.IsStandaloneRunning());
+        resolutionText?.Text = GetResolutionString(Chosen.Resolution ?? Screen.Resolution);
+        postEffectsRow?.SetActive(Chosen.r_iq == RenderManager.ImageQuality.FANTASTIC);
+    }
+
+    /// <summary>
+    /// Tries a value and asks whether to keep it. Keeping saves it; the revert button, or the time running out,
+    /// puts the saved one back. The countdown answers its own question and no other.
+    /// </summary>
+    public void AskRevert(Action tryIt, Action keep, Action revert)
+    {
+        StopCountdown();
+        Action? answered = null;
+        void Revert()
+        {
+            if (pendingRevert != answered)
+                return;
+            StopCountdown();
+            revert();
+            refreshTexts();
+        }
+        void Keep()
+        {
+            if (pendingRevert != answered)
+                return;
+            StopCountdown();
+            keep();
+            refreshTexts();
+        }
+        answered = pendingRevert = Revert;
+        undo = revert;
+        Managers.uIManager.ShowConfirmationModal(
+            LocalizationManager.getString("settings.imageQuality.keepChanges.title"),
+            LocalizationManager.getString("settings.imageQuality.keepChanges.body", $"{DELAY_REVERT_SECONDS:0}"),
+            Revert,
+            Keep,
+            LocalizationManager.getString("settings.imageQuality.revertChanges.button"),
+            LocalizationManager.getString("settings.imageQuality.keepChanges.button")
+        );
+        countdown = Run(DelayRevert(Revert));
+        tryIt();
+    }
+
+    public void cancelCallback() => StopCountdown();
+
+    /// <summary>A size or rate left unanswered when the menu closes is not kept.</summary>
+    protected override void OnDestroy() => undo?.Invoke();
+
+    private IEnumerator DelayRevert(Action revert)
+    {
+        yield return Wait.Seconds(DELAY_REVERT_SECONDS);
+        Managers.uIManager.ForceAcceptConfirmation(revert);
+    }
+
+    private void StopCountdown()
+    {
+        countdown?.Stop();
+        (countdown, pendingRevert, undo) = (null, null, null);
+    }
+
+    private void Apply(object? value)
+    {
+        switch (currentPickingSetting, value)
+        {
+            case (PickingSetting.Quality, int level):
+                Render.ChangeQuality(level);
+                break;
+            case (PickingSetting.FrameRate, int rate):
+                AskRevert(
+                    () => Render.PreviewFPS(rate),
+                    () => Render.ChangeFPS(rate),
+                    () => Render.PreviewFPS(Chosen.r_fr)
+                );
+                break;
+            case (PickingSetting.Resolution, Resolution size):
+                var before = Chosen.Resolution ?? Screen.Resolution;
+                AskRevert(
+                    () => Render.PreviewResolution(size),
+                    () => Render.ChangeResolution(size),
+                    () => Render.PreviewResolution(before)
+                );
+                break;
+        }
+    }
+
+    private void Pick(string titleKey, IEnumerable<UIPickerPanelCtrl.PickerEntry> entries, PickingSetting setting)
+    {
+        goTo(
+            pickerPanel,
+            new UIPickerPanelCtrl.PickerSettings(
+                LocalizationManager.getString(titleKey),
+                "",
+                [.. entries],
+                onlyOne: true
+            )
+        );
+        currentPickingSetting = setting;
+    }
+
+    private void SaveAndApply()
+    {
+        SaveStateManager.SaveDeviceSettingChanges();
+        Render.ApplyQualitySettingsToGame();
+        refreshTexts();
+    }
+
+    private static UIPickerPanelCtrl.PickerEntry Entry(string label, object value) => new(label, value);
+
+    private static string OnOff(bool on) => LocalizationManager.getString(on ? "common.enabled" : "common.disabled");
+}

@@ -1,0 +1,107 @@
+namespace Gloamery.Scenes.Screens;
+
+/// <summary>The player's profile with its badges, and the statistics of every level played.</summary>
+public static class ProfileScreens
+{
+    /// <summary>The picture of each kind of badge, in the order of the profile's counters.</summary>
+    private static readonly string[] BadgePictures =
+    [
+        "badge_completed",
+        "badge_perfect_hp",
+        "badge_guideless",
+        "badge_smart",
+        "badge_fast_challenge",
+        "badge_accuracy",
+    ];
+
+    private static readonly string[] LevelBadgePictures =
+    [
+        "badge_completed",
+        "badge_perfect_hp",
+        "badge_guideless",
+        "badge_smart",
+        "badge_accuracy",
+    ];
+
+    public static UIProfilePanelCtrl Build(UIManager ui)
+    {
+        var stats = Statistics(ui);
+        var page = ui.Page("ProfilePanel", "profile.title");
+        var row = page.Body.Row(Space.Large, 0.5f).Growing();
+        var record = row.Card().Sized(620, null);
+        UIText Line(string key) => record.FormRow(key).Label().AlignedRight();
+        var time = Line("profile.timePlayed");
+        var plays = Line("profile.plays");
+        var wallet = Line("profile.notesInWallet");
+        var total = Line("profile.totalNotes");
+        record.Spacer();
+        var seeStats = record.Button("stats.title", Icons.Chart);
+        var badges = row.Card().Sized(820, null);
+        badges.Heading("profile.badges");
+        var grid = badges.Grid(3, Space.Small);
+        var counters = new List<UIText>();
+        var buttons = new List<(UISectionButtonCtrl Button, string Kind)>();
+        for (var i = 0; i < UIProfilePanelCtrl.BadgeKinds.Length; i++)
+        {
+            var kind = UIProfilePanelCtrl.BadgeKinds[i];
+            var button = grid.BlankButton(28).Sized(240, 250);
+            var face = button.Face().AsColumn(Space.Tiny, 0.5f).Padded(Space.Small);
+            face.Image(Pictures.Get(BadgePictures[i]), 110).At(Anchor.Center);
+            counters.Add(face.Label(size: TextSize.Heading).Centered());
+            face.Caption($"badge.{kind}.label").Centered();
+            buttons.Add((button, kind));
+        }
+        var panel = page.Attach(
+            new UIProfilePanelCtrl
+            {
+                timePlayedText = time,
+                numberOfTimesLevelsPlayed = plays,
+                notesInWalletText = wallet,
+                totalNotesText = total,
+                badgeCounters = counters,
+            }
+        );
+        foreach (var (button, kind) in buttons)
+            button.Does(() => panel.ShowBadgeInfo(kind));
+        seeStats.Does(() => panel.goTo(stats));
+        return panel;
+    }
+
+    private static UIStatsPanelCtrl Statistics(UIManager ui)
+    {
+        var page = ui.Page("StatsPanel", "stats.title");
+        var card = page.Body.Card().Growing().Sized(1300, null);
+        var empty = card.Text("stats.empty").Centered().Hidden();
+        var list = card.List();
+        return page.Attach(
+            new UIStatsPanelCtrl
+            {
+                levelsListContainer = list.Content.Object,
+                lineTemplate = Templates.Of(Line),
+                emptyText = empty.Object,
+            }
+        );
+    }
+
+    private static UILevelStatItem Line(UIRect parent)
+    {
+        var button = parent.ListButton();
+        var face = button.Face();
+        var words = face.Column(2).Growing();
+        var name = words.Label();
+        var plays = words.Caption();
+        var badges = face.Row(Space.Tiny, 0.5f);
+        var pictures = LevelBadgePictures
+            .Select(picture => (UIGraphic)badges.Image(Pictures.Get(picture), 56))
+            .ToList();
+        return button.Object.Add(
+            new UILevelStatItem
+            {
+                button = button,
+                nameText = name,
+                playsText = plays,
+                badges = pictures,
+            }
+        );
+    }
+}

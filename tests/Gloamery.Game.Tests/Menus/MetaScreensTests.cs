@@ -1,0 +1,154 @@
+using Gloamery.Game.Tests.UI;
+using Gloamery.Robot;
+
+namespace Gloamery.Game.Tests.Menus;
+
+/// <summary>The settings, the inbox, the help and the credits, reached from the main page by keys.</summary>
+public sealed class MetaScreensTests
+{
+    [Fact]
+    public void ReadingANotificationClearsItsMarkAndLowersTheMainPageCount()
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path);
+        var count = visit.Main.pendingNotificationsBubble!;
+        Assert.Equal("1", count.numberText.Text);
+
+        visit.Press("downArrow");
+        visit.Press("enter");
+        var inbox = Assert.IsType<UINotificationsPanelCtrl>(MenuVisit.UI.GetCurrentPanel());
+        var welcome = Assert.Single(inbox.Entries);
+        Assert.True(welcome.bubbleCtrl.Object.IsActive);
+        Assert.Equal("", inbox.subjectText.Text);
+
+        visit.Press("enter");
+        Assert.Equal(welcome.notification!.subject, inbox.subjectText.Text);
+        Assert.False(welcome.bubbleCtrl.Object.IsActive);
+        visit.Press("escape");
+        Assert.Same(visit.Main, MenuVisit.UI.GetCurrentPanel());
+        Assert.False(count.Object.IsActive);
+    }
+
+    [Fact]
+    public void ALanguageChosenInTheSettingsIsSavedBeforeTheGameClosesAndHoldsAfterARestart()
+    {
+        using var folder = new TempFolder();
+        using (var visit = new MenuVisit(folder.Path))
+        {
+            var settings = visit.Panel<UISettingsPanelCtrl>();
+            MenuVisit.UI.goTo(settings);
+            visit.Run.Run(0.8);
+            settings.languageButton!.DoSubmit();
+            visit.Run.Run(0.8);
+            // It warns first, in plain words, that the game will close.
+            Assert.Equal(
+                LocalizationManager.getString("settings.language.restart.body"),
+                MenuVisit.UI.confirmationModal.bodyText.Text
+            );
+            visit.Press("enter");
+            Assert.True(MenuVisit.UI.picklistModal.isOpen());
+            visit.Press("enter");
+            Assert.Equal("es_ES", SaveStateManager.GetLanguage());
+            Assert.True(App.Current.QuitRequested);
+        }
+
+        using var again = new GameRun(Settings.Empty.With("DATA_DIR", folder.Path));
+        SaveStateManager.LoadAndSetPlayerDataFromLocalFile();
+        Assert.Equal("es_ES", SaveStateManager.GetLanguage());
+    }
+
+    [Fact]
+    public void TheHiddenCombinationOfTheCreditsAsksOnceAndOnlyWithItsKeyHeld()
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path);
+        var credits = visit.Panel<UICreditsPanelCtrl>();
+        MenuVisit.UI.goTo(credits);
+        visit.Run.Run(0.8);
+        var keyboard = InputHub.Current.Keyboard;
+        var (held, pressed, presses) = UICreditsPanelCtrl.HiddenCombination;
+
+        for (var i = 0; i < presses; i++)
+            keyboard.Tap(pressed);
+        visit.Run.RunFrames(2);
+        Assert.Equal(presses, credits.nTimesHiddenSettingsInteraction);
+
+        keyboard.Press(held);
+        for (var i = 0; i < presses + 3; i++)
+        {
+            keyboard.Tap(pressed);
+            visit.Run.RunFrames(2);
+        }
+        keyboard.Release(held);
+        visit.Run.Run(0.8);
+
+        Assert.True(MenuVisit.UI.confirmationModal.isOpen());
+        Assert.Equal("Remove achievements?", MenuVisit.UI.confirmationModal.titleText.Text);
+        visit.Press("escape");
+        Assert.False(MenuVisit.UI.confirmationModal.isOpen());
+    }
+
+    [Theory]
+    [InlineData("off", false)]
+    [InlineData("on", true)]
+    public void TheHelpSpeaksOfLivesOnlyWhereTheyCanRunOut(string ads, bool showsLives)
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path, Settings.Empty.With("ADS", ads));
+        var help = visit.Panel<UIHelpPanelCtrl>();
+        MenuVisit.UI.goTo(help);
+        visit.Run.Run(0.8);
+
+        Assert.Equal(showsLives, help.livesButton!.Object.IsActive);
+        Assert.Equal(LocalizationManager.getString("help.howToPlay.title"), help.pageTitleText.Text);
+        visit.Press("downArrow");
+        Assert.Equal("light", help.ShownTopic);
+    }
+}
+
+public sealed class MenuPagesReadabilityTests
+{
+    [Theory]
+    [InlineData("en_GB")]
+    [InlineData("es_ES")]
+    public void EveryMenuPageReadsWholeInBothLanguages(string language)
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path, language: language);
+        foreach (var panel in MenuVisit.UI.panels.Where(panel => panel.Object.Name is not "LevelPreviewPanel"))
+        {
+            MenuVisit.UI.goTo(panel);
+            visit.Run.Run(0.8);
+            Readability.Check($"{panel.Object.Name}-{language}");
+        }
+    }
+}
+
+public sealed class ProfileTests
+{
+    [Fact]
+    public void TheProfileCountsTheBadgesAndTheStatisticsListOnlyLevelsPlayed()
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path);
+        var record = SaveStateManager.PlayerData;
+        var car = record.getLevelData("lvl-car");
+        car.addGameInstance(9, 10, replayBonus: false);
+        car.gotLevelCompletedBadge();
+        car.gotPerfectHPBadge();
+        record.getLevelData("lvl-pigeon");
+        var profile = visit.Panel<UIProfilePanelCtrl>();
+        MenuVisit.UI.goTo(profile);
+        visit.Run.Run(0.8);
+
+        Assert.Equal(["1", "1", "0", "0", "0", "0"], profile.badgeCounters.Select(counter => counter.Text));
+        Assert.Equal("1", profile.numberOfTimesLevelsPlayed.Text);
+
+        var stats = visit.Panel<UIStatsPanelCtrl>();
+        MenuVisit.UI.goTo(stats);
+        visit.Run.Run(0.8);
+        var line = Assert.Single(stats.Lines);
+        Assert.Equal("lvl-car", line.data!.id);
+        Assert.Equal([1f, 1f, 0.2f, 0.2f, 0.2f], line.badges.Select(badge => badge.Alpha));
+    }
+}

@@ -1,0 +1,64 @@
+using Gloamery.Robot;
+
+namespace Gloamery.Game.Tests.Menus;
+
+public sealed class SkinsTests
+{
+    [Fact]
+    public void AWornSkinIsSavedDressesTheRoomAndStaysOnAfterARestartWhileALockedOneCannotBeWorn()
+    {
+        using var folder = new TempFolder();
+        using (var visit = new MenuVisit(folder.Path))
+        {
+            SaveStateManager.PlayerData.StoreData.AddPurchase("trg-doll-moon");
+            var skins = visit.Panel<UISkinsPanelCtrl>();
+            MenuVisit.UI.goTo(skins);
+            visit.Run.Run(0.8);
+            Assert.Equal(
+                ["trg-purrkin", "trg-doll"],
+                skins.Buttons.Where(button => button.IsMarked).Select(b => b.skinId)
+            );
+
+            var evil = skins.Buttons.Single(button => button.skinId == "trg-purrkin-evil");
+            Assert.False(evil.button.button.Interactable);
+            evil.Pressed();
+            Assert.Equal("trg-purrkin", SaveStateManager.PlayerData.PurrkinSkin);
+
+            skins.Buttons.Single(button => button.skinId == "trg-doll-moon").button.DoSubmit();
+            visit.Run.RunFrames(2);
+            Assert.Equal(
+                ["trg-purrkin", "trg-doll-moon"],
+                skins.Buttons.Where(button => button.IsMarked).Select(b => b.skinId)
+            );
+        }
+
+        using var again = new MenuVisit(folder.Path);
+        Assert.Equal("trg-doll-moon", SaveStateManager.PlayerData.DollSkin);
+        var room = World.All<Scenes.Stages.BedroomWardrobe>().Single();
+        Assert.Equal(("trg-purrkin", "trg-doll-moon"), (room.HeroSkin, room.DollSkin));
+        Assert.Single(World.All<Scenes.Stages.ThemeBeatPose>(), pose => pose.Object.Name == "Doll");
+    }
+}
+
+public sealed class SkinsInLevelsTests
+{
+    [Theory]
+    [InlineData("trg-purrkin", "trg-doll")]
+    [InlineData("trg-purrkin-evil", "trg-doll-berry")]
+    [InlineData("trg-purrkin-frost", "trg-doll-moon")]
+    public void ALevelStartsWithTheHeroAndTheDollInTheirChosenSkins(string hero, string doll)
+    {
+        using var run = new Robot.GameRun();
+        run.StartBackstage();
+        (SaveStateManager.PlayerData.PurrkinSkin, SaveStateManager.PlayerData.DollSkin) = (hero, doll);
+        run.Launch("lvl-car");
+        run.RunUntil(() => SceneUtils.IsCurrentSceneGame() && Robot.Backstage.IsPrompting, 30);
+        InputHub.Current.Keyboard.Tap("enter");
+        run.Run(3);
+
+        Assert.Empty(run.Errors);
+        Assert.NotNull(World.All<PurrkinTriggerableElement>().SingleOrDefault());
+        var lantern = World.All<DollTriggerable>().Single().light;
+        Assert.Equal(Scenes.Characters.Skins.DollLookOf(doll).Light, lantern.Color);
+    }
+}

@@ -1,0 +1,105 @@
+namespace Gloamery.Game.Tests.Menus;
+
+public sealed class StoreTests
+{
+    [Fact]
+    public void TheDailyNotesBuyANewLookForTheDollWhichIsStillOwnedAndWornAfterARestart()
+    {
+        using var folder = new TempFolder();
+        using (var visit = new MenuVisit(folder.Path))
+        {
+            SaveStateManager.PlayerData.AddNotesToWallet(250, PlayerNotesTransactionData.REASON_DAILY_NOTES_REWARD);
+            var store = visit.Panel<UIStorePanelCtrl>();
+            MenuVisit.UI.goTo(store);
+            visit.Run.Run(0.8);
+            // The first visit welcomes the player, with the news of what is new.
+            Dismiss(visit);
+            store.DisplaySkinItems();
+            visit.Run.Run(0.8);
+            Dismiss(visit);
+            var items = visit.Panel<UIStoreItemsPanelCtrl>();
+            Assert.Equal(
+                ["trg-doll-berry", "trg-doll-moon", "trg-purrkin-evil", "trg-purrkin-frost"],
+                items.Buttons.Keys.Order()
+            );
+            var locked = items.Buttons["trg-purrkin-evil"];
+            Assert.Equal(LocalizationManager.getString("levels.lockedLevelName"), locked.itemNameText.Text);
+            locked.PressButton();
+            visit.Run.Run(1.5);
+            Assert.Contains(LocalizationManager.getString("store.item.notUnlockedYet.title"), Dismiss(visit));
+
+            items.Buttons["trg-doll-moon"].PressButton();
+            visit.Run.Run(0.8);
+            var detail = visit.Panel<UIStoreItemDetailPanelCtrl>();
+            Assert.Same(detail, MenuVisit.UI.GetCurrentPanel());
+            Assert.True(detail.purchaseButton.button.Interactable);
+            detail.PurchaseItem();
+            visit.Run.Run(0.8);
+            Assert.Equal(
+                LocalizationManager.getString("store.purchaseModal.confirmationTitle"),
+                MenuVisit.UI.confirmationModal.titleText.Text
+            );
+            visit.Press("enter");
+            Assert.Equal(0, SaveStateManager.PlayerData.NotesInWallet);
+            Assert.False(detail.purchaseButton.Object.IsActive);
+
+            // The new look is announced, and then back leads to the list.
+            for (var back = 0; back < 4 && MenuVisit.UI.GetCurrentPanel() != items; back++)
+                visit.Press("escape");
+            Assert.Same(items, MenuVisit.UI.GetCurrentPanel());
+            Assert.True(items.Buttons["trg-doll-moon"].IsSold);
+            Assert.False(items.Buttons["trg-doll-berry"].IsSold);
+        }
+
+        using var again = new MenuVisit(folder.Path);
+        Assert.True(SaveStateManager.PlayerData.StoreData.IsPurchased("trg-doll-moon"));
+        Assert.Equal(
+            ["+250", "-250"],
+            SaveStateManager.PlayerData.NoteTransactions.Select(change => change.AmountDifferenceString)
+        );
+        var skins = again.Panel<UISkinsPanelCtrl>();
+        MenuVisit.UI.goTo(skins);
+        again.Run.Run(0.8);
+        Assert.True(skins.Buttons.Single(button => button.skinId == "trg-doll-moon").IsUsable);
+    }
+
+    /// <summary>Answers every message that has come up, and tells their titles.</summary>
+    private static List<string> Dismiss(MenuVisit visit)
+    {
+        var titles = new List<string>();
+        for (var message = 0; message < 5 && MenuVisit.UI.informationModal.isOpen(); message++)
+        {
+            titles.Add(MenuVisit.UI.informationModal.titleText.Text);
+            visit.Press("enter");
+        }
+        return titles;
+    }
+
+    [Fact]
+    public void TheHistoryRunsNewestFirstInPagesOfSevenHundred()
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path);
+        for (var i = 1; i <= 1500; i++)
+            SaveStateManager.PlayerData.AddNotesToWallet((uint)i, PlayerNotesTransactionData.REASON_WIN_GAME);
+        var store = visit.Panel<UIStorePanelCtrl>();
+
+        store.ShowTransactionsHistory();
+        visit.Run.Run(0.8);
+        var modal = MenuVisit.UI.confirmationModal;
+        var lines = modal.bodyText.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(UIStorePanelCtrl.TRANSACTIONS_PAGINATION_SIZE, lines.Length);
+        Assert.Contains("+1500", lines[0]);
+        Assert.Equal(
+            LocalizationManager.getString("store.transactions.seeOlder", "1", "3"),
+            modal.submitButton.uITextLocale!.Object.Get<UIText>().Text
+        );
+        visit.Press("enter");
+        visit.Press("enter");
+        Assert.True(MenuVisit.UI.informationModal.isOpen());
+        Assert.Equal(
+            100,
+            MenuVisit.UI.informationModal.simpleBodyText.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length
+        );
+    }
+}

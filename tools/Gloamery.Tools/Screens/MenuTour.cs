@@ -1,0 +1,173 @@
+using Gloamery.Robot;
+
+namespace Gloamery.Tools.Screens;
+
+// The menu's screens, reached from the title by the buttons a player would press.
+internal sealed partial class ScreenTour
+{
+    private void TourTheMenu()
+    {
+        hands = Hands.For(device);
+        World.Load(SceneUtils.TITLE);
+        Until(
+            () =>
+                SceneUtils.IsCurrentSceneMainMenu()
+                && UI.defaultPanel is { } first
+                && first.IsOpen()
+                && UI.IsTransitionOverlapHidden(),
+            "the title"
+        );
+        var title = (UITitlePanelCtrl)UI.defaultPanel!;
+        Until(() => IsOpenOnTop(title), "the title to be answered");
+        run.Run(SettleSeconds);
+        camera.Take("menu-title");
+        hands.Skip();
+        var main = (UIMainMenuPanelCtrl)title.mainMenuPanel;
+        // What is new is told once the title has been passed.
+        run.Run(SettleSeconds);
+        for (var news = 0; news < 4 && UI.informationModal.isOpen(); news++)
+            Tell(news == 0 ? "menu-news" : $"menu-news{news + 1}");
+        Arrive(main, "menu-main");
+
+        var play = Open<UIPlayPanelCtrl>(main.playButton, "menu-play");
+        Press(ButtonOf(play, "play.story"));
+        // The first visit explains the stones.
+        Tell("menu-story-advice");
+        Arrive(UI.storyLevelsPanel!, "menu-story");
+        Leave(play);
+        Open<UITwoPlayersPanelCtrl>(play.twoPlayersButton!, "menu-twoPlayers");
+        Leave(play);
+        Leave(main);
+
+        var inbox = Open<UINotificationsPanelCtrl>(ButtonOf(main, "mainmenu.notifications"), "menu-inbox");
+        Press(inbox.Entries.First().button);
+        run.Run(SettleSeconds);
+        camera.Take("menu-inbox-read");
+        Leave(main);
+
+        var settings = Open<UISettingsPanelCtrl>(ButtonOf(main, "mainmenu.settings"), "menu-settings");
+        Open<UICloudServicesPanelCtrl>(ButtonOf(settings, "cloudservices.savedGames"), "menu-cloud");
+        Leave(settings);
+        Ask(settings.languageButton!, "menu-language");
+        Visit(ButtonOf(settings, "mainmenu.controls"), UI.inputDevicesModal!, "menu-controls", "input.modal.back");
+        Visit(
+            ButtonOf(settings, "mainmenu.calibrate"),
+            UI.calibrationModal!,
+            "menu-calibration",
+            "calibration.first.later"
+        );
+        var picture = Open<UIImageQualityPanelCtrl>(ButtonOf(settings, "settings.imageQuality"), "menu-picture");
+        Press(picture.resolutionText!.Object.FindAbove<UISectionButtonCtrl>()!);
+        Arrive(picture.pickerPanel, "menu-picture-sizes");
+        Leave(picture);
+        Press(picture.frameRateText.Object.FindAbove<UISectionButtonCtrl>()!);
+        Arrive(picture.pickerPanel, "menu-picture-rates");
+        var rate = picture
+            .pickerPanel.pickerListContainer.AllBelow<UIPickerItemCtrl>()
+            .First(item => Equals(item.Value, 120));
+        Press(rate.Object.Get<UISectionButtonCtrl>());
+        Press(ButtonOf(picture.pickerPanel, "modal.accept"));
+        // Saying no to going back keeps the new rate.
+        Answer("menu-picture-keep");
+        Leave(settings);
+        Leave(main);
+
+        var help = Open<UIHelpPanelCtrl>(ButtonOf(main, "mainmenu.help"), "menu-help");
+        Press(ButtonOf(help, "help.light.title"));
+        run.Run(SettleSeconds);
+        camera.Take("menu-help-light");
+        Leave(main);
+        Open<UICreditsPanelCtrl>(ButtonOf(main, "mainmenu.credits"), "menu-credits");
+        Leave(main);
+        Open<UISkinsPanelCtrl>(ButtonOf(main, "mainmenu.skins"), "menu-skins");
+        Leave(main);
+        var store = (UIStorePanelCtrl)Opened(ButtonOf(main, "mainmenu.store"), "menu-store-welcome");
+        Arrive(store, "menu-store");
+        var items = (UIStoreItemsPanelCtrl)Opened(ButtonOf(store, "store.skins"), "menu-store-news");
+        Arrive(items, "menu-store-skins");
+        Press(items.Buttons["trg-doll-moon"].button);
+        Arrive(items.detailPanel, "menu-store-detail");
+        Leave(items);
+        Leave(store);
+        Press(ButtonOf(store, "store.transactions.title"));
+        Tell("menu-store-history");
+        Leave(main);
+        var profile = Open<UIProfilePanelCtrl>(ButtonOf(main, "mainmenu.profile"), "menu-profile");
+        Press(
+            profile
+                .Object.AllBelow<UISectionButtonCtrl>()
+                .First(button =>
+                    button.Object.AllBelow<UITextLocaleCtrl>().Any(text => text.stringKey == "badge.perfectHP.label")
+                )
+        );
+        Tell("menu-profile-badge");
+        Open<UIStatsPanelCtrl>(ButtonOf(profile, "stats.title"), "menu-stats");
+        Leave(profile);
+        Leave(main);
+
+        Ask(ButtonOf(main, "mainmenu.dailyReward"), "menu-dailyReward");
+    }
+
+    /// <summary>Presses a button that leads to another panel, and photographs that panel once it is usable.</summary>
+    private T Open<T>(UISectionButtonCtrl button, string screen)
+        where T : UIPanelCtrl
+    {
+        Press(button);
+        Until(() => UI.GetCurrentPanel() is T, $"the panel of {screen}");
+        var panel = (T)UI.GetCurrentPanel()!;
+        Arrive(panel, screen);
+        return panel;
+    }
+
+    /// <summary>Goes back from the panel on top, by the device's back key or the page's back button.</summary>
+    private void Leave(UIPanelCtrl to)
+    {
+        var from = UI.GetCurrentPanel()!;
+        Cancel(from.Object.AllBelow<UISectionButtonCtrl>().First(button => button.Object.Name == "BackButton"));
+        Until(() => UI.GetCurrentPanel() == to && IsInteractable(to), $"the way back to {to.Object.Name}");
+    }
+
+    private void Arrive(UIPanelCtrl panel, string screen)
+    {
+        Until(() => IsInteractable(panel), $"the panel of {screen}");
+        run.Run(SettleSeconds);
+        camera.Take(screen);
+    }
+
+    /// <summary>Opens a modal, photographs it, and leaves it by the back key or its own button.</summary>
+    private void Visit(UISectionButtonCtrl button, UIModalCtrl modal, string screen, string closeKey)
+    {
+        Press(button);
+        Until(() => modal.isOpen() && modal.modalCanvasGroup.Interactable, $"the modal of {screen}");
+        run.Run(SettleSeconds);
+        camera.Take(screen);
+        Cancel(ButtonOf(modal, closeKey));
+        Until(() => !modal.isActive(), $"the modal of {screen} to close");
+        run.Run(SettleSeconds);
+    }
+
+    /// <summary>Presses a button that leads to a panel, photographing and answering the messages that come first.</summary>
+    private UIPanelCtrl Opened(UISectionButtonCtrl button, string messages)
+    {
+        var before = UI.GetCurrentPanel();
+        Press(button);
+        Until(() => UI.GetCurrentPanel() != before, $"the panel after {messages}");
+        run.Run(SettleSeconds);
+        for (var shown = 0; shown < 4 && UI.informationModal.isOpen(); shown++)
+            Tell(shown == 0 ? messages : $"{messages}{shown + 1}");
+        return UI.GetCurrentPanel()!;
+    }
+
+    /// <summary>Waits for the information modal, photographs it and closes it.</summary>
+    private void Tell(string screen)
+    {
+        var modal = UI.informationModal;
+        Until(() => modal.isOpen() && modal.modalCanvasGroup.Interactable, $"the message of {screen}");
+        run.Run(SettleSeconds);
+        camera.Take(screen);
+        Press(modal.submitButton);
+        Until(() => !modal.isActive(), $"the message of {screen} to close");
+    }
+
+    private static bool IsOpenOnTop(UIPanelCtrl panel) => panel.IsOpen() && panel.canvasGroup.Interactable;
+}
