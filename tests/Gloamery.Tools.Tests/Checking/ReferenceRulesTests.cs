@@ -1,4 +1,5 @@
 using Gloamery.Tools.Checking;
+using Gloamery.Tools.Checking.Coverage;
 using Gloamery.Tools.Checking.References;
 using static Gloamery.Tools.Tests.Checking.SmallShipped;
 
@@ -112,7 +113,10 @@ public sealed class ReferenceRulesTests
     {
         var content = new SmallShipped().Build(Chart());
 
-        Assert.Empty(ContentCheck.Judge(content));
+        // A game this small cannot use every note of every monster.
+        Assert.Empty(
+            ContentCheck.Families.Where(family => family is not NoteCoverage).SelectMany(family => family.Find(content))
+        );
     }
 
     [Theory]

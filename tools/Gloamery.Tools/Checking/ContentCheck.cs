@@ -1,5 +1,6 @@
 using Gloamery.Tools.Checking.Animators;
 using Gloamery.Tools.Checking.Charts;
+using Gloamery.Tools.Checking.Coverage;
 using Gloamery.Tools.Checking.Locks;
 using Gloamery.Tools.Checking.References;
 using Gloamery.Tools.Checking.Texts;
@@ -10,7 +11,7 @@ namespace Gloamery.Tools.Checking;
 public static class ContentCheck
 {
     public static IReadOnlyList<IRuleFamily> Families { get; } =
-    [new ReferenceRules(), new TextRules(), new AnimatorRules(), new ChartRules(), new LockRules()];
+    [new ReferenceRules(), new TextRules(), new AnimatorRules(), new ChartRules(), new LockRules(), new NoteCoverage()];
 
     public static IEnumerable<Problem> Judge(Shipped content) => Families.SelectMany(family => family.Find(content));
 }
