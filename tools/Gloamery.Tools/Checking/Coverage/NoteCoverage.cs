@@ -21,6 +21,7 @@ public sealed class NoteCoverage : IRuleFamily
         ["Clown"] = ["PLACE_FIRST_BALLOON"],
         // Mapped so that a score may mark them, but nothing happens on them: no player could tell they were there.
         ["Whispers"] = ["WHISPER", "VOICE", "SILENCE"],
+        ["EvilMother"] = ["FURNITURE_LOOP_0_1_SEQUENCE", "FURNITURE_LOOP_2_4_SEQUENCE"],
     };
 
     public IEnumerable<Problem> Find(Shipped content)
