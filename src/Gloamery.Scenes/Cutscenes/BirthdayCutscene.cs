@@ -42,7 +42,7 @@ public static class BirthdayCutscene
             .Hero(0, new(12.6f, 0, 11.4f), 200)
             .HeroPlays(0, "Walk")
             .Hero(70, new(9.6f, 0, 1.6f), 220, Ease.Linear)
-            .Hero(150, Middle, 320)
+            .Hero(150, Middle, 200)
             .HeroPlays(150, "Stand", 8)
             .Doll(0, new(14, 2.2f, 11.6f), 200)
             .Doll(70, new(11, 2.2f, 1.2f), 220, Ease.Linear)
@@ -86,7 +86,7 @@ public static class BirthdayCutscene
             .Hero(610, Middle, 200)
             .Doll(610, DollBeside + new Vector3(0.3f, -0.2f, 0.3f), 150)
             .HeroPlays(680, "Stand", 12);
-        cutscene.Finish(shot, [(150, 0), (230, 1), (390, 2), (560, 3), (640, 4)], from: 690, length: 70);
+        cutscene.Finish(shot, [(150, 0), (300, 1), (390, 2), (560, 3), (640, 4)], from: 690, length: 70);
     }
 
     /// <summary>The first light: a pink dawn at the window and a warm shaft across the boards.</summary>
