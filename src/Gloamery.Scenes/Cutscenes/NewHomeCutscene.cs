@@ -70,12 +70,12 @@ public static class NewHomeCutscene
             .Move(star, 470, StarOnTheWall, new(0, 0, -8))
             .HeroPlays(400, "Sitting", 8)
             // The whole room, with one star already up.
-            .Cut(480, new(-0.8f, 4.4f, -6.5f), new(-4.6f, 3.4f, 6), fov: 36)
-            .Camera(720, new(0.4f, 4.9f, -8.8f), new(-3.6f, 3.4f, 6.5f), fov: 39)
+            .Cut(480, new(-0.8f, 4.4f, -6.5f), new(-4.6f, 2.5f, 6), fov: 36)
+            .Camera(720, new(0.4f, 4.9f, -8.8f), new(-3.6f, 2.7f, 6.5f), fov: 39)
             .Doll(480, OnTheBed + new Vector3(1.9f, 3.2f, 1.2f), 170)
             .Doll(560, DollBeside, 160)
             .DollPlays(480, "Celebration");
-        cutscene.Finish(shot, [(160, 0), (210, 1), (290, 2), (352, 3), (500, 4)], from: 620, length: 90);
+        cutscene.Finish(shot, [(160, 0), (210, 1), (290, 2), (420, 3), (500, 4)], from: 620, length: 90);
     }
 
     private static void Air()
