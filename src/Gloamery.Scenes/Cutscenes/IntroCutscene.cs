@@ -1,5 +1,6 @@
 using Gloamery.Scenes.Kit;
 using Gloamery.Scenes.Stages;
+using static Gloamery.Scenes.Cutscenes.StoryCutscene;
 
 namespace Gloamery.Scenes.Cutscenes;
 
@@ -22,33 +23,10 @@ public static class IntroCutscene
     public static void Build()
     {
         BedroomSet room = Bedroom.Build(new SceneObject("Room"));
-        ShotRig rig = ShotRig.Add(new SceneObject("Cutscene"), followsSong: false);
-        SceneObject root = rig.Object;
-        root.Tag = Tags.CUTSCENE_WRAPPER;
-        Camera eye = Theatre.AddMainCamera(rig.View.Object);
-        eye.Object.LocalPosition = Vector3.Zero;
-        root.Add(
-            new CutsceneCtrl
-            {
-                textAssets = new[] { "en_GB", "es_ES" }.Select(code => ($"{Id}-{code}", Text(code))).ToList(),
-            }
-        );
-        var music = root.Add(new AudioSource { Clip = Bundled.Clip(Theme), Loop = true });
-        Story(rig, room, music);
-        rig.Object.FindChild("Focus")!.Tag = Tags.FOCUS_POINT;
-    }
-
-    /// <summary>A point under a face, so that the face sits above the dialog box.</summary>
-    private static Vector3 Below(Vector3 face) => face - new Vector3(0, 0.45f, 0);
-
-    private static string Text(string code) => Bundled.Text($"dialog-{Id}-{code}");
-
-    private static void Story(ShotRig rig, BedroomSet room, AudioSource music)
-    {
-        Shot shot = rig.Shot("Intro", 600)
+        var cutscene = StoryCutscene.Begin(Id, Theme);
+        Shot shot = cutscene
+            .Shot("Intro", 600)
             .Cue(0, () => (room.Hero.State, room.Doll.State) = ("SitAfraid", "Float"))
-            .Cue(0, music.Play)
-            .Cue(0, () => Managers.uIManager.FadeBlack(1, 0, 2.5f))
             // The moon at the window, then down to the bed, where the doll's lantern is the one warm light.
             .Camera(0, new(-0.2f, 2.8f, -2), Moon, fov: 40)
             .Camera(40, new(-0.2f, 2.8f, -2), Moon, fov: 40)
@@ -67,22 +45,7 @@ public static class IntroCutscene
             // The whole room, as he settles down to sleep.
             .Cut(450, new(-1.4f, 4.4f, -6.5f), new(-4.2f, 2.2f, 4), fov: 36)
             .Camera(600, new(-0.8f, 4.8f, -8.5f), new(-3.6f, 2.4f, 5), fov: 38)
-            .Cue(470, () => room.Hero.State = "Sleep")
-            .Cue(520, () => Managers.uIManager.FadeBlack(0, 1, 2.2f));
-        shot.Sequence.AddTrack("Music", music)
-            .Sample<AudioSource>(
-                520 * Tempo.QuarterBeat,
-                80 * Tempo.QuarterBeat,
-                (source, seconds) => source.Volume = 1 - seconds / (80 * Tempo.QuarterBeat)
-            );
-
-        SequenceTrack lines = shot.Sequence.AddTrack("Dialog");
-        (float At, int Line)[] said = [(180, 0), (250, 1), (316, 2), (336, 3), (470, 4)];
-        foreach ((float at, int line) in said)
-        {
-            lines.Add(new CutsceneDialogControlAsset(line, autohide: false) { Start = at * Tempo.QuarterBeat });
-            lines.Add(new CutscenePauseControlAsset { Start = (at + 2) * Tempo.QuarterBeat });
-        }
-        lines.Add(new CutsceneEndControlAsset { Start = 596 * Tempo.QuarterBeat });
+            .Cue(470, () => room.Hero.State = "Sleep");
+        cutscene.Finish(shot, [(180, 0), (250, 1), (316, 2), (336, 3), (470, 4)], from: 520, length: 80);
     }
 }
