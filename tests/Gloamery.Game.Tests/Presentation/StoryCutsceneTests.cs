@@ -91,10 +91,8 @@ public sealed class StoryCutsceneTests : IDisposable
     {
         SaveStateManager.SetLanguageCode("en_GB");
         World.Load(SceneUtils.TITLE);
-        run.RunUntil(() => SceneUtils.IsCurrentSceneMainMenu() && Backstage.IsPrompting, 60);
+        Menus.MenuVisit.PassTheTitle(run, "escape");
         SaveStateManager.PlayerData.HasBeenCalibrated = true;
-        InputHub.Current.Keyboard.Tap("escape");
-        run.Run(0.8);
     }
 
     private static void Tap() => InputHub.Current.Keyboard.Tap("space");
