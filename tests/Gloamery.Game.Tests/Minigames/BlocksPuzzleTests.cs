@@ -325,4 +325,22 @@ public sealed class BlocksPuzzleTests
         Assert.Equal(3, nearing.Select(n => n.Item2).OfType<int>().Distinct().Count());
         Assert.Equal(BlocksPuzzle.evilMotherPatternNames.Order(), prefixes.Order());
     }
+
+    [Fact]
+    public void AChainCountingDownWhenTheBossComesCommitsAfterHerVisit()
+    {
+        var parameters = BlocksSketch.Params("PPP.\n....\n....\n....");
+        parameters.emcd = 3;
+        var puzzle = BlocksSketch.Puzzle(parameters);
+        var visits = new List<IReadOnlyList<BlocksVisitor>>();
+        puzzle.VisitRequested += visits.Add;
+
+        Steps(puzzle, 3);
+        Assert.True(puzzle.bossVisit);
+        puzzle.EndVisit();
+        Steps(puzzle, 3);
+
+        Assert.Equal([new BlocksVisitor("Pigeon", "easy")], Assert.Single(visits));
+        Assert.Empty(puzzle.board.AllPlayingBlocks);
+    }
 }
