@@ -325,4 +325,38 @@ public sealed class BlocksPuzzleTests
         Assert.Equal(3, nearing.Select(n => n.Item2).OfType<int>().Distinct().Count());
         Assert.Equal(BlocksPuzzle.evilMotherPatternNames.Order(), prefixes.Order());
     }
+
+    [Fact]
+    public void AChainCountingDownWhenTheBossComesCommitsAfterHerVisit()
+    {
+        var parameters = BlocksSketch.Params("PPP.\n....\n....\n....");
+        parameters.emcd = 3;
+        var puzzle = BlocksSketch.Puzzle(parameters);
+        var visits = new List<IReadOnlyList<BlocksVisitor>>();
+        puzzle.VisitRequested += visits.Add;
+
+        Steps(puzzle, 3);
+        Assert.True(puzzle.bossVisit);
+        puzzle.EndVisit();
+        Steps(puzzle, 3);
+
+        Assert.Equal([new BlocksVisitor("Pigeon", "easy")], Assert.Single(visits));
+        Assert.Empty(puzzle.board.AllPlayingBlocks);
+    }
+
+    [Theory]
+    [InlineData(1000, 1128, 1128)] // she waits for a bar line: the white holds until she is there
+    [InlineData(1000, 1030, 1048)] // the white has fully come before it lifts
+    public void TheWhiteBeforeTheBossLiftsWhenSheAppears(long now, long appears, long lifts)
+    {
+        List<SongEvent> visit =
+        [
+            new NoteSongEvent(now + 16, BlocksGameTriggerableElement.Action.DISAPPEAR, BlocksGameTriggerableElement.ID),
+            new NoteSongEvent(appears, 91, "evilmother"),
+            new NoteSongEvent(appears + 200, 58, "evilmother"),
+            new NoteSongEvent(appears + 216, 0, BlocksGameTriggerableElement.ID),
+        ];
+
+        Assert.Equal(lifts, BlocksGameTriggerableElement.BossWhiteFadeOut(now, visit));
+    }
 }

@@ -46,10 +46,11 @@ public sealed class BlocksTactic : Tactic<BlocksGameTriggerableElement>
         Press(View.RingButton(index).button);
     }
 
-    // The tutorial's lines wait to be read and put away.
+    // The tutorial's lines wait to be read and put away. The boss's warnings hide by themselves while the board
+    // plays on: a skip pressed for them would land on the board as a release.
     private bool CloseDialog()
     {
-        if (!Managers.uIManager.IsAnyDialogOpen())
+        if (Managers.uIManager.dialogCtrl?.IsOpened() != true)
         {
             dialogSince = -1;
             return false;

@@ -356,12 +356,32 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
         Managers.songManager.AddDynamicSongEvents(
             [
                 new NoteSongEvent(now + 16, CoreTriggerableElement.Action.WHITE_FADEIN, CoreTriggerableElement.ID, 48),
-                new NoteSongEvent(now + 48, CoreTriggerableElement.Action.WHITE_FADEOUT, CoreTriggerableElement.ID, 32),
+                new NoteSongEvent(
+                    BossWhiteFadeOut(now, events),
+                    CoreTriggerableElement.Action.WHITE_FADEOUT,
+                    CoreTriggerableElement.ID,
+                    32
+                ),
             ],
             DYNAMIC_BLOCKS_BATCH_NAME
         );
         BuildAndAddBlocksAppearance([EVIL_MOTHER_ID], events);
     }
+
+    /// <summary>
+    /// The white that covers the change of stage lifts when the boss appears: her pattern waits for a bar line, and
+    /// lifting it sooner would show the board still fading out. It never lifts before it has fully come.
+    /// </summary>
+    public static long BossWhiteFadeOut(long now, IEnumerable<SongEvent> visit) =>
+        Math.Max(
+            now + 48,
+            visit
+                .OfType<NoteSongEvent>()
+                .Where(note => string.Equals(note.tId, EVIL_MOTHER_ID, StringComparison.OrdinalIgnoreCase))
+                .Select(note => note.t)
+                .DefaultIfEmpty(now)
+                .Min()
+        );
 
     private static bool DoesTriggerableHaveTrack(string id) =>
         Managers.resourceManager.IsClipLoaded(id) || Managers.resourceManager.IsClipLoaded(id.ToLowerInvariant());
