@@ -36,8 +36,8 @@ internal sealed class CarerShots(MonsterSet set, Figure carer)
     /// <summary>She looms right over the hero's shoulder, spectacles blazing.</summary>
     public Sequence Scare() =>
         Shot("Scare", 32)
-            .Camera(0, new(0, 2, -6), new(0, 3.6f, 1), 40)
-            .Camera(32, new(0, 1.8f, -5.2f), new(0, 3.9f, 1), 38)
+            .Camera(0, new(0, 1.4f, -7.4f), new(0, 4.3f, 1.5f), 44)
+            .Camera(32, new(0, 1.3f, -6.6f), new(0, 4.5f, 1.5f), 42)
             .Move(Body, 0, Vector3.Zero)
             .Play(carer, 0, "Scare", 0)
             .Shake(0, 8, 1.5f);

@@ -11,7 +11,11 @@ namespace Gloamery.Scenes.Stages;
 /// </summary>
 public static class CarerTemplate
 {
-    private const float FarFlightZ = Lounge.WindowsZ - 3;
+    // Her flights cross the whole picture, but end only just past its edges: between flights her trailing hem and
+    // slippers stay in sight at the side she will come from. The far ones pass well in front of the windows, where
+    // she is big enough to be told apart from her trail.
+    private const float FarFlightZ = Lounge.WindowsZ - 7;
+    private const float FarFlightReach = 16.5f;
 
     [Template("carerTriggerable")]
     public static void Build(SceneObject root)
@@ -29,15 +33,16 @@ public static class CarerTemplate
             counter = Counter(root),
             ambientDirector = set.Shots.Player,
             ambientPOV = set.Shots.View,
-            baseCamPosFarLeft = marks.CameraBase("Camera, far left", -7, 3.4f, -12, 36),
-            baseCamPosFarRight = marks.CameraBase("Camera, far right", 7, 3.4f, -12, 36),
+            baseCamPosFarLeft = marks.CameraBase("Camera, far left", -4.5f, 3, -12.5f, 38),
+            baseCamPosFarRight = marks.CameraBase("Camera, far right", 4.5f, 3, -12.5f, 38),
             baseCamPosClose = marks.CameraBase("Camera, close", 0, 3, -11, 40),
             POVBackground = marks.Gaze("Gaze, far", 0, 4.2f, FarFlightZ),
             POVClose = marks.Gaze("Gaze, close", 0, 2.8f, 2),
-            backgroundFlightLeftPos = marks.Mark("Far flight, left", -21, 4.2f, FarFlightZ),
-            backgroundFlightRightPos = marks.Mark("Far flight, right", 21, 5.2f, FarFlightZ),
-            nearFlightLeftPos = marks.Mark("Near flight, left", -10, 2.2f, 3.5f),
-            nearFlightRightPos = marks.Mark("Near flight, right", 10, 2.8f, 3.5f),
+            backgroundFlightLeftPos = marks.Mark("Far flight, left", -FarFlightReach, 4.4f, FarFlightZ),
+            backgroundFlightRightPos = marks.Mark("Far flight, right", FarFlightReach, 4.8f, FarFlightZ),
+            // Up close she skims just over the chair backs, above the hero, where nothing in the room hides her.
+            nearFlightLeftPos = marks.Mark("Near flight, left", -10.2f, 3.3f, 3.8f),
+            nearFlightRightPos = marks.Mark("Near flight, right", 10.2f, 3.6f, 3.8f),
             dollWaitingPos = marks.Mark("Doll, waiting", CarerShots.DollBeside.X, 1.9f, -0.3f, 200),
             dollBeforeThrowPos = marks.Mark("Doll, held up", 0.4f, 1.6f, -0.4f, 180),
             throwDollPos = marks.Mark("Doll, thrown", 0, 4.4f, 1.8f, 180),
@@ -56,7 +61,10 @@ public static class CarerTemplate
         element.itemHideouts.Add(
             set.Hideout(Indoors.ToyBlock(0.9f, Paints.Lilac), new Vector3(0.9f, 0.9f, 0.9f), 8, 9)
         );
-        set.MarkScare(element, Carer.EyeHeight, Paints.Lamplight);
+        set.MarkScare(element, Carer.EyeHeight, Paints.Moonlight);
+        // A dim, cold light from below: her pale wool would glare under the usual lamp, and in shadow her long shape
+        // and her burning spectacles are what the hero sees.
+        element.scareLight!.Intensity = 1.1f;
         set.Install(element, carer);
     }
 
