@@ -11,11 +11,10 @@ namespace Gloamery.Scenes.Stages;
 /// </summary>
 public static class CarerTemplate
 {
-    // Her flights cross the whole picture, but end only just past its edges: between flights her trailing hem and
-    // slippers stay in sight at the side she will come from. The far ones pass well in front of the windows, where
-    // she is big enough to be told apart from her trail.
+    // Her far flights pass well in front of the windows and cross the whole of the narrow far view, but end inside the
+    // wider close one: when the camera comes in to wait for her, she is still in sight at the side she will come from.
     private const float FarFlightZ = Lounge.WindowsZ - 7;
-    private const float FarFlightReach = 16.5f;
+    private const float FarFlightReach = 13.2f;
 
     [Template("carerTriggerable")]
     public static void Build(SceneObject root)
@@ -33,16 +32,16 @@ public static class CarerTemplate
             counter = Counter(root),
             ambientDirector = set.Shots.Player,
             ambientPOV = set.Shots.View,
-            baseCamPosFarLeft = marks.CameraBase("Camera, far left", -4.5f, 3, -12.5f, 38),
-            baseCamPosFarRight = marks.CameraBase("Camera, far right", 4.5f, 3, -12.5f, 38),
-            baseCamPosClose = marks.CameraBase("Camera, close", 0, 3, -11, 40),
-            POVBackground = marks.Gaze("Gaze, far", 0, 4.2f, FarFlightZ),
+            baseCamPosFarLeft = marks.CameraBase("Camera, far left", -2, 4, -9.5f, 32),
+            baseCamPosFarRight = marks.CameraBase("Camera, far right", 2, 4, -9.5f, 32),
+            baseCamPosClose = marks.CameraBase("Camera, close", 0, 3, -11, 42),
+            POVBackground = marks.Gaze("Gaze, far", 0, 3.6f, FarFlightZ),
             POVClose = marks.Gaze("Gaze, close", 0, 2.8f, 2),
-            backgroundFlightLeftPos = marks.Mark("Far flight, left", -FarFlightReach, 4.4f, FarFlightZ),
-            backgroundFlightRightPos = marks.Mark("Far flight, right", FarFlightReach, 4.8f, FarFlightZ),
+            backgroundFlightLeftPos = marks.Mark("Far flight, left", -FarFlightReach, 4, FarFlightZ),
+            backgroundFlightRightPos = marks.Mark("Far flight, right", FarFlightReach, 4.4f, FarFlightZ),
             // Up close she skims just over the chair backs, above the hero, where nothing in the room hides her.
-            nearFlightLeftPos = marks.Mark("Near flight, left", -10.2f, 3.3f, 3.8f),
-            nearFlightRightPos = marks.Mark("Near flight, right", 10.2f, 3.6f, 3.8f),
+            nearFlightLeftPos = marks.Mark("Near flight, left", -10.6f, 3.3f, 3.8f),
+            nearFlightRightPos = marks.Mark("Near flight, right", 10.6f, 3.6f, 3.8f),
             dollWaitingPos = marks.Mark("Doll, waiting", CarerShots.DollBeside.X, 1.9f, -0.3f, 200),
             dollBeforeThrowPos = marks.Mark("Doll, held up", 0.4f, 1.6f, -0.4f, 180),
             throwDollPos = marks.Mark("Doll, thrown", 0, 4.4f, 1.8f, 180),
