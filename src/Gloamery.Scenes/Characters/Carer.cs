@@ -17,10 +17,10 @@ public static class Carer
     private const string Lit = "Lit";
     private const string Shut = "Shut";
 
-    private static readonly Color Cardigan = Color.Hex(0xd98a6a);
+    private static readonly Color Cardigan = Color.Hex(0xc26a4e);
     private static readonly Color Dress = Color.Hex(0x5b4a86);
-    private static readonly Color Skin = Color.Hex(0xf3e2dc);
-    private static readonly Color Curls = Color.Hex(0xc9c4d8);
+    private static readonly Color Skin = Color.Hex(0xe8d0c8);
+    private static readonly Color Curls = Color.Hex(0xaaa3c2);
     private static readonly Color Lens = Color.Hex(0xfff0a8);
 
     public static Figure Model(SceneObject parent)
@@ -51,15 +51,15 @@ public static class Carer
     /// <summary>The glow of her spectacles, and the trail that her cardigan leaves when she flies.</summary>
     public static Trail AddGlows(Figure figure)
     {
-        figure.Halo("Head", new(0, 0.6f, 0.55f), Lens.WithAlpha(0.45f), 1.0f).Directed = true;
+        figure.Halo("Head", new(0, 0.6f, 0.55f), Lens.WithAlpha(0.3f), 0.8f).Directed = true;
         return figure["Body"]
             .AddChild("Trail", new Vector3(0, 0.6f, -0.5f))
             .Add(
                 new Trail
                 {
-                    Color = Cardigan.WithAlpha(0.55f),
-                    Width = 1.1f,
-                    Seconds = 0.5f,
+                    Color = (Cardigan * 0.7f).WithAlpha(0.35f),
+                    Width = 0.6f,
+                    Seconds = 0.35f,
                     Emitting = false,
                 }
             );
@@ -149,10 +149,10 @@ public static class Carer
         + Ball(0.5f, 0.46f, 0.4f).At(centre + new Vector3(0, 0.35f, -0.3f)).Paint(Curls * 0.9f)
         + (
             Ring(0.2f, 0.035f).At(0.25f, 0.02f, 0.5f).Paint(Paints.Walnut)
-            + Ball(0.17f, 0.17f, 0.03f).At(0.25f, 0.02f, 0.52f).Paint(Lens).Glow(0.9f)
-        )
-            .At(centre)
-            .Mirrored()
+            + Ball(0.17f, 0.17f, 0.07f).At(0.25f, 0.02f, 0.52f).Paint(Lens).Glow(0.9f)
+            // A dark pupil in each lens, so that even from below her stare is plain.
+            + Ball(0.06f, 0.06f, 0.03f).At(0.25f, 0.0f, 0.59f).Paint(Paints.Ink)
+        ).At(centre).Mirrored()
         + Sweep((-0.45f, 0.55f, 0.35f, 0.015f), (0, 0.05f, 0.55f, 0.015f), (0.45f, 0.55f, 0.35f, 0.015f))
             .Paint(Paints.Amber);
 

@@ -20,8 +20,8 @@ internal sealed class CarerShots(MonsterSet set, Figure carer)
     /// <summary>She rises over the hero, arms wide, while the camera sinks to his height.</summary>
     public Sequence PrepareAttack() =>
         Shot("Prepare attack", 32)
-            .Camera(0, new(0, 2.6f, -9.5f), new(0, 3.4f, 2), 40)
-            .Camera(32, new(0, 1.4f, -7.5f), new(0, 4.4f, 2), 46, 2)
+            .Camera(0, new(0, 2.6f, -10.5f), new(0, 4.6f, 2), 44)
+            .Camera(32, new(0, 1.4f, -8.5f), new(0, 5, 2), 50, 2)
             .Move(Body, 0, new(0, 3, 4), new(0, 180, 0))
             .Move(Body, 32, new(0, 3.8f, 2.6f), new(0, 180, 0), ease: Ease.OutQuad)
             .Play(carer, 0, "Dive", 0);
@@ -36,8 +36,8 @@ internal sealed class CarerShots(MonsterSet set, Figure carer)
     /// <summary>She looms right over the hero's shoulder, spectacles blazing.</summary>
     public Sequence Scare() =>
         Shot("Scare", 32)
-            .Camera(0, new(0, 2, -6), new(0, 3.6f, 1), 40)
-            .Camera(32, new(0, 1.8f, -5.2f), new(0, 3.9f, 1), 38)
+            .Camera(0, new(0, 1.4f, -7.4f), new(0, 4.3f, 1.5f), 44)
+            .Camera(32, new(0, 1.3f, -6.6f), new(0, 4.5f, 1.5f), 42)
             .Move(Body, 0, Vector3.Zero)
             .Play(carer, 0, "Scare", 0)
             .Shake(0, 8, 1.5f);

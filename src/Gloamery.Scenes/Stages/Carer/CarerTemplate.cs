@@ -11,7 +11,10 @@ namespace Gloamery.Scenes.Stages;
 /// </summary>
 public static class CarerTemplate
 {
-    private const float FarFlightZ = Lounge.WindowsZ - 3;
+    // Her far flights pass well in front of the windows and cross the whole of the narrow far view, but end inside the
+    // wider close one: when the camera comes in to wait for her, she is still in sight at the side she will come from.
+    private const float FarFlightZ = Lounge.WindowsZ - 7;
+    private const float FarFlightReach = 13.2f;
 
     [Template("carerTriggerable")]
     public static void Build(SceneObject root)
@@ -29,15 +32,16 @@ public static class CarerTemplate
             counter = Counter(root),
             ambientDirector = set.Shots.Player,
             ambientPOV = set.Shots.View,
-            baseCamPosFarLeft = marks.CameraBase("Camera, far left", -7, 3.4f, -12, 36),
-            baseCamPosFarRight = marks.CameraBase("Camera, far right", 7, 3.4f, -12, 36),
-            baseCamPosClose = marks.CameraBase("Camera, close", 0, 3, -11, 40),
-            POVBackground = marks.Gaze("Gaze, far", 0, 4.2f, FarFlightZ),
+            baseCamPosFarLeft = marks.CameraBase("Camera, far left", -2, 4, -9.5f, 32),
+            baseCamPosFarRight = marks.CameraBase("Camera, far right", 2, 4, -9.5f, 32),
+            baseCamPosClose = marks.CameraBase("Camera, close", 0, 3, -11, 42),
+            POVBackground = marks.Gaze("Gaze, far", 0, 3.6f, FarFlightZ),
             POVClose = marks.Gaze("Gaze, close", 0, 2.8f, 2),
-            backgroundFlightLeftPos = marks.Mark("Far flight, left", -21, 4.2f, FarFlightZ),
-            backgroundFlightRightPos = marks.Mark("Far flight, right", 21, 5.2f, FarFlightZ),
-            nearFlightLeftPos = marks.Mark("Near flight, left", -10, 2.2f, 3.5f),
-            nearFlightRightPos = marks.Mark("Near flight, right", 10, 2.8f, 3.5f),
+            backgroundFlightLeftPos = marks.Mark("Far flight, left", -FarFlightReach, 4, FarFlightZ),
+            backgroundFlightRightPos = marks.Mark("Far flight, right", FarFlightReach, 4.4f, FarFlightZ),
+            // Up close she skims just over the chair backs, above the hero, where nothing in the room hides her.
+            nearFlightLeftPos = marks.Mark("Near flight, left", -10.6f, 3.3f, 3.8f),
+            nearFlightRightPos = marks.Mark("Near flight, right", 10.6f, 3.6f, 3.8f),
             dollWaitingPos = marks.Mark("Doll, waiting", CarerShots.DollBeside.X, 1.9f, -0.3f, 200),
             dollBeforeThrowPos = marks.Mark("Doll, held up", 0.4f, 1.6f, -0.4f, 180),
             throwDollPos = marks.Mark("Doll, thrown", 0, 4.4f, 1.8f, 180),
@@ -56,7 +60,10 @@ public static class CarerTemplate
         element.itemHideouts.Add(
             set.Hideout(Indoors.ToyBlock(0.9f, Paints.Lilac), new Vector3(0.9f, 0.9f, 0.9f), 8, 9)
         );
-        set.MarkScare(element, Carer.EyeHeight, Paints.Lamplight);
+        set.MarkScare(element, Carer.EyeHeight, Paints.Moonlight);
+        // A dim, cold light from below: her pale wool would glare under the usual lamp, and in shadow her long shape
+        // and her burning spectacles are what the hero sees.
+        element.scareLight!.Intensity = 1.1f;
         set.Install(element, carer);
     }
 

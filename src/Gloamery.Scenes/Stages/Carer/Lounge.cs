@@ -39,7 +39,7 @@ public static class Lounge
         AddChairs(stage);
         stage.Put(TeaTrolley().Detail(0.5f), 6.2f, 0, -5.2f, 200, shadow: 1.4f);
         stage.Put(StandardLamp().Detail(0.5f), -6.8f, 0, -4.8f, shadow: 0.8f).Breathe(0.01f);
-        stage.Halo(new Vector3(-6.8f, 4.1f, -4.8f), Paints.Lamplight.WithAlpha(0.55f), 1.6f);
+        stage.Halo(new Vector3(-6.8f, 4.1f, -4.8f), Paints.Lamplight.WithAlpha(0.35f), 1.3f);
         stage.Lamp(new Vector3(-6.8f, 4, -4.8f), Paints.Lamplight, 1.3f, 11, halo: 1.2f);
         stage.Put(Indoors.ToyBall(0.35f, Paints.Rose), 1.9f, 0, -2.8f, shadow: 0.4f);
         stage.Spot(new Vector3(0, 9, 19), new Vector3(0, -0.5f, -1), Paints.Moonlight, 1.1f, 55);
