@@ -4,27 +4,10 @@ namespace Gloamery.Game.CustomLevels;
 public static class SpriteTargets
 {
     /// <summary>The story monsters that can wear a sprite on the face.</summary>
-    public static readonly IReadOnlyList<string> Monsters =
-    [
-        "pigeon",
-        "car",
-        "photographer",
-        "police",
-        "carer",
-        "nurse",
-        "clown",
-    ];
+    public static IReadOnlyList<string> Monsters => BundleMemeSprite1.ALL_TARGETS;
 
     /// <summary>The places of the screen where a sprite can show.</summary>
-    public static readonly IReadOnlyList<string> ScreenSlots =
-    [
-        "fullscreen_preserveaspect",
-        "fullscreen_stretch",
-        "right",
-        "left",
-        "up",
-        "down",
-    ];
+    public static IReadOnlyList<string> ScreenSlots => BundleScreenSprite1.ALL_TARGETS;
 
     /// <summary>Note 0 hides every sprite, so the sprites answer to 1 and up.</summary>
     public const uint FirstIndex = 1;

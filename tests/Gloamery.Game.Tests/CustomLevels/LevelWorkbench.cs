@@ -102,18 +102,6 @@ internal sealed class LevelWorkbench
         return bytes;
     }
 
-    public static byte[] Midi(params (string Track, int Tick, int Note)[] notes)
-    {
-        var events = new MidiEventCollection(1, 96);
-        events.AddTrack([new TimeSignatureEvent(0, 4, 2, 24, 8)]);
-        foreach (var (track, tick, number) in notes)
-        {
-            var note = new NoteOnEvent(tick, 1, number, 100, 24);
-            events.AddTrack([new TextEvent(track, MetaEventType.SequenceTrackName, 0), note, note.OffEvent!]);
-        }
-        events.PrepareForExport();
-        var file = new MemoryStream();
-        MidiFile.Export(file, events);
-        return file.ToArray();
-    }
+    /// <summary>A score as the editor asks for it: 96 ticks to the quarter note, in 4/4.</summary>
+    public static byte[] Midi(params (string Track, int Tick, int Note)[] notes) => MidiFiles.Write(96, 2, notes);
 }

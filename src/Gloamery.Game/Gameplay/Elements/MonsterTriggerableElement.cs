@@ -17,6 +17,15 @@ public partial class MonsterTriggerableElement
     /// <summary>As a scare's duration: <see cref="TimeManager.SCARE_DURATION_IN_QUARTERBEATS"/> at the present tempo.</summary>
     public const double DefaultScareDuration = -1;
 
+    /// <summary>What an element adds to a note when all it adds is its appearance, on the notes that make it appear.</summary>
+    protected RelatedEventsWrapper AppearanceOnly(NoteSongEvent noteEvent, params ReadOnlySpan<int> appearNotes)
+    {
+        var related = new RelatedEventsWrapper(this);
+        if (appearNotes.Contains(noteEvent.n))
+            related.AddAppearanceEvent(this, noteEvent);
+        return related;
+    }
+
     /// <summary>Has scared, really or not, since it last appeared.</summary>
     public bool scared { get; protected set; }
 

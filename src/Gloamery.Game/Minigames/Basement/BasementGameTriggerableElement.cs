@@ -85,13 +85,8 @@ public sealed class BasementGameTriggerableElement : MonsterTriggerableElement
                     .Disappear(Action.DISAPPEAR)
             );
 
-    public override RelatedEventsWrapper generateRelatedEvents(NoteSongEvent noteEvent, int signatureNumerator)
-    {
-        var related = new RelatedEventsWrapper(this);
-        if (noteEvent.n is Action.APPEAR_FIRST or Action.APPEAR_BACK_FROM_MONSTER)
-            related.AddAppearanceEvent(this, noteEvent);
-        return related;
-    }
+    public override RelatedEventsWrapper generateRelatedEvents(NoteSongEvent noteEvent, int signatureNumerator) =>
+        AppearanceOnly(noteEvent, Action.APPEAR_FIRST, Action.APPEAR_BACK_FROM_MONSTER);
 
     public override void init()
     {

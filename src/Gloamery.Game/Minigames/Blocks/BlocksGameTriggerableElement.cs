@@ -65,13 +65,8 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
                 .Map(Action.GAME_START, new ParamTriggerableAction(Action.GAME_START))
         );
 
-    public override RelatedEventsWrapper generateRelatedEvents(NoteSongEvent noteEvent, int signatureNumerator)
-    {
-        var related = new RelatedEventsWrapper(this);
-        if (noteEvent.n == Action.APPEAR)
-            related.AddAppearanceEvent(this, noteEvent);
-        return related;
-    }
+    public override RelatedEventsWrapper generateRelatedEvents(NoteSongEvent noteEvent, int signatureNumerator) =>
+        AppearanceOnly(noteEvent, Action.APPEAR);
 
     public override void init()
     {

@@ -101,13 +101,8 @@ public sealed class CakeGameTriggerableElement : MonsterTriggerableElement
                     .Disappear(Action.DISAPPEAR)
             );
 
-    public override RelatedEventsWrapper generateRelatedEvents(NoteSongEvent noteEvent, int signatureNumerator)
-    {
-        var related = new RelatedEventsWrapper(this);
-        if (noteEvent.n == Action.APPEAR)
-            related.AddAppearanceEvent(this, noteEvent);
-        return related;
-    }
+    public override RelatedEventsWrapper generateRelatedEvents(NoteSongEvent noteEvent, int signatureNumerator) =>
+        AppearanceOnly(noteEvent, Action.APPEAR);
 
     public override void init()
     {

@@ -88,13 +88,8 @@ public sealed class CorridorToiletTriggerableElement : MonsterTriggerableElement
     public override List<Note2TriggerableEventMapping> getMappings() =>
         (List<Note2TriggerableEventMapping>)generateBasicAttackMapping(new NoteTable().Appear(Action.APPEAR));
 
-    public override RelatedEventsWrapper generateRelatedEvents(NoteSongEvent noteEvent, int signatureNumerator)
-    {
-        var related = new RelatedEventsWrapper(this);
-        if (noteEvent.n == Action.APPEAR)
-            related.AddAppearanceEvent(this, noteEvent);
-        return related;
-    }
+    public override RelatedEventsWrapper generateRelatedEvents(NoteSongEvent noteEvent, int signatureNumerator) =>
+        AppearanceOnly(noteEvent, Action.APPEAR);
 
     public override void init()
     {

@@ -87,13 +87,8 @@ public sealed class ToiletDoorGameTriggerableElement : MonsterTriggerableElement
         return (List<Note2TriggerableEventMapping>)generateBasicAttackMapping(table);
     }
 
-    public override RelatedEventsWrapper generateRelatedEvents(NoteSongEvent noteEvent, int signatureNumerator)
-    {
-        var related = new RelatedEventsWrapper(this);
-        if (noteEvent.n == Action.APPEAR)
-            related.AddAppearanceEvent(this, noteEvent);
-        return related;
-    }
+    public override RelatedEventsWrapper generateRelatedEvents(NoteSongEvent noteEvent, int signatureNumerator) =>
+        AppearanceOnly(noteEvent, Action.APPEAR);
 
     public override void init()
     {

@@ -93,18 +93,5 @@ public sealed class SongDataTests : IDisposable
     }
 
     /// <summary>A file in 4/8 at 480 ticks to the quarter note, with no tempo and one note on each track.</summary>
-    private static byte[] Midi(params (string Track, int Tick, int Note)[] notes)
-    {
-        var events = new MidiEventCollection(1, 480);
-        events.AddTrack([new TimeSignatureEvent(0, 4, 3, 24, 8)]);
-        foreach (var (track, tick, number) in notes)
-        {
-            var note = new NoteOnEvent(tick, 1, number, 100, 24);
-            events.AddTrack([new TextEvent(track, MetaEventType.SequenceTrackName, 0), note, note.OffEvent!]);
-        }
-        events.PrepareForExport();
-        var file = new MemoryStream();
-        MidiFile.Export(file, events);
-        return file.ToArray();
-    }
+    private static byte[] Midi(params (string Track, int Tick, int Note)[] notes) => MidiFiles.Write(480, 3, notes);
 }
