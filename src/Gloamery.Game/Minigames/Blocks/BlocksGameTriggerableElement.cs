@@ -87,6 +87,7 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
         Managers.inputManager.OnSkipDialog += OnSkipDialog;
         scaredPlayer = CurrentPlayer;
         scaredPlayer.OnGotScared += OnPlayerGotScared;
+        scaredPlayer.OnWakeUp += OnWakeUp;
         if (parameters.IsHPTrial)
             CurrentPlayer.SetHPInit(parameters.hp);
         else
@@ -137,16 +138,14 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
         {
             view.Tint(1 - remaining / (float)BlocksPuzzle.START_NOTIFYING_EVIL_MOTHER_IN_BEATS);
             view.BeatBoard();
+            // Her warning speaks under the board, where it hides neither the ring nor the missions.
             if (warning is { } number)
-                Managers.uIManager.ShowDialogForSpeaker(
+                view.ShowBossWarning(
                     new DialogData(
                         "fakeId",
-                        new DialogSpeaker(null, "mother", "mother"),
+                        new DialogSpeaker(null, UIDialogCtrl.EVIL_MOTHER_SPEAKER, UIDialogCtrl.EVIL_MOTHER_SPEAKER),
                         LocalizationManager.getString("blocks.evilMother.warn" + number)
-                    ),
-                    true,
-                    Beats(8),
-                    false
+                    )
                 );
         };
         game.BossRequested += CallBoss;
@@ -173,7 +172,10 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
         Managers.timeManager.OnPause -= OnPause;
         Managers.timeManager.OnResume -= OnResume;
         if (scaredPlayer is not null)
+        {
             scaredPlayer.OnGotScared -= OnPlayerGotScared;
+            scaredPlayer.OnWakeUp -= OnWakeUp;
+        }
         Managers.soundManager.stopSound("DetachBlockPending");
     }
 
@@ -301,6 +303,9 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
     }
 
     private void OnPlayerGotScared() => puzzle.PlayerScared();
+
+    // Out of health: the points no longer count for anything.
+    private void OnWakeUp() => view.HidePoints();
 
     private static void OnSkipDialog() => Managers.uIManager.CloseBottomDialogIfCompleted();
 

@@ -7,6 +7,8 @@ public static class BlocksGameTemplate
 {
     private const float PanelsX = 560;
     private const float PanelsWidth = 600;
+    private const float BoardX = -330;
+    private const float WarningWidth = 820;
 
     [Template("blocksgameTriggerable")]
     public static void Build(SceneObject root)
@@ -14,13 +16,14 @@ public static class BlocksGameTemplate
         var canvas = root.AddChild("Blocks").AsCanvas(Layer.Display);
         var play = canvas.Area("Play");
         var group = play.Group();
-        var board = play.Area("Board").Moved(-330, 60);
+        var board = play.Area("Board").Moved(BoardX, 60);
         var panels = play.Area("Panels").Sized(PanelsWidth, null).Moved(PanelsX, 0).AsColumn(Space.Medium, 0.5f);
 
         var points = panels.Pill().AsRow(Space.Small, 0.5f).Padded(new Insets(Space.Medium, Space.Small));
         points.Icon(Icons.Star, 52).Tinted(Palette.Amber);
         points.Label("blocks.points", TextSize.Caption);
         var pointsText = points.Label(null, TextSize.Heading);
+        var log = panels.Column(Space.Tiny, 0.5f).Named("Log");
 
         var next = panels.Pill().AsRow(Space.Small, 0.5f).Padded(new Insets(Space.Medium, Space.Small));
         next.Label("blocks.next", TextSize.Caption);
@@ -38,6 +41,26 @@ public static class BlocksGameTemplate
         missions.Heading("blocks.missions.title");
         var missionsList = missions.Column(Space.Small);
 
+        // The boss's warning is spoken in the room under the board.
+        var warning = play.Area("BossWarning");
+        var band = warning
+            .Column(2)
+            .At(Anchor.Bottom, 0, 10)
+            .Sized(WarningWidth, null)
+            .Moved(BoardX, 0)
+            .Padded(new Insets(40, 12));
+        band.Painted(Color.Hex(0x140b26).WithAlpha(0.94f), 32, Palette.Berry, 4);
+        var speaker = band.Label(null, TextSize.Caption).Centered().Tinted(Palette.Rose);
+        var words = band.Text(size: 34).Centered();
+        var warningBox = warning.Object.Add(
+            new UIDialogCtrl
+            {
+                canvasGroup = warning.Group(),
+                textDialog = words,
+                textSpeaker = speaker,
+            }
+        );
+
         var information = canvas.Area("Information");
         information.Scrim(0.55f);
         var card = information.Card().Sized(760, null).At(Anchor.Center);
@@ -53,6 +76,9 @@ public static class BlocksGameTemplate
                 group = group,
                 board = board,
                 pointsText = pointsText,
+                pointsPanel = points,
+                logList = log,
+                warningBox = warningBox,
                 nextPanel = next,
                 movesPanel = moves,
                 movesText = movesText,
