@@ -32,7 +32,7 @@ public sealed class MinigameLevelTests
     {
         using var rig = new LevelRig(
             "cakegame:0:0 cakegame:64:2 cakegame:6000:3 core:6100:5",
-            "lvl-cake-1",
+            "lvl-cake-2",
             prepare: () => SaveStateManager.PlayerData.rgs = new SInt(1)
         );
         GameBundleTransitionParam.Current!.EnableGuardShield();

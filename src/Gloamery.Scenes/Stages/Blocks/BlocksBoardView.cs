@@ -46,6 +46,11 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
         ["Clown"] = Icons.Line("M12 3a5 6 0 1 1 0 12a5 6 0 1 1 0-12zM12 15l-1 2h2zM12 17q-3 2 0 4"),
     };
 
+    /// <summary>The drawn mark of a monster type, as the board and the other mini-games' hints show it.</summary>
+    internal static Sprite? GlyphOf(string type) => TypeGlyphs.GetValueOrDefault(type);
+
+    internal static Color ColorOf(string type) => TypeColors.GetValueOrDefault(type, Palette.Ink);
+
     private static readonly Sprite ArrowPicture = Icons.Line("M5 12h13M13 6l6 6-6 6");
 
     private readonly Dictionary<BoardBlock, UIRect> tiles = [];

@@ -1,5 +1,6 @@
 using Gloamery.Scenes.Characters;
 using Gloamery.Scenes.Kit;
+using Gloamery.Scenes.Screens;
 using static Gloamery.Engine.Rendering.Shape;
 
 namespace Gloamery.Scenes.Stages;
@@ -52,7 +53,39 @@ public static class CakeTemplate
             element.monsterBodies[kind] = wrapper;
             element.scareShots[kind] = Scare(scares, kind, body);
         }
+        (element.hintsPanel, element.pigeonHint, element.carHint) = Hints(root);
         set.Install(element);
+    }
+
+    private const float HintCandleHeight = 150;
+
+    // The tutorial's card: the first two guests' candles as they burn, and a mark when one walks up in the dark.
+    private static (UIRect, UICakeGameHintCtrl, UICakeGameHintCtrl) Hints(SceneObject root)
+    {
+        var canvas = root.AddChild("Hints").AsCanvas(Layer.Display);
+        var card = canvas.Card(Space.Small).At(Anchor.BottomLeft, 40, 40).AsRow(Space.Large, 1);
+        return (card, Hint(card, "Pigeon"), Hint(card, "Car"));
+    }
+
+    private static UICakeGameHintCtrl Hint(UIRect card, string type)
+    {
+        var column = card.Column(Space.Tiny, 0.5f);
+        var stand = column.Area("Candle stand").Sized(110, HintCandleHeight + 120);
+        var mark = stand.Label(null, TextSize.Heading).Saying("!").Centered().Tinted(Palette.Berry);
+        mark.Rect.Anchor = Anchor.Top;
+        var candle = stand.Area("Candle").Pinned(Anchor.Bottom, 0, 10).Sized(34, HintCandleHeight);
+        candle.Painted(Icing, 10, Jam, 3);
+        var flame = stand.Area("Flame").Pinned(Anchor.Bottom, 0, 10 + HintCandleHeight).Sized(30, 44);
+        flame.Solid(FlameColor, 15);
+        column.Image(BlocksBoardView.GlyphOf(type), 72).Tinted(BlocksBoardView.ColorOf(type));
+        return stand.Object.Add(
+            new UICakeGameHintCtrl
+            {
+                flame = flame,
+                candle = candle,
+                exclamationMark = mark,
+            }
+        );
     }
 
     private static Figure Body(SceneObject parent, string kind) =>
