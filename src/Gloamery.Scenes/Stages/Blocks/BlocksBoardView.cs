@@ -234,7 +234,21 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
             FinishMissionRow(row);
             RefreshHints();
         };
-        game.AllMissionsCompleted += () => missionsPanel.Object.SetActive(false);
+        game.AllMissionsCompleted += HideMissions;
+    }
+
+    // The last stamp is seen before the panel drops away.
+    private void HideMissions()
+    {
+        var panel = missionsPanel.Object;
+        if (!panel.IsActive)
+            return;
+        TweenUtils.cancel(panel);
+        TweenUtils
+            .moveLocal(panel, panel.LocalPosition - new Vector3(0, 1000, 0), Beat)
+            .WithDelay(2 * Beat)
+            .WithEase(Ease.InQuad)
+            .OnComplete(() => panel.SetActive(false));
     }
 
     public void Fade(bool shown, float duration) => group.Fade(group.Alpha, shown ? 1 : 0, MathF.Max(duration, 0.01f));
@@ -475,11 +489,12 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
                 var row = tile.Area("Icons").AsGrid(shown.Count == 1 ? 1 : 2, 0).Padded(new Insets(8, 8));
                 foreach (var type in shown)
                     Paint(row.Image(null, (cell - 32) / (shown.Count == 1 ? 1 : 2)), type);
-                tile.Label(null, cell * 0.34f)
-                    .Centered()
-                    .Tinted(Palette.Berry)
-                    .Named("Countdown")
-                    .Object.SetActive(false);
+                var badge = tile.Area("Countdown")
+                    .Pinned(Anchor.TopRight, -cell * 0.12f, -cell * 0.12f)
+                    .Sized(cell * 0.36f);
+                badge.Painted(Palette.Berry, Papers.Round, Palette.BrightPaper, 3);
+                badge.Label(null, cell * 0.24f).Centered().Tinted(Palette.BrightPaper).With(text => text.Bold = true);
+                badge.Object.SetActive(false);
                 tile.Image(ArrowPicture, cell * 0.26f)
                     .Tinted(Palette.Ink)
                     .Named("Arrow")
@@ -517,7 +532,10 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
             .ToHashSet<BoardBlock>();
         foreach (var (block, tile) in tiles)
         {
-            if (tile.Object.FindChild("Countdown")?.Find<UIText>() is not { } text)
+            if (
+                tile.Object.FindChild("Countdown") is not { } badge
+                || badge.FindBelow<UIText>(includeInactive: true) is not { } text
+            )
                 continue;
             var face = tile.Object.Get<UIBox>();
             if (block.currentStatus == BlockStatus.CHAIN_COMMIT)
@@ -525,12 +543,12 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
                 if (text.Text == "!")
                     continue;
                 (text.Text, face.Color) = ("!", Palette.BrightPaper);
-                text.Object.SetActive(true);
+                badge.SetActive(true);
                 Glow(tile);
                 continue;
             }
             var counting = pending.Contains(block) && block.currentStatus == BlockStatus.ABOUT_TO_COMMIT;
-            text.Object.SetActive(counting);
+            badge.SetActive(counting);
             if (!counting)
             {
                 face.Color = Palette.BrightPaper;
