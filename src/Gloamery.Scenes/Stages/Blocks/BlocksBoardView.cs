@@ -54,6 +54,9 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
     private static readonly Sprite ArrowPicture = Icons.Line("M5 12h13M13 6l6 6-6 6");
 
     private readonly Dictionary<BoardBlock, UIRect> tiles = [];
+
+    // Combined blocks that wait, unseen, for the first of their parts to arrive.
+    private readonly HashSet<BoardBlock> growing = [];
     private readonly List<UISectionButtonCtrl> ringButtons = [];
     private readonly List<UIRect> ringMarkers = [];
     private readonly Dictionary<BoardCell, UIImage> hintIcons = [];
@@ -562,7 +565,8 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
                 0 => Color.Hex(0xff9a8a),
                 _ => face.Color,
             };
-            tile.Object.Zoom(1.2f, 1, Beat).WithEase(Ease.OutQuad);
+            if (!growing.Contains(block))
+                tile.Object.Zoom(1.2f, 1, Beat).WithEase(Ease.OutQuad);
         }
     }
 
@@ -607,6 +611,7 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
         var grown = TileOf(combined);
         grown.Object.LocalPosition = target;
         grown.Object.LocalScale = Vector3.Zero;
+        growing.Add(combined);
         var first = true;
         foreach (var old in olds)
         {
@@ -625,10 +630,12 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
             arrive.OnComplete(() =>
             {
                 tile.Object.Destroy();
-                if (isFirst && !grown.Object.IsDestroyed)
+                if (isFirst && growing.Remove(combined) && !grown.Object.IsDestroyed)
                     TweenUtils.scale(grown.Object, new Vector3(1), Beat).WithEase(Ease.OutBack);
             });
         }
+        if (first && growing.Remove(combined))
+            grown.Object.LocalScale = Vector3.One;
     }
 
     // A waiting block points into the board from its side; a block on the board points where it travels.
