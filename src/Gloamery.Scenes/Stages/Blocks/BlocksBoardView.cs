@@ -405,10 +405,10 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
             var away = tile.Object.LocalPosition - centre;
             var direction = away.Length() > 1 ? Vector3.Normalize(away) : new Vector3(0, 1, 0);
             TweenUtils
-                .moveLocal(tile.Object, tile.Object.LocalPosition + direction * cell * 12, 3 * Beat)
-                .WithEase(Ease.OutQuad);
+                .moveLocal(tile.Object, tile.Object.LocalPosition + direction * cell * 5, 3 * Beat)
+                .WithEase(Ease.OutExpo);
             TweenUtils.rotateLocal(tile.Object, new Vector3(0, 0, direction.X > 0 ? -300 : 300), 3 * Beat);
-            TweenUtils.scale(tile.Object, new Vector3(0.4f), 3 * Beat);
+            TweenUtils.scale(tile.Object, new Vector3(0.3f), 3 * Beat).WithEase(Ease.InQuad);
         }
     }
 
