@@ -49,6 +49,24 @@ public sealed class DeviceScreensTests
     }
 
     [Fact]
+    public void EscapeEndsTheInputTestAtOnceWithoutPausing()
+    {
+        using var screens = new ScreensScene("keys");
+        Managers.uIManager.ShowInputDevicesModal();
+        screens.Choose("input.modal.test");
+        var escape = screens.Scene.Input.GetBindingsStringForAction2(InputManager.ACTION_BACK, true, true);
+        Assert.True(ScreensScene.Shows(LocalizationManager.getString("input.modal.test.leave", escape)));
+
+        screens.Scene.Keys.Tap("escape");
+        screens.Host.Run(0.2);
+
+        Assert.False(ScreensScene.Shows("Pause"));
+        Assert.True(screens.Scene.Input.GetInputActionsByPlayerIndex(0).UI.enabled);
+        screens.Choose("input.modal.back");
+        Assert.False(Managers.uIManager.inputDevicesModal!.isOpen());
+    }
+
+    [Fact]
     public void AModeIsSetOnlyByASecondDeviceWhichThenWorksTheMenuToo()
     {
         using var screens = new ScreensScene("keys", "es_ES");
