@@ -35,6 +35,29 @@ public sealed class RebindingTests
     }
 
     [Fact]
+    public void AStoredTextIsTakenUpWhenItsPadIsPairedAndADamagedOneIsIgnoredAtStart()
+    {
+        using var scene = new InputScene(ActionMapping.Game);
+        SaveStateManager.PlayerData.SetJSONOverrideForDevice(
+            "Pad",
+            """{"bindings":[{"action":"Step","id":"42733232-c059-4f46-846c-cd5b2b3dec83","path":"<Gamepad>/buttonNorth","interactions":"","processors":""}]}"""
+        );
+        SaveStateManager.PlayerData.SetJSONOverrideForDevice("Keyboard", """{"bindings":[{"id":""");
+
+        scene.Load();
+        scene.Input.SetActionMapping(ActionMapping.Game);
+        scene.Keys.Tap("space");
+        Assert.Equal("step attack:MID skip", scene.Heard());
+        scene.Input.StartListeningForPlayerTwo();
+        scene.Pad.Tap("start");
+        scene.Heard();
+        scene.Pad.Tap("buttonNorth");
+        scene.Pad.Tap("buttonSouth");
+
+        Assert.Equal("step attack:MID skip", scene.Heard());
+    }
+
+    [Fact]
     public void RemappingEverythingAsksOnceForEachDirectionAndAnAbortRestoresTheAction()
     {
         using var scene = new InputScene(ActionMapping.UI);
