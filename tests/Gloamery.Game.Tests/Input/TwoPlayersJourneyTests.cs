@@ -19,16 +19,16 @@ public sealed class TwoPlayersJourneyTests
         var pad = InputHub.Current.Add(new Gamepad("Pad"));
         var twoPlayers = visit.Panel<UITwoPlayersPanelCtrl>();
 
-        Reach(visit, keys, visit.Main.playButton.Object.Get<UIButton>());
-        Reach(visit, keys, visit.Panel<UIPlayPanelCtrl>().twoPlayersButton!.Object.Get<UIButton>());
-        Reach(visit, keys, mode == Mode.CooperativeTurn ? twoPlayers.twoPlayerTurn : twoPlayers.twoPlayerSimul);
+        visit.Reach(visit.Main.playButton.Object.Get<UIButton>());
+        visit.Reach(visit.Panel<UIPlayPanelCtrl>().twoPlayersButton!.Object.Get<UIButton>());
+        visit.Reach(mode == Mode.CooperativeTurn ? twoPlayers.twoPlayerTurn : twoPlayers.twoPlayerSimul);
         pad.Tap("buttonSouth");
         visit.Run.Run(0.5);
         Assert.Equal(mode, PlayerManager.CurrentTwoPlayerMode);
         Assert.Equal("Pad", Managers.inputManager.GetPlayer2DevicesName());
 
         visit.Press("escape");
-        Reach(visit, keys, visit.Panel<UIPlayPanelCtrl>().storyLevelsButton.Object.Get<UIButton>());
+        visit.Reach(visit.Panel<UIPlayPanelCtrl>().storyLevelsButton.Object.Get<UIButton>());
         visit.Press("enter");
         visit.Press("rightArrow");
         for (var tap = 0; tap < 12; tap++)
@@ -50,12 +50,5 @@ public sealed class TwoPlayersJourneyTests
         Assert.True(padPresses > 10, $"The pad was pressed {padPresses} times.");
         if (mode == Mode.CooperativeTurn)
             Assert.Contains(1, turns);
-    }
-
-    private static void Reach(MenuVisit visit, Hands hands, UIControl control)
-    {
-        for (var step = 0; step < 40 && !hands.Reach(control); step++)
-            visit.Run.Run(0.3);
-        visit.Run.Run(0.8);
     }
 }

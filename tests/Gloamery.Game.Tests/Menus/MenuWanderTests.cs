@@ -94,16 +94,9 @@ public sealed class MenuWanderTests
         "start",
     ];
 
-    /// <summary>Walks the focus to the main menu's controls button and presses it, as a player would.</summary>
     private static void OpenControls(MenuVisit visit, UIModalCtrl controls)
     {
-        var hands = new Robot.ButtonHands(InputHub.Current.Keyboard);
-        var button = MenuVisit.UI.panels.OfType<UIMainMenuPanelCtrl>().Single().inputSettingsButton!.Get<UIButton>();
-        for (var step = 0; step < 40 && !controls.isOpen(); step++)
-        {
-            hands.Reach(button);
-            visit.Run.Run(0.3);
-        }
+        visit.Reach(MenuVisit.UI.panels.OfType<UIMainMenuPanelCtrl>().Single().inputSettingsButton!.Get<UIButton>());
         Assert.True(controls.isOpen(), "The controls could not be reached from the main menu.");
     }
 
