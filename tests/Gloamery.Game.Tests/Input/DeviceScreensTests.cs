@@ -19,7 +19,13 @@ public sealed class DeviceScreensTests
         screens.Choose("input.action.gallery.cancel");
         Assert.True(ScreensScene.Shows(LocalizationManager.getString("common.waitToCancelPlural", "5")));
         screens.AssertReadable();
-        screens.Scene.Answer(device == "keys" ? screens.Scene.Keys : screens.Scene.Pad, control);
+        InputDevice hands = device == "keys" ? screens.Scene.Keys : screens.Scene.Pad;
+        screens.Scene.Answer(hands, device == "keys" ? "enter" : "buttonSouth");
+        var accept = device == "keys" ? "input_keyboard_enter" : "input_xbox_buttonSouth";
+        var taken = LocalizationManager.GenerateIconTagsString(accept);
+        Assert.True(ScreensScene.Shows(LocalizationManager.getString("input.modal.taken.accept", taken)));
+        screens.AssertReadable();
+        screens.Scene.Answer(hands, control);
         Assert.True(ScreensScene.Shows(LocalizationManager.GenerateIconTagsString(icon)));
 
         screens.Choose("input.modal.remapAll");
