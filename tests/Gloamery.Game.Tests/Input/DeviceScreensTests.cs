@@ -23,7 +23,8 @@ public sealed class DeviceScreensTests
         screens.Scene.Answer(hands, device == "keys" ? "enter" : "buttonSouth");
         var accept = device == "keys" ? "input_keyboard_enter" : "input_xbox_buttonSouth";
         var taken = LocalizationManager.GenerateIconTagsString(accept);
-        Assert.True(ScreensScene.Shows(LocalizationManager.getString("input.modal.taken.accept", taken)));
+        var refusal = LocalizationManager.getString("input.modal.taken.accept", taken);
+        Assert.Contains(TextAudit.VisibleTexts(), text => text.Text.StartsWith(refusal, StringComparison.Ordinal));
         screens.AssertReadable();
         screens.Scene.Answer(hands, control);
         Assert.True(ScreensScene.Shows(LocalizationManager.GenerateIconTagsString(icon)));

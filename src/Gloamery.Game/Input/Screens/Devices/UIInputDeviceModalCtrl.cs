@@ -221,20 +221,25 @@ public sealed class UIInputDeviceModalCtrl : UIModalCtrl
         );
         if (binding.Group == InputManager.SCHEME_GAMEPAD)
             SuggestControl(binding.Path);
-        if (binding.Group == InputManager.SCHEME_KEYBOARD_AND_MOUSE)
-            fullScreenRefusalText.Text = LocalizationManager.getString(
-                "input.modal.rebind.giveUp",
-                LocalizationManager.GenerateIconTagsString(ActionIcons.NameOf("<Keyboard>/escape", false)!)
-            );
+        fullScreenRefusalText.Text = binding.Group == InputManager.SCHEME_KEYBOARD_AND_MOUSE ? GiveUpHint() : "";
     }
+
+    private static string GiveUpHint() =>
+        LocalizationManager.getString(
+            "input.modal.rebind.giveUp",
+            LocalizationManager.GenerateIconTagsString(ActionIcons.NameOf("<Keyboard>/escape", false)!)
+        );
 
     private void OnRebindRefused(DeviceControl control, string need)
     {
-        if (isOpen() && rebindingInProgress && ActionIcons.NameOf(control.Path, true) is { } icon)
-            fullScreenRefusalText.Text = LocalizationManager.getString(
-                $"input.modal.taken.{need}",
-                LocalizationManager.GenerateIconTagsString(icon)
-            );
+        if (!isOpen() || !rebindingInProgress || ActionIcons.NameOf(control.Path, true) is not { } icon)
+            return;
+        var refusal = LocalizationManager.getString(
+            $"input.modal.taken.{need}",
+            LocalizationManager.GenerateIconTagsString(icon)
+        );
+        // The hint to give up stays under the refusal, since a player who is refused may want to.
+        fullScreenRefusalText.Text = fullScreenRefusalText.Text.Length > 0 ? $"{refusal}\n{GiveUpHint()}" : refusal;
     }
 
     private void SuggestControl(string path)
