@@ -138,14 +138,16 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
         {
             view.Tint(1 - remaining / (float)BlocksPuzzle.START_NOTIFYING_EVIL_MOTHER_IN_BEATS);
             view.BeatBoard();
-            // Her warning speaks under the board, where it hides neither the ring nor the missions.
             if (warning is { } number)
-                view.ShowBossWarning(
+                Managers.uIManager.ShowDialogForSpeaker(
                     new DialogData(
                         "fakeId",
                         new DialogSpeaker(null, UIDialogCtrl.EVIL_MOTHER_SPEAKER, UIDialogCtrl.EVIL_MOTHER_SPEAKER),
                         LocalizationManager.getString("blocks.evilMother.warn" + number)
-                    )
+                    ),
+                    true,
+                    Beats(8),
+                    false
                 );
         };
         game.BossRequested += CallBoss;

@@ -45,9 +45,6 @@ public interface IBlocksGameView
     /// <summary>The player has no health left: the points are put away.</summary>
     void HidePoints();
 
-    /// <summary>The boss's warning as she draws near; it hides by itself.</summary>
-    void ShowBossWarning(DialogData line);
-
     /// <summary>Outlines a ring position for the tutorial, or the missions when none is given; it blinks on the beat.</summary>
     void Outline(int? countIndex);
 

@@ -84,7 +84,6 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
     public UIRect missionsList { get; set; } = null!;
     public UIRect pointsPanel { get; set; } = null!;
     public UIRect logList { get; set; } = null!;
-    public UIDialogCtrl warningBox { get; set; } = null!;
     public UIRect informationPanel { get; set; } = null!;
     public UIText informationName { get; set; } = null!;
     public UIText informationText { get; set; } = null!;
@@ -344,9 +343,6 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
     }
 
     public void HidePoints() => pointsPanel.Object.SetActive(false);
-
-    public void ShowBossWarning(DialogData line) =>
-        warningBox.displayDialog(line, true, false, UIDialogCtrl.AutoHideDelays.NORMAL);
 
     // Won: the blocks hop in a wave from the top left, and the moves badge is set down on the board.
     private void Celebrate()

@@ -8,7 +8,6 @@ public static class BlocksGameTemplate
     private const float PanelsX = 560;
     private const float PanelsWidth = 600;
     private const float BoardX = -330;
-    private const float WarningWidth = 820;
 
     [Template("blocksgameTriggerable")]
     public static void Build(SceneObject root)
@@ -41,26 +40,6 @@ public static class BlocksGameTemplate
         missions.Heading("blocks.missions.title");
         var missionsList = missions.Column(Space.Small);
 
-        // The boss's warning is spoken in the room under the board.
-        var warning = play.Area("BossWarning");
-        var band = warning
-            .Column(2)
-            .At(Anchor.Bottom, 0, 10)
-            .Sized(WarningWidth, null)
-            .Moved(BoardX, 0)
-            .Padded(new Insets(40, 12));
-        band.Painted(Color.Hex(0x140b26).WithAlpha(0.94f), 32, Palette.Berry, 4);
-        var speaker = band.Label(null, TextSize.Caption).Centered().Tinted(Palette.Rose);
-        var words = band.Text(size: 34).Centered();
-        var warningBox = warning.Object.Add(
-            new UIDialogCtrl
-            {
-                canvasGroup = warning.Group(),
-                textDialog = words,
-                textSpeaker = speaker,
-            }
-        );
-
         var information = canvas.Area("Information");
         information.Scrim(0.55f);
         var card = information.Card().Sized(760, null).At(Anchor.Center);
@@ -78,7 +57,6 @@ public static class BlocksGameTemplate
                 pointsText = pointsText,
                 pointsPanel = points,
                 logList = log,
-                warningBox = warningBox,
                 nextPanel = next,
                 movesPanel = moves,
                 movesText = movesText,
