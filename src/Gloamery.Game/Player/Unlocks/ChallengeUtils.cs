@@ -164,7 +164,13 @@ public static class ChallengeUtils
     {
         var type = (ChallengeUIInfoData.TypeOfChallenge)challenge.Type;
         var isSeek = type == ChallengeUIInfoData.TypeOfChallenge.Seek;
-        var (brief, full) = Describe(type, Managers.resourceManager.GetBundleTranslatedName(challenge.LevelId));
+        // A challenge is only ever made for a level that was completed, so its name is no secret, even before the
+        // menu has worked out again which levels are open.
+        var level = MenuCatalogue.Current.FindLevel(challenge.LevelId);
+        var (brief, full) = Describe(
+            type,
+            level?.TranslatedName ?? Managers.resourceManager.GetBundleTranslatedName(challenge.LevelId)
+        );
         return new ChallengeUIInfoData
         {
             levelId = challenge.LevelId,

@@ -65,31 +65,35 @@ public static class ChallengeScreens
     private static UIChallengeButtonCtrl ChallengeButton(UIRect parent)
     {
         var tile = parent.Tile(null, null, ButtonWidth, ButtonHeight);
-        var background = tile.iconImage!;
-        var face = background.Object.Parent!.Rect();
+        var face = tile.iconImage!.Object.Parent!.Rect();
+        // The tile's own picture gives way to the cloud, which lies behind everything on the face.
+        tile.iconImage.Object.SetActive(false);
         var title = tile.uITextLocale!.Object.Get<UIText>();
+        title.Object.Rect().Pinned(Anchor.TopEdge, 0, Space.Medium);
+        var background = face.Image(null, 340).Pinned(Anchor.Center, 0, -10);
 
-        var content = face.Area("Content").Pinned(Anchor.Center, 0, 30);
+        var content = face.Area("Content").Pinned(Anchor.Center, 0, 10);
         (SceneObject Wrapper, UIImage Icon) Layout(string name, string badge)
         {
-            var wrapper = content.Area(name).Sized(LevelIconSize);
-            var icon = wrapper.Image(null, LevelIconSize);
-            wrapper.Image(Pictures.Get(badge), 110).Pinned(Anchor.BottomRight, -30, -30);
+            var wrapper = content.Area(name).Sized(300, 200);
+            var icon = wrapper.Image(null).Pinned(Anchor.Fill);
+            wrapper.Image(Pictures.Get(badge), 110).Pinned(Anchor.BottomRight, -40, -50);
             return (wrapper.Object, icon);
         }
         var (notes, notesIcon) = Layout("Notes", "badge_accuracy_challenge");
-        var notesAmount = notes.Rect().Pill().Pinned(Anchor.TopLeft, -30, -20).Label();
+        var notesAmount = notes.Rect().Pill().Pinned(Anchor.TopLeft, -30, -24).Label();
         var (seek, seekIcon) = Layout("Seek", "badge_seek_challenge");
         var (fast, fastIcon) = Layout("Fast", "badge_fast_challenge");
-        var expiry = face.Pill().Named("Expiry").Pinned(Anchor.BottomEdge, 0, 96);
+        var expiry = face.Pill().Named("Expiry").Pinned(Anchor.BottomEdge, 0, Space.Medium).Sized(370, null);
         expiry.Icon(Icons.Clock, 36);
-        var expiryText = expiry.Caption();
+        var expiryText = expiry.Caption().Growing();
         var completed = face.Image(Pictures.Get("badge_completed"), 110).Pinned(Anchor.TopRight, -12, -12);
 
-        var marks = face.Icon(Cracks[0], 230).Pinned(Anchor.Center, 0, 40).Tinted(Palette.Ink);
-        var hint = face.Pill().Named("StoneHint").Pinned(Anchor.BottomEdge, 0, 96);
+        // Across the cloud's brow, above its sleepy face.
+        var marks = face.Icon(Cracks[0], 130).Pinned(Anchor.Center, -20, 45).Tinted(Palette.SoftInk);
+        var hint = face.Pill().Named("StoneHint").Pinned(Anchor.BottomEdge, 0, Space.Medium);
         hint.Caption("challenge.stone.hint");
-        var shine = face.Image(Pictures.Get("star"), 120).Pinned(Anchor.Center, 0, 30).Named("Shine").Hidden();
+        var shine = face.Image(Pictures.Get("star"), 120).Pinned(Anchor.Center, 0, -10).Named("Shine").Hidden();
 
         var button = tile.Object.Add(
             new UIChallengeButtonCtrl
@@ -127,7 +131,7 @@ public static class ChallengeScreens
     /// <summary>The chips that one tap knocks off the stone; they fly out from where they start.</summary>
     private static UIRect Chips(UIRect parent)
     {
-        var chips = parent.Area("Chips").Pinned(Anchor.Center, 0, 30);
+        var chips = parent.Area("Chips").Pinned(Anchor.Center, 0, -10);
         for (int i = 0; i < 6; i++)
         {
             var angle = i * MathF.Tau / 6;
