@@ -61,6 +61,7 @@ public sealed class UIChallengesMiniPanelCtrl : UIElementCtrl
         }
         if (currentChallengeIndex >= challengesList.Count)
             currentChallengeIndex = 0;
+        currentDelay = 0;
         if (challengesList.Count == 0)
             challengesText.Text = LocalizationManager.getString("challenge.noChallengesAvailable");
         else

@@ -11,6 +11,9 @@ public sealed class ChallengesTests
         .TypeOfChallenge
         .Seek;
 
+    // Just past a turn of the card, which then fades out and in over a second and a half.
+    private const double CarouselSeconds = UIChallengesMiniPanelCtrl.CARRUSEL_DURATION + 0.1;
+
     private static ChallengesData0 Saved => SaveStateManager.PlayerData.Challenges;
 
     [Fact]
@@ -159,6 +162,60 @@ public sealed class ChallengesTests
             .First(button => button.uITextLocale?.stringKey == "game.results.continue");
         mouse.Reach(next.button);
         run.RunUntil(() => Saved.IsCompleted("seek-test"), 10);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void TheMainPagesCardTurnsThroughTheOpenChallengesEveryFiveSecondsAndSaysSoWhenThereIsNone()
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path);
+        var card = visit.Main.challengesMiniPanel!;
+        Assert.False(card.IsShown());
+        card.RefreshChallenges();
+        Assert.Equal(LocalizationManager.getString("challenge.noChallengesAvailable"), card.challengesText.Text);
+
+        CompleteLevel();
+        ChallengeUtils.OfferSeekChallenges().Single();
+        foreach (var id in new[] { "fast-one", "fast-two" })
+            Saved.AddChallenge(ChallengeData.GenerateFastModeChallenge(id, Expiry(), false, Level));
+        Saved.AddChallenge(ChallengeData.GenerateFastModeChallenge("fast-done", Expiry(), false, Level));
+        Saved.GetChallengeData("fast-done").MarkAsCompleted();
+        card.Display(true);
+        card.RefreshChallenges();
+        visit.Run.RunFrames(2);
+
+        Assert.Equal(3, card.challengesList.Count);
+        List<int> shown = [card.currentChallengeIndex];
+        for (var turn = 0; turn < 3; turn++)
+        {
+            visit.Run.Run(CarouselSeconds);
+            shown.Add(card.currentChallengeIndex);
+        }
+        Assert.Equal([0, 1, 2, 0], shown);
+        // The last one fades out, and the first fades back in its place a second later.
+        Assert.Equal(card.challengesList[2], card.challengesText.Text);
+        Assert.InRange(card.challengesText.Alpha, 0.01f, 0.99f);
+        visit.Run.Run(2 * UIChallengesMiniPanelCtrl.ALPHA_ANIMATION_DURATION + 0.2);
+        Assert.Equal((card.challengesList[0], 1f), (card.challengesText.Text, card.challengesText.Alpha));
+    }
+
+    [Fact]
+    public void AFastChallengePlaysTheLevelFasterAndIsWonByFinishingIt()
+    {
+        using var run = new GameRun();
+        run.StartBackstage();
+        CompleteLevel();
+        Saved.AddChallenge(ChallengeData.GenerateFastModeChallenge("fast-test", Expiry(), false, Level));
+        run.Launch(Level, challenge: ChallengeUtils.GetChallenge("fast-test"));
+        run.RunUntil(() => Backstage.IsPrompting, 30);
+        InputHub.Current.Keyboard.Tap("enter");
+        run.RunUntil(() => World.All<ChallengeTriggerableElement>().Any(), 10);
+        Assert.Equal(1.2f, Managers.timeManager.getCurrentTimeScale());
+
+        var player = new LevelPlayer(run, Hands.For(Device.Keyboard), new PlayOptions { Device = Device.Keyboard });
+        Assert.Equal(LevelOutcome.Kind.Completed, player.Play().Ending);
+        Assert.True(Managers.playerManager.getCurrent().IsChallengeBadgeGotten());
         Assert.Empty(run.Errors);
     }
 

@@ -84,9 +84,8 @@ public static class ChallengeScreens
         var notesAmount = notes.Rect().Pill().Pinned(Anchor.TopLeft, -30, -24).Label();
         var (seek, seekIcon) = Layout("Seek", "badge_seek_challenge");
         var (fast, fastIcon) = Layout("Fast", "badge_fast_challenge");
-        var expiry = face.Pill().Named("Expiry").Pinned(Anchor.BottomEdge, 0, Space.Medium).Sized(370, null);
-        expiry.Icon(Icons.Clock, 36);
-        var expiryText = expiry.Caption().Growing();
+        var expiry = face.Pill().Named("Expiry").Pinned(Anchor.BottomEdge, 0, Space.Medium).Sized(380, null);
+        var expiryText = expiry.Caption().Centered().Growing();
         var completed = face.Image(Pictures.Get("badge_completed"), 110).Pinned(Anchor.TopRight, -12, -12);
 
         // Across the cloud's brow, above its sleepy face.
