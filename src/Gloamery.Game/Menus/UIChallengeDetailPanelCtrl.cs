@@ -8,7 +8,7 @@ public sealed class UIChallengeDetailPanelCtrl : UIPanelCtrl
     private const float EntranceSeconds = 0.25f;
     private const float EntranceShift = 8;
 
-    private bool listeningToShieldModal;
+    private GuardShieldModalListener ShieldModal => field ??= new(OnGuardShieldModalClosed);
 
     public required UIText levelNameText { get; init; }
     public required UIText challengeDescriptionText { get; init; }
@@ -49,18 +49,14 @@ public sealed class UIChallengeDetailPanelCtrl : UIPanelCtrl
         challengeDescriptionText.Text = challenge.longDescription;
         ChallengeUtils.MarkAsViewed(challenge.id);
         challenge.viewed = true;
-        if (!listeningToShieldModal)
-        {
-            Managers.uIManager.OnGuardShieldModalClosed += OnGuardShieldModalClosed;
-            listeningToShieldModal = true;
-        }
+        ShieldModal.Start();
         lastFocusCursor = playButton.Object;
     }
 
     public override void close()
     {
         base.close();
-        StopListening();
+        ShieldModal.Stop();
     }
 
     public void PlayChallengeFromUI() => Play(guardShield: false);
@@ -73,7 +69,7 @@ public sealed class UIChallengeDetailPanelCtrl : UIPanelCtrl
             RefreshGuardShield();
     }
 
-    protected override void OnDestroy() => StopListening();
+    protected override void OnDestroy() => ShieldModal.Stop();
 
     private void RefreshGuardShield() => UILevelPreviewPanelCtrl.RefreshGuardShield(guardShieldButton, level!);
 
@@ -116,14 +112,5 @@ public sealed class UIChallengeDetailPanelCtrl : UIPanelCtrl
     {
         part.LocalPosition = from;
         TweenUtils.moveLocal(part, Vector3.Zero, EntranceSeconds).WithEase(Ease.OutQuad);
-    }
-
-    private void StopListening()
-    {
-        if (!listeningToShieldModal)
-            return;
-        if (Managers.Find<UIManager>() is { } ui)
-            ui.OnGuardShieldModalClosed -= OnGuardShieldModalClosed;
-        listeningToShieldModal = false;
     }
 }
