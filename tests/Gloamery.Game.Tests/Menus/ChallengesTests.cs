@@ -63,6 +63,17 @@ public sealed class ChallengesTests
         again.Run.Run(0.8);
         Assert.Null(list.newChallengeButton);
         Assert.Equal([daily, $"seek-{Level}-1"], list.Buttons.Select(button => button.challenge!.id).Order());
+
+        // A won challenge shows its mark instead of its expiry, and opens nothing.
+        ChallengeUtils.MarkAsCompleted(daily);
+        MenuVisit.UI.back();
+        MenuVisit.UI.goTo(list);
+        again.Run.Run(0.8);
+        var won = list.Buttons.Single(button => button.challenge!.id == daily);
+        Assert.Equal((true, false), (won.challengeCompletedIcon.IsActive, won.expirationDateText.Object.IsActive));
+        won.button.DoSubmit();
+        again.Run.Run(0.8);
+        Assert.Same(list, MenuVisit.UI.GetCurrentPanel());
     }
 
     [Fact]
