@@ -38,24 +38,24 @@ public sealed class CustomLevelJourneyTests
 
         UI.goTo(panel);
         player.Run(1);
-        CustomLevelsRig.Click(player, CustomLevelsRig.Labelled(panel.Object, "customlevels.add"), 0.5);
+        CustomLevelsRig.Press(player, CustomLevelsRig.Labelled(panel.Object, "customlevels.add"), 0.5);
         CustomLevelsRig.Type(player, server.Root + "night.qxcl");
         player.RunUntil(() => panel.Buttons.Count == 1);
         var button = Assert.Single(panel.Buttons);
         Assert.False(UI.progressBarCtrl!.Object.IsActive);
         Assert.Equal(id, button.levelData!.Id);
 
-        CustomLevelsRig.Click(player, button.deleteButton, 0.5);
-        CustomLevelsRig.Click(player, UI.confirmationModal.submitButton, 0.5);
+        CustomLevelsRig.Press(player, button.deleteButton, 0.5);
+        CustomLevelsRig.Press(player, UI.confirmationModal.submitButton, 0.5);
         Assert.Empty(CustomLevelUtils.GetCustomLevelsFileInfos());
 
         cameras.Picture = StillCamera.Code(server.Root + "by-code.qxcl");
-        CustomLevelsRig.Click(player, CustomLevelsRig.Labelled(panel.Object, "customlevels.addQR"), 0.5);
-        CustomLevelsRig.Click(player, UI.confirmationModal.submitButton);
+        CustomLevelsRig.Press(player, CustomLevelsRig.Labelled(panel.Object, "customlevels.addQR"), 0.5);
+        CustomLevelsRig.Press(player, UI.confirmationModal.submitButton);
         Assert.False(UI.qrReaderModal!.isOpen());
         Assert.Equal(0, cameras.Running);
         Assert.Contains(server.Root + "by-code.qxcl", UI.confirmationModal.bodyText.Text);
-        CustomLevelsRig.Click(player, UI.confirmationModal.submitButton, 0.5);
+        CustomLevelsRig.Press(player, UI.confirmationModal.submitButton, 0.5);
         player.RunUntil(() => panel.Buttons.Count == 1);
         Assert.Contains(server.Requests, request => request.StartsWith("GET /by-code.qxcl", StringComparison.Ordinal));
 
@@ -161,7 +161,7 @@ public sealed class CustomLevelJourneyTests
 
     private static string MakeInEditor(GameRun run, UICustomLevelsPanelCtrl list)
     {
-        CustomLevelsRig.Click(run, CustomLevelsRig.Labelled(list.Object, "customlevels.create"));
+        CustomLevelsRig.Press(run, CustomLevelsRig.Labelled(list.Object, "customlevels.create"));
         var editor = (UICustomLevelCreationPanelCtrl)list.levelCreationPanelCtrl;
         Assert.Same(editor, UI.GetCurrentPanel());
         CustomLevelsRig.Pick(run, CustomLevelsRig.RowButton(editor.selectedSongFieldText), "song.wav");
@@ -200,20 +200,20 @@ public sealed class CustomLevelJourneyTests
         TypeInto(run, editor.authorField, "Ana");
         TypeInto(run, editor.levelIdField, "night");
 
-        CustomLevelsRig.Click(run, CustomLevelsRig.Labelled(editor.Object, "customlevels.create.saveButton"), 0.5);
+        CustomLevelsRig.Press(run, CustomLevelsRig.Labelled(editor.Object, "customlevels.create.saveButton"), 0.5);
         Assert.Equal(LocalizationManager.getString("customlevels.create.save"), UI.informationModal.titleText.Text);
         var file = Assert.Single(CustomLevelUtils.GetCustomLevelsFileInfos()).FullName;
         var saved = CustomLevelUtils.LoadFile(file, extractAssets: true);
         Assert.Equal(["moon", "star"], saved.SpritesByAlias.Keys.Order());
         Assert.Equal(["en_GB", "es_ES"], saved.DialogTextsByLanguage.Keys);
         Assert.Equal(("car", "left"), (saved.Manifest!.memeSprites[0].target, saved.Manifest.screenSprites[0].target));
-        CustomLevelsRig.Click(run, UI.informationModal.submitButton, 0.5);
+        CustomLevelsRig.Press(run, UI.informationModal.submitButton, 0.5);
         return file;
     }
 
     private static void TypeInto(GameRun run, UITextField field, string text)
     {
-        CustomLevelsRig.Click(run, field, 0.2);
+        CustomLevelsRig.Press(run, field, 0.2);
         InputHub.Current.Keyboard.Type(text);
         run.RunFrames(2);
         Assert.Equal(text, field.Text);

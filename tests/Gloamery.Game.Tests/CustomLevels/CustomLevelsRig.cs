@@ -34,10 +34,10 @@ internal static class CustomLevelsRig
         Choose(run, labels);
     }
 
-    /// <summary>Clicks the button that opens a picker, ticks the entries that end with those labels, and accepts.</summary>
+    /// <summary>Presses the button that opens a picker, ticks the entries that end with those labels, and accepts.</summary>
     public static void Pick(GameRun run, UISectionButtonCtrl opener, params string[] labels)
     {
-        Click(run, opener);
+        Press(run, opener);
         Choose(run, labels);
     }
 
@@ -64,7 +64,7 @@ internal static class CustomLevelsRig
     }
 
     /// <summary>Brings the focus to a control, as the arrow keys would, and presses enter on it.</summary>
-    public static void Click(GameRun run, Component target, double settle = 1)
+    public static void Press(GameRun run, Component target, double settle = 1)
     {
         UIEvents.Current.Select(target.Object);
         run.RunFrames(1);
