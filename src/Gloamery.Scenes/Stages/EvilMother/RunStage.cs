@@ -76,6 +76,9 @@ internal static class RunStage
         // Looking a little down the corridor, so that the hero runs in the lower middle of the picture, not at its edge.
         Vector3 ahead = new(0, 1.2f, 10);
         Vector3 cornerEye = behind + new Vector3(0, 0.6f, -1.5f);
+        // High behind him while the toys come to be watched: they in the upper middle, he whole below them.
+        Vector3 watchEye = new(0, 6.5f, -7);
+        Vector3 watchGaze = new(0, 0, ObstaclesAt - 7);
         mode.runCorridorPurrkinShot = corners
             .Shot("Running", 64)
             .Camera(0, behind, ahead, 44)
@@ -166,12 +169,12 @@ internal static class RunStage
         mode.topObstaclesCameraInShot = secondary
             .Shot("Watch the toys", 32)
             .Camera(0, behind, ahead, 44)
-            .Camera(16, new(0, 7, -4), new(0, 0, ObstaclesAt - 4), 46, 0, Ease.OutQuad)
+            .Camera(16, watchEye, watchGaze, 50, 0, Ease.OutQuad)
             .Hero(0, Hero(0, 0))
             .HeroPlays(0, "Run", 0);
         mode.topObstaclesCameraOutShot = secondary
             .Shot("Back to running", 16)
-            .Camera(0, new(0, 7, -4), new(0, 0, ObstaclesAt - 4), 46)
+            .Camera(0, watchEye, watchGaze, 50)
             .Camera(16, behind, ahead, 44, 0, Ease.InOutQuad)
             .Hero(0, Hero(0, 0))
             .HeroPlays(0, "Run", 0);
