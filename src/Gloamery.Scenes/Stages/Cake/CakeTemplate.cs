@@ -183,6 +183,37 @@ public static class CakeTemplate
                 .Paint(Paints.Rose)
                 .Stripes(Paints.Cream, 0.1f, 0.1f, 3)
         );
+        // A party cloth on the table: cream spots over the pink, just above the top of its rim, and a scalloped lace
+        // edge that hangs over the rim.
+        stage.Put(
+            Mesh.Repeat(
+                    70,
+                    i =>
+                        Disc(Noise.Between(0.14f, 0.24f, i))
+                            .At(
+                                Noise.Between(0.16f, 0.94f, 5 * i + 1) * TableRadius * MathF.Cos(2.4f * i),
+                                TableTop + 0.115f,
+                                Noise.Between(0.16f, 0.94f, 5 * i + 1) * TableRadius * MathF.Sin(2.4f * i)
+                            )
+                            .Paint(Noise.Between(0, 1, 7 * i) < 0.7f ? Paints.Cream : Paints.Lamplight)
+                )
+                .Detail(0.8f)
+        );
+        stage.Put(
+            Mesh.Repeat(
+                    60,
+                    i =>
+                        Ball(0.34f, 0.2f, 0.1f)
+                            .Turn(0, -6 * i + 90, 0)
+                            .At(
+                                (TableRadius + 0.12f) * MathF.Cos(i * MathF.Tau / 60),
+                                TableTop - 0.12f,
+                                (TableRadius + 0.12f) * MathF.Sin(i * MathF.Tau / 60)
+                            )
+                )
+                .Paint(Paints.Cream)
+                .Detail(0.4f)
+        );
         stage.Put(Cylinder(0.6f, TableTop - 0.4f).Paint(Paints.Walnut));
         // What is left of the cake in the middle: a low stand under the doll, below the line of sight.
         stage.Put(Cylinder(1.4f, 0.3f).At(0, TableTop, 0).Paint(Paints.Cream).Stripes(Icing, 0.1f, 0.1f, 2));
