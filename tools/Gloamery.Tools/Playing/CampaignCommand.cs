@@ -102,9 +102,9 @@ internal static class CampaignCommand
             $"Played {played.Count} levels; {locked.Count} left locked, {stuck.Count} of them by more than a purchase."
         );
 
-        var earned = run.Await(PlatformServices.Current.Games!.GetUnlockedAchievements());
+        var earned = run.Achievements();
         var all = GamesServiceNames.Achievements.ToList();
-        var missing = all.Where(name => !earned.Contains(GameSettings.GamesServiceId(name))).ToList();
+        var missing = all.Where(name => !earned.Contains(name)).ToList();
         var due = missing.Where(name => !EarnedElsewhere.ContainsKey(name)).ToList();
         Console.WriteLine(
             $"Earned {all.Count - missing.Count} of {all.Count} achievements, with {SaveStateManager.PlayerData.TotalNotes} notes."
@@ -127,12 +127,8 @@ internal static class CampaignCommand
                 .With("CLOUD_DIR", Path.Combine(folder.FullName, "games-service"))
         );
         run.StartBackstage(keepRecord: true);
-        CloudServicesUtils.Initialize();
-        CloudServicesUtils.Auth(_ => { }, silent: true);
-        run.RunUntil(CloudServicesUtils.IsAuthenticated);
-        // As the menu does when it opens: the record's counts, and what they have opened since the last time.
-        SaveStateManager.RecalculateBundlesVariables();
-        UnlockableContentUtils.CheckUnlockedContent();
+        run.SignIn();
+        run.ReturnToMenu();
         return run;
     }
 }
