@@ -1,4 +1,5 @@
 using Gloamery.Robot;
+using Gloamery.Scenes.Stages;
 
 namespace Gloamery.Game.Tests.Player;
 
@@ -79,6 +80,52 @@ public sealed class AchievementTests : IDisposable
         using var again = Start(0);
         Assert.True(SaveStateManager.PlayerData.EvilMotherWords);
         Assert.Contains("EVIL_MOTHER_WORDS", again.Achievements());
+    }
+
+    [Fact]
+    public void ThreeKindsOfBlockJoinedInOneCellEarnTheirAchievement()
+    {
+        using var run = Start(0);
+        run.Launch("lvl-blocks-puzzle-1");
+        var hands = Hands.For(Device.Mouse);
+        var idle = new LevelPlayer(run, hands, new PlayOptions { Idle = true, TimeLimit = 60 });
+
+        // Three releases a step apart that meet in one cell, found by trying the puzzle's rules.
+        foreach (var (step, index) in new[] { (1, 5), (2, 11), (3, 0) })
+        {
+            var moves = Managers.playerManager.getCurrent().GetNBlockMovements();
+            var pressedAt = double.MinValue;
+            idle.PlayUntil(() =>
+            {
+                if (Time.Real - pressedAt > 0.1 && NextPress(step, index) is { } control)
+                    (pressedAt, _) = (Time.Real, hands.Reach(control));
+                return Managers.playerManager.getCurrent().GetNBlockMovements() > moves;
+            });
+        }
+        idle.PlayUntil(() => SaveStateManager.PlayerData.NightmareBlocksCombined3Blocks);
+
+        Assert.True(SaveStateManager.PlayerData.NightmareBlocksCombined3Blocks);
+        Assert.Contains("BLOCKS_COMBINATION_3", run.Achievements());
+        Assert.Empty(run.Errors);
+    }
+
+    /// <summary>What to press on the way to a release at that step and ring position, if anything yet.</summary>
+    private static UIControl? NextPress(int step, int index)
+    {
+        if (
+            Managers.triggerableManager.Elements.OfType<BlocksGameTriggerableElement>().SingleOrDefault()
+            is not { puzzle: { gameStarted: true, finished: false } puzzle, view: BlocksBoardView view }
+        )
+            return null;
+        if (view.IsInformationOpen)
+            return view.informationButton.button;
+        var ready =
+            puzzle.nSteps >= step
+            && view.IsInteractable
+            && !puzzle.isMonsterTriggerableTime
+            && puzzle.board.IsAbleToInteract()
+            && puzzle.board.Ring[index].localCurrentTriggerCooldown <= 0;
+        return ready ? view.RingButton(index).button : null;
     }
 
     private GameRun Start(int day)
