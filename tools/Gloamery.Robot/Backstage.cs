@@ -94,7 +94,7 @@ public static class Backstage
         }
 
         /// <summary>What the menu does with the record when it opens: recounts it, and announces what it has opened.</summary>
-        public void ReturnToMenu()
+        public void CheckAsTheMenuDoes()
         {
             SaveStateManager.RecalculateBundlesVariables();
             UnlockableContentUtils.CheckUnlockedContent();

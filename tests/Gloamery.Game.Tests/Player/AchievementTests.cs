@@ -4,8 +4,9 @@ using Gloamery.Scenes.Stages;
 namespace Gloamery.Game.Tests.Player;
 
 /// <summary>
-/// The achievements that the story's levels cannot earn, earned by the play that they ask for. The campaign earns the
-/// rest; each start here is a new start of the game on one record, signed in to a games service kept in a folder.
+/// The achievements that the story's levels cannot earn, earned by the play that they ask for, and the story flag that
+/// only a story level may write. The campaign earns the rest. Each start here is a new start of the game on one
+/// record, signed in to a games service kept in a folder.
 /// </summary>
 public sealed class AchievementTests : IDisposable
 {
@@ -136,7 +137,7 @@ public sealed class AchievementTests : IDisposable
         run.TimeSource.UtcNow = FirstDay.AddDays(day);
         run.StartBackstage(keepRecord: true);
         run.SignIn();
-        run.ReturnToMenu();
+        run.CheckAsTheMenuDoes();
         return run;
     }
 

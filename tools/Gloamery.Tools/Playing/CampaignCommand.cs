@@ -128,7 +128,7 @@ internal static class CampaignCommand
         );
         run.StartBackstage(keepRecord: true);
         run.SignIn();
-        run.ReturnToMenu();
+        run.CheckAsTheMenuDoes();
         return run;
     }
 }
