@@ -27,7 +27,7 @@ public static class Gloom
         Figure gloom = new Figure(parent, "Gloom", aura: Paints.Lilac)
             .Joint("Body", "Root", default, Body())
             .Joint("Belly", "Body", new(0, -0.9f, 0.2f), Belly(), lag: new(0, -2, 0))
-            .Face("Body", Front, new(0, 0.05f, 0.55f), 1.8f, 0.9f, Moods())
+            .Face("Body", Front, new(0, 0.05f, 0.55f), 2.6f, 0.9f, Moods())
             .Loop(
                 Sulk,
                 64,
@@ -56,7 +56,7 @@ public static class Gloom
                         .Squash("Body", -0.05f * Hop(t, 2))
                         .Turn("Body", 0, 10 * Wave(t), 4 * Wave(t, 2))
             );
-        gloom.Material.Gloss = 0.2f;
+        gloom.Material.Gloss = 0.05f;
         return gloom;
     }
 
@@ -67,10 +67,13 @@ public static class Gloom
             + Ball(0.42f).At(0.45f * Noise.Between(0.8f, 1.2f, seed), -0.08f, 0.05f)
             + Ball(0.38f).At(-0.42f * Noise.Between(0.8f, 1.2f, seed, 1), -0.1f, -0.05f)
         )
-            .Paint(Soot * 0.92f)
-            .Blend(Soot * 0.55f, -0.5f, 0.5f)
-            .Patch(Paints.Lilac * 0.8f, p => Vector3.Distance(p, new(-0.1f, 0.4f, 0.3f)) - 0.18f)
-            .Detail(0.7f);
+            .Paint(Soot * 0.8f)
+            .Blend(Soot * 0.45f, -0.5f, 0.5f)
+            .Detail(0.7f)
+        + Extrude("M0 0L.2 0L.06-.3L.24-.3L-.1-.78L-.01-.43L-.18-.43Z", 0.05f)
+            .At(0.05f * seed - 0.1f, -0.35f, 0.35f)
+            .Paint(Spark)
+            .Glow();
 
     private static Mesh Body() =>
         (
@@ -84,7 +87,6 @@ public static class Gloom
         )
             .Paint(Soot)
             .Blend(Soot * 0.5f, -1.2f, 0.9f)
-            .Patch(Paints.Lilac * 0.9f, p => Vector3.Distance(p, new(-0.9f, 1.6f, 0.3f)) - 0.35f)
             .Detail(0.8f);
 
     /// <summary>The ragged underside, with the little zig-zag of a storm that never quite comes.</summary>
@@ -102,16 +104,16 @@ public static class Gloom
             (
                 Grumpy,
                 Face.Mirrored(
-                    """<ellipse cx="30" cy="-4" rx="11" ry="9" fill="#fff3df"/><circle cx="28" cy="-1" r="5" fill="#2b1740"/><path d="M14-20L46-10" stroke="#2b1740" stroke-width="6" stroke-linecap="round"/>"""
+                    """<ellipse cx="30" cy="-4" rx="15" ry="12" fill="#fff3df"/><circle cx="27" cy="0" r="7" fill="#2b1740"/><path d="M12-24L48-12" stroke="#2b1740" stroke-width="8" stroke-linecap="round"/>"""
                 )
-                    + """<path d="M-20 36Q0 22 20 36" fill="none" stroke="#2b1740" stroke-width="6" stroke-linecap="round"/>"""
+                    + """<path d="M-22 40Q0 24 22 40" fill="none" stroke="#2b1740" stroke-width="8" stroke-linecap="round"/>"""
             ),
             (
                 "Blink",
                 Face.Mirrored(
-                    """<path d="M18-2Q30 4 42-2" fill="none" stroke="#2b1740" stroke-width="5" stroke-linecap="round"/><path d="M14-20L46-10" stroke="#2b1740" stroke-width="6" stroke-linecap="round"/>"""
+                    """<path d="M18-2Q30 4 42-2" fill="none" stroke="#2b1740" stroke-width="5" stroke-linecap="round"/><path d="M12-24L48-12" stroke="#2b1740" stroke-width="8" stroke-linecap="round"/>"""
                 )
-                    + """<path d="M-20 36Q0 22 20 36" fill="none" stroke="#2b1740" stroke-width="6" stroke-linecap="round"/>"""
+                    + """<path d="M-22 40Q0 24 22 40" fill="none" stroke="#2b1740" stroke-width="8" stroke-linecap="round"/>"""
             ),
             (
                 Stormy,

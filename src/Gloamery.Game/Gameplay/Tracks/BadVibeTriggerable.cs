@@ -60,8 +60,8 @@ public sealed class BadVibeTriggerable : MonsterTriggerableElement
         remainingBadVibeCount += (int)param!;
         OnBadVibesChanged?.Invoke(remainingBadVibeCount);
         // Left and right in turn shake it off, so both sides light up.
-        ShowHint(InputManager.ACTION_DODGE_LEFT, noteEvent);
-        ShowHint(InputManager.ACTION_DODGE_RIGHT, noteEvent);
+        ShowHint(InputManager.ACTION_LIGHT_ATTACK_LEFT, noteEvent);
+        ShowHint(InputManager.ACTION_LIGHT_ATTACK_RIGHT, noteEvent);
         AnimateHero(HeroState.BodyTension);
     }
 

@@ -10,24 +10,25 @@ namespace Gloamery.Scenes.Stages;
 public static class BadVibeTemplate
 {
     public static readonly Vector3 Sulker = new(1.7f, Rooftop.Height, 3.2f);
-    public static readonly Vector3 Cloud = Sulker + new Vector3(0, 4.3f, 0.2f);
+    public static readonly Vector3 Cloud = Sulker + new Vector3(0, 3.7f, 0.4f);
 
     [Template("badvibeTriggerable")]
     public static void Build(SceneObject root)
     {
         var set = new MonsterSet(root);
+        (set.HeroMark.LocalPosition, set.HeroMark.LocalEulerAngles) = (new(-1.5f, Rooftop.Height, 0.3f), new(0, 35, 0));
         Rooftop.Build(set.Stage);
         set.Wrapper.Position = Sulker;
         Figure sulker = Purrkin.Model(set.Wrapper, Skins.PurrkinLookOf("trg-purrkin-evil"));
         sulker.Object.LocalEulerAngles = new Vector3(0, 200, 0);
         SceneObject sky = set.Wrapper.AddChild("Cloud", Cloud - Sulker);
         Figure gloom = Gloom.Model(sky);
+        gloom.Object.LocalEulerAngles = new Vector3(0, 180, 0);
         var element = new BadVibeTriggerable
         {
-            cameraBasePos = set.Marks.CameraBase("Camera", -0.6f, Rooftop.Height + 3.1f, -10.5f, 38),
-            basePOV = set.Marks.Gaze("Gaze", 0.5f, Rooftop.Height + 2.7f, 2),
-            virtualPurrkin = set.Marks.Mark("Hero", -1.6f, Rooftop.Height, 0.2f, 35),
-            virtualDoll = set.Marks.Mark("Doll", -2.9f, Rooftop.Height + 2, -0.4f, 60),
+            cameraBasePos = set.Marks.CameraBase("Camera", -0.3f, Rooftop.Height + 3.6f, -10.8f, 40),
+            basePOV = set.Marks.Gaze("Gaze", 0.3f, Rooftop.Height + 2.3f, 2),
+            dollFirstPos = set.Marks.Mark("Doll, lighting the way", -3.1f, Rooftop.Height + 2.1f, -0.2f, 50),
         };
         set.MarkScare(element, faceHeight: 5, Paints.Plum);
         set.Install(element, gloom);

@@ -14,12 +14,12 @@ public sealed class GloomPuffs : Component
 
     private static readonly Vector3[] Places =
     [
-        new(-2.9f, 0.9f, -0.6f),
-        new(2.9f, 0.8f, -0.6f),
-        new(-1.6f, 2.1f, -0.9f),
-        new(1.7f, 2.1f, -0.9f),
-        new(-3.4f, -0.6f, -0.4f),
-        new(3.4f, -0.7f, -0.4f),
+        new(-2.6f, 0.8f, -0.9f),
+        new(2.6f, 0.7f, -0.9f),
+        new(-1.4f, 1.8f, -1.1f),
+        new(1.5f, 1.8f, -1.1f),
+        new(-3.2f, -0.5f, -0.7f),
+        new(3.2f, -0.6f, -0.7f),
     ];
 
     private readonly SceneObject[] puffs = new SceneObject[Shown];
@@ -71,7 +71,7 @@ public sealed class GloomPuffs : Component
             float target = i < left ? (nearest ? 1 - 0.06f * shakes : 1) : 0;
             sizes[i] += (target - sizes[i]) * Math.Clamp(Grow * delta, 0, 1);
             float wobble = nearest ? jolt * joltSide : 0;
-            puffs[i].LocalScale = new Vector3(sizes[i] * (1 + 0.04f * MathF.Sin(3 * (float)Time.Scaled + i)));
+            puffs[i].LocalScale = new Vector3(1.3f * sizes[i] * (1 + 0.04f * MathF.Sin(3 * (float)Time.Scaled + i)));
             puffs[i].LocalPosition =
                 Places[i] + new Vector3(0.45f * wobble, 0.12f * MathF.Sin(2 * (float)Time.Scaled + i), 0);
         }
