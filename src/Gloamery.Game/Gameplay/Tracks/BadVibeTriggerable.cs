@@ -13,6 +13,8 @@ public sealed class BadVibeTriggerable : MonsterTriggerableElement
 
     private int currentShakeCount;
     private int remainingBadVibeCount;
+    private (Vector3 Position, Quaternion Rotation) wrapperHome;
+    private (Vector3 Position, Quaternion Rotation) heroHome;
 
     /// <summary>A bad vibe has come, or one has been shaken off; the stage shows how many are left.</summary>
     public event Action<int>? OnBadVibesChanged;
@@ -31,6 +33,29 @@ public sealed class BadVibeTriggerable : MonsterTriggerableElement
                 .Map(Action.ADD_BAD_VIBE, new ParamTriggerableAction(1))
                 .Map(Action.END_BAD_VIBE, new AttackTriggerableAction(null))
         );
+
+    public override void init()
+    {
+        base.init();
+        if (monsterWrapper is { } wrapper)
+            wrapperHome = (wrapper.LocalPosition, wrapper.LocalRotation);
+        heroHome = (virtualPurrkin.LocalPosition, virtualPurrkin.LocalRotation);
+    }
+
+    /// <summary>It stays on stage from one round to the next, so a scare's staging is undone when it has passed.</summary>
+    public override void AfterScare()
+    {
+        base.AfterScare();
+        monsterWrapper?.LocalPosition = wrapperHome.Position;
+        monsterWrapper?.LocalRotation = wrapperHome.Rotation;
+        (virtualPurrkin.LocalPosition, virtualPurrkin.LocalRotation) = heroHome;
+        if (dollFirstPos is { } doll)
+            SetVirtualDollPositionAndRotation(doll);
+        virtualCamera.clearPOVs();
+        virtualCamera.setBasePos(cameraBasePos, suddenTransition: false);
+        virtualCamera.addPointOfView(basePOV, suddenTransition: false);
+        AnimateHero(HeroState.Stand);
+    }
 
     public override void reset()
     {

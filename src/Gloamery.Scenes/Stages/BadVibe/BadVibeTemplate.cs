@@ -30,8 +30,11 @@ public static class BadVibeTemplate
             basePOV = set.Marks.Gaze("Gaze", 0.3f, Rooftop.Height + 2.3f, 2),
             dollFirstPos = set.Marks.Mark("Doll, lighting the way", -3.1f, Rooftop.Height + 2.1f, -0.2f, 50),
         };
-        set.MarkScare(element, faceHeight: 5, Paints.Plum);
+        set.MarkScare(element, faceHeight: 4, Paints.Plum);
+        element.posMonsterScare = set.Marks.Mark("Bad dream, looming", 0.4f, 0, 2.4f, 180);
         set.Install(element, gloom);
+        // It stays on stage between rounds: a scare must not dissolve it.
+        element.monsterToDissolve = null;
         sky.Add(
             new GloomPuffs
             {
