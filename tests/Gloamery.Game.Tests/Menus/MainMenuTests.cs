@@ -75,8 +75,14 @@ public sealed class MainMenuTests
             .ToList();
         Assert.True(levels.Count > NotificationManager.NamedNewLevels, $"{levels.Count} levels opened");
         Assert.All(levels, level => Assert.True(level.Viewed, level.id));
+        // Named in the menu's order.
+        var first = levels
+            .Select(level => Managers.resourceManager.GetLevelInfoData(level.id["unlocked-".Length..])!)
+            .OrderBy(level => level.Order)
+            .Take(NotificationManager.NamedNewLevels)
+            .Select(level => level.TranslatedNameProtected);
         Assert.Equal(
-            $"New dreams: {string.Join(", ", levels.Take(NotificationManager.NamedNewLevels).Select(level => Managers.resourceManager.GetLevelInfoData(level.id["unlocked-".Length..])!.TranslatedNameProtected))} and {levels.Count - NotificationManager.NamedNewLevels} more",
+            $"New dreams: {string.Join(", ", first)} and {levels.Count - NotificationManager.NamedNewLevels} more",
             modal.bodyText.Text
         );
 

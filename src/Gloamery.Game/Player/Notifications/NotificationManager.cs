@@ -51,7 +51,15 @@ public sealed class NotificationManager : Manager
     {
         if (levels.Count == 1)
             return levels[0].subject;
-        var names = levels.Take(NamedNewLevels).Select(LevelName).ToList();
+        // In the menu's order, which is the order in which they are met.
+        var names = levels
+            .Select(level =>
+                (Info: Managers.resourceManager.GetLevelInfoData(level.id[UNLOCKED_ID_PREFIX.Length..]), level.subject)
+            )
+            .OrderBy(level => level.Info?.Order ?? int.MaxValue)
+            .Take(NamedNewLevels)
+            .Select(level => level.Info?.TranslatedNameProtected ?? level.subject)
+            .ToList();
         var last =
             levels.Count > NamedNewLevels
                 ? LocalizationManager.getString(
@@ -207,10 +215,6 @@ public sealed class NotificationManager : Manager
         if (doNotify)
             ShowNotificationModal(view);
     }
-
-    private static string LevelName(NotificationUIData level) =>
-        Managers.resourceManager.GetLevelInfoData(level.id[UNLOCKED_ID_PREFIX.Length..])?.TranslatedNameProtected
-        ?? level.subject;
 
     private void ShowGatheredNewLevels()
     {
