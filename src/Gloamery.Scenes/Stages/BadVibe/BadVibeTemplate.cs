@@ -17,6 +17,10 @@ public static class BadVibeTemplate
     {
         var set = new MonsterSet(root);
         (set.HeroMark.LocalPosition, set.HeroMark.LocalEulerAngles) = (new(-1.5f, Rooftop.Height, 0.3f), new(0, 35, 0));
+        (set.DollMark.LocalPosition, set.DollMark.LocalEulerAngles) = (
+            new(-3.1f, Rooftop.Height + 2.1f, -0.2f),
+            new(0, 50, 0)
+        );
         Rooftop.Build(set.Stage);
         set.Wrapper.Position = Sulker;
         Figure sulker = Purrkin.Model(set.Wrapper, Skins.PurrkinLookOf("trg-purrkin-evil"));
@@ -28,7 +32,6 @@ public static class BadVibeTemplate
         {
             cameraBasePos = set.Marks.CameraBase("Camera", -0.3f, Rooftop.Height + 3.6f, -10.8f, 40),
             basePOV = set.Marks.Gaze("Gaze", 0.3f, Rooftop.Height + 2.3f, 2),
-            dollFirstPos = set.Marks.Mark("Doll, lighting the way", -3.1f, Rooftop.Height + 2.1f, -0.2f, 50),
         };
         set.MarkScare(element, faceHeight: 4, Paints.Plum);
         element.posMonsterScare = set.Marks.Mark("Bad dream, looming", 0.4f, 0, 2.4f, 180);

@@ -36,17 +36,28 @@ public static class Rooftop
         }
         stage.Put(Outdoors.Cloud(Paints.Lilac * 0.9f, 3).Scale(1.6f), -14, 9, 26).Sway(2, 9);
         stage.Put(Outdoors.Cloud(Paints.Lilac * 0.8f, 7).Scale(1.3f), 15, 11, 30).Sway(2, 11);
+        // Near the audience: a lit skylight, and the toys that someone left out to dry.
+        stage.Put(Skylight(), 5.6f, 0, -5.2f, -8, shadow: 1.6f);
+        stage.Pool(5.6f, -3.4f, 2.2f, Paints.Lamplight.WithAlpha(0.22f));
+        stage.Put(Indoors.ToyBlock(0.8f, Paints.Berry), -6.4f, 0, -4.6f, 20, shadow: 0.6f);
+        stage.Put(Indoors.ToyBlock(0.6f, Paints.Sky), -5.5f, 0, -5.4f, -12, shadow: 0.5f);
+        stage.Put(Indoors.ToyBall(0.45f, Paints.Amber), -7.3f, 0.45f, -5.8f, shadow: 0.4f).Breathe(0.05f);
         stage.Lamp(new Vector3(-3.5f, 4.5f, 8.5f), Paints.Lamplight, 0.9f, 14, halo: 1.2f);
         stage.Motes(new Vector3(0, 4, 5), new Vector3(10, 3, 6), Paints.Moonlight.WithAlpha(0.7f), 5);
     }
 
-    /// <summary>Lead sheeting with a rim of tiles that slopes away at the front and the sides.</summary>
+    /// <summary>Lead sheeting that runs on past the audience, between two rims of tiles.</summary>
     private static Mesh Roof() =>
-        Tile(22, 16).At(0, 0.01f, 4).Paint(Leads).Blend(Leads * 0.7f, 0, 0)
-        + Mesh.Repeat(12, i => Tile(22, 0.5f).At(0, 0.016f, -3.6f + 1.35f * i)).Paint(Leads * 0.86f)
-        + Box(23, 0.5f, 0.7f, 0.12f).At(0, 0.2f, -4.2f).Paint(Tiles)
-        + Mesh.Repeat(2, i => Box(0.7f, 0.5f, 17, 0.12f).At(i == 0 ? -11.3f : 11.3f, 0.2f, 4)).Paint(Tiles)
-        + Box(24, 1.2f, 0.4f, 0.1f).At(0, -0.6f, -4.6f).Paint(Tiles * 0.7f);
+        Tile(22, 30).At(0, 0.01f, -3).Paint(Leads).Blend(Leads * 0.7f, 0, 0)
+        + Mesh.Repeat(22, i => Tile(22, 0.5f).At(0, 0.016f, -17 + 1.35f * i)).Paint(Leads * 0.86f)
+        + Mesh.Repeat(2, i => Box(0.7f, 0.5f, 30, 0.12f).At(i == 0 ? -11.3f : 11.3f, 0.2f, -3)).Paint(Tiles);
+
+    /// <summary>A sloping frame of four warm panes, lit from the room below.</summary>
+    private static Mesh Skylight() =>
+        Box(2.6f, 0.5f, 2, 0.1f).At(0, 0.25f, 0).Paint(Paints.Walnut)
+        + Mesh.Repeat(4, i => Tile(1.05f, 0.8f).At(i % 2 == 0 ? -0.58f : 0.58f, 0.52f, i < 2 ? -0.45f : 0.45f))
+            .Paint(Paints.Lamplight)
+            .Glow();
 
     private static Mesh Chimney() =>
         Block(1.5f, 3.2f, 1.3f, 0.08f).Paint(Paints.Wood * 0.8f).Stripes(Paints.Wood * 0.6f, 0.4f, 0.12f, 6)
