@@ -80,7 +80,7 @@ public sealed class MainMenuTests
             .Select(level => Managers.resourceManager.GetLevelInfoData(level.id["unlocked-".Length..])!)
             .OrderBy(level => level.Order)
             .Take(NotificationManager.NamedNewLevels)
-            .Select(level => level.TranslatedNameProtected);
+            .Select(level => $"“{level.TranslatedNameProtected}”");
         Assert.Equal(
             $"New dreams: {string.Join(", ", first)} and {levels.Count - NotificationManager.NamedNewLevels} more",
             modal.bodyText.Text

@@ -58,7 +58,13 @@ public sealed class NotificationManager : Manager
             )
             .OrderBy(level => level.Info?.Order ?? int.MaxValue)
             .Take(NamedNewLevels)
-            .Select(level => level.Info?.TranslatedNameProtected ?? level.subject)
+            // Quoted, since a name may hold a comma of its own.
+            .Select(level =>
+                LocalizationManager.getString(
+                    "notification.levelsUnlocked.name",
+                    level.Info?.TranslatedNameProtected ?? level.subject
+                )
+            )
             .ToList();
         var last =
             levels.Count > NamedNewLevels
