@@ -8,6 +8,7 @@ public abstract class ActionRouter : Manager
     private bool pressedSkipDialog;
     private long lastSkipSerial = -1;
     private long lastPauseSerial = -1;
+    private ScreenPosition lastSide = ScreenPosition.MID;
 
     public event Action<ScreenPosition>? OnAttack;
     public event Action<SwipeDirection>? OnDodge;
@@ -128,6 +129,7 @@ public abstract class ActionRouter : Manager
         if (!InputBasedOnCurrentPlayerIsValid(context))
             return;
         CurrentPlayer?.lightAttack(position);
+        Sway(position);
         OnAttack?.Invoke(position);
     }
 
@@ -136,7 +138,29 @@ public abstract class ActionRouter : Manager
         if (!InputBasedOnCurrentPlayerIsValid(context))
             return;
         CurrentPlayer?.dodge(direction);
+        Sway(
+            direction switch
+            {
+                SwipeDirection.LEFT => ScreenPosition.LEFT,
+                SwipeDirection.RIGHT => ScreenPosition.RIGHT,
+                _ => ScreenPosition.MID,
+            }
+        );
         OnDodge?.Invoke(direction);
+    }
+
+    /// <summary>
+    /// A press to one side after a press to the other is a shake: left and right in turn shake the hero. One press that
+    /// is both an attack and a dodge to the same side counts once.
+    /// </summary>
+    private void Sway(ScreenPosition side)
+    {
+        if (side is not (ScreenPosition.LEFT or ScreenPosition.RIGHT) || side == lastSide)
+            return;
+        var wasSide = lastSide;
+        lastSide = side;
+        if (wasSide != ScreenPosition.MID)
+            CurrentPlayer?.shake(new Vector3(side == ScreenPosition.LEFT ? -1 : 1, 0, 0));
     }
 
     private void OnPlayerStep(ActionContext context)

@@ -26,6 +26,7 @@ public sealed class UIExtraLevelsPanelCtrl : UILevelSelectionPanelCtrl
             || level.IsBlocksLevel
             || level.IsWhispers
             || level.Id == BundleIds.LEVEL_EVIL_MOTHER_SPECIAL
+            || level.IsEncourageEvilLevel
         );
 
     public static bool IsStoryLevel(LevelUIInfoData level) => !level.IsCustomLevel && !IsExtraLevel(level);

@@ -59,6 +59,7 @@ public sealed class TemplateArtTests : IDisposable
     [InlineData("toiletdoorgame")]
     [InlineData("basementgame")]
     [InlineData("evilmother")]
+    [InlineData("badvibe")]
     public void EveryMeshAndPaintingCanBeDrawn(string name)
     {
         foreach (MeshRenderer renderer in Build(name).AllBelow<MeshRenderer>(includeInactive: true))

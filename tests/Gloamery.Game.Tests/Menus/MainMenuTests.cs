@@ -49,7 +49,8 @@ public sealed class MainMenuTests
         for (var restart = 0; restart < 2; restart++)
         {
             using var again = new MenuVisit(folder.Path);
-            // The levels that the story's end opens announce themselves first, one modal each.
+            if (restart == 0)
+                OneModalAnnouncesEveryNewLevel(again);
             for (var press = 0; press < 30 && MenuVisit.UI.GetCurrentPanel() is not UIPlayPanelCtrl; press++)
                 again.Press("enter");
             Assert.True(again.Panel<UIPlayPanelCtrl>().extraLevelsButton.button.Interactable);
@@ -60,14 +61,55 @@ public sealed class MainMenuTests
             );
         }
     }
+
+    /// <summary>The story's end opens many levels at once, and they come in one modal that counts the rest.</summary>
+    private static void OneModalAnnouncesEveryNewLevel(MenuVisit visit)
+    {
+        var modal = MenuVisit.UI.newLevelUnlockedModal;
+        for (var press = 0; press < 6 && !modal.isOpen(); press++)
+            visit.Press("enter");
+        Assert.True(modal.isOpen());
+        var levels = Managers
+            .notificationManager.GetAllNotifications()
+            .Where(notification => notification.modalType == NotificationsData0.NotificationData.TYPE_LEVEL_UNLOCKED)
+            .ToList();
+        Assert.True(levels.Count > NotificationManager.NamedNewLevels, $"{levels.Count} levels opened");
+        Assert.All(levels, level => Assert.True(level.Viewed, level.id));
+        // Named in the menu's order.
+        var first = levels
+            .Select(level => Managers.resourceManager.GetLevelInfoData(level.id["unlocked-".Length..])!)
+            .OrderBy(level => level.Order)
+            .Take(NotificationManager.NamedNewLevels)
+            .Select(level => $"“{level.TranslatedNameProtected}”");
+        Assert.Equal(
+            $"New dreams: {string.Join(", ", first)} and {levels.Count - NotificationManager.NamedNewLevels} more",
+            modal.bodyText.Text
+        );
+
+        visit.Press("enter");
+        for (var press = 0; press < 6 && MenuVisit.UI.modalCurrentlyInUse; press++)
+        {
+            Assert.False(modal.isOpen(), "a second modal of new levels");
+            visit.Press("enter");
+        }
+    }
 }
 
 public sealed class TitleTests
 {
     [Fact]
-    public void TheNewsOfTheMenuWaitsUntilTheTitleIsPassed()
+    public void TheShopsNewsWaitsForAPlayerWhoHasMetTheGameAndThenForTheTitle()
     {
-        using var run = new Robot.GameRun();
+        using var folder = new TempFolder();
+        using (new MenuVisit(folder.Path))
+        {
+            // A brand-new player meets the game first: nothing is announced as new in the shop yet.
+            Assert.False(StoreUtils.AreNewStoreArticlesAvailable());
+            SaveStateManager.PlayerData.getLevelData("lvl-pigeon-tutorial").gotLevelCompletedBadge();
+            SaveStateManager.savePlayerDataChanges();
+        }
+
+        using var run = new Robot.GameRun(Settings.Empty.With("DATA_DIR", folder.Path));
         SaveStateManager.SetLanguageCode("en_GB");
         World.Load(SceneUtils.TITLE);
         run.RunUntil(

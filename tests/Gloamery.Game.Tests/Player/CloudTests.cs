@@ -132,8 +132,8 @@ public sealed class CloudTests : IDisposable
         using var host = Start().Enter();
         Earn(499);
         UnlockableContentUtils.CheckUnlockedContent();
-        // What the notes can now buy in the store is announced first.
-        Assert.Contains("spend your notes", host.Answer());
+        // A player who has finished no level yet hears nothing of the store.
+        Assert.Null(StartUpHost.Message);
 
         CloudServicesUtils.Achievement.ShowAchievementsUI();
         Assert.EndsWith("1 of 45 unlocked</b>\nEarn 100 notes", host.Answer());

@@ -36,9 +36,14 @@ public sealed class ProgressionTests : IDisposable
     [Fact]
     public void AnArticleIsNewUntilItHasBeenSeen()
     {
-        Install(Bundle("trg-hat", "purchased"));
+        Install(Bundle("lvl-a"), Bundle("trg-hat", "purchased"));
         var hat = Managers.resourceManager.GetBundleUIData("trg-hat")!;
+        // A player who has not finished a level yet meets the game before the shop's news.
+        UnlockableContentUtils.CheckUnlockedContent();
+        Assert.Null(StartUpHost.Message);
+        Assert.False(StoreUtils.AreNewStoreArticlesAvailable());
 
+        Complete("lvl-a");
         UnlockableContentUtils.CheckUnlockedContent();
         UnlockableContentUtils.CheckUnlockedContent();
         Assert.Contains("spend your notes", host.Answer());

@@ -170,6 +170,13 @@ public sealed class ChartRulesTests
             "one.song:140",
             "corners need 64"
         ),
+        ["a rumble with no bad vibe to judge"] = (Chart(Note("Monster", 112, 61)), "one.song:112", "no bad vibe"),
+        ["two bad vibes with too little time to shake them off"] = (
+            Chart(Note("Monster", 100, 60), Note("Monster", 101, 60), Note("Monster", 112, 61)),
+            "one.song:112",
+            "to shake off 2 bad vibes"
+        ),
+        ["a bad vibe that nothing judges"] = (Chart(Note("Monster", 100, 60)), "one.song:100", "no rumble"),
         ["a sister too early for her claws"] = (
             Chart(Note("EvilMother", 40, 88), Note("EvilMother", 120, 60)),
             "one.song:40",
@@ -191,6 +198,7 @@ public sealed class ChartRulesTests
             Chart(),
             Chart(Note("Dialog", 80, 0), Note("Core", 120, 62), Note("SeqIntro", 0, 1), Note("SeqIntro", 10, 0)),
             Chart(Note("Core", 120, 60), Note("Core", 125, 63), Note("Core", 150, 61)),
+            Chart(Note("Monster", 40, 60), Note("Monster", 42, 60), Note("Monster", 130, 61)),
             // A count drawn between one and one, cut short and carried on, with room after the strike.
             Counting(
                 Note("Whispers", 101, 1),

@@ -33,8 +33,11 @@ public sealed partial class MainMenuManager : Manager
 
     private static void BringNews()
     {
-        NotificationManager.CheckPendingNotificationsModal();
-        UnlockableContentUtils.CheckUnlockedContent();
+        using (Managers.notificationManager.GatherNewLevels())
+        {
+            NotificationManager.CheckPendingNotificationsModal();
+            UnlockableContentUtils.CheckUnlockedContent();
+        }
     }
 
     private static bool OpensOnTitle() =>

@@ -17,6 +17,9 @@ public partial class MonsterTriggerableElement
     /// <summary>As a scare's duration: <see cref="TimeManager.SCARE_DURATION_IN_QUARTERBEATS"/> at the present tempo.</summary>
     public const double DefaultScareDuration = -1;
 
+    /// <summary>The note on which whatever plays a plain monster track comes on stage.</summary>
+    public const int PlainTrackAppearNote = 59;
+
     /// <summary>What an element adds to a note when all it adds is its appearance, on the notes that make it appear.</summary>
     protected RelatedEventsWrapper AppearanceOnly(NoteSongEvent noteEvent, params ReadOnlySpan<int> appearNotes)
     {
@@ -25,6 +28,15 @@ public partial class MonsterTriggerableElement
             related.AddAppearanceEvent(this, noteEvent);
         return related;
     }
+
+    /// <summary>
+    /// The plain monster track is played by the element of the skin that its level gives it. Loose, it knows only that
+    /// such an element comes on stage on the common appear note; the element's own table does the rest.
+    /// </summary>
+    public override RelatedEventsWrapper generateRelatedEvents(NoteSongEvent noteEvent, int signatureNumerator) =>
+        GetType() == typeof(MonsterTriggerableElement)
+            ? AppearanceOnly(noteEvent, PlainTrackAppearNote)
+            : base.generateRelatedEvents(noteEvent, signatureNumerator);
 
     /// <summary>Has scared, really or not, since it last appeared.</summary>
     public bool scared { get; protected set; }

@@ -18,6 +18,8 @@ public static class UnlockableContentUtils
             );
 
         var newArticles = false;
+        // A new player meets the game before its shop: articles are first announced once a level has been completed.
+        var shopNews = SaveStateManager.PlayerData.LevelCompletedBadgeAmount > 0;
         foreach (var level in catalogue.Levels.Where(level => !level.IsCustomLevel))
         {
             CheckLevelCompletedAchievementUnlocked(level);
@@ -26,7 +28,8 @@ public static class UnlockableContentUtils
                 CheckLevelCompletedAchievementRevealed(level);
                 inbox.AddLevelUnlockedNotification(level);
             }
-            CheckNewStoreItems(level, ref newArticles);
+            if (shopNews)
+                CheckNewStoreItems(level, ref newArticles);
         }
         foreach (var item in catalogue.GalleryItems.Where(IsEarned))
             inbox.AddUnlockedNotification(item);
@@ -34,7 +37,8 @@ public static class UnlockableContentUtils
         {
             if (IsEarned(article))
                 inbox.AddUnlockedNotification(article);
-            CheckNewStoreItems(article, ref newArticles);
+            if (shopNews)
+                CheckNewStoreItems(article, ref newArticles);
         }
 
         CheckOtherAchievementsUnlocked();

@@ -39,7 +39,11 @@ internal sealed class ModalQueue(UIManager ui, NavigationStack navigation)
         waiting.Dequeue();
         MarkInUse(modal);
         open();
-        if (message.Notification is { } notification)
+        foreach (
+            var notification in message
+                .AlsoCovers.Prepend(message.Notification)
+                .OfType<NotificationManager.NotificationUIData>()
+        )
             Managers.Find<NotificationManager>()?.MarkNotificationAsSeen(notification.id);
         return true;
     }

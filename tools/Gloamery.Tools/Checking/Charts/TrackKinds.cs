@@ -23,6 +23,7 @@ public static class TrackKinds
         new(WhispersTriggerableElement.ID, Own: CountsBehindDoors),
         new(CakeGameTriggerableElement.ID, Own: CakePhasesInOrder),
         new(EvilMotherTriggerableElement.ID, Own: EvilMotherRules.Check),
+        new("Monster", Own: VibesCanBeShakenOff),
     ];
 
     public static TrackKind Of(string track) => All.FirstOrDefault(kind => kind.Fits(track)) ?? new(track);
@@ -339,5 +340,37 @@ public static class TrackKinds
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// The bad vibe: a rumble judges the bad vibes that came since the last one, so it needs at least one, and time for
+    /// eight changes of side each; a bad vibe that no rumble follows asks for shakes that nothing judges.
+    /// </summary>
+    private static IEnumerable<Problem> VibesCanBeShakenOff(LevelChart chart, IReadOnlyList<ScoreNote> notes)
+    {
+        const double secondsAVibe = 1.2;
+        ScoreNote? first = null;
+        var count = 0;
+        foreach (var note in notes)
+        {
+            if (note.Number == BadVibeTriggerable.Action.ADD_BAD_VIBE)
+                (first, count) = (first ?? note, count + 1);
+            else if (note.Number == BadVibeTriggerable.Action.END_BAD_VIBE)
+            {
+                var time = first is null ? 0 : chart.Seconds(note.At) - chart.Seconds(first.At);
+                if (first is null)
+                    yield return new(note.Place, $"{note} rumbles with no bad vibe to judge: add note 60 before it.");
+                else if (time < secondsAVibe * count)
+                    yield return new(
+                        note.Place,
+                        FormattableString.Invariant(
+                            $"{note} leaves {time:0.0} s to shake off {count} bad vibes; give each at least {secondsAVibe} s."
+                        )
+                    );
+                (first, count) = (null, 0);
+            }
+        }
+        if (first is not null)
+            yield return new(first.Place, $"{first} is a bad vibe that no rumble (note 61) ever judges.");
     }
 }
