@@ -31,6 +31,12 @@ public sealed class PackerTests : IDisposable
     [InlineData("levels/x.yaml", "lvl-x:\n  name: X\n  song: none", 3, "no file songs/none.song")]
     [InlineData("levels/x.yaml", "lvl-x:\n  name: X\n  sang: tune\n  song: tune", 3, "\"sang\" is no key")]
     [InlineData("levels/x.yaml", "lvl-x:\n  song: tune\n  name: { en: X }", 3, "\"es\" is missing")]
+    [InlineData(
+        "levels/x.yaml",
+        "lvl-x:\n  song: tune\n  name: { en: Hush, Again, es: X }",
+        3,
+        "\"Again\" is not a language"
+    )]
     [InlineData("levels/x.yaml", "lvl-x:\n  name: X\n  song: tune\n  requires: ncompleted few", 4, "whole number")]
     [InlineData("levels/x.yaml", "lvl-x:\n  name: X\n  song: tune\n  params: { type: chess }", 4, "no mini-game")]
     [InlineData("levels/x.yaml", "res-x:\n  needs: res-nowhere", 2, "No bundle res-nowhere")]

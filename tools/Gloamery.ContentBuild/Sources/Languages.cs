@@ -39,13 +39,21 @@ internal sealed class Languages(SourceFolder sources, Mistakes mistakes)
     }
 
     /// <summary>A text given by full code ("en_GB") or by language alone ("en"); a single value serves every language.</summary>
-    public List<LocalizedStringWrapper> Translations(Node texts) =>
+    public List<LocalizedStringWrapper> Translations(Node texts)
+    {
+        // An unquoted comma inside a flow map ("{ en: Hush, Again }") makes a key of the words after it.
+        if (!texts.IsSingle)
+            foreach (var (key, value) in texts.Map)
+                if (!Codes.Any(code => code == key || code.Split('_')[0] == key))
+                    throw value.Place.Mistake($"\"{key}\" is not a language; quote a text that holds a comma.");
+        return
         [
             .. Codes.Select(code => new LocalizedStringWrapper(
                 texts.IsSingle ? texts.Text : (texts[code] ?? texts.Required(code.Split('_')[0])).Text,
                 code
             )),
         ];
+    }
 
     public byte[] FlagPng(string code)
     {
