@@ -1,0 +1,50 @@
+using Gloamery.Scenes.Kit;
+
+namespace Gloamery.Scenes.Screens;
+
+/// <summary>A gallery song: a record on a little player, which turns while its song plays.</summary>
+public static class GallerySongs
+{
+    /// <summary>The song's clip, in the item's own bundle.</summary>
+    public const string ClipName = "song";
+
+    [Template("gal-song-main-menu")]
+    [Template("gal-song-pigeon")]
+    [Template("gal-song-car")]
+    [Template("gal-song-photographer")]
+    [Template("gal-song-police")]
+    [Template("gal-song-carer")]
+    [Template("gal-song-nurse")]
+    [Template("gal-song-clown")]
+    [Template("gal-song-that-place")]
+    [Template("gal-song-birthday")]
+    [Template("gal-song-evil-mother")]
+    [Template("gal-song-credits")]
+    public static void Build(SceneObject root)
+    {
+        var stage = new Stage(root, "Player");
+        stage.Put(
+            Shape.Block(3.6f, 0.7f, 3.2f, 0.15f).Paint(Paints.Walnut).Stripes(Paints.Wood, 0.1f, 0.12f, 1),
+            shadow: 2.4f
+        );
+        stage.Lamp(new Vector3(2, 5, -3), Paints.Lamplight, 1.2f, 14);
+        var disk = root.AddChild("GalleryItemSongContent", new Vector3(-0.2f, 0.72f, 0));
+        var record = new Stage(disk, "Record");
+        record.Put(Shape.Cylinder(1.35f, 0.06f).Paint(Paints.Ink));
+        record.Put(Shape.Ring(1.0f, 0.03f).Paint(Paints.Indigo), 0, 0.065f, 0);
+        record.Put(Shape.Ring(0.75f, 0.03f).Paint(Paints.Indigo), 0, 0.065f, 0);
+        record.Put(Shape.Cylinder(0.42f, 0.08f).Paint(Paints.Rose).Patch(Paints.Amber, p => p.X - 0.12f), 0, 0.01f, 0);
+        record.Put(Shape.Cylinder(0.05f, 0.2f).Paint(Paints.Cream));
+        var arm = new Stage(root, "Arm");
+        arm.Put(Shape.Cylinder(0.18f, 0.3f).Paint(Paints.Slate), 1.4f, 0.7f, 1.1f);
+        arm.Put(Shape.Block(0.1f, 0.1f, 1.6f).Paint(Paints.Cream), 1.2f, 1.0f, 0.45f, yaw: 18);
+        var source = root.Add(
+            new AudioSource
+            {
+                Clip = Bundled.Clip($"{root.Name}/{ClipName}"),
+                Group = Managers.Find<SoundManager>()?.LevelPreviewAudioMixerGroup,
+            }
+        );
+        root.Add(new SongGalleryItemCtrl { audioSource = source, diskTransform = disk });
+    }
+}
