@@ -25,8 +25,10 @@ public sealed class UIGalleryItemButtonCtrl : UIBundleButtonCtrl
             GalleryItemCtrl.TypeOfItem.Figurine => FigurineColor,
             _ => null,
         };
-        if (tint is not { } color)
+        if (tint is not { } kind)
             return;
+        // Mixed with white, so that the stone keeps its light and its sparkle its gold.
+        var color = Color.Lerp(Color.White, kind, 0.55f);
         borderImage?.Color = color.WithAlpha(borderImage.Color.A);
         foreach (var stone in new[] { stone1, stone2, stone3 })
         {

@@ -44,6 +44,9 @@ public sealed class UIGalleryPreviewPanelCtrl : UIPanelCtrl
 
     public required SceneObject backButton { get; init; }
 
+    /// <summary>The play and pause pictures of the song's main button; set by the scene.</summary>
+    public (Sprite Play, Sprite Pause)? songButtonIcons { get; init; }
+
     /// <summary>Loads an item's content; by default from its bundle, in place of the item before.</summary>
     public Func<string, Task<Template>> contentLoader { get; set; } =
         id => Managers.resourceManager.GetGalleryItemContent(id);
@@ -85,7 +88,9 @@ public sealed class UIGalleryPreviewPanelCtrl : UIPanelCtrl
         LoadContent(item).Forget();
         itemTitleText.Text = item.TranslatedNameProtected;
         fullImage.Sprite = item.FullImage;
-        fullImage.Object.SetActive(item.FullImage is not null);
+        // A figurine is there to be seen in the round: its picture would only repeat it.
+        fullImage.Object.SetActive(item.FullImage is not null && !IsFigurine);
+        ShowSongState(playing: false);
         // A computer has no back key on the screen otherwise; every device may leave by it.
         backButton.SetActive(true);
         if (IsFigurine)
@@ -101,7 +106,8 @@ public sealed class UIGalleryPreviewPanelCtrl : UIPanelCtrl
         }
         songStopButton.disable();
         lastFocusCursor = IsFigurine ? backButton : songPauseResumeButton.Object;
-        View.FieldOfView = FieldOfView(targetZoom);
+        // Only a figurine is zoomed; a song's record is always seen whole.
+        View.FieldOfView = FieldOfView(IsFigurine ? targetZoom : 0);
     }
 
     /// <summary>However the page is left, it takes its item and the gallery's input with it.</summary>
@@ -122,7 +128,8 @@ public sealed class UIGalleryPreviewPanelCtrl : UIPanelCtrl
     public void DoRotate(float delta)
     {
         targetRotation += delta;
-        instantiatedItem?.Object.Rotation = Rotations.Around(Vector3.UnitY, targetRotation * 360);
+        // Unturned, a figurine looks at the view.
+        instantiatedItem?.Object.Rotation = Rotations.Around(Vector3.UnitY, 180 + targetRotation * 360);
     }
 
     public void DoZoom(float delta)
@@ -143,6 +150,7 @@ public sealed class UIGalleryPreviewPanelCtrl : UIPanelCtrl
             return;
         song.PlayPause();
         songStopButton.enable();
+        ShowSongState(song.IsPlaying);
     }
 
     public void SongStopFromUI()
@@ -151,6 +159,7 @@ public sealed class UIGalleryPreviewPanelCtrl : UIPanelCtrl
             return;
         song.Stop();
         songStopButton.disable();
+        ShowSongState(playing: false);
         Managers.uIManager.SetSelectedObject(this, songPauseResumeButton.Object);
     }
 
@@ -226,6 +235,12 @@ public sealed class UIGalleryPreviewPanelCtrl : UIPanelCtrl
         if (itemUIData is { } item)
             Managers.resourceManager.UnloadBundle(item.Id);
         View.Object.SetPose(originalCamPos, originalCamRot);
+    }
+
+    private void ShowSongState(bool playing)
+    {
+        if (songButtonIcons is { } icons)
+            songPauseResumeButton.SetIcon(playing ? icons.Pause : icons.Play);
     }
 
     private void Listen(bool on)

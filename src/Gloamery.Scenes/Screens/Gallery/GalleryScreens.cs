@@ -83,6 +83,7 @@ public static class GalleryScreens
                 songStopButton = stop,
                 songPauseResumeButton = playPause,
                 backButton = page.BackButton.Object,
+                songButtonIcons = (Icons.Play, Icons.Pause),
             }
         );
         panel.panelCamera = view;
@@ -106,8 +107,8 @@ public static class GalleryScreens
         stage.Motes(new Vector3(0, 3, 1), new Vector3(7, 3, 4), Paints.Lamplight.WithAlpha(0.5f), rate: 3);
         var contentPos = root.AddChild("ContentPos", Vector3.Zero);
         // Looks a little to the right of the stand, so that the item stands clear of the page's card.
-        var from = new Vector3(0, 3.2f, -6.5f);
-        var toward = new Vector3(2.6f, 1.4f, 0);
+        var from = new Vector3(0.6f, 2.4f, -4.4f);
+        var toward = new Vector3(2.1f, 1.2f, 0);
         SceneObject eye = root.CameraBase(
             "Gallery view",
             from.X,

@@ -28,16 +28,16 @@ public static class GallerySongs
             shadow: 2.4f
         );
         stage.Lamp(new Vector3(2, 5, -3), Paints.Lamplight, 1.2f, 14);
-        var disk = root.AddChild("GalleryItemSongContent", new Vector3(-0.2f, 0.72f, 0));
+        var disk = root.AddChild("GalleryItemSongContent", new Vector3(-0.15f, 0.57f, 0));
         var record = new Stage(disk, "Record");
-        record.Put(Shape.Cylinder(1.35f, 0.06f).Paint(Paints.Ink));
-        record.Put(Shape.Ring(1.0f, 0.03f).Paint(Paints.Indigo), 0, 0.065f, 0);
-        record.Put(Shape.Ring(0.75f, 0.03f).Paint(Paints.Indigo), 0, 0.065f, 0);
-        record.Put(Shape.Cylinder(0.42f, 0.08f).Paint(Paints.Rose).Patch(Paints.Amber, p => p.X - 0.12f), 0, 0.01f, 0);
-        record.Put(Shape.Cylinder(0.05f, 0.2f).Paint(Paints.Cream));
+        record.Put(Shape.Cylinder(1.05f, 0.05f).Paint(Paints.Ink));
+        record.Put(Shape.Ring(0.8f, 0.025f).Paint(Paints.Indigo), 0, 0.065f, 0);
+        record.Put(Shape.Ring(0.6f, 0.025f).Paint(Paints.Indigo), 0, 0.065f, 0);
+        record.Put(Shape.Cylinder(0.33f, 0.07f).Paint(Paints.Rose).Patch(Paints.Amber, p => p.X - 0.12f), 0, 0.01f, 0);
+        record.Put(Shape.Cylinder(0.04f, 0.16f).Paint(Paints.Cream));
         var arm = new Stage(root, "Arm");
-        arm.Put(Shape.Cylinder(0.18f, 0.3f).Paint(Paints.Slate), 1.4f, 0.7f, 1.1f);
-        arm.Put(Shape.Block(0.1f, 0.1f, 1.6f).Paint(Paints.Cream), 1.2f, 1.0f, 0.45f, yaw: 18);
+        arm.Put(Shape.Cylinder(0.14f, 0.25f).Paint(Paints.Slate), 1.1f, 0.55f, 0.85f);
+        arm.Put(Shape.Block(0.08f, 0.08f, 1.25f).Paint(Paints.Cream), 0.95f, 0.8f, 0.35f, yaw: 18);
         var source = root.Add(
             new AudioSource
             {
