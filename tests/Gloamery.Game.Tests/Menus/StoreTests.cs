@@ -63,6 +63,67 @@ public sealed class StoreTests
         Assert.True(skins.Buttons.Single(button => button.skinId == "trg-doll-moon").IsUsable);
     }
 
+    [Theory]
+    [InlineData(UIStoreItemsPanelCtrl.ItemsType.Level, "lvl-clown-special", "lvl-evil-mother")]
+    [InlineData(UIStoreItemsPanelCtrl.ItemsType.Memory, "scn-cutscene-birthday", "lvl-birthday")]
+    public void ALevelAndAMemoryAreBoughtWithTheNotesOfPlayAndStayOpenAfterARestart(
+        UIStoreItemsPanelCtrl.ItemsType kind,
+        string article,
+        string won
+    )
+    {
+        using var folder = new TempFolder();
+        using (var visit = new MenuVisit(folder.Path))
+        {
+            var record = SaveStateManager.PlayerData;
+            record.getLevelData(won).gotLevelCompletedBadge();
+            // Five levels' notes: the price of either is within a few nights of play.
+            for (var night = 0; night < 5; night++)
+                record.AddNotesToWallet(
+                    NotesEconomyUtils.DEFAULT_NOTES_PER_LEVEL,
+                    PlayerNotesTransactionData.REASON_WIN_GAME
+                );
+            SaveStateManager.savePlayerDataChanges();
+            Managers.resourceManager.RecalculateBundlesUnlockedVariables();
+            var data = Managers.resourceManager.GetBundleUIData(article)!;
+            Assert.True(data.HasStoreData);
+            Assert.True(data.StorePrice <= record.NotesInWallet);
+            Assert.False(data.IsUnlocked);
+
+            var store = visit.Panel<UIStorePanelCtrl>();
+            MenuVisit.UI.goTo(store);
+            visit.Run.Run(0.8);
+            Dismiss(visit);
+            MenuVisit.UI.goTo(store.storeItemsPanelCtrl!, kind);
+            visit.Run.Run(0.8);
+            Dismiss(visit);
+            var items = visit.Panel<UIStoreItemsPanelCtrl>();
+            items.Buttons[article].PressButton();
+            visit.Run.Run(0.8);
+            var detail = visit.Panel<UIStoreItemDetailPanelCtrl>();
+            Assert.Same(detail, MenuVisit.UI.GetCurrentPanel());
+            Dismiss(visit);
+            Assert.True(detail.purchaseButton.button.Interactable);
+            detail.PurchaseItem();
+            visit.Run.Run(0.8);
+            Assert.Equal(
+                LocalizationManager.getString("store.purchaseModal.confirmationTitle"),
+                MenuVisit.UI.confirmationModal.titleText.Text
+            );
+            visit.Press("enter");
+            Assert.True(data.IsPurchased());
+        }
+
+        using var again = new MenuVisit(folder.Path);
+        var bought = Managers.resourceManager.GetBundleUIData(article)!;
+        Assert.True(bought.IsPurchased());
+        Assert.True(bought.IsUnlocked);
+        Assert.Equal(
+            5 * NotesEconomyUtils.DEFAULT_NOTES_PER_LEVEL - bought.StorePrice,
+            (uint)SaveStateManager.PlayerData.NotesInWallet
+        );
+    }
+
     /// <summary>Answers every message that has come up, and tells their titles.</summary>
     private static List<string> Dismiss(MenuVisit visit)
     {
