@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Gloamery.Game.Tests.Menus;
 
 public sealed class StoreTests
@@ -122,6 +124,37 @@ public sealed class StoreTests
             5 * NotesEconomyUtils.DEFAULT_NOTES_PER_LEVEL - bought.StorePrice,
             (uint)SaveStateManager.PlayerData.NotesInWallet
         );
+    }
+
+    [Theory]
+    [InlineData("es_ES", "d/M/yyyy H:mm")]
+    [InlineData("en_GB", "dd/MM/yyyy HH:mm")]
+    public void TheHistoryAndTheInboxDateInTheChosenLanguageOnAMachineSetToAnother(string language, string format)
+    {
+        var machine = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        try
+        {
+            using var folder = new TempFolder();
+            using var visit = new MenuVisit(folder.Path, language: language);
+            SaveStateManager.PlayerData.AddNotesToWallet(250, PlayerNotesTransactionData.REASON_DAILY_NOTES_REWARD);
+            var transaction = SaveStateManager.PlayerData.NoteTransactions.Last();
+            var written = DateTimeUtils.ToLocal(transaction.Date).ToString(format, CultureInfo.InvariantCulture);
+
+            var line = UIStorePanelCtrl.GenerateTransactionsString(new([transaction]));
+            Assert.Contains(written, line);
+
+            var inbox = visit.Panel<UINotificationsPanelCtrl>();
+            MenuVisit.UI.goTo(inbox);
+            visit.Run.Run(0.8);
+            var entry = inbox.Entries.First();
+            var created = DateTimeUtils.ToLocal(entry.notification!.creationDate);
+            Assert.Equal(created.ToString(format, CultureInfo.InvariantCulture), entry.dateText.Text);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = machine;
+        }
     }
 
     /// <summary>Answers every message that has come up, and tells their titles.</summary>
