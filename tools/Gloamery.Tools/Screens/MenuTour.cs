@@ -104,6 +104,10 @@ internal sealed partial class ScreenTour
         Tell("menu-profile-badge");
         Open<UIStatsPanelCtrl>(ButtonOf(profile, "stats.title"), "menu-stats");
         Leave(profile);
+        var wall = Open<UIBadgesPanel>(ButtonOf(profile, "badges.wall.title"), "menu-badges");
+        Press(wall.Badges.First().button);
+        Tell("menu-badges-badge");
+        Leave(profile);
         Leave(main);
 
         Ask(ButtonOf(main, "mainmenu.dailyReward"), "menu-dailyReward");
