@@ -70,11 +70,30 @@ public sealed class GalleryTests
         Assert.True(preview.backButton.IsActive);
         Assert.Equal(InputManager.ActionMapping.Gallery, InputSession.Current.currentActionMapping);
 
+        // The mouse turns it by a drag and brings it nearer by the wheel.
+        var mouse = InputHub.Current.Mouse;
+        mouse.MoveTo(new Vector2(300, 400));
+        visit.Run.RunFrames(2);
+        mouse.Press("leftButton");
+        for (var step = 1; step <= 10; step++)
+        {
+            mouse.MoveTo(new Vector2(300 + step * 20, 400));
+            visit.Run.RunFrames(1);
+        }
+        mouse.Release("leftButton");
+        visit.Run.RunFrames(2);
+        Assert.NotEqual(0, preview.targetRotation);
+        mouse.Scroll(new Vector2(0, 1));
+        visit.Run.RunFrames(10);
+        Assert.True(preview.targetZoom > 0);
+        Assert.Same(preview, UI.GetCurrentPanel());
+
         var keyboard = InputHub.Current.Keyboard;
+        var turned = preview.targetRotation;
         keyboard.Press("rightArrow");
         visit.Run.Run(0.5);
         keyboard.Release("rightArrow");
-        Assert.True(preview.targetRotation > 0);
+        Assert.True(preview.targetRotation > turned);
         keyboard.Press("upArrow");
         visit.Run.Run(1.5);
         keyboard.Release("upArrow");
@@ -96,6 +115,13 @@ public sealed class GalleryTests
         Assert.Equal(InputManager.ActionMapping.UI, InputSession.Current.currentActionMapping);
         Assert.Empty(preview.contentPos.Children);
         Assert.Equal(start, eye.Position);
+
+        // A computer's player leaves by the back button on the screen, which the mouse reaches over the gallery's input.
+        var again = Open(visit, Figurine);
+        InputHub.Current.Mouse.Click(again.backButton.Get<UIRect>().ScreenCenter);
+        visit.Run.Run(0.8);
+        Assert.Same(gallery, UI.GetCurrentPanel());
+        Assert.Equal(InputManager.ActionMapping.UI, InputSession.Current.currentActionMapping);
     }
 
     [Fact]
