@@ -161,6 +161,42 @@ public sealed class GalleryTests
         Assert.Equal(InputManager.ActionMapping.UI, InputSession.Current.currentActionMapping);
     }
 
+    [Fact]
+    public void AMemorySeenAgainComesBackToItsPreviewAndThenToTheMemories()
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path);
+        const string Memory = "scn-cutscene-intro";
+        var memories = visit.Panel<UIMemoriesPanelCtrl>();
+        Assert.Equal(
+            Managers.resourceManager.GetMemoriesUIData().Select(memory => memory.Id).Order(),
+            memories.GetButtons().Select(button => button.GetBundleId()).Order()
+        );
+        UI.goTo(visit.Panel<UIPlayPanelCtrl>());
+        visit.Run.Run(0.8);
+        UI.goTo(memories);
+        visit.Run.Run(0.8);
+        var preview = visit.Panel<UIMemoryPreviewPanelCtrl>();
+        UI.goTo(preview, Managers.resourceManager.GetCutsceneUIInfoData(Memory));
+        visit.Run.Run(0.8);
+
+        preview.PlayCutsceneFromUI();
+        visit.Run.RunUntil(() => World.ActiveScene.Name == Memory["scn-".Length..] && UI.IsAnyDialogOpen(), 30);
+        for (var tap = 0; tap < UISkipCutsceneCtrl.MAX_TAPS + 1; tap++)
+        {
+            InputHub.Current.Keyboard.Tap("space");
+            visit.Run.Run(0.2);
+        }
+        visit.Run.RunUntil(() => SceneUtils.IsCurrentSceneMainMenu() && Robot.Backstage.IsPrompting, 30);
+        visit.Press("enter");
+
+        var again = Assert.IsType<UIMemoryPreviewPanelCtrl>(UI.GetCurrentPanel());
+        Assert.Equal(Memory, again.cutscene?.Id);
+        Assert.Null(SceneUtils.param);
+        visit.Press("escape");
+        Assert.IsType<UIMemoriesPanelCtrl>(UI.GetCurrentPanel());
+    }
+
     /// <summary>The basement's first two prizes, as if both levels had been won.</summary>
     private static void WinTheBasement()
     {
