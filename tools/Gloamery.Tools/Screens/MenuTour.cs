@@ -90,6 +90,14 @@ internal sealed partial class ScreenTour
         Arrive(items.detailPanel, "menu-store-detail");
         Leave(items);
         Leave(store);
+        Press(ButtonOf(store, "store.levels"));
+        Arrive(items, "menu-store-levels");
+        Leave(store);
+        Press(ButtonOf(store, "store.memories"));
+        Arrive(items, "menu-store-memories");
+        Press(items.Buttons.Values.First().button);
+        Tell("menu-store-memory-locked");
+        Leave(store);
         Press(ButtonOf(store, "store.transactions.title"));
         Tell("menu-store-history");
         Leave(main);

@@ -14,9 +14,7 @@ public static class GalleryScreens
     public static UIGalleryPanelCtrl Build(UIManager ui)
     {
         var preview = Preview(ui);
-        var page = ui.Page("GalleryPanel", "gallery.title");
-        var shelf = page.Body.Shelf();
-        shelf.Frame.Margined(new Insets(-Page.Side, 0, -Page.Side, 0));
+        var (page, shelf) = MenuScreens.ShelfPage(ui, "GalleryPanel", "gallery.title");
         var panel = page.Attach(
             new UIGalleryPanelCtrl
             {

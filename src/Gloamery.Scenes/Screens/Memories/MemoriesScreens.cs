@@ -6,9 +6,7 @@ public static class MemoriesScreens
     public static UIMemoriesPanelCtrl Build(UIManager ui)
     {
         var preview = Preview(ui);
-        var page = ui.Page("MemoriesPanel", "memories.title");
-        var shelf = page.Body.Shelf();
-        shelf.Frame.Margined(new Insets(-Page.Side, 0, -Page.Side, 0));
+        var (page, shelf) = MenuScreens.ShelfPage(ui, "MemoriesPanel", "memories.title");
         var panel = page.Attach(
             new UIMemoriesPanelCtrl
             {

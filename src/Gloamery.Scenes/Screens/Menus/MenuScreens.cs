@@ -188,10 +188,7 @@ public static class MenuScreens
         Func<SceneObject, UILevelSelectionPanelCtrl> make
     )
     {
-        var page = ui.Page(name, titleKey);
-        var shelf = page.Body.Shelf();
-        // A row runs out to the window's edges, so that the next level shows beyond the page's margin.
-        shelf.Frame.Margined(new Insets(-Page.Side, 0, -Page.Side, 0));
+        var (page, shelf) = ShelfPage(ui, name, titleKey);
         var panel = page.Attach(make(shelf.Content.Object));
         var arrow = page.Root.Area("PendingHint").Pinned(Anchor.RightEdge, -Space.Medium, 0).Sized(110);
         var mark = arrow.Pill().Named("Arrow").Hidden();
@@ -227,6 +224,16 @@ public static class MenuScreens
                     requirementsContainer = parts.Requirements,
                 }
         );
+
+    /// <summary>A page whose body is one row of bundles.</summary>
+    public static (Page Page, ScrollList Shelf) ShelfPage(UIManager ui, string name, string titleKey)
+    {
+        var page = ui.Page(name, titleKey);
+        var shelf = page.Body.Shelf();
+        // A row runs out to the window's edges, so that the next bundle shows beyond the page's margin.
+        shelf.Frame.Margined(new Insets(-Page.Side, 0, -Page.Side, 0));
+        return (page, shelf);
+    }
 
     /// <summary>The parts of a bundle's tile in a row: its picture, its lock, its stone and its requirements.</summary>
     public sealed record BundleTileParts(
