@@ -124,6 +124,36 @@ public sealed class GalleryTests
         Assert.Equal(InputManager.ActionMapping.UI, InputSession.Current.currentActionMapping);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnePressOfBackLeavesTheFigurineAndNothingMore(bool byPad)
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path);
+        WinTheBasement();
+        var pad = byPad ? InputHub.Current.Add(new Gamepad("Pad")) : null;
+        if (pad is not null)
+        {
+            // The pad is taken up by a first touch of its stick.
+            pad.Tap("dpad/right");
+            visit.Run.Run(0.5);
+        }
+        var gallery = visit.Panel<UIGalleryPanelCtrl>();
+        var preview = Open(visit, Figurine);
+        Assert.Equal(InputManager.ActionMapping.Gallery, InputSession.Current.currentActionMapping);
+
+        if (pad is not null)
+            pad.Tap("buttonEast");
+        else
+            InputHub.Current.Keyboard.Tap("escape");
+        visit.Run.Run(1.5);
+
+        Assert.Same(gallery, UI.GetCurrentPanel());
+        Assert.True(gallery.canvasGroup.Interactable);
+        Assert.Empty(preview.contentPos.Children);
+    }
+
     [Fact]
     public void AnItemLeftOrOvertakenBeforeItLoadsLeavesNothingBehind()
     {
