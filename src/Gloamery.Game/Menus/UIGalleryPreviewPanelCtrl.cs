@@ -28,6 +28,9 @@ public sealed class UIGalleryPreviewPanelCtrl : UIPanelCtrl
 
     public required UIText itemTitleText { get; init; }
 
+    /// <summary>What a song is about, among the song's controls; a figurine speaks for itself.</summary>
+    public UIText? descriptionText { get; init; }
+
     /// <summary>Where the item's content stands.</summary>
     public required SceneObject contentPos { get; init; }
 
@@ -87,6 +90,7 @@ public sealed class UIGalleryPreviewPanelCtrl : UIPanelCtrl
         figurinePreviewLayout.SetActive(false);
         LoadContent(item).Forget();
         itemTitleText.Text = item.TranslatedNameProtected;
+        descriptionText?.Text = IsFigurine ? "" : item.TranslatedDescription;
         fullImage.Sprite = item.FullImage;
         // A figurine is there to be seen in the round: its picture would only repeat it.
         fullImage.Object.SetActive(item.FullImage is not null && !IsFigurine);

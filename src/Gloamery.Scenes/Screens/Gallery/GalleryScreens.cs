@@ -64,6 +64,8 @@ public static class GalleryScreens
         var stop = buttons.IconButton(Icons.Stop).Named("Stop");
         var forward = buttons.IconButton(Icons.Forward).Named("Forward");
         songControls.Caption("gallery.songControls").Centered();
+        songControls.Divider();
+        var description = songControls.Text();
 
         var figurineControls = card.Column(Space.Small).Named("FigurineControls");
         figurineControls.Heading("gallery.figurineControls.title");
@@ -74,6 +76,7 @@ public static class GalleryScreens
             {
                 fullImage = picture,
                 itemTitleText = page.Title,
+                descriptionText = description,
                 contentPos = contentPos,
                 songPreviewLayout = songControls.Object,
                 figurinePreviewLayout = figurineControls.Object,
