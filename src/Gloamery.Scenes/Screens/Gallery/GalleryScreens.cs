@@ -11,20 +11,22 @@ public static class GalleryScreens
     /// <summary>Far enough from the room that none of it shows behind the stand.</summary>
     private static readonly Vector3 StandPlace = new(220, 0, 0);
 
-    public static UIGalleryPanelCtrl Build(UIManager ui)
+    public static MenuScreens.LevelRowScreen Build(UIManager ui)
     {
         var preview = Preview(ui);
-        var (page, shelf) = MenuScreens.ShelfPage(ui, "GalleryPanel", "gallery.title");
-        var panel = page.Attach(
-            new UIGalleryPanelCtrl
+        var row = MenuScreens.LevelRow(
+            ui,
+            "GalleryPanel",
+            "gallery.title",
+            container => new UIGalleryPanelCtrl
             {
-                levelsContainer = shelf.Content.Object,
+                levelsContainer = container,
                 levelButtonTemplate = Templates.Of(ItemButton),
                 previewPanelCtrl = preview,
             }
         );
-        ui.galleryLevelsPanel = panel;
-        return panel;
+        ui.galleryLevelsPanel = row.Panel;
+        return row;
     }
 
     private static UIGalleryItemButtonCtrl ItemButton(UIRect parent) =>

@@ -3,20 +3,22 @@ namespace Gloamery.Scenes.Screens;
 /// <summary>The memories: a row of the story's cutscenes, and the page from which one is seen again.</summary>
 public static class MemoriesScreens
 {
-    public static UIMemoriesPanelCtrl Build(UIManager ui)
+    public static MenuScreens.LevelRowScreen Build(UIManager ui)
     {
         var preview = Preview(ui);
-        var (page, shelf) = MenuScreens.ShelfPage(ui, "MemoriesPanel", "memories.title");
-        var panel = page.Attach(
-            new UIMemoriesPanelCtrl
+        var row = MenuScreens.LevelRow(
+            ui,
+            "MemoriesPanel",
+            "memories.title",
+            container => new UIMemoriesPanelCtrl
             {
-                levelsContainer = shelf.Content.Object,
+                levelsContainer = container,
                 levelButtonTemplate = Templates.Of(MemoryButton),
                 previewPanelCtrl = preview,
             }
         );
-        ui.memoriesPanel = panel;
-        return panel;
+        ui.memoriesPanel = row.Panel;
+        return row;
     }
 
     private static UICutsceneButtonCtrl MemoryButton(UIRect parent) =>

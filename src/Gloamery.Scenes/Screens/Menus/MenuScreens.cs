@@ -39,7 +39,8 @@ public static class MenuScreens
             extra,
             twoPlayers,
             CustomLevelScreens.Build(ui),
-            (GalleryScreens.Build(ui), MemoriesScreens.Build(ui))
+            GalleryScreens.Build(ui),
+            MemoriesScreens.Build(ui)
         );
         var meta = new MetaPages(
             MetaScreens.Settings(ui, CloudScreen.Build(ui), ImageQualityScreen.Build(ui, picker)),
@@ -128,7 +129,8 @@ public static class MenuScreens
         LevelRowScreen extra,
         UITwoPlayersPanelCtrl twoPlayers,
         UICustomLevelsPanelCtrl customLevels,
-        (UIGalleryPanelCtrl Gallery, UIMemoriesPanelCtrl Memories) keepsakes
+        LevelRowScreen gallery,
+        LevelRowScreen memories
     )
     {
         var page = ui.Page("PlayPanel", "play.title");
@@ -161,34 +163,33 @@ public static class MenuScreens
                 extraLevelsPanelPendingHint = extra.Hint,
                 galleryPendingBubble = galleryBubble,
                 memoriesPendingBubble = memoriesBubble,
-                galleryPanelPendingHint = PendingHint(keepsakes.Gallery),
-                memoriesPanelPendingHint = PendingHint(keepsakes.Memories),
+                galleryPanelPendingHint = gallery.Hint,
+                memoriesPanelPendingHint = memories.Hint,
             }
         );
         storyButton.Does(() => panel.goTo(story.Panel));
         extraButton.Does(() => panel.goTo(extra.Panel));
         customLevelsButton.Does(() => panel.goTo(customLevels));
         twoPlayersButton.Does(() => panel.goTo(twoPlayers));
-        galleryButton.Does(() => panel.goTo(keepsakes.Gallery));
-        memoriesButton.Does(() => panel.goTo(keepsakes.Memories));
+        galleryButton.Does(() => panel.goTo(gallery.Panel));
+        memoriesButton.Does(() => panel.goTo(memories.Panel));
         return panel;
     }
 
-    /// <summary>Counts the stones of a row that has no arrow of its own.</summary>
-    private static UIPendingBundleToOpenHintCtrl PendingHint(UILevelSelectionPanelCtrl panel) =>
-        panel.Object.Add(new UIPendingBundleToOpenHintCtrl { panel = panel });
-
     /// <summary>A row of levels, and the hint that counts and points at its waiting stones.</summary>
-    private sealed record LevelRowScreen(UILevelSelectionPanelCtrl Panel, UIPendingBundleToOpenHintCtrl Hint);
+    public sealed record LevelRowScreen(UILevelSelectionPanelCtrl Panel, UIPendingBundleToOpenHintCtrl Hint);
 
-    private static LevelRowScreen LevelRow(
+    public static LevelRowScreen LevelRow(
         UIManager ui,
         string name,
         string titleKey,
         Func<SceneObject, UILevelSelectionPanelCtrl> make
     )
     {
-        var (page, shelf) = ShelfPage(ui, name, titleKey);
+        var page = ui.Page(name, titleKey);
+        var shelf = page.Body.Shelf();
+        // A row runs out to the window's edges, so that the next bundle shows beyond the page's margin.
+        shelf.Frame.Margined(new Insets(-Page.Side, 0, -Page.Side, 0));
         var panel = page.Attach(make(shelf.Content.Object));
         var arrow = page.Root.Area("PendingHint").Pinned(Anchor.RightEdge, -Space.Medium, 0).Sized(110);
         var mark = arrow.Pill().Named("Arrow").Hidden();
@@ -224,16 +225,6 @@ public static class MenuScreens
                     requirementsContainer = parts.Requirements,
                 }
         );
-
-    /// <summary>A page whose body is one row of bundles.</summary>
-    public static (Page Page, ScrollList Shelf) ShelfPage(UIManager ui, string name, string titleKey)
-    {
-        var page = ui.Page(name, titleKey);
-        var shelf = page.Body.Shelf();
-        // A row runs out to the window's edges, so that the next bundle shows beyond the page's margin.
-        shelf.Frame.Margined(new Insets(-Page.Side, 0, -Page.Side, 0));
-        return (page, shelf);
-    }
 
     /// <summary>The parts of a bundle's tile in a row: its picture, its lock, its stone and its requirements.</summary>
     public sealed record BundleTileParts(
