@@ -85,6 +85,31 @@ public static class Backstage
             host.RunUntil(SceneUtils.IsCurrentSceneGame);
         }
 
+        /// <summary>Signs in to the games service that the settings name, as the start-up does.</summary>
+        public void SignIn()
+        {
+            CloudServicesUtils.Initialize();
+            CloudServicesUtils.Auth(_ => { }, silent: true);
+            host.RunUntil(CloudServicesUtils.IsAuthenticated);
+        }
+
+        /// <summary>What the menu does with the record when it opens: recounts it, and announces what it has opened.</summary>
+        public void CheckAsTheMenuDoes()
+        {
+            SaveStateManager.RecalculateBundlesVariables();
+            UnlockableContentUtils.CheckUnlockedContent();
+        }
+
+        /// <summary>The achievements that the games service holds, by the game's names.</summary>
+        public HashSet<string> Achievements()
+        {
+            var unlocked = host.Await(PlatformServices.Current.Games!.GetUnlockedAchievements());
+            return
+            [
+                .. GamesServiceNames.Achievements.Where(name => unlocked.Contains(GameSettings.GamesServiceId(name))),
+            ];
+        }
+
         private void EnterBackstage()
         {
             World.Load("backstage", () => CommonScreens.Build(SceneManagers.Add().WithSong()));

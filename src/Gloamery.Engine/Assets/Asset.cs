@@ -6,7 +6,4 @@ namespace Gloamery.Engine.Assets;
 public sealed record Asset(AssetKind Kind, string Name, ReadOnlyMemory<byte> Bytes)
 {
     public string Text => Encoding.UTF8.GetString(Bytes.Span);
-
-    public static Asset FromText(AssetKind kind, string name, string text) =>
-        new(kind, name, Encoding.UTF8.GetBytes(text));
 }

@@ -21,8 +21,15 @@ public class HeadlessHost(BuilderCatalog? builders = null, Settings? settings = 
 
     public double FramesPerSecond { get; set; } = 60;
 
+    /// <summary>
+    /// A test framework may put a context of its own on the thread between making the host and running the test, which
+    /// would then carry the game's continuations and wait at the test's end for any not yet run. Each step gives the
+    /// thread back to the app's own loop.
+    /// </summary>
     public override void Step()
     {
+        if (SynchronizationContext.Current != App.Queue)
+            SynchronizationContext.SetSynchronizationContext(App.Queue);
         TimeSource.Advance(PollSeconds);
         App.Poll();
         if (TimeSource.Seconds < nextFrameAt)

@@ -156,8 +156,9 @@ public sealed class InputHub
             CurrentGamepad = pad;
         if (isNewPress)
             Announce(Pressed, control);
-        Rebinding?.Consider(control, isNewPress);
-        if (isNewPress && (Rebinding is not null || Suppresses?.Invoke(control) == true))
+        var rebinding = Rebinding;
+        rebinding?.Consider(control, isNewPress);
+        if (isNewPress && (rebinding is not null || Suppresses?.Invoke(control) == true))
             ConsumePress();
         foreach (var set in sets)
             set.Hear(control, isNewPress);

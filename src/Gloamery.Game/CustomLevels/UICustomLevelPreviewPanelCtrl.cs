@@ -7,7 +7,7 @@ public sealed class UICustomLevelPreviewPanelCtrl : UIPanelCtrl
 {
     public const string PanelName = "CustomLevelPreviewPanel";
 
-    private bool listeningToShieldModal;
+    private GuardShieldModalListener ShieldModal => field ??= new(OnGuardShieldModalClosed);
 
     public required UIImage fullImage { get; init; }
     public required UIText levelTitleText { get; init; }
@@ -42,24 +42,20 @@ public sealed class UICustomLevelPreviewPanelCtrl : UIPanelCtrl
         }
         if (level is not null)
             Show(level);
-        if (!listeningToShieldModal)
-        {
-            Managers.uIManager.OnGuardShieldModalClosed += OnGuardShieldModalClosed;
-            listeningToShieldModal = true;
-        }
+        ShieldModal.Start();
         lastFocusCursor = playButton.Object;
     }
 
     public override void close()
     {
         base.close();
-        StopListening();
+        ShieldModal.Stop();
     }
 
     public override void back(object? parameter)
     {
         base.back(parameter);
-        StopListening();
+        ShieldModal.Stop();
     }
 
     public void OnGuardShieldModalClosed()
@@ -131,13 +127,5 @@ public sealed class UICustomLevelPreviewPanelCtrl : UIPanelCtrl
         perfectHPBadgeImage.Sprite = shown.IsPerfectHPBadgeObtained() ? perfectHPBadgeSprite : emptyBadgeSprite;
         guidelessBadgeImage.Sprite = shown.IsGuidelessBadgeObtained() ? guidelessBadgeSprite : emptyBadgeSprite;
         accuracyBadgeImage.Sprite = shown.IsAccuracyBadgeObtained() ? accuracyBadgeSprite : emptyBadgeSprite;
-    }
-
-    private void StopListening()
-    {
-        if (!listeningToShieldModal)
-            return;
-        Managers.uIManager.OnGuardShieldModalClosed -= OnGuardShieldModalClosed;
-        listeningToShieldModal = false;
     }
 }

@@ -37,6 +37,8 @@ public sealed class InputManager : ActionRouter
         devices = new DeviceWatcher(this, (player, device) => OnPlayerDeviceAssigned?.Invoke(player, device));
         bindings.Started += (action, index) => OnStartActionRebind?.Invoke(action, index);
         bindings.Rebound += action => OnActionRebinded?.Invoke(action);
+        bindings.GivenUp += () => OnRebindAborted?.Invoke();
+        bindings.Refused += (control, need) => OnRebindRefused?.Invoke(control, need);
     }
 
     public enum ActionMapping
@@ -52,6 +54,9 @@ public sealed class InputManager : ActionRouter
     public event Action<BoundAction, int>? OnStartActionRebind;
     public event Action<BoundAction>? OnActionRebinded;
     public event Action? OnRebindAborted;
+
+    /// <summary>The control pressed for a rebinding already serves this need of the menus; the game asks again.</summary>
+    public event Action<DeviceControl, string>? OnRebindRefused;
 
     private static InputSession Session => InputSession.Current;
 

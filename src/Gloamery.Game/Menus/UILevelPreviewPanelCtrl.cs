@@ -9,7 +9,7 @@ public sealed class UILevelPreviewPanelCtrl : UIPanelCtrl
     private const string BadgeChild = "Badge";
 
     private int songRequest;
-    private bool listeningToShieldModal;
+    private GuardShieldModalListener ShieldModal => field ??= new(OnGuardShieldModalClosed);
 
     public required UIImage fullImage { get; init; }
     public required UIText levelTitleText { get; init; }
@@ -61,11 +61,7 @@ public sealed class UILevelPreviewPanelCtrl : UIPanelCtrl
             level = parameter as LevelUIInfoData;
         if (level is not null)
             Show(level);
-        if (!listeningToShieldModal)
-        {
-            Managers.uIManager.OnGuardShieldModalClosed += OnGuardShieldModalClosed;
-            listeningToShieldModal = true;
-        }
+        ShieldModal.Start();
     }
 
     public override void AfterOpenAnimation(object? parameter)
@@ -93,11 +89,7 @@ public sealed class UILevelPreviewPanelCtrl : UIPanelCtrl
     public override void back(object? parameter)
     {
         base.back(parameter);
-        if (listeningToShieldModal)
-        {
-            Managers.uIManager.OnGuardShieldModalClosed -= OnGuardShieldModalClosed;
-            listeningToShieldModal = false;
-        }
+        ShieldModal.Stop();
         // A song still on its way is not played when it arrives.
         songRequest++;
         if (level is { PreviewSongDisabled: false })

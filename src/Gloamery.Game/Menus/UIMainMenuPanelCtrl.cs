@@ -32,6 +32,9 @@ public sealed class UIMainMenuPanelCtrl : UIPanelCtrl
 
     public UIPendingNotificationBubbleCtrl? challengeNotificationsBubble { get; init; }
 
+    /// <summary>Turns through what the open challenges ask, once there can be any.</summary>
+    public UIChallengesMiniPanelCtrl? challengesMiniPanel { get; init; }
+
     public SceneObject? dailyNotesRewardButton { get; init; }
 
     /// <summary>The monsters of the story chapters, each shown in the room once its level has been completed.</summary>
@@ -146,7 +149,9 @@ public sealed class UIMainMenuPanelCtrl : UIPanelCtrl
         base.OnStart();
         livesButton?.SetActive(MonetizationManager.IsHPFeatureEnabled());
         guardShieldButton?.SetActive(MonetizationManager.IsGuardShieldFeatureEnabled());
-        challengesButton?.SetActive(ChallengeUtils.AreEnoughLevelsAvailableForDailyChallenge());
+        var challenges = ChallengeUtils.AreEnoughLevelsAvailableForDailyChallenge();
+        challengesButton?.SetActive(challenges);
+        challengesMiniPanel?.Display(challenges);
         inputSettingsButton?.SetActive(!ResourceManager.IsAndroidOrIOSRunning());
         (SceneObject? Monster, string Level)[] chapters =
         [
@@ -174,6 +179,11 @@ public sealed class UIMainMenuPanelCtrl : UIPanelCtrl
 
     private void RefreshChallenges()
     {
+        if (challengesMiniPanel is not null && ChallengeUtils.AreEnoughLevelsAvailableForDailyChallenge())
+        {
+            ChallengeUtils.OfferSeekChallenges();
+            challengesMiniPanel.RefreshChallenges();
+        }
         var now = DateTimeUtils.GetNowLocal();
         var waiting = ChallengeUtils
             .GetChallengesForMinipanel()

@@ -174,6 +174,25 @@ public sealed class TemplateArtTests : IDisposable
         Assert.InRange(middle.Y / Screen.Height, 0.2f, 0.9f);
     }
 
+    // Between near flights she waits in sight on the side she comes from, and looks out at the player.
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void BeforeEachNearFlightSheWaitsInSightOnItsSideFacingThePlayer(int side)
+    {
+        var carer = Build("carer").Get<CarerTriggerableElement>();
+        Camera eye = carer.virtualCamera.Object.Find<Camera>()!;
+        eye.Object.Position = carer.baseCamPosClose.Position;
+        eye.Object.LookAt(carer.POVClose.Object.Position);
+        SceneObject wait = side < 0 ? carer.nearWaitLeftPos : carer.nearWaitRightPos;
+
+        // Well inside the picture, clear of the hero in the middle, on her own half.
+        float seen = eye.WorldToScreen(wait.Position + new Vector3(0, Gloamery.Scenes.Characters.Carer.EyeHeight, 0)).X;
+        Assert.InRange(side * (seen / Screen.Width - 0.5f), 0.15f, 0.4f);
+        Vector3 toEye = Vector3.Normalize(eye.Object.Position - wait.Position) * new Vector3(1, 0, 1);
+        Assert.True(Vector3.Dot(wait.Forward, Vector3.Normalize(toEye)) > 0.9f, "she faces the player");
+    }
+
     // Each peep must be seen on its own side of the picture, whatever the width of the window.
     [Theory]
     [InlineData(ScreenPosition.LEFT, 0, 0.42f)]

@@ -22,7 +22,9 @@ public sealed class CustomLevelJourneyTests
         {
             var list = CustomLevelsRig.Enter(maker);
             WriteWorkbench(maker);
-            var file = MakeInEditor(maker, (UICustomLevelCreationPanelCtrl)list.levelCreationPanelCtrl);
+            UI.goTo(list);
+            maker.Run(1);
+            var file = MakeInEditor(maker, list);
             id = Path.GetFileNameWithoutExtension(file);
             level = File.ReadAllBytes(file);
             Assert.Empty(maker.Errors);
@@ -36,36 +38,53 @@ public sealed class CustomLevelJourneyTests
 
         UI.goTo(panel);
         player.Run(1);
-        panel.ShowAddCustomLevelModal();
-        player.Run(0.5);
-        UI.textInputModal.inputText.Text = server.Root + "night.qxcl";
-        UI.textInputModal.submit();
+        CustomLevelsRig.Press(player, CustomLevelsRig.Labelled(panel.Object, "customlevels.add"), 0.5);
+        CustomLevelsRig.Type(player, server.Root + "night.qxcl");
         player.RunUntil(() => panel.Buttons.Count == 1);
         var button = Assert.Single(panel.Buttons);
         Assert.False(UI.progressBarCtrl!.Object.IsActive);
         Assert.Equal(id, button.levelData!.Id);
 
-        button.DoDelete();
-        player.Run(0.5);
-        UI.ForceAcceptConfirmationModal();
-        player.Run(0.5);
+        CustomLevelsRig.Press(player, button.deleteButton, 0.5);
+        CustomLevelsRig.Press(player, UI.confirmationModal.submitButton, 0.5);
         Assert.Empty(CustomLevelUtils.GetCustomLevelsFileInfos());
 
         cameras.Picture = StillCamera.Code(server.Root + "by-code.qxcl");
-        panel.ShowAddCustomLevelUsingQR();
-        player.Run(0.5);
-        UI.ForceAcceptConfirmationModal();
-        player.Run(1);
+        CustomLevelsRig.Press(player, CustomLevelsRig.Labelled(panel.Object, "customlevels.addQR"), 0.5);
+        CustomLevelsRig.Press(player, UI.confirmationModal.submitButton);
         Assert.False(UI.qrReaderModal!.isOpen());
         Assert.Equal(0, cameras.Running);
         Assert.Contains(server.Root + "by-code.qxcl", UI.confirmationModal.bodyText.Text);
-        UI.ForceAcceptConfirmationModal();
+        CustomLevelsRig.Press(player, UI.confirmationModal.submitButton, 0.5);
         player.RunUntil(() => panel.Buttons.Count == 1);
         Assert.Contains(server.Requests, request => request.StartsWith("GET /by-code.qxcl", StringComparison.Ordinal));
 
         player.Launch(id);
+        var (memeShown, screenShown) = (false, false);
+        player.App.On(
+            Phase.FrameEnd,
+            () =>
+            {
+                if (
+                    Managers.triggerableManager?.GetTriggerableElement<MemeSpritesTriggerableElement>("memesprites") is
+                    { } memes
+                )
+                    memeShown |= memes.IsShowing(1);
+                if (
+                    Managers.triggerableManager?.GetTriggerableElement<ScreenSpriteTriggerableElement>(
+                        "screensprite"
+                    ) is
+                    { } screens
+                )
+                    screenShown |= screens.screenSprites.Any(slot =>
+                        slot.Object.Name == BundleScreenSprite1.TARGET_LEFT && slot.Object.IsActive
+                    );
+            }
+        );
         var outcome = new LevelPlayer(player, Hands.For(Device.Keyboard), new PlayOptions()).Play();
         Assert.Equal(LevelOutcome.Kind.Completed, outcome.Ending);
+        Assert.True(memeShown, "the sprite on the car's face");
+        Assert.True(screenShown, "the sprite on the screen");
         Assert.Empty(player.Errors);
     }
 
@@ -118,35 +137,54 @@ public sealed class CustomLevelJourneyTests
         Assert.Single(read);
     }
 
-    /// <summary>The car's score as a MIDI file, a silent song as long, two dialog files and two sprites.</summary>
+    /// <summary>
+    /// The car's score as a MIDI file, with overlay notes that put the first sprite request on the car's face and the
+    /// second on the screen while the car is there; a silent song as long, two dialog files and two sprites.
+    /// </summary>
     private static void WriteWorkbench(GameRun run)
     {
         var bench = new LevelWorkbench(ResourceManager.GetCustomLevelsWorkbenchFolder());
         var bundle = run.Await(BundlesManager.Require(BundleIds.LEVEL_CAR));
         var score = ResourceManager.ExtractBundleManifestFromLevelBundle(bundle).Score;
+        var arrives = score
+            .ne.Where(note => string.Equals(note.tId, CarTriggerableElement.ID, StringComparison.OrdinalIgnoreCase))
+            .Min(note => note.t);
+        score.ne.AddRange([
+            new NoteSongEvent(arrives + 16, 1, MemeSpritesTriggerableElement.ID, 96, 100),
+            new NoteSongEvent(arrives + 80, 0, MemeSpritesTriggerableElement.ID, 96, 100),
+            new NoteSongEvent(arrives + 16, 1, ScreenSpriteTriggerableElement.ID, 4 * 96, 100),
+        ]);
         bench.Write("score.mid", Midi(score));
         var seconds = (int)(score.ne.Max(note => note.t) / 8) + 10;
         bench.Write("song.wav", Silence(seconds));
     }
 
-    private static string MakeInEditor(GameRun run, UICustomLevelCreationPanelCtrl editor)
+    private static string MakeInEditor(GameRun run, UICustomLevelsPanelCtrl list)
     {
-        UI.goTo(editor);
-        run.Run(1);
-        CustomLevelsRig.Pick(run, editor.PickSongFile, "song.wav");
-        CustomLevelsRig.Pick(run, editor.PickMidiFile, "score.mid");
-        CustomLevelsRig.Pick(run, editor.PickCoverFile, "cover.png");
-        CustomLevelsRig.Pick(run, editor.PickIconFile, "icon.png");
-        CustomLevelsRig.Pick(run, editor.PickDialogsData, "dialogs-en_GB.txt", "dialogs-es_ES.txt");
-        CustomLevelsRig.Pick(run, editor.PickSpriteFiles, "moon.png");
+        CustomLevelsRig.Press(run, CustomLevelsRig.Labelled(list.Object, "customlevels.create"));
+        var editor = (UICustomLevelCreationPanelCtrl)list.levelCreationPanelCtrl;
+        Assert.Same(editor, UI.GetCurrentPanel());
+        CustomLevelsRig.Pick(run, CustomLevelsRig.RowButton(editor.selectedSongFieldText), "song.wav");
+        CustomLevelsRig.Pick(run, CustomLevelsRig.RowButton(editor.selectedMidiFieldText), "score.mid");
+        CustomLevelsRig.Pick(run, CustomLevelsRig.RowButton(editor.selectedCoverFieldText), "cover.png");
+        CustomLevelsRig.Pick(run, CustomLevelsRig.RowButton(editor.selectedIconFieldText), "icon.png");
+        CustomLevelsRig.Pick(
+            run,
+            // Its caption sits in a box of its own on the row.
+            CustomLevelsRig.LastButtonIn(editor.dialogsFieldLabelText.Object.Parent!.Parent!),
+            "dialogs-en_GB.txt",
+            "dialogs-es_ES.txt"
+        );
+        var addSprite = CustomLevelsRig.RowButton(editor.selectedSpritesFieldText);
+        CustomLevelsRig.Pick(run, addSprite, "moon.png");
         CustomLevelsRig.Type(run, "moon");
-        CustomLevelsRig.Pick(run, editor.PickSpriteFiles, "star.jpg");
+        CustomLevelsRig.Pick(run, addSprite, "star.jpg");
         CustomLevelsRig.Type(run, "star");
-        CustomLevelsRig.Pick(run, editor.PickLanguageForLevelNameTranslation, "English");
+        CustomLevelsRig.Pick(run, NameButton(editor), "English");
         CustomLevelsRig.Type(run, "Night");
-        CustomLevelsRig.Pick(run, editor.PickMemeSpriteAlias, "moon");
+        CustomLevelsRig.Pick(run, CustomLevelsRig.RowButton(editor.selectedMemeSpritesFieldText), "moon");
         CustomLevelsRig.Choose(run, "car");
-        CustomLevelsRig.Pick(run, editor.PickScreenSpriteAlias, "star");
+        CustomLevelsRig.Pick(run, CustomLevelsRig.RowButton(editor.selectedScreenSpritesFieldText), "star");
         CustomLevelsRig.Choose(run, "left");
         Assert.Contains(
             "dialogs-es_ES.txt",
@@ -159,20 +197,35 @@ public sealed class CustomLevelJourneyTests
         );
         Assert.Contains("moon", editor.selectedMemeSpritesFieldText.Text);
         Assert.Contains("left", editor.selectedScreenSpritesFieldText.Text);
-        editor.authorField.Text = "Ana";
-        editor.levelIdField.Text = "night";
+        TypeInto(run, editor.authorField, "Ana");
+        TypeInto(run, editor.levelIdField, "night");
 
-        editor.Save();
-        run.Run(0.5);
+        CustomLevelsRig.Press(run, CustomLevelsRig.Labelled(editor.Object, "customlevels.create.saveButton"), 0.5);
         Assert.Equal(LocalizationManager.getString("customlevels.create.save"), UI.informationModal.titleText.Text);
         var file = Assert.Single(CustomLevelUtils.GetCustomLevelsFileInfos()).FullName;
         var saved = CustomLevelUtils.LoadFile(file, extractAssets: true);
         Assert.Equal(["moon", "star"], saved.SpritesByAlias.Keys.Order());
         Assert.Equal(["en_GB", "es_ES"], saved.DialogTextsByLanguage.Keys);
         Assert.Equal(("car", "left"), (saved.Manifest!.memeSprites[0].target, saved.Manifest.screenSprites[0].target));
-        UI.informationModal.cancel();
+        CustomLevelsRig.Press(run, UI.informationModal.submitButton, 0.5);
         return file;
     }
+
+    private static void TypeInto(GameRun run, UITextField field, string text)
+    {
+        CustomLevelsRig.Press(run, field, 0.2);
+        InputHub.Current.Keyboard.Type(text);
+        run.RunFrames(2);
+        Assert.Equal(text, field.Text);
+    }
+
+    // The button beside the caption of the level's names.
+    private static UISectionButtonCtrl NameButton(UICustomLevelCreationPanelCtrl editor) =>
+        editor
+            .Object.AllBelow<UIText>()
+            .First(text => text.Text == LocalizationManager.getString("customlevels.create.names"))
+            .Object.Parent!.AllBelow<UISectionButtonCtrl>()
+            .Last();
 
     private static byte[] Midi(QXSD score)
     {

@@ -34,6 +34,13 @@ internal static class CustomLevelsRig
         Choose(run, labels);
     }
 
+    /// <summary>Presses the button that opens a picker, ticks the entries that end with those labels, and accepts.</summary>
+    public static void Pick(GameRun run, UISectionButtonCtrl opener, params string[] labels)
+    {
+        Press(run, opener);
+        Choose(run, labels);
+    }
+
     public static void Choose(GameRun run, params string[] labels)
     {
         var picker = (UIPickerPanelCtrl)UI.GetCurrentPanel()!;
@@ -46,11 +53,32 @@ internal static class CustomLevelsRig
         run.Run(1);
     }
 
+    /// <summary>Types into the text modal that has just opened, and presses enter.</summary>
     public static void Type(GameRun run, string text)
     {
         run.Run(0.5);
-        UI.textInputModal.inputText.Text = text;
-        UI.textInputModal.submit();
+        InputHub.Current.Keyboard.Type(text);
+        run.RunFrames(2);
+        InputHub.Current.Keyboard.Tap("enter");
         run.Run(0.5);
     }
+
+    /// <summary>Brings the focus to a control, as the arrow keys would, and presses enter on it.</summary>
+    public static void Press(GameRun run, Component target, double settle = 1)
+    {
+        UIEvents.Current.Select(target.Object);
+        run.RunFrames(1);
+        InputHub.Current.Keyboard.Tap("enter");
+        run.Run(settle);
+    }
+
+    /// <summary>The button below this object whose label reads as this key does.</summary>
+    public static UISectionButtonCtrl Labelled(SceneObject root, string key) =>
+        root.AllBelow<UISectionButtonCtrl>()
+            .First(button => button.uITextLocale?.Object.Get<UIText>()?.Text == LocalizationManager.getString(key));
+
+    /// <summary>The last button on the row that holds this text: the one that picks or adds.</summary>
+    public static UISectionButtonCtrl RowButton(UIText inRow) => LastButtonIn(inRow.Object.Parent!);
+
+    public static UISectionButtonCtrl LastButtonIn(SceneObject row) => row.AllBelow<UISectionButtonCtrl>().Last();
 }

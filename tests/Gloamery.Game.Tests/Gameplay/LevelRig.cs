@@ -44,6 +44,6 @@ internal sealed class LevelRig : GameRun
     public override void Dispose()
     {
         base.Dispose();
-        Assert.True(ExpectsErrors || Errors.Count == 0, string.Join('\n', Errors));
+        Assert.True(ExpectsErrors || Errors.Count == 0, string.Join('\n', Errors.Distinct().Take(5)));
     }
 }

@@ -19,7 +19,14 @@ public sealed class DeviceScreensTests
         screens.Choose("input.action.gallery.cancel");
         Assert.True(ScreensScene.Shows(LocalizationManager.getString("common.waitToCancelPlural", "5")));
         screens.AssertReadable();
-        screens.Scene.Answer(device == "keys" ? screens.Scene.Keys : screens.Scene.Pad, control);
+        InputDevice hands = device == "keys" ? screens.Scene.Keys : screens.Scene.Pad;
+        screens.Scene.Answer(hands, device == "keys" ? "enter" : "buttonSouth");
+        var accept = device == "keys" ? "input_keyboard_enter" : "input_xbox_buttonSouth";
+        var taken = LocalizationManager.GenerateIconTagsString(accept);
+        var refusal = LocalizationManager.getString("input.modal.taken.accept", taken);
+        Assert.Contains(TextAudit.VisibleTexts(), text => text.Text.StartsWith(refusal, StringComparison.Ordinal));
+        screens.AssertReadable();
+        screens.Scene.Answer(hands, control);
         Assert.True(ScreensScene.Shows(LocalizationManager.GenerateIconTagsString(icon)));
 
         screens.Choose("input.modal.remapAll");
@@ -44,6 +51,24 @@ public sealed class DeviceScreensTests
         screens.Host.Run(4.5);
         Assert.True(screens.Scene.Input.GetInputActionsByPlayerIndex(0).Game.enabled);
 
+        screens.Choose("input.modal.back");
+        Assert.False(Managers.uIManager.inputDevicesModal!.isOpen());
+    }
+
+    [Fact]
+    public void EscapeEndsTheInputTestAtOnceWithoutPausing()
+    {
+        using var screens = new ScreensScene("keys");
+        Managers.uIManager.ShowInputDevicesModal();
+        screens.Choose("input.modal.test");
+        var escape = screens.Scene.Input.GetBindingsStringForAction2(InputManager.ACTION_BACK, true, true);
+        Assert.True(ScreensScene.Shows(LocalizationManager.getString("input.modal.test.leave", escape)));
+
+        screens.Scene.Keys.Tap("escape");
+        screens.Host.Run(0.2);
+
+        Assert.False(ScreensScene.Shows("Pause"));
+        Assert.True(screens.Scene.Input.GetInputActionsByPlayerIndex(0).UI.enabled);
         screens.Choose("input.modal.back");
         Assert.False(Managers.uIManager.inputDevicesModal!.isOpen());
     }

@@ -117,22 +117,4 @@ public sealed class LevelInputTests : IDisposable
         run.RunUntil(() => Managers.uIManager.IsTransitionOverlapHidden() && !Managers.trackManager.IsStopped(), 10);
         run.Run(0.5);
     }
-
-    /// <summary>Answers with the device of the player whose turn it is.</summary>
-    private sealed class TwoPairs(Hands first, Hands second) : Hands
-    {
-        private Hands InTurn => Managers.playerManager.GetCurrentPlayerIndex() == 0 ? first : second;
-
-        public override void Attack(ScreenPosition position) => InTurn.Attack(position);
-
-        public override void Dodge(SwipeDirection direction) => InTurn.Dodge(direction);
-
-        public override void Step() => InTurn.Step();
-
-        public override void Skip() => second.Skip();
-
-        public override void Pause() => InTurn.Pause();
-
-        public override bool Reach(UIControl control) => first.Reach(control);
-    }
 }

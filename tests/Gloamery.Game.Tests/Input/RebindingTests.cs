@@ -35,6 +35,29 @@ public sealed class RebindingTests
     }
 
     [Fact]
+    public void AStoredTextIsTakenUpWhenItsPadIsPairedAndADamagedOneIsIgnoredAtStart()
+    {
+        using var scene = new InputScene(ActionMapping.Game);
+        SaveStateManager.PlayerData.SetJSONOverrideForDevice(
+            "Pad",
+            """{"bindings":[{"action":"Step","id":"42733232-c059-4f46-846c-cd5b2b3dec83","path":"<Gamepad>/buttonNorth","interactions":"","processors":""}]}"""
+        );
+        SaveStateManager.PlayerData.SetJSONOverrideForDevice("Keyboard", """{"bindings":[{"id":""");
+
+        scene.Load();
+        scene.Input.SetActionMapping(ActionMapping.Game);
+        scene.Keys.Tap("space");
+        Assert.Equal("step attack:MID skip", scene.Heard());
+        scene.Input.StartListeningForPlayerTwo();
+        scene.Pad.Tap("start");
+        scene.Heard();
+        scene.Pad.Tap("buttonNorth");
+        scene.Pad.Tap("buttonSouth");
+
+        Assert.Equal("step attack:MID skip", scene.Heard());
+    }
+
+    [Fact]
     public void RemappingEverythingAsksOnceForEachDirectionAndAnAbortRestoresTheAction()
     {
         using var scene = new InputScene(ActionMapping.UI);
@@ -43,14 +66,64 @@ public sealed class RebindingTests
         scene.Input.OnStartActionRebind += (action, index) => asked.Add(action.Name + action.Bindings[index].Name);
 
         scene.Input.RemapAllActions(0);
-        for (var i = 0; i < 24; i++)
-            scene.Answer(scene.Keys, "k");
+        foreach (var key in "bcefghijklmnopqrtuvxyz01".Select(letter => $"{letter}"))
+            scene.Answer(scene.Keys, key);
         scene.Input.AbortCurrentInteractiveRebinding();
 
         Assert.Equal(["Cancel", "Moveup", "Movedown", "Moveleft", "Moveright", "Rotatenegative"], asked[..6]);
         Assert.Equal(["Step", "Navigateup", "Navigatedown", "Navigateleft", "Navigateright", "Submit"], asked[^6..]);
         Assert.True(actions.UI.Submit.IsEnabled);
         Assert.False(actions.Game.enabled);
+    }
+
+    [Theory]
+    [InlineData("keys", "UI", "Submit", "leftArrow", "left", "input_keyboard_k")]
+    [InlineData("keys", "Game", "Pause", "enter", "accept", "input_keyboard_k")]
+    [InlineData("pad", "Gallery", "Cancel", "buttonSouth", "accept", "input_xbox_buttonNorth")]
+    [InlineData("pad", "UI", "Navigate", "buttonEast", "back", "input_xbox_buttonNorth")]
+    public void AControlThatTheMenusNeedForSomethingElseIsRefusedAndTheQuestionStands(
+        string device,
+        string map,
+        string action,
+        string taken,
+        string need,
+        string icon
+    )
+    {
+        using var scene = new InputScene(ActionMapping.UI);
+        InputDevice hands = device == "keys" ? scene.Keys : scene.Pad;
+        var free = device == "keys" ? "k" : "buttonNorth";
+        scene.Answer(hands, device == "keys" ? "f" : "select");
+        List<string> refused = [];
+        var rebound = 0;
+        scene.Input.OnRebindRefused += (control, why) => refused.Add($"{control.Name} {why}");
+        scene.Input.OnActionRebinded += _ => rebound++;
+
+        scene.Input.RebindSingleAction(action, map, 0);
+        scene.Answer(hands, taken);
+        Assert.Equal(($"{taken} {need}", 0), (string.Join(", ", refused), rebound));
+        scene.Answer(hands, free);
+
+        Assert.Equal(1, rebound);
+        Assert.Contains(icon, scene.Input.GetBindingsSpriteNames2(action, false, 0, true));
+    }
+
+    [Fact]
+    public void EscapeGivesUpEveryQuestionAndStillGoesBack()
+    {
+        using var scene = new InputScene(ActionMapping.UI);
+        List<string> heard = [];
+        scene.Input.OnStartActionRebind += (action, _) => heard.Add(action.Name);
+        scene.Input.OnRebindAborted += () => heard.Add("given up");
+
+        scene.Input.RemapAllActions(0);
+        scene.Answer(scene.Keys, "escape");
+        Assert.Equal("", scene.Heard());
+        scene.Answer(scene.Keys, "k");
+        scene.Keys.Tap("escape");
+
+        Assert.Equal(["Cancel", "given up"], heard);
+        Assert.Equal("pause cancel", scene.Heard());
     }
 
     [Theory]

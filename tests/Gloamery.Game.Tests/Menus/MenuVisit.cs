@@ -67,6 +67,15 @@ internal sealed class MenuVisit : IDisposable
         Run.Run(0.8);
     }
 
+    /// <summary>Walks the focus to a control by the arrows and presses it, as a player would.</summary>
+    public void Reach(UIControl control)
+    {
+        var hands = new ButtonHands(InputHub.Current.Keyboard);
+        for (var step = 0; step < 40 && !hands.Reach(control); step++)
+            Run.Run(0.3);
+        Run.Run(0.8);
+    }
+
     public void Dispose()
     {
         var errors = Run.Errors.ToList();

@@ -28,8 +28,7 @@ public sealed class MenuWanderTests
         for (var press = 1; press <= 10_000; press++)
         {
             var key = Keys[random.Next(Keys.Length)];
-            // Leaving the game, or changing its language, would end the run that is being tested; random presses in the
-            // controls would bind the very keys that lead back to other actions.
+            // Leaving the game, or changing its language, would end the run that is being tested.
             if (key is "enter" or "space" && LeadsOutOfTheGame(UIEvents.Current.Selected))
                 continue;
             keyboard.Tap(key);
@@ -52,10 +51,59 @@ public sealed class MenuWanderTests
         Assert.True(visited.Count >= 8, string.Join(", ", visited));
     }
 
+    /// <summary>
+    /// The controls rebind whatever is pressed, so this is where a way back could be lost: Escape, Enter and the arrows
+    /// must keep their meaning in the menus whatever the keys and the pad's buttons were given to.
+    /// </summary>
+    [Fact]
+    public void RandomPressesInTheControlsRebindMuchButNeverTheWayBack()
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path);
+        var random = new Random(11);
+        var keyboard = InputHub.Current.Keyboard;
+        var pad = InputHub.Current.Add(new Gamepad("Pad"));
+        var controls = MenuVisit.UI.inputDevicesModal!;
+        var (rebound, refused) = (0, 0);
+        Managers.inputManager.OnActionRebinded += _ => rebound++;
+        Managers.inputManager.OnRebindRefused += (_, _) => refused++;
+        for (var press = 1; press <= 10_000; press++)
+        {
+            if (!controls.isOpen())
+                OpenControls(visit, controls);
+            if (random.Next(4) == 0)
+                pad.Tap(PadButtons[random.Next(PadButtons.Length)]);
+            else
+                keyboard.Tap(Keys[random.Next(Keys.Length)]);
+            visit.Run.RunFrames(3);
+            if (press % 500 == 0)
+                AssertAWayHome(visit, press);
+        }
+        Assert.True(rebound > 100 && refused > 10, $"{rebound} rebound, {refused} refused");
+    }
+
+    private static readonly string[] PadButtons =
+    [
+        "dpad/up",
+        "dpad/down",
+        "dpad/left",
+        "dpad/right",
+        "buttonSouth",
+        "buttonEast",
+        "buttonNorth",
+        "start",
+    ];
+
+    private static void OpenControls(MenuVisit visit, UIModalCtrl controls)
+    {
+        visit.Reach(MenuVisit.UI.panels.OfType<UIMainMenuPanelCtrl>().Single().inputSettingsButton!.Get<UIButton>());
+        Assert.True(controls.isOpen(), "The controls could not be reached from the main menu.");
+    }
+
     private static bool LeadsOutOfTheGame(SceneObject? selected) =>
         selected?.Find<UISectionButtonCtrl>() is { } button
         && (
-            button.uITextLocale?.stringKey is "mainmenu.quit" or "mainmenu.controls"
+            button.uITextLocale?.stringKey is "mainmenu.quit"
             || button == MenuVisit.UI.panels.OfType<UISettingsPanelCtrl>().Single().languageButton
             || MenuVisit.UI.picklistModal.isOpen()
         );

@@ -31,6 +31,36 @@ public sealed class BlocksBoardTests
         Assert.Equal(new BoardCell(dx, dy), position.direction);
     }
 
+    // A waiting block goes round the frame: over the corner cell when it changes side, never across the board.
+    [Theory]
+    [InlineData(4, 4)]
+    [InlineData(3, 5)]
+    public void RingBlocksTurnOverTheCorners(int w, int h)
+    {
+        var board = new BlocksBoard(w, h, ["Pigeon"]);
+        const float Cell = 100;
+        static Vector2 OnScreen(BoardCell cell) => new Vector2(cell.x, -cell.y) * Cell;
+
+        var turns = new List<BoardCell>();
+        for (var i = 0; i < board.Ring.Count; i++)
+        {
+            var from = board.Ring[(i + board.Ring.Count - 1) % board.Ring.Count].detachFirstPos;
+            var to = board.Ring[i].detachFirstPos;
+            var turn = BlocksBoard.GenerateIntermediatePos(OnScreen(from), OnScreen(to) - OnScreen(from), false) / Cell;
+            var cell = new BoardCell((int)MathF.Round(turn.X), -(int)MathF.Round(turn.Y));
+            if (from.x != to.x && from.y != to.y)
+                turns.Add(cell);
+            else
+                Assert.Contains(cell, new[] { from, to });
+        }
+
+        Assert.Equal([new(w, -1), new(-1, -1), new(-1, h), new(w, h)], turns);
+        Assert.All(
+            turns,
+            cell => Assert.Equal(GridBlockType.Corner, BlocksBoard.GetGridBlockTypeFromPos(cell.x, cell.y, w, h))
+        );
+    }
+
     [Fact]
     public void TheFrameHasCornersOuterCellsAndTheBoard()
     {

@@ -56,6 +56,30 @@ public sealed class BlocksLevelTests
         Assert.False(Game.puzzle.isMonsterTriggerableTime);
     }
 
+    // Each award is noted at the top of the points' log and leaves it some 64 beats later; the end clears it.
+    [Fact]
+    public void ThePointsLogKeepsEachAwardForItsBeats()
+    {
+        using var level = new Level("lvl-blocks-puzzle-1");
+        var log = () =>
+            ((BlocksBoardView)Game.view).logList.Object.Children.Where(entry => !entry.IsDestroyed).ToList();
+        PlayUntil(level, () => Started);
+        var beat = Managers.songManager.GetBeatDurationInSec();
+
+        Game.puzzle.AddPoints(BlocksPuzzle.REASON_CHAIN, 5);
+        level.Run(60 * beat);
+        Game.puzzle.AddPoints(BlocksPuzzle.REASON_MISSION, 7);
+        var both = log();
+        level.Run(8 * beat);
+        var later = log();
+        Game.puzzle.FinishGame(false);
+        level.Run(0.1);
+
+        Assert.Equal(["+7", "+5"], both.Select(entry => entry.Get<BlocksGameLogEntryCtrl>().pointsText.Text));
+        Assert.Equal(["+7"], later.Select(entry => entry.Get<BlocksGameLogEntryCtrl>().pointsText.Text));
+        Assert.Empty(log());
+    }
+
     [Fact]
     public void APauseTakesTheBoardAwayAndTheResumeGivesItBack()
     {

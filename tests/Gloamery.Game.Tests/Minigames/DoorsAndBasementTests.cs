@@ -56,6 +56,10 @@ public sealed class DoorsAndBasementTests
         rig.RunTo(280);
 
         Assert.Equal(3, basement.Boxes.Count);
+        Assert.All(
+            basement.Boxes.SelectMany(box => box.Object.Subtree(includeInactive: true)),
+            part => Assert.Equal(RenderManager.TRIGGERABLE_HIDEOUT_LAYER, part.Layer)
+        );
         Assert.NotNull(basement.prizeHideout);
         Assert.NotSame(opened, basement.prizeHideout);
         Assert.Same(basement.Boxes.First(box => box != opened), basement.prizeHideout);

@@ -32,7 +32,7 @@ public sealed class MinigameLevelTests
     {
         using var rig = new LevelRig(
             "cakegame:0:0 cakegame:64:2 cakegame:6000:3 core:6100:5",
-            "lvl-cake-1",
+            "lvl-cake-2",
             prepare: () => SaveStateManager.PlayerData.rgs = new SInt(1)
         );
         GameBundleTransitionParam.Current!.EnableGuardShield();
@@ -59,6 +59,23 @@ public sealed class MinigameLevelTests
 
         Assert.Equal(1, Cake.currentPos);
         Assert.True(Cake.Slices[1].GetCandle().IsOn());
+        Assert.False(Cake.hintsPanel!.Object.IsActive);
+    }
+
+    // The tutorial's card follows its two guests: a mark shows while one walks up to a candle that is out.
+    [Fact]
+    public void TheTutorialsHintsMarkAGuestWalkingUpInTheDark()
+    {
+        using var rig = new LevelRig("cakegame:0:0 cakegame:64:2 cakegame:6000:3 core:6100:5", "lvl-cake-1");
+        rig.RunTo(80);
+        var hints = new[] { Cake.pigeonHint!, Cake.carHint! };
+        var markedBefore = hints.Any(hint => hint.exclamationMark.Object.IsActive);
+
+        new LevelPlayer(rig, rig.Hands, new PlayOptions { Idle = true }).PlayUntil(() => Cake.nWalkingMonsters > 0);
+
+        Assert.True(Cake.hintsPanel!.Object.IsActive);
+        Assert.False(markedBefore);
+        Assert.Single(hints, hint => hint.walking && hint.exclamationMark.Object.IsActive);
     }
 }
 

@@ -103,6 +103,30 @@ public sealed class CloudTests : IDisposable
     }
 
     [Fact]
+    public void WithoutACloudASaveGoesNowhereAndIsNoFailure()
+    {
+        UICloudServicesPanelCtrl panel = null!;
+        using var host = new StartUpHost()
+            .Start()
+            .Enter(root => panel = CloudScreen.Build(root.FindBelow<UIManager>()!));
+        // The stand-in service signs anyone in who asks.
+        CloudServicesUtils.Auth(_ => { }, silent: false);
+        Assert.True(CloudServicesUtils.IsAuthenticated());
+        Earn(5);
+        StartUpHost.UI.goTo(panel);
+        host.Run(3);
+
+        panel.ForceSaveToCloud();
+        host.Answer();
+        host.Run(3);
+
+        Assert.False(CloudServicesUtils.DidLastSaveFail);
+        Assert.Null(StartUpHost.Message);
+        Assert.False(panel.saveFileFound);
+        Assert.True(panel.loadedSavedGameDataLayout.IsActive);
+    }
+
+    [Fact]
     public void AchievementsAndScoresAreKeptAndShown()
     {
         using var host = Start().Enter();

@@ -1,5 +1,6 @@
 using Gloamery.Tools.Checking;
 using Gloamery.Tools.Checking.Coverage;
+using Gloamery.Tools.Checking.Locks;
 using Gloamery.Tools.Checking.References;
 using static Gloamery.Tools.Tests.Checking.SmallShipped;
 
@@ -113,9 +114,11 @@ public sealed class ReferenceRulesTests
     {
         var content = new SmallShipped().Build(Chart());
 
-        // A game this small cannot use every note of every monster.
+        // A game this small cannot use every note of every monster, nor every kind of lock.
         Assert.Empty(
-            ContentCheck.Families.Where(family => family is not NoteCoverage).SelectMany(family => family.Find(content))
+            ContentCheck
+                .Families.Where(family => family is not (NoteCoverage or KeywordRules))
+                .SelectMany(family => family.Find(content))
         );
     }
 

@@ -11,7 +11,15 @@ namespace Gloamery.Tools.Checking;
 public static class ContentCheck
 {
     public static IReadOnlyList<IRuleFamily> Families { get; } =
-    [new ReferenceRules(), new TextRules(), new AnimatorRules(), new ChartRules(), new LockRules(), new NoteCoverage()];
+    [
+        new ReferenceRules(),
+        new TextRules(),
+        new AnimatorRules(),
+        new ChartRules(),
+        new LockRules(),
+        new KeywordRules(),
+        new NoteCoverage(),
+    ];
 
     public static IEnumerable<Problem> Judge(Shipped content) => Families.SelectMany(family => family.Find(content));
 }

@@ -6,10 +6,25 @@ namespace Gloamery.Tools.Playing;
 /// <summary>
 /// The verb that plays the whole game as one new player would: from an empty data folder, always the first level in
 /// the menu's order that the record has opened and not yet completed, until none is left. Each level is a new start
-/// of the game on the record that the last one saved, so whatever a level opens must survive a restart.
+/// of the game on the record that the last one saved, so whatever a level opens must survive a restart. The player is
+/// signed in to a games service kept in a folder beside the record, and at the end every achievement must be there but
+/// those that only other kinds of play can earn.
 /// </summary>
 internal static class CampaignCommand
 {
+    /// <summary>What the story's levels cannot earn, and why: each is earned by its own test.</summary>
+    private static readonly Dictionary<string, string> EarnedElsewhere = new()
+    {
+        ["CHALLENGES_1"] = "challenges",
+        ["CHALLENGES_10"] = "challenges",
+        ["CHALLENGES_20"] = "challenges",
+        ["CHALLENGES_50"] = "challenges",
+        ["CHALLENGES_100"] = "challenges",
+        ["TOTAL_NOTES_10K"] = "replays of won levels",
+        ["BLOCKS_COMBINATION_3"] = "three kinds of block joined, which no stored solution does",
+        ["CUSTOM_LEVEL_COMPLETED"] = "a custom level",
+    };
+
     public static Command Create()
     {
         var device = new Option<Device>("--device") { Description = "What the robot plays with." };
@@ -69,7 +84,7 @@ internal static class CampaignCommand
         return (text, passed);
     }
 
-    /// <summary>Every level left locked must wait for nothing but a purchase.</summary>
+    /// <summary>Every level left locked must wait for nothing but a purchase, and every achievement due must be there.</summary>
     private static int Summarise(DirectoryInfo folder, List<string> played)
     {
         using var run = Start(folder);
@@ -86,14 +101,34 @@ internal static class CampaignCommand
         Console.WriteLine(
             $"Played {played.Count} levels; {locked.Count} left locked, {stuck.Count} of them by more than a purchase."
         );
-        return stuck.Count == 0 && run.Errors.Count == 0 ? 0 : 1;
+
+        var earned = run.Achievements();
+        var all = GamesServiceNames.Achievements.ToList();
+        var missing = all.Where(name => !earned.Contains(name)).ToList();
+        var due = missing.Where(name => !EarnedElsewhere.ContainsKey(name)).ToList();
+        Console.WriteLine(
+            $"Earned {all.Count - missing.Count} of {all.Count} achievements, with {SaveStateManager.PlayerData.TotalNotes} notes."
+        );
+        foreach (var name in missing)
+            Console.WriteLine(
+                EarnedElsewhere.TryGetValue(name, out var needs)
+                    ? $"  not earned here: {name} (needs {needs})"
+                    : $"  MISSING: {name}"
+            );
+        return stuck.Count == 0 && due.Count == 0 && run.Errors.Count == 0 ? 0 : 1;
     }
 
+    /// <summary>Starts the game on the campaign's record, signed in as the start-up does, and ready as the menu is.</summary>
     private static GameRun Start(DirectoryInfo folder)
     {
-        var run = new GameRun(Settings.Empty.With("DATA_DIR", folder.FullName));
+        var run = new GameRun(
+            Settings
+                .Empty.With("DATA_DIR", folder.FullName)
+                .With("CLOUD_DIR", Path.Combine(folder.FullName, "games-service"))
+        );
         run.StartBackstage(keepRecord: true);
-        Managers.resourceManager.RecalculateBundlesUnlockedVariables();
+        run.SignIn();
+        run.CheckAsTheMenuDoes();
         return run;
     }
 }

@@ -13,6 +13,8 @@ public sealed class Rebinding
     private readonly ControlKind wanted;
     private readonly Func<DeviceControl, float> weigh;
     private readonly Action<DeviceControl> completed;
+    private readonly Func<DeviceControl, bool>? cancels;
+    private readonly Action<DeviceControl>? cancelled;
 
     /// <summary>A stick still held from the previous question must come back before it can answer this one.</summary>
     private readonly HashSet<DeviceControl> heldAtStart;
@@ -22,13 +24,18 @@ public sealed class Rebinding
     private double dueAt;
 
     /// <param name="weigh">0 for a control that may not be chosen; among the others, the higher the better.</param>
+    /// <param name="cancels">A press of such a control gives up the question; it reaches no action.</param>
     public Rebinding(
         BoundAction action,
         int bindingIndex,
         Func<DeviceControl, float> weigh,
-        Action<DeviceControl> completed
+        Action<DeviceControl> completed,
+        Func<DeviceControl, bool>? cancels = null,
+        Action<DeviceControl>? cancelled = null
     )
     {
+        this.cancels = cancels;
+        this.cancelled = cancelled;
         binding = action.Bindings[bindingIndex];
         wanted = binding.IsPart ? ControlKind.Button : action.Expects;
         this.weigh = weigh;
@@ -45,6 +52,12 @@ public sealed class Rebinding
 
     internal void Consider(DeviceControl control, bool isNewPress)
     {
+        if (isNewPress && cancels?.Invoke(control) == true)
+        {
+            Cancel();
+            InputHub.Announce(cancelled, control);
+            return;
+        }
         if (!IsActuated(control))
             heldAtStart.Remove(control);
         var counts = wanted == ControlKind.Button ? isNewPress : IsActuated(control) && !heldAtStart.Contains(control);

@@ -15,16 +15,24 @@ internal static class ActionIcons
         List<string> names = [];
         foreach (var binding in player.Actions.FindAction(actionName)?.Bindings ?? [])
         {
-            if (binding.IsComposite || binding.Group != player.Scheme)
-                continue;
-            var known = false;
-            ExtractWords(binding.EffectivePath, out var device, out var button, ref known, replace: false);
-            if (!known)
-                ExtractWords(binding.EffectivePath, out device, out button, ref known, replaceUnknown);
-            if (device is not null)
-                names.Add(LocalizationManager.GetInputActionIconName(device, button ?? ""));
+            if (
+                !binding.IsComposite
+                && binding.Group == player.Scheme
+                && NameOf(binding.EffectivePath, replaceUnknown) is { } name
+            )
+                names.Add(name);
         }
         return names;
+    }
+
+    /// <summary>The icon of one control path; null for a path that names no device.</summary>
+    public static string? NameOf(string path, bool replaceUnknown)
+    {
+        var known = false;
+        ExtractWords(path, out var device, out var button, ref known, replace: false);
+        if (!known)
+            ExtractWords(path, out device, out button, ref known, replaceUnknown);
+        return device is null ? null : LocalizationManager.GetInputActionIconName(device, button ?? "");
     }
 
     public static string? PadNameOf(SeatedPlayer player, string actionName)

@@ -30,10 +30,17 @@ internal sealed class BindingEditor
     private readonly Queue<BoundAction> actionsToRebind = new();
     private Rebinding? rebindingOperation;
     private BoundAction? suspended;
+    private string? previousOverride;
     private int currentRebindPlayerIndex;
 
     public event Action<BoundAction, int>? Started;
     public event Action<BoundAction>? Rebound;
+
+    /// <summary>The player gave up the question with Escape.</summary>
+    public event Action? GivenUp;
+
+    /// <summary>The control already serves another need of the menus (the second argument); the question stands.</summary>
+    public event Action<DeviceControl, string>? Refused;
 
     /// <summary>One action for each bindable name; its namesakes in other maps follow it.</summary>
     public static List<BoundAction> BindableActions(SeatedPlayer player) =>
@@ -82,12 +89,19 @@ internal sealed class BindingEditor
         EndOperation();
         var player = InputSession.Current[playerIndex];
         suspended = action.IsEnabled ? action : null;
+        previousOverride = action.Bindings[index].OverridePath;
         action.Disable();
         rebindingOperation = new Rebinding(
             action,
             index,
             control => Weigh(player, control),
-            control => Complete(action, index, playerIndex, control)
+            control => Complete(action, index, playerIndex, control),
+            MenuControls.GivesUp,
+            _ =>
+            {
+                Abort();
+                GivenUp?.Invoke();
+            }
         );
         Started?.Invoke(action, index);
     }
@@ -131,6 +145,13 @@ internal sealed class BindingEditor
     private void Complete(BoundAction action, int index, int playerIndex, DeviceControl control)
     {
         var player = InputSession.Current[playerIndex];
+        if (MenuControls.Clash(player.Actions, action, action.Bindings[index], control) is { } need)
+        {
+            action.Bindings[index].OverridePath = previousOverride;
+            Ask(action, index, playerIndex);
+            Refused?.Invoke(control, need);
+            return;
+        }
         foreach (var namesake in player.Actions.Where(other => other != action && other.Name == action.Name))
         {
             if (FirstBinding(namesake, player.Scheme) is >= 0 and var followed)

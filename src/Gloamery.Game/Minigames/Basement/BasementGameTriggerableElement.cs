@@ -208,6 +208,12 @@ public sealed class BasementGameTriggerableElement : MonsterTriggerableElement
             candidates.Remove(place);
             var box = boxTemplate(Object);
             box.Object.SetPose(place);
+            // The boxes keep a layer of their own, which the basement's lights and shots can tell from the room.
+            Managers.renderManager.setLayerForTransform(
+                box.Object,
+                RenderManager.TRIGGERABLE_HIDEOUT_LAYER,
+                savePrev: true
+            );
             AddItemHideout(box);
             boxes.Add(box);
             remainingHideouts.Add(box);

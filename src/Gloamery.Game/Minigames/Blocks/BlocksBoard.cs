@@ -118,6 +118,18 @@ public sealed class BlocksBoard
 
     public static string GenerateCoordKey(int x, int y) => $"{x}_{y}";
 
+    /// <summary>
+    /// Where a ring block turns on its way from p by d, in screen units with up positive: over the frame's corner
+    /// when it changes side, and at one end of the move when it stays on one side.
+    /// </summary>
+    public static Vector2 GenerateIntermediatePos(Vector2 p, Vector2 d, bool isClockwiseEnabled)
+    {
+        var horizontalFirst = isClockwiseEnabled
+            ? (d.X > 0 && d.Y < 0) || (d.X <= 0 && d.Y >= -1)
+            : (d.X > 0 && d.Y >= 0) || (d.X <= 0 && d.Y < -1);
+        return horizontalFirst ? new Vector2(p.X + d.X, p.Y) : new Vector2(p.X, p.Y + d.Y);
+    }
+
     public bool IsMatrixPositionInUse(BoardCell cell) => matrix.ContainsKey(cell);
 
     public BoardBlock? GetMatrixBlock(BoardCell cell) => matrix.GetValueOrDefault(cell);

@@ -87,6 +87,7 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
         Managers.inputManager.OnSkipDialog += OnSkipDialog;
         scaredPlayer = CurrentPlayer;
         scaredPlayer.OnGotScared += OnPlayerGotScared;
+        scaredPlayer.OnWakeUp += OnWakeUp;
         if (parameters.IsHPTrial)
             CurrentPlayer.SetHPInit(parameters.hp);
         else
@@ -141,7 +142,7 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
                 Managers.uIManager.ShowDialogForSpeaker(
                     new DialogData(
                         "fakeId",
-                        new DialogSpeaker(null, "mother", "mother"),
+                        new DialogSpeaker(null, UIDialogCtrl.EVIL_MOTHER_SPEAKER, UIDialogCtrl.EVIL_MOTHER_SPEAKER),
                         LocalizationManager.getString("blocks.evilMother.warn" + number)
                     ),
                     true,
@@ -173,7 +174,10 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
         Managers.timeManager.OnPause -= OnPause;
         Managers.timeManager.OnResume -= OnResume;
         if (scaredPlayer is not null)
+        {
             scaredPlayer.OnGotScared -= OnPlayerGotScared;
+            scaredPlayer.OnWakeUp -= OnWakeUp;
+        }
         Managers.soundManager.stopSound("DetachBlockPending");
     }
 
@@ -301,6 +305,9 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
     }
 
     private void OnPlayerGotScared() => puzzle.PlayerScared();
+
+    // Out of health: the points no longer count for anything.
+    private void OnWakeUp() => view.HidePoints();
 
     private static void OnSkipDialog() => Managers.uIManager.CloseBottomDialogIfCompleted();
 

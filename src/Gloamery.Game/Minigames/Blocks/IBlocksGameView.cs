@@ -39,7 +39,11 @@ public interface IBlocksGameView
     /// <summary>The blocks of chains taken off the board go, once their monsters have come.</summary>
     void DestroyBlocks(IEnumerable<BoardBlock> blocks);
 
+    /// <summary>The game is over: the points' log clears, and the board shows the win or the loss.</summary>
     void ShowFinished(bool won, bool exploded);
+
+    /// <summary>The player has no health left: the points are put away.</summary>
+    void HidePoints();
 
     /// <summary>Outlines a ring position for the tutorial, or the missions when none is given; it blinks on the beat.</summary>
     void Outline(int? countIndex);

@@ -64,6 +64,13 @@ public sealed class CakeGameTriggerableElement : MonsterTriggerableElement
     /// <summary>Turned to face the scaring slice, so that one set of scare shots serves every slice.</summary>
     public SceneObject scarePivot { get; set; } = null!;
 
+    /// <summary>The tutorial's hints: the candles of the first two guests, shown only in a tutorial level.</summary>
+    public UIRect? hintsPanel { get; set; }
+
+    public UICakeGameHintCtrl? pigeonHint { get; set; }
+
+    public UICakeGameHintCtrl? carHint { get; set; }
+
     public GameStatus currentStatus { get; private set; }
 
     public int remainingSongPlays { get; private set; }
@@ -118,6 +125,7 @@ public sealed class CakeGameTriggerableElement : MonsterTriggerableElement
         cakeSlicesDict.Clear();
         cakeSlicesPOVs.Clear();
         virtualCamera.setBasePos(centerBaseCamPos, false);
+        hintsPanel?.Object.SetActive(false);
     }
 
     public override void end()
@@ -422,7 +430,25 @@ public sealed class CakeGameTriggerableElement : MonsterTriggerableElement
                 body.SetActive(true);
                 body.Position = slice.GetMonster().CalculatePosition();
             }
+        if (hintsPanel is null)
+            return;
+        hintsPanel.Object.SetActive(IsTutorialLevel);
+        if (!IsTutorialLevel)
+            return;
+        var place = hintsPanel.Object.LocalPosition;
+        hintsPanel.Object.LocalPosition = place - Vector3.UnitY * 100;
+        TweenUtils.moveLocal(hintsPanel.Object, place, HintsSlideSeconds).WithEase(Ease.OutElastic);
     }
+
+    private const float HintsSlideSeconds = 0.5f;
+
+    private UICakeGameHintCtrl? Hint(string id) =>
+        id.ToLowerInvariant() switch
+        {
+            "pigeon" => pigeonHint,
+            "car" => carHint,
+            _ => null,
+        };
 
     private void GameEnd()
     {
@@ -471,12 +497,14 @@ public sealed class CakeGameTriggerableElement : MonsterTriggerableElement
     {
         LoadedTracks.SetVolume(id, 0);
         nWalkingMonsters++;
+        Hint(id)?.ShowExclamationMark();
     }
 
     private void OnStopMoving(string id)
     {
         LoadedTracks.SetVolume(id, 1);
         nWalkingMonsters--;
+        Hint(id)?.HideExclamationMark();
     }
 
     private void OnSink(string id)
@@ -495,11 +523,11 @@ public sealed class CakeGameTriggerableElement : MonsterTriggerableElement
         scareIfMonsterIsAbleToDoSo(true, DefaultScareDuration);
     }
 
-    private void OnFlameOn(string id) { }
+    private void OnFlameOn(string id) => Hint(id)?.ToggleFlame(true);
 
-    private void OnFlameOff(string id) { }
+    private void OnFlameOff(string id) => Hint(id)?.ToggleFlame(false);
 
-    private void OnCandleProgress(string id, float remainingCoef) { }
+    private void OnCandleProgress(string id, float remainingCoef) => Hint(id)?.CandleProgress(remainingCoef);
 
     private void OnSkipDialog()
     {
@@ -513,7 +541,16 @@ public sealed class CakeGameTriggerableElement : MonsterTriggerableElement
         Managers.gameManager.TryAgain();
     }
 
-    private void OnLevelCompleted() { }
+    private void OnLevelCompleted()
+    {
+        if (!IsTutorialLevel || hintsPanel is null)
+            return;
+        var panel = hintsPanel.Object;
+        TweenUtils
+            .moveLocal(panel, new Vector3(0, -100, 0), HintsSlideSeconds)
+            .WithEase(Ease.OutElastic)
+            .OnComplete(() => panel.SetActive(false));
+    }
 
     private void UnsubscribeBeat()
     {

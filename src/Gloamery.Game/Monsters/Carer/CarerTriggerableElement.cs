@@ -18,6 +18,9 @@ public sealed class CarerTriggerableElement : StoryMonster
     private const int FlightLead = 4;
     private const int AttackLeadPerSignatureBeat = 8;
 
+    // Farther than this from where she is to wait, she comes in from above instead of gliding across the room.
+    private const float FarOff = 40;
+
     private bool aboutToAttack;
     private bool sequenceInProgress;
     private bool wasLeftFlight;
@@ -25,6 +28,9 @@ public sealed class CarerTriggerableElement : StoryMonster
     private int nFlightLightsOk;
     private int remainingLightFlightAttempts = MAX_LIGHT_FLIGHTS_ATTEMPTS;
     private int lastSmallAttackPosIndex;
+
+    // While she echoes her flights she waits in sight between them, at the side she will come from next.
+    private bool waitsInSight;
 
     public SceneObject carerBody { get; set; } = null!;
 
@@ -49,6 +55,12 @@ public sealed class CarerTriggerableElement : StoryMonster
     public SceneObject nearFlightLeftPos { get; set; } = null!;
 
     public SceneObject nearFlightRightPos { get; set; } = null!;
+
+    /// <summary>Where she hovers in sight before a near flight from the left, turned to the hero.</summary>
+    public SceneObject nearWaitLeftPos { get; set; } = null!;
+
+    /// <summary>Where she hovers in sight before a near flight from the right, turned to the hero.</summary>
+    public SceneObject nearWaitRightPos { get; set; } = null!;
 
     public SceneObject dollWaitingPos { get; set; } = null!;
 
@@ -129,6 +141,7 @@ public sealed class CarerTriggerableElement : StoryMonster
     public override void appear(object? param, NoteSongEvent noteEvent)
     {
         base.appear(param, noteEvent);
+        waitsInSight = false;
         reset();
         counter.FadeTo(1);
         var note = (int)param!;
@@ -164,6 +177,9 @@ public sealed class CarerTriggerableElement : StoryMonster
                 DisableAction(PlayerCtrl.PlayerAction.Dodge);
                 EnableAction(PlayerCtrl.PlayerAction.LightAttack);
                 SwitchCamToVulnerable(sudden: false);
+                waitsInSight = sequenceInProgress;
+                if (waitsInSight)
+                    WaitForNextFlight(nearWaitLeftPos, nearWaitRightPos, Beats(2));
                 break;
             case Action.SWITCH_CAM_TO_WARN:
                 SwitchCamToWarn();
@@ -321,6 +337,7 @@ public sealed class CarerTriggerableElement : StoryMonster
     private void AnnounceAttack()
     {
         aboutToAttack = true;
+        waitsInSight = false;
         DisableAction(PlayerCtrl.PlayerAction.LightAttack);
         EnableAction(PlayerCtrl.PlayerAction.Dodge);
         trail.Emitting = false;
@@ -342,25 +359,55 @@ public sealed class CarerTriggerableElement : StoryMonster
         carerBody.LocalScale = Vector3.One;
         trail.Emitting = true;
         counter.Refresh(remainingLightFlightAttempts);
-        Animate("Fly", 0);
         TweenUtils.cancel(carerBody);
         // A flight lasts a single beat, so she is there at once, to be seen all the way across.
         DissolveInMonster(sudden: true);
+        // Before a near flight she draws back out of sight at the side she waits on, and comes in from there.
+        var drawsBack = delay > 0 && waitsInSight;
+        if (drawsBack)
+            TweenUtils.move(carerBody, source, delay).WithEase(Ease.InBack);
+        else
+            Animate("Fly", 0);
         After(
             delay,
             () =>
             {
+                if (drawsBack)
+                    Animate("Fly", 0);
                 carerBody.Position = source.Position;
                 carerBody.LookAt(target.Position);
                 carerBody.SetActive(true);
-                TweenUtils.move(carerBody, target, Beats(1));
+                var flight = TweenUtils.move(carerBody, target, Beats(1));
+                if (delay > 0)
+                    flight.OnComplete(() =>
+                    {
+                        if (waitsInSight)
+                            WaitForNextFlight(nearWaitLeftPos, nearWaitRightPos, Beats(1));
+                    });
             }
         );
+    }
+
+    /// <summary>Glides into sight at the side of her next flight and hovers there, her lit eyes on the hero.</summary>
+    private void WaitForNextFlight(SceneObject left, SceneObject right, float seconds)
+    {
+        var wait = wasLeftFlight ? right : left;
+        TweenUtils.cancel(carerBody);
+        trail.Emitting = false;
+        Animate("Hover", Beats(0.5f));
+        if (Vector3.Distance(carerBody.Position, wait.Position) > FarOff)
+            carerBody.Position = wait.Position + Vector3.UnitY * FarOff / 4;
+        TweenUtils.move(carerBody, wait, seconds).WithEase(Ease.InOutQuad);
+        TweenUtils.rotate(carerBody, wait.Rotation.ToEuler(), seconds / 2).WithEase(Ease.OutQuad);
     }
 
     private void SwitchCamToWarn()
     {
         StopShot();
+        // From near her waiting place would fill the far view's edge; she goes back to the far end of her way.
+        if (waitsInSight)
+            WaitForNextFlight(backgroundFlightLeftPos, backgroundFlightRightPos, Beats(2));
+        waitsInSight = false;
         Frame(alternateBaseCamFar ? baseCamPosFarLeft : baseCamPosFarRight, sudden: false, POVBackground);
         virtualCamera.SetZRotation(Chance.Range(3, 5) * (alternateBaseCamFar ? -1 : 1), false);
         alternateBaseCamFar = !alternateBaseCamFar;

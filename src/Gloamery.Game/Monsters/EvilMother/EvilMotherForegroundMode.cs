@@ -113,13 +113,14 @@ public sealed class EvilMotherForegroundMode : Component, IEvilMotherMode
         stage.SetActive(false);
     }
 
+    // The parlour lies far from the other modes' stages: the picture cuts to it, where a glide would cross the empty night.
     public void showTransition()
     {
         stage.SetActive(true);
         Camera.clearPOVs();
-        Camera.SetZRotation(CameraRoll, false);
-        Camera.setBasePos(cameraBasePos1, false);
-        Camera.addPointOfView(middlePOV, false);
+        Camera.SetZRotation(CameraRoll, true);
+        Camera.setBasePos(cameraBasePos1, true);
+        Camera.addPointOfView(middlePOV, true);
     }
 
     public void appear()

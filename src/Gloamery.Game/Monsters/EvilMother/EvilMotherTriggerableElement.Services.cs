@@ -3,6 +3,9 @@ namespace Gloamery.Game.Monsters;
 /// <summary>What the boss lends her modes: her windows, her notes, her scares and the hero's marker.</summary>
 public sealed partial class EvilMotherTriggerableElement
 {
+    // Her modes' stages stand hundreds of units apart; no mark within one is this far from another.
+    private const float OtherStageDistance = 100;
+
     public void setVulnerabilityFromMode(Vulnerability vulnerability, NoteSongEvent originalNoveEvent) =>
         OpenWindow(vulnerability, originalNoveEvent);
 
@@ -26,7 +29,14 @@ public sealed partial class EvilMotherTriggerableElement
 
     public void fakeScare(double scareDuration) => doFakeScare(scareDuration);
 
-    public void SetPurrkinPos(SceneObject target) => SetVirtualPurrkinPositionAndRotation(target);
+    /// <summary>Sends the hero to a mark; on another mode's stage, hundreds of units off, he is there at once.</summary>
+    public void SetPurrkinPos(SceneObject target)
+    {
+        var onAnotherStage = Vector3.Distance(virtualPurrkin.Position, target.Position) > OtherStageDistance;
+        SetVirtualPurrkinPositionAndRotation(target);
+        if (onAnotherStage)
+            purrkinFollowSpeed = CUTSCENE_SPEED;
+    }
 
     public SceneObject GetVirtualDollFromMode() => virtualDoll;
 

@@ -54,7 +54,10 @@ public static class CloudServicesUtils
 
     public static string GetPlayerId() => SignedIn?.GetPlayerId() ?? "";
 
-    /// <summary>Starts a cloud save, unless one is running or, when not forced, it is too soon or unsafe.</summary>
+    /// <summary>
+    /// Starts a cloud save, unless one is running or, when not forced, it is too soon or unsafe. Where there is no cloud,
+    /// nothing is started, and nothing has failed.
+    /// </summary>
     public static bool SaveProgress(
         string fileName,
         byte[] bytes,
@@ -63,6 +66,8 @@ public static class CloudServicesUtils
         bool force
     )
     {
+        if (!IsAvailable())
+            return false;
         var kept = Kept;
         var sinceLastSave = DateTimeUtils.GetNowUTC() - kept.lastTimeSaved;
         if (kept.saveInProgress || !force && sinceLastSave <= MIN_TIME_BETWEEN_CLOUD_SAVES_IN_MILLIS)

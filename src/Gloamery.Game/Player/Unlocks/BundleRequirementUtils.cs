@@ -15,6 +15,20 @@ public static class BundleRequirementUtils
     public const string PURCHASED = "purchased";
     public const string SPECIFIC_LEVEL_COMPLETED = "lvl-completed";
 
+    /// <summary>Every keyword that a requirement row may name.</summary>
+    public static IReadOnlyList<string> Keywords { get; } =
+    [
+        NUMBER_OF_COMPLETED_LEVELS,
+        STORY_MODE_COMPLETED,
+        CHALLENGE_BADGES_AMOUNT,
+        PERFECT_HP_BADGES_AMOUNT,
+        GUIDELESS_BADGES_AMOUNT,
+        ACCURACY_BADGES_AMOUNT,
+        TOTAL_NUMBER_OF_NOTES,
+        PURCHASED,
+        SPECIFIC_LEVEL_COMPLETED,
+    ];
+
     /// <summary>One requirement for each row with a known keyword, in order.</summary>
     /// <exception cref="FormatException">A counted row's value is not an unsigned number.</exception>
     public static List<BundleRequirements> ExtractRequirementsFromFileContent(BundleManifest manifest) =>

@@ -57,6 +57,7 @@ internal static class ControlsScreen
                 fullScreenBindPanel = prompt,
                 fullScreenBindText = message.Text(size: TextSize.Heading).Centered(),
                 fullScreenCancelCountdownText = countdown,
+                fullScreenRefusalText = message.Text().Centered().Tinted(Palette.Rose),
                 gamepadLayoutSuggestionPanel = PadPicture.Build(message),
                 testInputActionEntryContainer = prompt
                     .Rect()

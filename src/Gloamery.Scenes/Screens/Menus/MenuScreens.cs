@@ -51,7 +51,7 @@ public static class MenuScreens
             StoreScreens.Build(ui),
             ProfileScreens.Build(ui)
         );
-        var mainMenu = MainMenu(ui, play, meta);
+        var mainMenu = MainMenu(ui, play, meta, ChallengeScreens.Build(ui));
         var title = Title(ui, mainMenu);
         ui.defaultPanel = UITitlePanelCtrl.WasShown ? mainMenu : title;
         ui.openDefaultPanel = true;
@@ -77,13 +77,20 @@ public static class MenuScreens
         UIProfilePanelCtrl Profile
     );
 
-    private static UIMainMenuPanelCtrl MainMenu(UIManager ui, UIPlayPanelCtrl play, MetaPages meta)
+    private static UIMainMenuPanelCtrl MainMenu(
+        UIManager ui,
+        UIPlayPanelCtrl play,
+        MetaPages meta,
+        UIChallengesPanelCtrl challenges
+    )
     {
         var root = ui.Canvas(Layer.Panels).Area("MainMenuPanel");
         var column = root.Column(Space.Medium).At(Anchor.Center, 120, 0).Sized(640, null);
         column.Image(Pictures.Logo).Sized(560, 200).At(Anchor.Center);
         var playButton = column.Button("mainmenu.play", Icons.Play).Main();
         var grid = column.Grid(2, Space.Medium);
+        var challengesButton = grid.Button("mainmenu.challenges", Icons.Star).Named("ChallengesButton");
+        var challengesBubble = challengesButton.Object.Rect().Bubble();
         var inbox = grid.Button("mainmenu.notifications", Icons.Mail);
         var inboxBubble = inbox.Object.Rect().Bubble();
         var wardrobe = grid.Button("mainmenu.skins", Icons.Shirt);
@@ -98,6 +105,10 @@ public static class MenuScreens
 
         var corner = root.Row(Space.Small, 0.5f).At(Anchor.TopRight, 64, 48);
         var daily = corner.Button("mainmenu.dailyReward", Pictures.Gift).Named("DailyRewardButton");
+        var miniPanel = ChallengeScreens.MiniPanel(
+            root.Area("Challenges").At(Anchor.TopLeft, 64, 48),
+            challengesBubble
+        );
         var panel = ui.Register(
             root,
             new UIMainMenuPanelCtrl
@@ -107,9 +118,13 @@ public static class MenuScreens
                 dailyNotesRewardButton = daily.Object,
                 pendingNotificationsBubble = inboxBubble,
                 pendingStoreNotificationsBubble = storeBubble,
+                challengesButton = challengesButton.Object,
+                challengeNotificationsBubble = challengesBubble,
+                challengesMiniPanel = miniPanel,
             }
         );
         playButton.Does(() => panel.goTo(play));
+        challengesButton.Does(() => panel.goTo(challenges));
         inbox.Does(() => panel.goTo(meta.Notifications));
         wardrobe.Does(() => panel.goTo(meta.Skins));
         store.Does(() => panel.goTo(meta.Store));

@@ -15,6 +15,10 @@ public static class BasementTemplate
     private static readonly Color Cardboard = Color.Hex(0xc48a5a);
     private static readonly Color Tape = Color.Hex(0xe8c07a);
 
+    // Beside the nearest box on the left, far enough in to be seen whole from over the boxes, with the doll at his side.
+    private static readonly Vector3 Hero = new(-3, 0, 1.4f);
+    private static readonly Vector3 Doll = new(-1.9f, 2.3f, 1.6f);
+
     [Template("basementgameTriggerable")]
     public static void Build(SceneObject root)
     {
@@ -140,8 +144,8 @@ public static class BasementTemplate
             .Camera(0, new(0, 7.5f, 12), new(0, 1, 0), 44)
             .Camera(48, new(0, 5.5f, -6), new(0, 0.9f, 4), 40)
             .Camera(64, new(0, 5.5f, -5), new(0, 0.8f, 5), 40)
-            .Hero(0, new(-2.6f, 0, -0.8f), 20)
-            .Doll(0, new(-1.5f, 2.3f, -0.6f), 10);
+            .Hero(0, Hero, 20)
+            .Doll(0, Doll, 10);
 
     private static Sequence Picking(MonsterSet set) =>
         set
@@ -149,8 +153,8 @@ public static class BasementTemplate
             .Camera(0, new(-0.6f, 5.5f, -5), new(0, 0.8f, 5), 40)
             .Camera(64, new(0.6f, 5.7f, -5), new(0, 0.8f, 5), 40)
             .Camera(128, new(-0.6f, 5.5f, -5), new(0, 0.8f, 5), 40)
-            .Hero(0, new(-2.6f, 0, -0.8f), 20)
-            .Doll(0, new(-1.5f, 2.3f, -0.6f), 10);
+            .Hero(0, Hero, 20)
+            .Doll(0, Doll, 10);
 
     // Seen from beside the box, which the climbing rig stands on: the hero hops in and ducks out of sight.
     private static Sequence ClimbIn(ShotRig rig) =>

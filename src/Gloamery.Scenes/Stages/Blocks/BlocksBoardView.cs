@@ -46,11 +46,18 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
         ["Clown"] = Icons.Line("M12 3a5 6 0 1 1 0 12a5 6 0 1 1 0-12zM12 15l-1 2h2zM12 17q-3 2 0 4"),
     };
 
+    /// <summary>The drawn mark of a monster type, as the board and the other mini-games' hints show it.</summary>
+    internal static Sprite? GlyphOf(string type) => TypeGlyphs.GetValueOrDefault(type);
+
+    internal static Color ColorOf(string type) => TypeColors.GetValueOrDefault(type, Palette.Ink);
+
     private static readonly Sprite ArrowPicture = Icons.Line("M5 12h13M13 6l6 6-6 6");
 
     private readonly Dictionary<BoardBlock, UIRect> tiles = [];
+
+    // Combined blocks that wait, unseen, for the first of their parts to arrive.
+    private readonly HashSet<BoardBlock> growing = [];
     private readonly List<UISectionButtonCtrl> ringButtons = [];
-    private readonly List<UIImage> ringIcons = [];
     private readonly List<UIRect> ringMarkers = [];
     private readonly Dictionary<BoardCell, UIImage> hintIcons = [];
     private readonly List<UIImage> nextIcons = [];
@@ -59,6 +66,7 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
     private BlocksPuzzle puzzle = null!;
     private IReadOnlyDictionary<string, Sprite?> icons = null!;
     private UIRect tileLayer = null!;
+    private UIRect glowLayer = null!;
     private UIRect outline = null!;
     private float cell;
     private float seconds;
@@ -74,6 +82,8 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
     public UIText timeText { get; set; } = null!;
     public UIRect missionsPanel { get; set; } = null!;
     public UIRect missionsList { get; set; } = null!;
+    public UIRect pointsPanel { get; set; } = null!;
+    public UIRect logList { get; set; } = null!;
     public UIRect informationPanel { get; set; } = null!;
     public UIText informationName { get; set; } = null!;
     public UIText informationText { get; set; } = null!;
@@ -129,25 +139,22 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
                     break;
             }
         }
+        // Each ring position is a socket in the frame; its waiting block is a tile above it that glides on.
         foreach (var position in model.Ring)
         {
             var index = position.countIndex;
-            var button = board.BlankButton(cell * 0.22f).Sized(cell - 12).Does(() => tap(index));
+            var button = board
+                .BlankButton(cell * 0.24f, depth: 0)
+                .Sized(cell - 6)
+                .Colored(Palette.Night)
+                .Does(() => tap(index));
             button.Object.LocalPosition = Place(position.detachFirstPos);
-            var face = button.Face().Padded(new Insets(6, 6));
-            var marker = face.Area("Released").Hidden();
-            marker.Painted(Palette.Amber.WithAlpha(0.4f), cell * 0.2f, Palette.Amber, 4);
-            ringIcons.Add(face.Image(null, cell * 0.66f));
-            var arrow = face.Image(ArrowPicture, cell * 0.3f).Tinted(Palette.Ink);
-            arrow.Rect.Anchor = DirectionAnchor(position.direction);
-            arrow.Object.LocalEulerAngles = new Vector3(
-                0,
-                0,
-                MathF.Atan2(-position.direction.y, position.direction.x) * 180 / MathF.PI
-            );
+            var marker = button.Face().Area("Released").Hidden();
+            marker.Painted(Palette.Amber.WithAlpha(0.55f), cell * 0.24f, Palette.Amber, 5);
             ringButtons.Add(button);
             ringMarkers.Add(marker);
         }
+        glowLayer = board.Area("Glows");
         tileLayer = board.Area("Blocks");
         outline = board.Area("Outline").Sized(cell).Hidden();
         outline.Painted(Palette.Amber.WithAlpha(0), cell * 0.25f, Palette.Amber, 8);
@@ -156,7 +163,10 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
         for (var i = 0; i < 3; i++)
             nextIcons.Add(nextPanel.Image(null, 72 - 10 * i));
         Listen(game);
-        RefreshRing();
+        foreach (var position in model.Ring)
+            TileOf(position.currentBlock).Object.LocalPosition = Place(position.detachFirstPos);
+        RefreshArrows();
+        RefreshNext();
         RefreshPoints();
         nextPanel.Object.SetActive(false);
         missionsPanel.Object.SetActive(false);
@@ -173,18 +183,19 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
         model.Released += (position, block) =>
         {
             ringMarkers[position.countIndex].Object.SetActive(true);
-            TileOf(block).Object.LocalPosition = Place(position.detachFirstPos);
-            RefreshRing();
+            var tile = TileOf(block);
+            tile.Object.LocalPosition = Place(position.detachFirstPos);
+            tile.Object.Pulse(1.15f, Beat / 2, Ease.OutQuad);
+            RefreshNext();
             RefreshMoves();
         };
         model.ReleaseSettled += position => ringMarkers[position.countIndex].Object.SetActive(false);
         model.ReleaseRefused += position => Shake(ringButtons[position.countIndex].Object);
-        model.RingTurned += () =>
+        model.RingTurned += GlideRing;
+        game.StepEnded += () =>
         {
-            RefreshRing();
-            // The waiting blocks shuffle one place round the edge with each step.
-            foreach (var icon in ringIcons)
-                icon.Object.Zoom(0.7f, 1, Beat).WithEase(Ease.OutBack);
+            RefreshArrows();
+            RefreshCountdowns();
         };
         model.BlockMoved += block => Slide(TileOf(block), block.matrixPos);
         model.BlockLanded += block =>
@@ -207,40 +218,39 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
             if (block.IsTrappedByBlackHole)
                 TweenUtils.rotateLocal(tile.Object, new Vector3(0, 0, 360), 3 * Beat);
         };
-        model.BlocksCombined += (olds, combined) =>
-        {
-            foreach (var old in olds)
-                if (tiles.Remove(old, out var tile))
-                    TweenUtils
-                        .moveLocal(tile.Object, Place(combined.matrixPos), 2 * Beat)
-                        .WithEase(Ease.InExpo)
-                        .OnComplete(() => tile.Object.Destroy());
-            var grown = TileOf(combined);
-            grown.Object.LocalPosition = Place(combined.matrixPos);
-            grown.Object.LocalScale = new Vector3(0);
-            TweenUtils.scale(grown.Object, new Vector3(1), Beat).WithDelay(2 * Beat).WithEase(Ease.OutBack);
-        };
+        model.BlocksCombined += Combine;
         model.BombExploded += bomb =>
         {
             if (tiles.TryGetValue(bomb, out var tile))
                 tile.Object.Pulse(2.2f, Beat, Ease.OutExpo);
         };
-        game.chainManager.CountedDown += _ => RefreshCountdowns();
         game.PointsAdded += (reason, amount) =>
         {
             RefreshPoints();
-            if (amount > 0)
-                ShowGain(reason, amount);
+            AddLogEntry(reason, amount);
         };
         game.MissionCompleted += mission =>
         {
             var (_, row) = missionRows.First(entry => entry.mission == mission);
             missionRows.RemoveAll(entry => entry.mission == mission);
-            row.Object.Pulse(1.2f, Beat / 2, Ease.OutQuad);
-            row.Group().Fade(1, 0, 2 * Beat).OnComplete(() => row.Object.Destroy());
+            FinishMissionRow(row);
             RefreshHints();
         };
-        game.AllMissionsCompleted += () => missionsPanel.Object.SetActive(false);
+        game.AllMissionsCompleted += HideMissions;
+    }
+
+    // The last stamp is seen before the panel drops away.
+    private void HideMissions()
+    {
+        var panel = missionsPanel.Object;
+        if (!panel.IsActive)
+            return;
+        TweenUtils.cancel(panel);
+        TweenUtils
+            .moveLocal(panel, panel.LocalPosition - new Vector3(0, 1000, 0), Beat)
+            .WithDelay(2 * Beat)
+            .WithEase(Ease.InQuad)
+            .OnComplete(() => panel.SetActive(false));
     }
 
     public void Fade(bool shown, float duration) => group.Fade(group.Alpha, shown ? 1 : 0, MathF.Max(duration, 0.01f));
@@ -322,8 +332,80 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
 
     public void ShowFinished(bool won, bool exploded)
     {
-        if (!won)
-            TweenUtils.rotateLocal(board.Object, new Vector3(0, 0, exploded ? 4 : -2), Beat).WithEase(Ease.OutBounce);
+        foreach (var entry in logList.Object.Children.ToList())
+            entry.Find<BlocksGameLogEntryCtrl>()?.Clear();
+        if (won)
+            Celebrate();
+        else if (exploded)
+            Explode();
+        else
+            Collapse();
+    }
+
+    public void HidePoints() => pointsPanel.Object.SetActive(false);
+
+    // Won: the blocks hop in a wave from the top left, and the moves badge is set down on the board.
+    private void Celebrate()
+    {
+        foreach (var (block, tile) in tiles)
+        {
+            var wave = (block.matrixPos.x + block.matrixPos.y + 2) * Beat / 6;
+            var rest = tile.Object.LocalPosition;
+            TweenUtils
+                .value(tile.Object, 0, 2, 2 * Beat)
+                .WithDelay(wave)
+                .OnStep(t =>
+                    tile.Object.LocalPosition =
+                        rest + new Vector3(0, cell * 0.4f * MathF.Abs(MathF.Sin(MathF.PI * t)), 0)
+                );
+        }
+        board.Object.Pulse(1.04f, Beat, Ease.OutBack);
+        if (!movesPanel.Object.IsActive)
+            return;
+        TweenUtils.move(movesPanel.Object, board.Object.Position, 2 * Beat).WithEase(Ease.OutBack);
+        TweenUtils.rotateLocal(movesPanel.Object, new Vector3(0, 0, -8), 2 * Beat).WithEase(Ease.OutBack);
+        TweenUtils.scale(movesPanel.Object, new Vector3(1.6f), 2 * Beat).WithEase(Ease.OutBack);
+    }
+
+    // Lost: the board sags and darkens, and the blocks drop out of it one column after another.
+    private void Collapse()
+    {
+        Tint(1);
+        TweenUtils.rotateLocal(board.Object, new Vector3(0, 0, -3), 2 * Beat).WithEase(Ease.OutBounce);
+        foreach (var (block, tile) in tiles)
+        {
+            var delay = (block.matrixPos.x + 1) * Beat / 5;
+            var fall = tile.Object.LocalPosition - new Vector3(0, cell * 10, 0);
+            TweenUtils.moveLocal(tile.Object, fall, 2 * Beat).WithDelay(delay).WithEase(Ease.InBack);
+            TweenUtils
+                .rotateLocal(tile.Object, new Vector3(0, 0, block.matrixPos.x % 2 == 0 ? 40 : -40), 2 * Beat)
+                .WithDelay(delay);
+        }
+    }
+
+    // Blown up: a flash from the bomb, and every block is thrown away from it.
+    private void Explode()
+    {
+        var bomb = tiles.FirstOrDefault(entry => entry.Key is BombBlock).Value;
+        var centre = bomb?.Object.LocalPosition ?? Vector3.Zero;
+        if (bomb is not null)
+            Glow(bomb);
+        Tint(1);
+        TweenUtils.cancel(board.Object);
+        board.Object.LocalEulerAngles = Vector3.Zero;
+        TweenUtils
+            .value(board.Object, 0, 1, 2 * Beat)
+            .OnStep(t => board.Object.LocalEulerAngles = new Vector3(0, 0, 5 * (1 - t) * MathF.Sin(t * 40)));
+        foreach (var (block, tile) in tiles)
+        {
+            var away = tile.Object.LocalPosition - centre;
+            var direction = away.Length() > 1 ? Vector3.Normalize(away) : new Vector3(0, 1, 0);
+            TweenUtils
+                .moveLocal(tile.Object, tile.Object.LocalPosition + direction * cell * 5, 3 * Beat)
+                .WithEase(Ease.OutExpo);
+            TweenUtils.rotateLocal(tile.Object, new Vector3(0, 0, direction.X > 0 ? -300 : 300), 3 * Beat);
+            TweenUtils.scale(tile.Object, new Vector3(0.3f), 3 * Beat).WithEase(Ease.InQuad);
+        }
     }
 
     private int? outlined;
@@ -406,10 +488,16 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
                 var row = tile.Area("Icons").AsGrid(shown.Count == 1 ? 1 : 2, 0).Padded(new Insets(8, 8));
                 foreach (var type in shown)
                     Paint(row.Image(null, (cell - 32) / (shown.Count == 1 ? 1 : 2)), type);
-                tile.Label(null, cell * 0.34f)
-                    .Centered()
-                    .Tinted(Palette.Berry)
-                    .Named("Countdown")
+                var badge = tile.Area("Countdown")
+                    .Pinned(Anchor.TopRight, -cell * 0.12f, -cell * 0.12f)
+                    .Sized(cell * 0.36f);
+                badge.Painted(Palette.Berry, Papers.Round, Palette.BrightPaper, 3);
+                badge.Label(null, cell * 0.24f).Centered().Tinted(Palette.BrightPaper).With(text => text.Bold = true);
+                badge.Object.SetActive(false);
+                tile.Image(ArrowPicture, cell * 0.26f)
+                    .Tinted(Palette.Ink)
+                    .Named("Arrow")
+                    .With(arrow => arrow.Rect.Margin = new Insets(-cell * 0.06f, -cell * 0.06f))
                     .Object.SetActive(false);
                 break;
             case BombBlock:
@@ -434,28 +522,136 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
         return tile;
     }
 
+    // A chain about to go counts down on its blocks, warming from yellow to red; its commit sends out a glow.
     private void RefreshCountdowns()
     {
+        var pending = puzzle
+            .chainManager.GetPendingChains()
+            .SelectMany(chain => chain.GetBlocksInChain())
+            .ToHashSet<BoardBlock>();
         foreach (var (block, tile) in tiles)
         {
-            if (tile.Object.FindChild("Countdown")?.Find<UIText>() is not { } text)
+            if (
+                tile.Object.FindChild("Countdown") is not { } badge
+                || badge.FindBelow<UIText>(includeInactive: true) is not { } text
+            )
                 continue;
-            var counting = block.currentStatus == BlockStatus.ABOUT_TO_COMMIT;
-            text.Object.SetActive(counting || block.currentStatus == BlockStatus.CHAIN_COMMIT);
-            text.Text =
-                block.currentStatus == BlockStatus.CHAIN_COMMIT
-                    ? "!"
-                    : block.countDown.ToString(CultureInfo.InvariantCulture);
-            if (counting)
-                tile.Object.Pulse(1.12f, Beat / 2, Ease.OutQuad);
+            var face = tile.Object.Get<UIBox>();
+            if (block.currentStatus == BlockStatus.CHAIN_COMMIT)
+            {
+                if (text.Text == "!")
+                    continue;
+                (text.Text, face.Color) = ("!", Palette.BrightPaper);
+                badge.SetActive(true);
+                Glow(tile);
+                continue;
+            }
+            var counting = pending.Contains(block) && block.currentStatus == BlockStatus.ABOUT_TO_COMMIT;
+            badge.SetActive(counting);
+            if (!counting)
+            {
+                face.Color = Palette.BrightPaper;
+                continue;
+            }
+            text.Text = block.countDown.ToString(CultureInfo.InvariantCulture);
+            face.Color = block.countDown switch
+            {
+                2 => Color.Hex(0xfff2a8),
+                1 => Color.Hex(0xffe066),
+                0 => Color.Hex(0xff9a8a),
+                _ => face.Color,
+            };
+            if (!growing.Contains(block))
+                tile.Object.Zoom(1.2f, 1, Beat).WithEase(Ease.OutQuad);
         }
     }
 
-    private void RefreshRing()
+    private void Glow(UIRect tile)
     {
-        foreach (var position in puzzle.board.Ring)
-            Paint(ringIcons[position.countIndex], position.currentBlock.typesOfBlock[0]);
-        RefreshNext();
+        var glow = glowLayer.Area("Glow").Sized(cell - 16);
+        glow.Object.LocalPosition = tile.Object.LocalPosition;
+        var light = glow.Solid(Palette.Amber.WithAlpha(0.5f), cell);
+        TweenUtils.scale(glow.Object, new Vector3(10), 4 * Beat).WithEase(Ease.OutExpo);
+        light.Fade(0.5f, 0, 4 * Beat).WithEase(Ease.OutQuad).OnComplete(() => glow.Object.Destroy());
+    }
+
+    // Every waiting block moves one place round the frame, turning over the corner cell when it changes side.
+    private void GlideRing()
+    {
+        var ring = puzzle.board.Ring;
+        for (var i = 0; i < ring.Count; i++)
+        {
+            var block = ring[i].currentBlock;
+            var from = Place(ring[(i + ring.Count - 1) % ring.Count].detachFirstPos);
+            var to = Place(ring[i].detachFirstPos);
+            var isNew = !tiles.ContainsKey(block);
+            var tile = TileOf(block).Object;
+            TweenUtils.cancel(tile);
+            tile.LocalPosition = from;
+            if (isNew)
+                tile.Zoom(0, 1, 2 * Beat).WithEase(Ease.OutBack);
+            var turn = BlocksBoard.GenerateIntermediatePos(
+                new Vector2(from.X, from.Y),
+                new Vector2(to.X - from.X, to.Y - from.Y),
+                puzzle.board.isClockwiseEnabled
+            );
+            TweenUtils.moveLocal(tile, new Vector3(turn, 0), Beat);
+            TweenUtils.moveLocal(tile, to, Beat).WithDelay(Beat);
+        }
+    }
+
+    // The blocks lean in, wait a beat, then rush together; the new block swells where the first one lands.
+    private void Combine(IReadOnlyList<BoardBlock> olds, StandardBlock combined)
+    {
+        var target = Place(combined.matrixPos);
+        var grown = TileOf(combined);
+        grown.Object.LocalPosition = target;
+        grown.Object.LocalScale = Vector3.Zero;
+        growing.Add(combined);
+        var first = true;
+        foreach (var old in olds)
+        {
+            if (!tiles.Remove(old, out var tile))
+                continue;
+            var start = tile.Object.LocalPosition;
+            var toward = target - start;
+            var lean =
+                toward.Length() > 0
+                    ? start + Vector3.Normalize(toward) * MathF.Min(cell * 0.5f, toward.Length())
+                    : start;
+            TweenUtils.moveLocal(tile.Object, lean, Beat).WithEase(Ease.InExpo);
+            var arrive = TweenUtils.moveLocal(tile.Object, target, 2 * Beat).WithDelay(2 * Beat).WithEase(Ease.OutExpo);
+            var isFirst = first;
+            first = false;
+            arrive.OnComplete(() =>
+            {
+                tile.Object.Destroy();
+                if (isFirst && growing.Remove(combined) && !grown.Object.IsDestroyed)
+                    TweenUtils.scale(grown.Object, new Vector3(1), Beat).WithEase(Ease.OutBack);
+            });
+        }
+        if (first && growing.Remove(combined))
+            grown.Object.LocalScale = Vector3.One;
+    }
+
+    // A waiting block points into the board from its side; a block on the board points where it travels.
+    private void RefreshArrows()
+    {
+        var ringDirections = puzzle.board.Ring.ToDictionary(
+            position => (BoardBlock)position.currentBlock,
+            position => position.direction
+        );
+        foreach (var (block, tile) in tiles)
+        {
+            if (tile.Object.FindChild("Arrow")?.Find<UIImage>() is not { } arrow)
+                continue;
+            var direction = ringDirections.GetValueOrDefault(block, block.movementDirection);
+            arrow.Object.SetActive(direction != BoardCell.Zero);
+            if (direction == BoardCell.Zero)
+                continue;
+            arrow.Rect.Anchor = DirectionAnchor(direction);
+            arrow.Object.LocalEulerAngles = new Vector3(0, 0, MathF.Atan2(-direction.y, direction.x) * 180 / MathF.PI);
+        }
     }
 
     private void RefreshNext()
@@ -467,19 +663,39 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
     private void RefreshPoints()
     {
         pointsText.Text = puzzle.blockPoints.ToString(CultureInfo.InvariantCulture);
-        pointsText.Object.Pulse(1.3f, Beat / 2, Ease.OutQuad);
+        pointsText.Object.Pulse(1.5f, 2 * Beat, Ease.InBounce);
     }
 
-    // Each award rises from the points as a note of what earned it, and fades.
-    private void ShowGain(string reason, ushort amount)
+    // Each award is noted at the top of the points' log, and leaves it a long while later.
+    private void AddLogEntry(string reason, ushort amount)
     {
-        var holder = pointsText.Object.Parent!.Rect();
-        var gain = holder.Area("Gain").With(rect => (rect.Floats, rect.Anchor) = (true, Anchor.Top));
-        var label = gain.Pill().Padded(new Insets(Space.Small, 4)).Label(null, TextSize.Caption);
-        label.Text = string.Create(CultureInfo.InvariantCulture, $"+{amount} {LocalizationManager.getString(reason)}");
-        gain.Object.LocalPosition = new Vector3(0, 50, 0);
-        TweenUtils.moveLocal(gain.Object, new Vector3(0, 110, 0), 4 * Beat).WithEase(Ease.OutQuad);
-        gain.Group().Fade(1, 0, 4 * Beat).WithEase(Ease.InQuad).OnComplete(() => gain.Object.Destroy());
+        var entry = logList.Pill().AsRow(Space.Small, 0.5f).Padded(new Insets(Space.Medium, 4));
+        entry.Object.Get<UIBox>().Color = Palette.Dusk;
+        entry.Object.SiblingIndex = 0;
+        entry
+            .Object.Add(
+                new BlocksGameLogEntryCtrl
+                {
+                    reasonText = entry.Label(null, TextSize.Caption),
+                    pointsText = entry.Label(null, TextSize.Body).Tinted(Palette.Amber),
+                    canvasGroup = entry.Group(),
+                }
+            )
+            .Initialize(LocalizationManager.getString(reason), amount);
+    }
+
+    // A completed mission is stamped, then folds away.
+    private void FinishMissionRow(UIRect row)
+    {
+        var stamp = row.Area("Done").Pinned(Anchor.Fill);
+        var band = stamp.Solid(Palette.Mint.WithAlpha(0.85f), 18);
+        var check = stamp.Icon(Icons.Check, 48).Tinted(Palette.Teal);
+        check.Rect.Anchor = Anchor.Center;
+        band.Fade(0, 0.85f, Beat / 2);
+        check.Object.Zoom(0, 1, Beat).WithEase(Ease.OutBack);
+        row.Object.Pulse(1.08f, Beat / 2, Ease.OutQuad);
+        TweenUtils.moveLocalX(row.Object, 700, Beat).WithDelay(2 * Beat).WithEase(Ease.InBack);
+        row.Group().Fade(1, 0, Beat).WithDelay(2 * Beat).OnComplete(() => row.Object.Destroy());
     }
 
     private void RefreshMoves()

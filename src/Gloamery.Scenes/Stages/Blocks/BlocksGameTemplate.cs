@@ -7,6 +7,7 @@ public static class BlocksGameTemplate
 {
     private const float PanelsX = 560;
     private const float PanelsWidth = 600;
+    private const float BoardX = -330;
 
     [Template("blocksgameTriggerable")]
     public static void Build(SceneObject root)
@@ -14,13 +15,14 @@ public static class BlocksGameTemplate
         var canvas = root.AddChild("Blocks").AsCanvas(Layer.Display);
         var play = canvas.Area("Play");
         var group = play.Group();
-        var board = play.Area("Board").Moved(-330, 60);
+        var board = play.Area("Board").Moved(BoardX, 60);
         var panels = play.Area("Panels").Sized(PanelsWidth, null).Moved(PanelsX, 0).AsColumn(Space.Medium, 0.5f);
 
         var points = panels.Pill().AsRow(Space.Small, 0.5f).Padded(new Insets(Space.Medium, Space.Small));
         points.Icon(Icons.Star, 52).Tinted(Palette.Amber);
         points.Label("blocks.points", TextSize.Caption);
         var pointsText = points.Label(null, TextSize.Heading);
+        var log = panels.Column(Space.Tiny, 0.5f).Named("Log");
 
         var next = panels.Pill().AsRow(Space.Small, 0.5f).Padded(new Insets(Space.Medium, Space.Small));
         next.Label("blocks.next", TextSize.Caption);
@@ -53,6 +55,8 @@ public static class BlocksGameTemplate
                 group = group,
                 board = board,
                 pointsText = pointsText,
+                pointsPanel = points,
+                logList = log,
                 nextPanel = next,
                 movesPanel = moves,
                 movesText = movesText,

@@ -1,5 +1,6 @@
 using Gloamery.Scenes.Characters;
 using Gloamery.Scenes.Kit;
+using Gloamery.Scenes.Screens;
 using static Gloamery.Engine.Rendering.Shape;
 
 namespace Gloamery.Scenes.Stages;
@@ -52,7 +53,39 @@ public static class CakeTemplate
             element.monsterBodies[kind] = wrapper;
             element.scareShots[kind] = Scare(scares, kind, body);
         }
+        (element.hintsPanel, element.pigeonHint, element.carHint) = Hints(root);
         set.Install(element);
+    }
+
+    private const float HintCandleHeight = 150;
+
+    // The tutorial's card: the first two guests' candles as they burn, and a mark when one walks up in the dark.
+    private static (UIRect, UICakeGameHintCtrl, UICakeGameHintCtrl) Hints(SceneObject root)
+    {
+        var canvas = root.AddChild("Hints").AsCanvas(Layer.Display);
+        var card = canvas.Card(Space.Small).At(Anchor.BottomLeft, 40, 40).AsRow(Space.Large, 1);
+        return (card, Hint(card, "Pigeon"), Hint(card, "Car"));
+    }
+
+    private static UICakeGameHintCtrl Hint(UIRect card, string type)
+    {
+        var column = card.Column(Space.Tiny, 0.5f);
+        var stand = column.Area("Candle stand").Sized(110, HintCandleHeight + 120);
+        var mark = stand.Label(null, TextSize.Heading).Saying("!").Centered().Tinted(Palette.Berry);
+        mark.Rect.Anchor = Anchor.Top;
+        var candle = stand.Area("Candle").Pinned(Anchor.Bottom, 0, 10).Sized(34, HintCandleHeight);
+        candle.Painted(Icing, 10, Jam, 3);
+        var flame = stand.Area("Flame").Pinned(Anchor.Bottom, 0, 10 + HintCandleHeight).Sized(30, 44);
+        flame.Solid(FlameColor, 15);
+        column.Image(BlocksBoardView.GlyphOf(type), 72).Tinted(BlocksBoardView.ColorOf(type));
+        return stand.Object.Add(
+            new UICakeGameHintCtrl
+            {
+                flame = flame,
+                candle = candle,
+                exclamationMark = mark,
+            }
+        );
     }
 
     private static Figure Body(SceneObject parent, string kind) =>
@@ -149,6 +182,37 @@ public static class CakeTemplate
                 .At(0, TableTop - 0.4f, 0)
                 .Paint(Paints.Rose)
                 .Stripes(Paints.Cream, 0.1f, 0.1f, 3)
+        );
+        // A party cloth on the table: cream spots over the pink, just above the top of its rim, and a scalloped lace
+        // edge that hangs over the rim.
+        stage.Put(
+            Mesh.Repeat(
+                    70,
+                    i =>
+                        Disc(Noise.Between(0.14f, 0.24f, i))
+                            .At(
+                                Noise.Between(0.16f, 0.94f, 5 * i + 1) * TableRadius * MathF.Cos(2.4f * i),
+                                TableTop + 0.115f,
+                                Noise.Between(0.16f, 0.94f, 5 * i + 1) * TableRadius * MathF.Sin(2.4f * i)
+                            )
+                            .Paint(Noise.Between(0, 1, 7 * i) < 0.7f ? Paints.Cream : Paints.Lamplight)
+                )
+                .Detail(0.8f)
+        );
+        stage.Put(
+            Mesh.Repeat(
+                    60,
+                    i =>
+                        Ball(0.34f, 0.2f, 0.1f)
+                            .Turn(0, -6 * i + 90, 0)
+                            .At(
+                                (TableRadius + 0.12f) * MathF.Cos(i * MathF.Tau / 60),
+                                TableTop - 0.12f,
+                                (TableRadius + 0.12f) * MathF.Sin(i * MathF.Tau / 60)
+                            )
+                )
+                .Paint(Paints.Cream)
+                .Detail(0.4f)
         );
         stage.Put(Cylinder(0.6f, TableTop - 0.4f).Paint(Paints.Walnut));
         // What is left of the cake in the middle: a low stand under the doll, below the line of sight.

@@ -15,6 +15,8 @@ public static class CarerTemplate
     // wider close one: when the camera comes in to wait for her, she is still in sight at the side she will come from.
     private const float FarFlightZ = Lounge.WindowsZ - 7;
     private const float FarFlightReach = 13.2f;
+    private const float NearWaitX = 5.6f;
+    private const float NearWaitYaw = 22;
 
     [Template("carerTriggerable")]
     public static void Build(SceneObject root)
@@ -42,6 +44,10 @@ public static class CarerTemplate
             // Up close she skims just over the chair backs, above the hero, where nothing in the room hides her.
             nearFlightLeftPos = marks.Mark("Near flight, left", -10.6f, 3.3f, 3.8f),
             nearFlightRightPos = marks.Mark("Near flight, right", 10.6f, 3.6f, 3.8f),
+            // Between near flights she hovers well inside the picture at the side she will come from,
+            // turned to the hero so that her lit spectacles look out of the screen.
+            nearWaitLeftPos = marks.Mark("Near flight, waiting left", -NearWaitX, 0.9f, 3.8f, 180 - NearWaitYaw),
+            nearWaitRightPos = marks.Mark("Near flight, waiting right", NearWaitX, 0.9f, 3.8f, 180 + NearWaitYaw),
             dollWaitingPos = marks.Mark("Doll, waiting", CarerShots.DollBeside.X, 1.9f, -0.3f, 200),
             dollBeforeThrowPos = marks.Mark("Doll, held up", 0.4f, 1.6f, -0.4f, 180),
             throwDollPos = marks.Mark("Doll, thrown", 0, 4.4f, 1.8f, 180),

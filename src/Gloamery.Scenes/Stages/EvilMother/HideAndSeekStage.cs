@@ -19,6 +19,9 @@ internal static class HideAndSeekStage
     private const float RunZ = 8.5f;
     private const float RunReach = 16;
 
+    // Turned to the cover and a little to the side, so that one cheek and his whiskers show.
+    private const float HiddenYaw = 25;
+
     // Shot lengths in quarter beats: arriving, leaving (the 6 beats of a change) and a catch.
     private const int Arrive = 16;
     private const int Leave = 24;
@@ -45,7 +48,13 @@ internal static class HideAndSeekStage
             SceneObject holder = stage.Object.AddChild(FormattableString.Invariant($"Decoy {k + 1}"));
             mode.fakeWarnCharacters.Add(Runner(holder, ToyRabbit.Model(holder, "Rabbit", furs[k]), ToyRabbit.Run));
         }
-        Mesh[] covers = [Chest(), Indoors.Chair(Paints.Plum).Scale(1.3f) + Cushion(), Basket()];
+        // Each cover stands taller than the hero, so that crouched at its back he is hidden from the hall.
+        Mesh[] covers =
+        [
+            Chest().Scale(1.35f),
+            (Indoors.Chair(Paints.Plum).Scale(1.3f) + Cushion()).Scale(1.3f),
+            Basket().Scale(1.3f),
+        ];
         for (int i = 0; i < covers.Length; i++)
             mode.hideoutCtrls.Add(Hideout(set, stage, shots, mother, covers[i], i));
         mode.scareShotFromLeft = mode.hideoutCtrls[0].scareFromLeftShot!;
@@ -79,7 +88,8 @@ internal static class HideAndSeekStage
         SceneObject place = stage.Object.Mark(name, x, 0, 0);
         stage.Put(cover, x, 0, HideZ, 0, shadow: 1.8f);
         ShotRig rig = ShotRig.Add(shots, set.HeroMark, set.DollMark);
-        var local = new Vector3(x + 0.3f, 0, HideZ - 1.3f);
+        // He crouches with his back to us, pressed to the near side of the cover, and peeps round it at the hall.
+        var local = new Vector3(x + 0.3f, 0, HideZ - 1.6f);
         var hero = Origin + local;
         var doll = hero + new Vector3(-1.1f, 1.4f, 0.3f);
         var camera = new Vector3(x - 1.5f, 3.2f, -6.5f);
@@ -90,7 +100,7 @@ internal static class HideAndSeekStage
                 .Camera(0, camera + new Vector3(from * 1.5f, 0.4f, 0), toward, 36)
                 .Camera(Arrive, camera, toward, 34)
                 .Hero(0, hero + new Vector3(from * 3, 0, 0), 180 - from * 60)
-                .Hero(Arrive - 4, hero, 200)
+                .Hero(Arrive - 4, hero, HiddenYaw)
                 .HeroPlays(0, "Walk", 0)
                 .HeroPlays(Arrive - 4, "Afraid")
                 .Doll(0, doll + new Vector3(from * 3, 0, 0), 180)
@@ -101,7 +111,7 @@ internal static class HideAndSeekStage
             rig.Shot(shot, Leave)
                 .Camera(0, camera, toward, 34)
                 .Camera(Leave, camera + new Vector3(to * 3, 0.3f, 0.5f), toward + new Vector3(to * 3, 0, 0), 36)
-                .Hero(0, hero, 200)
+                .Hero(0, hero, HiddenYaw)
                 .Hero(4, hero + new Vector3(to * 0.8f, 0, -0.6f), 180 - to * 90, Ease.OutBack)
                 .Hero(Leave, hero + new Vector3(to * Spacing * 0.7f, 0, -0.8f), 180 - to * 90, Ease.InQuad)
                 .HeroPlays(0, "Walk", 2)
@@ -139,7 +149,7 @@ internal static class HideAndSeekStage
 
         var ctrl = new EvilMotherHideAndSeekHideoutCtrl
         {
-            purrkinPos = place.Mark("Hero, hidden", local.X - x, 0, local.Z, 200),
+            purrkinPos = place.Mark("Hero, hidden", local.X - x, 0, local.Z, HiddenYaw),
             purrkinScareInitPos = place.Mark("Hero, leaving", local.X - x, 0, local.Z, 200),
             evilMotherScareInitPos = place.Mark("Her, out of sight", 0, 0, 60, 180),
             warnLeftStartPos = place.Mark("Runner from the left", -RunReach, 0, RunZ, 90),

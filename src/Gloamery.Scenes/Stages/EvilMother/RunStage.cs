@@ -73,7 +73,12 @@ internal static class RunStage
 
         Vector3 Hero(float x, float z) => Origin + new Vector3(x, 0, z);
         Vector3 behind = new(0, 3.2f, -7.5f);
-        Vector3 ahead = new(0, 1.8f, 10);
+        // Looking a little down the corridor, so that the hero runs in the lower middle of the picture, not at its edge.
+        Vector3 ahead = new(0, 1.2f, 10);
+        Vector3 cornerEye = behind + new Vector3(0, 0.6f, -1.5f);
+        // High behind him while the toys come to be watched: they in the upper middle, he whole below them.
+        Vector3 watchEye = new(0, 6.5f, -7);
+        Vector3 watchGaze = new(0, 0, ObstaclesAt - 7);
         mode.runCorridorPurrkinShot = corners
             .Shot("Running", 64)
             .Camera(0, behind, ahead, 44)
@@ -89,8 +94,8 @@ internal static class RunStage
         {
             Shot shot = corners
                 .Shot(name, CornerLength)
-                .Camera(0, behind + new Vector3(0, 1, -1), new(0, 2, Crossing - SegmentRun), 40)
-                .Camera(16, behind + new Vector3(-side * 1.2f, 1.4f, 1), new(side * 3, 2, Crossing - SegmentRun), 42)
+                .Camera(0, cornerEye + new Vector3(0, 0.4f, -1), new(0, 1, Crossing - SegmentRun), 40)
+                .Camera(16, cornerEye + new Vector3(-side * 1.2f, 0, 0), new(side * 3, 0.8f, Crossing - SegmentRun), 42)
                 .Hero(0, Hero(0, 0))
                 .HeroPlays(0, "Run", 0)
                 .Doll(0, Hero(-1.1f, 0.4f) + new Vector3(0, 1.7f, 0))
@@ -115,7 +120,7 @@ internal static class RunStage
         Sequence Made(string name, int side) =>
             corners
                 .Shot(name, 24)
-                .Camera(0, behind + new Vector3(-side * 1.2f, 1.4f, 1), new(side * 3, 2, Crossing - SegmentRun), 42)
+                .Camera(0, cornerEye + new Vector3(-side * 1.2f, 0, 0), new(side * 3, 0.8f, Crossing - SegmentRun), 42)
                 .Camera(24, behind + new Vector3(side * 2, 2, 4), new(side * 6, 1.5f, Crossing - SegmentRun), 44)
                 .Hero(0, Hero(0, 0))
                 .Hero(16, Hero(side * 4, 6), side * 90, Ease.OutQuad)
@@ -164,12 +169,12 @@ internal static class RunStage
         mode.topObstaclesCameraInShot = secondary
             .Shot("Watch the toys", 32)
             .Camera(0, behind, ahead, 44)
-            .Camera(16, new(0, 7, -4), new(0, 0, ObstaclesAt - 4), 46, 0, Ease.OutQuad)
+            .Camera(16, watchEye, watchGaze, 50, 0, Ease.OutQuad)
             .Hero(0, Hero(0, 0))
             .HeroPlays(0, "Run", 0);
         mode.topObstaclesCameraOutShot = secondary
             .Shot("Back to running", 16)
-            .Camera(0, new(0, 7, -4), new(0, 0, ObstaclesAt - 4), 46)
+            .Camera(0, watchEye, watchGaze, 50)
             .Camera(16, behind, ahead, 44, 0, Ease.InOutQuad)
             .Hero(0, Hero(0, 0))
             .HeroPlays(0, "Run", 0);

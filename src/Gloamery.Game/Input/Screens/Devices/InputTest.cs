@@ -1,7 +1,10 @@
 namespace Gloamery.Game.Input;
 
-/// <summary>Switches to the actions of play and names each one that the player performs.</summary>
-internal sealed class InputTest(SceneObject container, Template entryTemplate, Action heard)
+/// <summary>
+/// Switches to the actions of play and names each one that the player performs. The menus' back control ends it, even
+/// where it also pauses, so that a player who presses back is never held in the test.
+/// </summary>
+internal sealed class InputTest(SceneObject container, Template entryTemplate, Action heard, Action left)
 {
     private const float EntrySeconds = 1;
 
@@ -17,6 +20,7 @@ internal sealed class InputTest(SceneObject container, Template entryTemplate, A
         Input.OnStep += OnStep;
         Input.OnPause += OnPause;
         Input.OnSkipDialog += OnSkipDialog;
+        InputHub.Current.Pressed += OnPressed;
         Input.SetActionMapping(InputManager.ActionMapping.Game);
     }
 
@@ -30,7 +34,23 @@ internal sealed class InputTest(SceneObject container, Template entryTemplate, A
         Input.OnStep -= OnStep;
         Input.OnPause -= OnPause;
         Input.OnSkipDialog -= OnSkipDialog;
+        InputHub.Current.Pressed -= OnPressed;
         Input.SetActionMapping(InputManager.ActionMapping.UI);
+    }
+
+    private static bool GoesBack(DeviceControl control) =>
+        InputSession.Current.Players.Any(player =>
+            player.Actions.asset.Hears(control.Device)
+            && player.Actions.UI.Cancel.Bindings.Any(binding => !binding.IsComposite && binding.Matches(control))
+        );
+
+    private void OnPressed(DeviceControl control)
+    {
+        if (!GoesBack(control))
+            return;
+        InputHub.Current.ConsumePress();
+        Stop();
+        left();
     }
 
     private void OnAttack(ScreenPosition position) =>

@@ -37,6 +37,9 @@ public sealed class UIInputDeviceModalCtrl : UIModalCtrl
     public required UIText fullScreenBindText { get; init; }
     public required UIText fullScreenCancelCountdownText { get; init; }
 
+    /// <summary>Says why the control just pressed was not taken.</summary>
+    public required UIText fullScreenRefusalText { get; init; }
+
     /// <summary>A picture of a pad. Each child highlights the control that it is named after, such as "dpad-up".</summary>
     public required SceneObject gamepadLayoutSuggestionPanel { get; init; }
     public required SceneObject testInputActionEntryContainer { get; init; }
@@ -77,6 +80,8 @@ public sealed class UIInputDeviceModalCtrl : UIModalCtrl
     public void ShowTestFromUI()
     {
         ShowPrompt(LocalizationManager.getString("input.modal.test.prompt"));
+        if (Input.GetBindingsStringForAction2(InputManager.ACTION_BACK, true, true) is { Length: > 0 } back)
+            fullScreenRefusalText.Text = LocalizationManager.getString("input.modal.test.leave", back);
         test.Start();
     }
 
@@ -92,10 +97,11 @@ public sealed class UIInputDeviceModalCtrl : UIModalCtrl
     protected override void OnCreate()
     {
         base.OnCreate();
-        test = new InputTest(testInputActionEntryContainer, testEntryTemplate, countdown.Restart);
+        test = new InputTest(testInputActionEntryContainer, testEntryTemplate, countdown.Restart, HidePrompt);
         Input.OnStartActionRebind += OnStartActionRebind;
         Input.OnActionRebinded += _ => EndRebinding();
         Input.OnRebindAborted += EndRebinding;
+        Input.OnRebindRefused += OnRebindRefused;
         Input.OnUsingNewController += _ => FollowDevices();
         xboxCheckbox.OnSelect += OnSelectFavoriteGamepadButtons;
         psCheckbox.OnSelect += OnSelectFavoriteGamepadButtons;
@@ -215,6 +221,25 @@ public sealed class UIInputDeviceModalCtrl : UIModalCtrl
         );
         if (binding.Group == InputManager.SCHEME_GAMEPAD)
             SuggestControl(binding.Path);
+        fullScreenRefusalText.Text = binding.Group == InputManager.SCHEME_KEYBOARD_AND_MOUSE ? GiveUpHint() : "";
+    }
+
+    private static string GiveUpHint() =>
+        LocalizationManager.getString(
+            "input.modal.rebind.giveUp",
+            LocalizationManager.GenerateIconTagsString(ActionIcons.NameOf("<Keyboard>/escape", false)!)
+        );
+
+    private void OnRebindRefused(DeviceControl control, string need)
+    {
+        if (!isOpen() || !rebindingInProgress || ActionIcons.NameOf(control.Path, true) is not { } icon)
+            return;
+        var refusal = LocalizationManager.getString(
+            $"input.modal.taken.{need}",
+            LocalizationManager.GenerateIconTagsString(icon)
+        );
+        // The hint to give up stays under the refusal, since a player who is refused may want to.
+        fullScreenRefusalText.Text = fullScreenRefusalText.Text.Length > 0 ? $"{refusal}\n{GiveUpHint()}" : refusal;
     }
 
     private void SuggestControl(string path)
@@ -239,6 +264,7 @@ public sealed class UIInputDeviceModalCtrl : UIModalCtrl
     {
         countdown.Restart();
         fullScreenBindText.Text = text;
+        fullScreenRefusalText.Text = "";
         fullScreenBindPanel.SetActive(true);
         gamepadLayoutSuggestionPanel.SetActive(false);
         modalCanvasGroup.Interactable = false;

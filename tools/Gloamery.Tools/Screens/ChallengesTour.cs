@@ -1,0 +1,129 @@
+using Gloamery.Robot;
+using ChallengeKind = Gloamery.Game.Player.ChallengeUtils.ChallengeUIInfoData.TypeOfChallenge;
+
+namespace Gloamery.Tools.Screens;
+
+// The challenges, which open once a level is won: the list with its stone, today's challenge, a challenge's page, and
+// the seek challenge played, its badge found with the pointer, and the list again after it.
+internal sealed partial class ScreenTour
+{
+    private const int MostNews = 6;
+
+    private void TourTheChallenges()
+    {
+        // The story's first levels, up to the car's street, where a badge can hide.
+        StartLevel("lvl-pigeon", idle: false);
+        foreach (var next in new[] { "lvl-car-tutorial", "lvl-car", "" })
+        {
+            Play(() => Results is { } won && IsOffering(won), "the results' buttons");
+            Press(ButtonOf(Results!, "game.results.continue"));
+            Until(() => SceneUtils.IsCurrentSceneMainMenu(), "the menu after a level");
+            if (next.Length == 0)
+                break;
+            run.Launch(next);
+            player = new LevelPlayer(run, hands, new PlayOptions { Device = device });
+        }
+        var main = PassTheMenuPrompt();
+        Until(() => main.challengesMiniPanel!.IsShown(), "the challenges' card");
+        run.Run(SettleSeconds);
+        camera.Take("menu-main-challenges");
+
+        var list = (UIChallengesPanelCtrl)Opened(ButtonOf(main, "mainmenu.challenges"), "challenges-welcome");
+        Arrive(list, "challenges");
+        var stone = list.newChallengeButton!;
+        for (var tap = 0; tap < 2; tap++)
+            Press(stone.button);
+        run.Run(SettleSeconds);
+        camera.Take("challenges-stone-cracked");
+        while (stone.IsStone)
+            Press(stone.button);
+        // After the shine of the broken stone.
+        run.Run(2 + SettleSeconds);
+        camera.Take("challenges-daily");
+        Press(stone.button);
+        Arrive(list.challengeDetailPanelCtrl, "challenge-daily");
+        Leave(list);
+
+        var seek = list.Buttons.First(button => button.challenge?.type == ChallengeKind.Seek);
+        Press(seek.button);
+        var detail = list.challengeDetailPanelCtrl;
+        Arrive(detail, "challenge-seek");
+        // A record that was never calibrated asks for the calibration first, which the robot cannot give: the level
+        // is started behind the scenes, as the other tours start theirs.
+        Leave(list);
+        Leave(main);
+        run.Launch(seek.challenge!.levelId, challenge: seek.challenge);
+        FindTheBadge();
+        Play(() => Results is { } won && IsOffering(won), "the results of the seek challenge");
+        Press(ButtonOf(Results!, "game.results.continue"));
+        main = PassTheMenuPrompt();
+        Open<UIChallengesPanelCtrl>(ButtonOf(main, "mainmenu.challenges"), "challenges-won");
+        Leave(main);
+    }
+
+    /// <summary>Plays on while the pointer opens the hideout that holds the badge, and then picks the badge up.</summary>
+    private void FindTheBadge()
+    {
+        hands = Hands.For(device);
+        player = new LevelPlayer(run, hands, new PlayOptions { Device = device });
+        Until(() => Backstage.IsPrompting, "the prompt of the seek challenge");
+        Play(() => World.All<ChallengeBadgeItemCtrl>().Any(), "the hidden badge");
+        var badge = World.All<ChallengeBadgeItemCtrl>().Single();
+        var hideout = badge.Object.FindAbove<TriggerableHideoutCtrl>()!;
+        var pointer = new MouseHands(InputHub.Current.Mouse);
+        var frames = 0;
+        void Point(SceneObject at)
+        {
+            var seen = Camera.Main!.WorldToScreen(at.Position + Vector3.UnitY * 0.5f);
+            var margin = Screen.Size / 10;
+            var inSight = seen.Z > 0 && seen.X > margin.X && seen.Y > margin.Y && seen.X < Screen.Size.X - margin.X;
+            if (inSight && seen.Y < Screen.Size.Y - margin.Y && frames++ % 30 == 0)
+                pointer.Tap(new Vector2(seen.X, seen.Y));
+        }
+        Play(
+            () =>
+            {
+                if (!hideout.IsActivated())
+                    Point(hideout.Object);
+                return hideout.IsActivated();
+            },
+            "the badge's hideout opened"
+        );
+        run.Run(SettleSeconds / 2);
+        camera.Take("challenge-seek-hideout");
+        Play(
+            () =>
+            {
+                if (badge.Object.IsActive)
+                    Point(badge.Object);
+                return !badge.Object.IsActive;
+            },
+            "the badge found"
+        );
+        run.Run(SettleSeconds / 2);
+        camera.Take("challenge-seek-found");
+    }
+
+    /// <summary>Answers the menu's prompt after a level, the news that follow, and the title if it comes up.</summary>
+    private UIMainMenuPanelCtrl PassTheMenuPrompt()
+    {
+        Until(
+            () => SceneUtils.IsCurrentSceneMainMenu() && (Backstage.IsPrompting || UI.IsTransitionOverlapHidden()),
+            "the menu"
+        );
+        if (Backstage.IsPrompting)
+            hands.Skip();
+        Until(() => !Backstage.IsPrompting && UI.IsTransitionOverlapHidden(), "the menu's prompt to be answered");
+        var main = UI.panels.OfType<UIMainMenuPanelCtrl>().Single();
+        for (var told = 0; told < MostNews && !IsInteractable(main); told++)
+        {
+            run.Run(SettleSeconds);
+            if (UI.GetCurrentPanel() is UITitlePanelCtrl title && IsOpenOnTop(title))
+                hands.Skip();
+            else if (World.All<UIModalCtrl>().FirstOrDefault(modal => modal.isOpen()) is { } news)
+                Press(news.Object.AllBelow<UISectionButtonCtrl>().First(button => button.button.Interactable));
+        }
+        Until(() => IsInteractable(main), "the main page");
+        return main;
+    }
+}
