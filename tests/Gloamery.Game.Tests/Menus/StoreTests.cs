@@ -66,7 +66,7 @@ public sealed class StoreTests
     }
 
     [Theory]
-    [InlineData(UIStoreItemsPanelCtrl.ItemsType.Level, "lvl-clown-special", "lvl-evil-mother")]
+    [InlineData(UIStoreItemsPanelCtrl.ItemsType.Level, "lvl-carer-special", "lvl-evil-mother")]
     [InlineData(UIStoreItemsPanelCtrl.ItemsType.Memory, "scn-cutscene-birthday", "lvl-birthday")]
     public void ALevelAndAMemoryAreBoughtWithTheNotesOfPlayAndStayOpenAfterARestart(
         UIStoreItemsPanelCtrl.ItemsType kind,
