@@ -6,12 +6,12 @@ namespace Gloamery.Game.Menus;
 /// </summary>
 public partial class UILevelSelectionPanelCtrl : UIPanelCtrl
 {
-    private readonly List<UILevelButtonCtrl> bundleButtons = [];
+    private readonly List<UIBundleButtonCtrl> bundleButtons = [];
 
     /// <summary>Holds the buttons, and scrolls.</summary>
     public required SceneObject levelsContainer { get; init; }
 
-    /// <summary>Makes an object with a <see cref="UILevelButtonCtrl"/>.</summary>
+    /// <summary>Makes an object with a <see cref="UIBundleButtonCtrl"/> of the kind this panel lists.</summary>
     public required Template levelButtonTemplate { get; init; }
 
     /// <summary>Which of the official levels this panel lists.</summary>
@@ -29,16 +29,20 @@ public partial class UILevelSelectionPanelCtrl : UIPanelCtrl
         set => PerRun<Remembered>.Value.ButtonName = value;
     }
 
-    public IReadOnlyList<UILevelButtonCtrl> GetButtons() => bundleButtons;
+    public IReadOnlyList<UIBundleButtonCtrl> GetButtons() => bundleButtons;
+
+    /// <summary>The bundles that get a button, in menu order.</summary>
+    protected virtual IEnumerable<BundleUIInfoData> ListedBundles() =>
+        Managers.resourceManager.GetOfficialLevelsUIData().Where(lists);
 
     /// <summary>Makes the buttons once the menu data is there; a list made before would be empty.</summary>
     public void ButtonBindings()
     {
         levelsContainer.DestroyChildren();
         bundleButtons.Clear();
-        foreach (var level in Managers.resourceManager.GetOfficialLevelsUIData().Where(lists))
+        foreach (var level in ListedBundles())
         {
-            var button = levelButtonTemplate.Instantiate<UILevelButtonCtrl>(levelsContainer);
+            var button = levelButtonTemplate.Instantiate<UIBundleButtonCtrl>(levelsContainer);
             button.Object.Name = level.Id;
             button.setBundleData(level);
             button.OnOpenBundleButtonDetail += OnOpenBundleDetail;
@@ -77,7 +81,7 @@ public partial class UILevelSelectionPanelCtrl : UIPanelCtrl
         goTo(previewPanelCtrl, button.GetInfoData());
     }
 
-    private UILevelButtonCtrl? FindButton(string? name) => bundleButtons.Find(button => button.Object.Name == name);
+    private UIBundleButtonCtrl? FindButton(string? name) => bundleButtons.Find(button => button.Object.Name == name);
 
     private sealed class Remembered
     {

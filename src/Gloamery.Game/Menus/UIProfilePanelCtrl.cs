@@ -25,10 +25,24 @@ public sealed class UIProfilePanelCtrl : UIPanelCtrl
     /// <summary>The counter of each kind of badge, in the order of <see cref="BadgeKinds"/>.</summary>
     public required IReadOnlyList<UIText> badgeCounters { get; init; }
 
+    public UIText? playerNameText { get; init; }
+
+    /// <summary>Open the games service's views; shown only where there is one and the player is signed in to it.</summary>
+    public SceneObject? achievementsButton { get; init; }
+
+    public SceneObject? leaderboardsButton { get; init; }
+
+    /// <summary>Whether this build has a games service whose views the profile can open.</summary>
+    public static bool ShowsGamesService() =>
+        ResourceManager.IsAndroidOrIOSRunning() && CloudServicesUtils.IsAuthenticated();
+
     public override void open(object? parameter)
     {
         base.open(parameter);
         Managers.musicManager.SetMusicTheme(isMain: false, instantatenously: false);
+        playerNameText?.Text = CloudServicesUtils.GetPlayerName();
+        achievementsButton?.SetActive(ShowsGamesService());
+        leaderboardsButton?.SetActive(ShowsGamesService());
         var record = SaveStateManager.PlayerData;
         record.RefreshCalculatedFields();
         var played = record.TimePlayed;
@@ -51,6 +65,18 @@ public sealed class UIProfilePanelCtrl : UIPanelCtrl
         ];
         for (var i = 0; i < badgeCounters.Count && i < counts.Length; i++)
             badgeCounters[i].Text = $"{counts[i]}";
+    }
+
+    public void ShowAchievements()
+    {
+        if (Managers.resourceManager.CheckOnlineFeaturesEnabledAndShowModal())
+            CloudServicesUtils.Achievement.ShowAchievementsUI();
+    }
+
+    public void ShowLeaderboards()
+    {
+        if (Managers.resourceManager.CheckOnlineFeaturesEnabledAndShowModal())
+            CloudServicesUtils.Leaderboard.ShowLeaderboardUI();
     }
 
     /// <summary>Explains what earns a kind of badge.</summary>

@@ -33,6 +33,9 @@ public static class MainMenuScene
         );
         ui.storyLevelsPanel!.panelCamera = room.LevelsView;
         ui.extraLevelsPanel!.panelCamera = room.LevelsView;
+        ui.galleryLevelsPanel!.panelCamera = room.LevelsView;
+        ui.memoriesPanel!.panelCamera = room.LevelsView;
+        ui.panels.OfType<UIMemoryPreviewPanelCtrl>().Single().panelCamera = room.LevelsView;
         var skins = ui.panels.OfType<UISkinsPanelCtrl>().Single();
         (skins.panelCamera, skins.wear) = (room.MainView, room.Wardrobe.Wear);
         mainMenu.showSkins = () =>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Gloamery.Game.Tests.Menus;
 
 public sealed class StoreTests
@@ -61,6 +63,98 @@ public sealed class StoreTests
         MenuVisit.UI.goTo(skins);
         again.Run.Run(0.8);
         Assert.True(skins.Buttons.Single(button => button.skinId == "trg-doll-moon").IsUsable);
+    }
+
+    [Theory]
+    [InlineData(UIStoreItemsPanelCtrl.ItemsType.Level, "lvl-carer-special", "lvl-evil-mother")]
+    [InlineData(UIStoreItemsPanelCtrl.ItemsType.Memory, "scn-cutscene-birthday", "lvl-birthday")]
+    public void ALevelAndAMemoryAreBoughtWithTheNotesOfPlayAndStayOpenAfterARestart(
+        UIStoreItemsPanelCtrl.ItemsType kind,
+        string article,
+        string won
+    )
+    {
+        using var folder = new TempFolder();
+        using (var visit = new MenuVisit(folder.Path))
+        {
+            var record = SaveStateManager.PlayerData;
+            record.getLevelData(won).gotLevelCompletedBadge();
+            // Five levels' notes: the price of either is within a few nights of play.
+            for (var night = 0; night < 5; night++)
+                record.AddNotesToWallet(
+                    NotesEconomyUtils.DEFAULT_NOTES_PER_LEVEL,
+                    PlayerNotesTransactionData.REASON_WIN_GAME
+                );
+            SaveStateManager.savePlayerDataChanges();
+            Managers.resourceManager.RecalculateBundlesUnlockedVariables();
+            var data = Managers.resourceManager.GetBundleUIData(article)!;
+            Assert.True(data.HasStoreData);
+            Assert.True(data.StorePrice <= record.NotesInWallet);
+            Assert.False(data.IsUnlocked);
+
+            var store = visit.Panel<UIStorePanelCtrl>();
+            MenuVisit.UI.goTo(store);
+            visit.Run.Run(0.8);
+            Dismiss(visit);
+            MenuVisit.UI.goTo(store.storeItemsPanelCtrl!, kind);
+            visit.Run.Run(0.8);
+            Dismiss(visit);
+            var items = visit.Panel<UIStoreItemsPanelCtrl>();
+            items.Buttons[article].PressButton();
+            visit.Run.Run(0.8);
+            var detail = visit.Panel<UIStoreItemDetailPanelCtrl>();
+            Assert.Same(detail, MenuVisit.UI.GetCurrentPanel());
+            Dismiss(visit);
+            Assert.True(detail.purchaseButton.button.Interactable);
+            detail.PurchaseItem();
+            visit.Run.Run(0.8);
+            Assert.Equal(
+                LocalizationManager.getString("store.purchaseModal.confirmationTitle"),
+                MenuVisit.UI.confirmationModal.titleText.Text
+            );
+            visit.Press("enter");
+            Assert.True(data.IsPurchased());
+        }
+
+        using var again = new MenuVisit(folder.Path);
+        var bought = Managers.resourceManager.GetBundleUIData(article)!;
+        Assert.True(bought.IsPurchased());
+        Assert.True(bought.IsUnlocked);
+        Assert.Equal(
+            5 * NotesEconomyUtils.DEFAULT_NOTES_PER_LEVEL - bought.StorePrice,
+            (uint)SaveStateManager.PlayerData.NotesInWallet
+        );
+    }
+
+    [Theory]
+    [InlineData("es_ES", "d/M/yyyy H:mm")]
+    [InlineData("en_GB", "dd/MM/yyyy HH:mm")]
+    public void TheHistoryAndTheInboxDateInTheChosenLanguageOnAMachineSetToAnother(string language, string format)
+    {
+        var machine = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        try
+        {
+            using var folder = new TempFolder();
+            using var visit = new MenuVisit(folder.Path, language: language);
+            SaveStateManager.PlayerData.AddNotesToWallet(250, PlayerNotesTransactionData.REASON_DAILY_NOTES_REWARD);
+            var transaction = SaveStateManager.PlayerData.NoteTransactions.Last();
+            var written = DateTimeUtils.ToLocal(transaction.Date).ToString(format, CultureInfo.InvariantCulture);
+
+            var line = UIStorePanelCtrl.GenerateTransactionsString(new([transaction]));
+            Assert.Contains(written, line);
+
+            var inbox = visit.Panel<UINotificationsPanelCtrl>();
+            MenuVisit.UI.goTo(inbox);
+            visit.Run.Run(0.8);
+            var entry = inbox.Entries.First();
+            var created = DateTimeUtils.ToLocal(entry.notification!.creationDate);
+            Assert.Equal(created.ToString(format, CultureInfo.InvariantCulture), entry.dateText.Text);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = machine;
+        }
     }
 
     /// <summary>Answers every message that has come up, and tells their titles.</summary>

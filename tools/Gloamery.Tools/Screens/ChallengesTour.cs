@@ -7,7 +7,7 @@ namespace Gloamery.Tools.Screens;
 // the seek challenge played, its badge found with the pointer, and the list again after it.
 internal sealed partial class ScreenTour
 {
-    private const int MostNews = 6;
+    private const int MostNews = 10;
 
     private void TourTheChallenges()
     {

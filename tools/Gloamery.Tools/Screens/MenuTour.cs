@@ -37,6 +37,7 @@ internal sealed partial class ScreenTour
         Leave(play);
         Open<UITwoPlayersPanelCtrl>(play.twoPlayersButton!, "menu-twoPlayers");
         Leave(play);
+        TourTheKeepsakes(play);
         Leave(main);
 
         var inbox = Open<UINotificationsPanelCtrl>(ButtonOf(main, "mainmenu.notifications"), "menu-inbox");
@@ -89,6 +90,14 @@ internal sealed partial class ScreenTour
         Arrive(items.detailPanel, "menu-store-detail");
         Leave(items);
         Leave(store);
+        Press(ButtonOf(store, "store.levels"));
+        Arrive(items, "menu-store-levels");
+        Leave(store);
+        Press(ButtonOf(store, "store.memories"));
+        Arrive(items, "menu-store-memories");
+        Press(items.Buttons.Values.First().button);
+        Tell("menu-store-memory-locked");
+        Leave(store);
         Press(ButtonOf(store, "store.transactions.title"));
         Tell("menu-store-history");
         Leave(main);
@@ -103,9 +112,43 @@ internal sealed partial class ScreenTour
         Tell("menu-profile-badge");
         Open<UIStatsPanelCtrl>(ButtonOf(profile, "stats.title"), "menu-stats");
         Leave(profile);
+        var wall = Open<UIBadgesPanel>(ButtonOf(profile, "badges.wall.title"), "menu-badges");
+        Press(wall.Badges.First().button);
+        Tell("menu-badges-badge");
+        Leave(profile);
         Leave(main);
 
         Ask(ButtonOf(main, "mainmenu.dailyReward"), "menu-dailyReward");
+    }
+
+    /// <summary>The gallery with the song that a new player has, and the memories with the first night's.</summary>
+    private void TourTheKeepsakes(UIPlayPanelCtrl play)
+    {
+        var gallery = (UIGalleryPanelCtrl)Opened(ButtonOf(play, "gallery.title"), "menu-gallery-advice");
+        Arrive(gallery, "menu-gallery");
+        var song = gallery.GetButtons().First(button => button.GetInfoData().IsUnlocked);
+        var preview = BreakAndOpen<UIGalleryPreviewPanelCtrl>(song, "menu-gallery-song");
+        Press(preview.songPauseResumeButton);
+        run.Run(SettleSeconds);
+        camera.Take("menu-gallery-song-playing");
+        Leave(gallery);
+        Leave(play);
+        var memories = (UIMemoriesPanelCtrl)Opened(ButtonOf(play, "memories.title"), "menu-memories-advice");
+        Arrive(memories, "menu-memories");
+        var first = memories.GetButtons().First(button => button.GetInfoData().IsUnlocked);
+        BreakAndOpen<UIMemoryPreviewPanelCtrl>(first, "menu-memory");
+        Leave(memories);
+        Leave(play);
+    }
+
+    /// <summary>Breaks a bundle's stone tap by tap, waits for its shine, and opens it.</summary>
+    private T BreakAndOpen<T>(UIBundleButtonCtrl button, string screen)
+        where T : UIPanelCtrl
+    {
+        for (var tap = 0; tap < button.tapsToBreakStone; tap++)
+            Press(button.button);
+        Until(() => button.breakAnimationCompleted, $"the stone before {screen}");
+        return Open<T>(button.button, screen);
     }
 
     /// <summary>Presses a button that leads to another panel, and photographs that panel once it is usable.</summary>

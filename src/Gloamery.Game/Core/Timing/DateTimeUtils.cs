@@ -35,8 +35,23 @@ public static class DateTimeUtils
 
     public static string GetTodayDateCode() => GetDateCode(GetNowLocal());
 
-    public static string GetDateTimeStringLong(DateTime date) =>
-        ToLocal(date).ToString("g", CultureInfo.CurrentCulture);
+    /// <summary>The local date and time as the player's chosen language writes them, whatever the machine's.</summary>
+    public static string GetDateTimeStringLong(DateTime date) => ToLocal(date).ToString("g", ChosenCulture());
+
+    /// <summary>The culture of the chosen language ("es_ES" is "es-ES"); the machine's before one is chosen.</summary>
+    public static CultureInfo ChosenCulture()
+    {
+        if (!SaveStateManager.IsLanguageSet())
+            return CultureInfo.CurrentCulture;
+        try
+        {
+            return CultureInfo.GetCultureInfo(SaveStateManager.GetLanguage().Replace('_', '-'));
+        }
+        catch (CultureNotFoundException)
+        {
+            return CultureInfo.CurrentCulture;
+        }
+    }
 
     public static DateTime GetDayStart(int year, int month, int day) => new(year, month, day);
 

@@ -22,6 +22,8 @@ public sealed partial class UIManager
 
     public UILevelSelectionPanelCtrl? galleryLevelsPanel { get; set; }
 
+    public UILevelSelectionPanelCtrl? memoriesPanel { get; set; }
+
     public void goTo(UIPanelCtrl newPanel, object? parameter = null) => Visit(newPanel, true, parameter);
 
     public void goToWithoutAnimation(UIPanelCtrl newPanel, object? parameter = null) =>
@@ -75,6 +77,7 @@ public sealed partial class UIManager
         storyLevelsPanel?.ButtonBindings();
         extraLevelsPanel?.ButtonBindings();
         galleryLevelsPanel?.ButtonBindings();
+        memoriesPanel?.ButtonBindings();
     }
 
     private void Visit(UIPanelCtrl panel, bool withAnimation, object? parameter)

@@ -33,7 +33,15 @@ public static class MenuScreens
         );
         (ui.storyLevelsPanel, ui.extraLevelsPanel) = (story.Panel, extra.Panel);
         var picker = PickerPage.Build(ui);
-        var play = Play(ui, story, extra, twoPlayers, CustomLevelScreens.Build(ui));
+        var play = Play(
+            ui,
+            story,
+            extra,
+            twoPlayers,
+            CustomLevelScreens.Build(ui),
+            GalleryScreens.Build(ui),
+            MemoriesScreens.Build(ui)
+        );
         var meta = new MetaPages(
             MetaScreens.Settings(ui, CloudScreen.Build(ui), ImageQualityScreen.Build(ui, picker)),
             MetaScreens.Help(ui),
@@ -135,21 +143,27 @@ public static class MenuScreens
         LevelRowScreen story,
         LevelRowScreen extra,
         UITwoPlayersPanelCtrl twoPlayers,
-        UICustomLevelsPanelCtrl customLevels
+        UICustomLevelsPanelCtrl customLevels,
+        LevelRowScreen gallery,
+        LevelRowScreen memories
     )
     {
         var page = ui.Page("PlayPanel", "play.title");
         var layout = page.Body.Area("DesktopLayout").Growing();
-        var tiles = layout.Row(Space.Large, 0.5f).At(Anchor.Center);
+        var tiles = layout.Grid(3, Space.Medium).At(Anchor.Center);
         UISectionButtonCtrl Section(string name, string key, Sprite picture) =>
-            tiles.Tile(key, picture, 380, 440).Named(name);
+            tiles.Tile(key, picture, 400, 330).Named(name);
         var storyButton = Section("StoryLevelsButton", "play.story", Pictures.Get("moon"));
         var extraButton = Section("ExtraLevelsButton", "play.extra", Pictures.Get("star"));
         extraButton.iconSpriteDisabled = Pictures.Get("cloud_empty");
         var customLevelsButton = Section("CustomLevelsButton", "customlevels.title", Pictures.Get("star"));
         var twoPlayersButton = Section("TwoPlayersButton", null!, Pictures.Get("doll_portrait"));
+        var galleryButton = Section("GalleryButton", "gallery.title", Pictures.Get("headphones"));
+        var memoriesButton = Section("MemoriesButton", "memories.title", Pictures.Get("moon"));
         var storyBubble = storyButton.Object.Rect().Bubble();
         var extraBubble = extraButton.Object.Rect().Bubble();
+        var galleryBubble = galleryButton.Object.Rect().Bubble();
+        var memoriesBubble = memoriesButton.Object.Rect().Bubble();
         var panel = page.Attach(
             new UIPlayPanelCtrl
             {
@@ -162,19 +176,25 @@ public static class MenuScreens
                 extraPendingBubble = extraBubble,
                 storyLevelsPanelPendingHint = story.Hint,
                 extraLevelsPanelPendingHint = extra.Hint,
+                galleryPendingBubble = galleryBubble,
+                memoriesPendingBubble = memoriesBubble,
+                galleryPanelPendingHint = gallery.Hint,
+                memoriesPanelPendingHint = memories.Hint,
             }
         );
         storyButton.Does(() => panel.goTo(story.Panel));
         extraButton.Does(() => panel.goTo(extra.Panel));
         customLevelsButton.Does(() => panel.goTo(customLevels));
         twoPlayersButton.Does(() => panel.goTo(twoPlayers));
+        galleryButton.Does(() => panel.goTo(gallery.Panel));
+        memoriesButton.Does(() => panel.goTo(memories.Panel));
         return panel;
     }
 
     /// <summary>A row of levels, and the hint that counts and points at its waiting stones.</summary>
-    private sealed record LevelRowScreen(UILevelSelectionPanelCtrl Panel, UIPendingBundleToOpenHintCtrl Hint);
+    public sealed record LevelRowScreen(UILevelSelectionPanelCtrl Panel, UIPendingBundleToOpenHintCtrl Hint);
 
-    private static LevelRowScreen LevelRow(
+    public static LevelRowScreen LevelRow(
         UIManager ui,
         string name,
         string titleKey,
@@ -183,7 +203,7 @@ public static class MenuScreens
     {
         var page = ui.Page(name, titleKey);
         var shelf = page.Body.Shelf();
-        // A row runs out to the window's edges, so that the next level shows beyond the page's margin.
+        // A row runs out to the window's edges, so that the next bundle shows beyond the page's margin.
         shelf.Frame.Margined(new Insets(-Page.Side, 0, -Page.Side, 0));
         var panel = page.Attach(make(shelf.Content.Object));
         var arrow = page.Root.Area("PendingHint").Pinned(Anchor.RightEdge, -Space.Medium, 0).Sized(110);
@@ -201,39 +221,75 @@ public static class MenuScreens
         return new LevelRowScreen(panel, hint);
     }
 
-    private static UILevelButtonCtrl LevelButton(UIRect parent)
+    private static UILevelButtonCtrl LevelButton(UIRect parent) =>
+        BundleTile(
+            parent,
+            face => face.Image(Pictures.Get("badge_completed"), 110).Pinned(Anchor.TopRight, -12, -12),
+            (parts, badge) =>
+                new UILevelButtonCtrl
+                {
+                    button = parts.Tile,
+                    miniatureImage = parts.Picture,
+                    lockImage = parts.Lock,
+                    completedBadgeContainer = badge.Object,
+                    stoneGroup = parts.Stones,
+                    stone1 = parts.Stone1,
+                    stone2 = parts.Stone2,
+                    stone3 = parts.Stone3,
+                    brokenShine = parts.Shine,
+                    requirementsContainer = parts.Requirements,
+                }
+        );
+
+    /// <summary>The parts of a bundle's tile in a row: its picture, its lock, its stone and its requirements.</summary>
+    public sealed record BundleTileParts(
+        UISectionButtonCtrl Tile,
+        UIImage Picture,
+        SceneObject Lock,
+        SceneObject Stones,
+        SceneObject Stone1,
+        SceneObject Stone2,
+        SceneObject Stone3,
+        UIImage Shine,
+        SceneObject Requirements
+    );
+
+    /// <summary>A bundle's tile; <paramref name="decorate"/> adds what lies under the stone, and <paramref name="make"/> the controller.</summary>
+    public static TButton BundleTile<TButton, TExtra>(
+        UIRect parent,
+        Func<UIRect, TExtra> decorate,
+        Func<BundleTileParts, TExtra, TButton> make
+    )
+        where TButton : UIBundleButtonCtrl
     {
         var tile = parent.Tile(null, null, 460, 520);
         var picture = tile.iconImage!;
         var face = picture.Object.Parent!.Rect();
-        var badge = face.Image(Pictures.Get("badge_completed"), 110).Pinned(Anchor.TopRight, -12, -12);
+        var extra = decorate(face);
         var stones = face.Area("Stone").Pinned(Anchor.Center, 0, 30);
         var cloud = Pictures.Get("cloud");
         var stone1 = stones.Image(cloud, 300).Named("Stone1");
         var stone2 = stones.Image(cloud, 260).Named("Stone2").Tilted(-8);
         var stone3 = stones.Image(Pictures.Get("cloud_empty"), 220).Named("Stone3").Tilted(10);
         var shine = face.Image(Pictures.Get("star"), 120).Pinned(Anchor.Center, 0, 30).Named("Shine");
-        // In front of the stone, which covers a locked level too.
+        // In front of the stone, which covers a locked bundle too.
         var lockIcon = face.Pill().Named("Lock").Pinned(Anchor.Center, 0, 20);
         lockIcon.Icon(Icons.Lock, 76);
         var requirements = face.Row(Space.Tiny, 0.5f).Pinned(Anchor.BottomEdge, 0, 96).Named("Requirements");
         for (int i = 0; i < 3; i++)
             requirements.Capsule();
-        return tile.Object.Add(
-            new UILevelButtonCtrl
-            {
-                button = tile,
-                miniatureImage = picture,
-                lockImage = lockIcon.Object,
-                completedBadgeContainer = badge.Object,
-                stoneGroup = stones.Object,
-                stone1 = stone1.Object,
-                stone2 = stone2.Object,
-                stone3 = stone3.Object,
-                brokenShine = shine,
-                requirementsContainer = requirements.Object,
-            }
+        var parts = new BundleTileParts(
+            tile,
+            picture,
+            lockIcon.Object,
+            stones.Object,
+            stone1.Object,
+            stone2.Object,
+            stone3.Object,
+            shine,
+            requirements.Object
         );
+        return tile.Object.Add(make(parts, extra));
     }
 
     private static UILevelPreviewPanelCtrl LevelPreview(UIManager ui)

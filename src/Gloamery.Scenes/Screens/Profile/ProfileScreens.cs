@@ -26,6 +26,7 @@ public static class ProfileScreens
     public static UIProfilePanelCtrl Build(UIManager ui)
     {
         var stats = Statistics(ui);
+        var wall = BadgeWall(ui);
         var page = ui.Page("ProfilePanel", "profile.title");
         var row = page.Body.Row(Space.Large, 0.5f).Growing();
         var record = row.Card().Sized(620, null);
@@ -36,6 +37,9 @@ public static class ProfileScreens
         var total = Line("profile.totalNotes");
         record.Spacer();
         var seeStats = record.Button("stats.title", Icons.Chart);
+        var seeWall = record.Button("badges.wall.title", Icons.Star);
+        var achievements = record.Button("profile.achievements", Icons.Trophy).Hidden();
+        var leaderboards = record.Button("profile.leaderboards", Icons.People).Hidden();
         var badges = row.Card().Sized(820, null);
         badges.Heading("profile.badges");
         var grid = badges.Grid(3, Space.Small);
@@ -59,12 +63,38 @@ public static class ProfileScreens
                 notesInWalletText = wallet,
                 totalNotesText = total,
                 badgeCounters = counters,
+                achievementsButton = achievements.Object,
+                leaderboardsButton = leaderboards.Object,
             }
         );
+        achievements.Does(panel.ShowAchievements);
+        leaderboards.Does(panel.ShowLeaderboards);
+        seeWall.Does(() => panel.goTo(wall));
         foreach (var (button, kind) in buttons)
             button.Does(() => panel.ShowBadgeInfo(kind));
         seeStats.Does(() => panel.goTo(stats));
         return panel;
+    }
+
+    private static UIBadgesPanel BadgeWall(UIManager ui)
+    {
+        var page = ui.Page("BadgesPanel", "badges.wall.title");
+        var card = page.Body.Card().Growing().Sized(1500, null);
+        card.Caption("badges.wall.description").Centered();
+        var list = card.List();
+        var grid = list.Content.AsGrid(8, Space.Small);
+        return page.Attach(
+            new UIBadgesPanel { uniqueBadgesContainer = grid.Object, badgeButtonTemplate = Templates.Of(Badge) }
+        );
+    }
+
+    /// <summary>A badge on the wall: its empty frame until it is won, its picture once it is.</summary>
+    private static UIBadgeProfileButtonCtrl Badge(UIRect parent)
+    {
+        var button = parent.BlankButton(24).Sized(150, 150);
+        var face = button.Face().Padded(Space.Tiny);
+        var image = face.Image(Pictures.Get("cloud_empty"), 120).At(Anchor.Center);
+        return button.Object.Add(new UIBadgeProfileButtonCtrl { button = button, image = image });
     }
 
     private static UIStatsPanelCtrl Statistics(UIManager ui)
