@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Gloamery.Desktop.Hosting;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -69,6 +70,23 @@ internal sealed unsafe class DrawThread : IDisposable
             else
                 DrawFilled();
         }
+    }
+
+    public RendererMemory Memory() => Call(renderer.Memory);
+
+    /// <summary>
+    /// After the frame in hand, deletes what the game let go of and gives the freed heap back to the system. It
+    /// returns at once. The trim holds the heap's locks for a moment, so it is for the pauses between scenes.
+    /// </summary>
+    public void ReleaseMemory()
+    {
+        if (jobs.IsAddingCompleted)
+            return;
+        jobs.Add(() =>
+        {
+            renderer.Sweep();
+            NativeHeap.Trim();
+        });
     }
 
     public SKImage Capture(FrameDescription frame) => Call(() => renderer.Capture(frame));

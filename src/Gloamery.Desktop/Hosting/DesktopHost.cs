@@ -35,6 +35,7 @@ public sealed unsafe class DesktopHost : AppHost
         App.Provide<IDisplay>(Window);
         Sound = new SoundDevice(Mixer.Current);
         EventReceived += Sound.Handle;
+        App.MemoryReleased += Window.ReleaseMemory;
     }
 
     /// <summary>The heap is set before the window's threads start, since arenas once made stay.</summary>
