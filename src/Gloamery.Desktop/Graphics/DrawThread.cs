@@ -16,6 +16,7 @@ internal sealed unsafe class DrawThread : IDisposable
     private readonly Action present;
     private readonly FrameDescription[] frames = [new(), new()];
     private readonly Lock gate = new();
+    private readonly uint doneEvent = SDL_RegisterEvents(1);
     private FrameRenderer renderer = null!;
     private bool? vSync;
     private int filling;
@@ -149,6 +150,12 @@ internal sealed unsafe class DrawThread : IDisposable
             isDrawing = false;
             if (isWaiting)
                 DrawFilled();
+        }
+        // The main thread may be waiting for events with a frame due; this ends the wait.
+        if (doneEvent != 0)
+        {
+            var done = new SDL_Event { type = doneEvent };
+            SDL_PushEvent(&done);
         }
     }
 }
