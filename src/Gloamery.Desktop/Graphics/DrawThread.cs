@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Gloamery.Desktop.Hosting;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -15,6 +16,7 @@ internal sealed unsafe class DrawThread : IDisposable
     private readonly Action present;
     private readonly FrameDescription[] frames = [new(), new()];
     private readonly Lock gate = new();
+    private readonly uint doneEvent = SDL_RegisterEvents(1);
     private FrameRenderer renderer = null!;
     private bool? vSync;
     private int filling;
@@ -69,6 +71,23 @@ internal sealed unsafe class DrawThread : IDisposable
             else
                 DrawFilled();
         }
+    }
+
+    public RendererMemory Memory() => Call(renderer.Memory);
+
+    /// <summary>
+    /// After the frame in hand, deletes what the game let go of and gives the freed heap back to the system. It
+    /// returns at once. The trim holds the heap's locks for a moment, so it is for the pauses between scenes.
+    /// </summary>
+    public void ReleaseMemory()
+    {
+        if (jobs.IsAddingCompleted)
+            return;
+        jobs.Add(() =>
+        {
+            renderer.Sweep();
+            NativeHeap.Trim();
+        });
     }
 
     public SKImage Capture(FrameDescription frame) => Call(() => renderer.Capture(frame));
@@ -131,6 +150,12 @@ internal sealed unsafe class DrawThread : IDisposable
             isDrawing = false;
             if (isWaiting)
                 DrawFilled();
+        }
+        // The main thread may be waiting for events with a frame due; this ends the wait.
+        if (doneEvent != 0)
+        {
+            var done = new SDL_Event { type = doneEvent };
+            SDL_PushEvent(&done);
         }
     }
 }

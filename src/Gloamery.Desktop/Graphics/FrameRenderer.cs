@@ -34,6 +34,11 @@ internal sealed class FrameRenderer : IDisposable
 
     public int Triangles => scene.Triangles;
 
+    /// <summary>Deletes what belongs to meshes and textures that the game let go of.</summary>
+    public void Sweep() => assets.Sweep();
+
+    public RendererMemory Memory() => new(assets.Meshes.Share, assets.Textures.Share, overlay.CacheBytes);
+
     /// <summary>Draws a frame into a framebuffer of its size; 0 is the window's.</summary>
     public void Draw(FrameDescription frame, uint output = 0)
     {

@@ -28,6 +28,13 @@ internal sealed class GpuAssets
     public GpuCache<Mesh, Geometry, GpuMesh> Meshes { get; }
     public GpuCache<Texture, SKBitmap, GpuTexture> Textures { get; }
 
+    /// <summary>Frees at once what belongs to sources that are gone, rather than at the next regular sweep.</summary>
+    public void Sweep()
+    {
+        Meshes.Sweep();
+        Textures.Sweep();
+    }
+
     public void Prepare(FrameDescription frame)
     {
         bool detailChanged = detail != frame.Quality.MeshDetail;

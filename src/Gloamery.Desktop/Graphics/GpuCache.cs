@@ -6,10 +6,13 @@ namespace Gloamery.Desktop.Graphics;
 /// </summary>
 internal sealed class GpuCache<TSource, TData, TMade>(Func<TSource, TData> prepare, Func<TData, TMade> upload)
     where TSource : class
-    where TMade : class, IDisposable
+    where TMade : class, IGpuObject
 {
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<TSource, Entry> entries = [];
     private readonly List<(WeakReference<TSource> Source, TMade Made)> uploaded = [];
+
+    /// <summary>What the graphics card holds for this cache now.</summary>
+    public GpuShare Share => new(uploaded.Count, uploaded.Sum(pair => pair.Made.Bytes));
 
     public void Announce(TSource source)
     {

@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Gloamery.Desktop.Graphics;
 
 /// <summary>Triangles in the graphics card's memory.</summary>
-internal sealed unsafe class GpuMesh : IDisposable
+internal sealed unsafe class GpuMesh : IGpuObject
 {
     private readonly GL gl;
     private readonly uint layout;
@@ -42,12 +42,14 @@ internal sealed unsafe class GpuMesh : IDisposable
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices = gl.GenBuffer());
         gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, geometry.Indices, BufferUsageARB.StaticDraw);
         indexCount = (uint)geometry.Indices.Length;
+        Bytes = (long)geometry.Vertices.Length * sizeof(Vertex) + geometry.Indices.Length * sizeof(int);
         (Min, Max) = geometry.Bounds();
     }
 
     public Vector3 Min { get; }
     public Vector3 Max { get; }
     public int Triangles => (int)indexCount / 3;
+    public long Bytes { get; }
 
     public void Draw()
     {

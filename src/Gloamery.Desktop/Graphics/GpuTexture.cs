@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Gloamery.Desktop.Graphics;
 
 /// <summary>A picture in the graphics card's memory.</summary>
-internal sealed unsafe class GpuTexture : IDisposable
+internal sealed unsafe class GpuTexture : IGpuObject
 {
     private readonly GL gl;
 
@@ -13,6 +13,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     {
         this.gl = gl;
         Handle = gl.GenTexture();
+        Bytes = 4L * width * height;
         Bind();
         (InternalFormat stored, PixelFormat format, PixelType type) = depth
             ? (InternalFormat.Depth24Stencil8, PixelFormat.DepthStencil, PixelType.UnsignedInt248)
@@ -41,10 +42,14 @@ internal sealed unsafe class GpuTexture : IDisposable
             (void*)pixels.GetPixels()
         );
         gl.GenerateMipmap(TextureTarget.Texture2D);
+        Bytes = Bytes * 4 / 3;
         Set(TextureParameterName.TextureMinFilter, GLEnum.LinearMipmapNearest);
     }
 
     public uint Handle { get; }
+
+    /// <summary>About what its pixels take, smaller pictures for distance included.</summary>
+    public long Bytes { get; private set; }
 
     public void Bind(int unit = 0)
     {

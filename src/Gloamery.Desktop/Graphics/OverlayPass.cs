@@ -23,6 +23,16 @@ internal sealed class OverlayPass : IDisposable
             ?? throw new DisplayException("the interface cannot be drawn with this driver");
     }
 
+    /// <summary>What Skia keeps on the graphics card between frames.</summary>
+    public long CacheBytes
+    {
+        get
+        {
+            context.GetResourceCacheUsage(out _, out long bytes);
+            return bytes;
+        }
+    }
+
     public void Draw(SKPicture overlay, uint framebuffer, int width, int height)
     {
         context.ResetContext();

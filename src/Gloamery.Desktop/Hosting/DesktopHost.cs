@@ -7,11 +7,13 @@ namespace Gloamery.Desktop.Hosting;
 
 /// <summary>
 /// Runs an app in a window on real time. It polls about every millisecond, and runs a frame whenever one is due and
-/// the draw thread can take it, so slow drawing never delays a press.
+/// the draw thread can take it, so slow drawing never delays a press. Between polls it waits on the platform's events
+/// rather than sleeping, so a press wakes it at once.
 /// </summary>
 public sealed unsafe class DesktopHost : AppHost
 {
-    private const ulong PollNanoseconds = 700_000;
+    // The platform waits in whole milliseconds; an event ends the wait at once.
+    private const int PollMilliseconds = 1;
     private const uint PausedMilliseconds = 20;
 
     private double nextFrameAt;
@@ -35,6 +37,7 @@ public sealed unsafe class DesktopHost : AppHost
         App.Provide<IDisplay>(Window);
         Sound = new SoundDevice(Mixer.Current);
         EventReceived += Sound.Handle;
+        App.MemoryReleased += Window.ReleaseMemory;
     }
 
     /// <summary>The heap is set before the window's threads start, since arenas once made stay.</summary>
@@ -68,7 +71,7 @@ public sealed unsafe class DesktopHost : AppHost
             Step();
     }
 
-    /// <summary>One turn of the loop: events, a poll, and then a frame or a short sleep.</summary>
+    /// <summary>One turn of the loop: events, a poll, and then a frame or a short wait for the next event.</summary>
     public override void Step()
     {
         SDL_Event received;
@@ -79,8 +82,8 @@ public sealed unsafe class DesktopHost : AppHost
             SDL_Delay(PausedMilliseconds);
         else if (Now >= nextFrameAt && Window.Drawing.CanTake)
             RunFrame();
-        else
-            SDL_DelayNS(PollNanoseconds);
+        else if (SDL_WaitEventTimeout(&received, PollMilliseconds))
+            Handle(received);
     }
 
     public override void Dispose()

@@ -110,6 +110,12 @@ public sealed unsafe class GameWindow : IDisplay, IDisposable
 
     public SKImage Capture(FrameDescription frame) => Drawing.Capture(frame);
 
+    /// <summary>What the renderer holds on the graphics card, as the draw thread sees it between two frames.</summary>
+    public RendererMemory Memory() => Drawing.Memory();
+
+    /// <summary>Has the renderer delete what the game let go of, and give the freed memory back; returns at once.</summary>
+    public void ReleaseMemory() => Drawing.ReleaseMemory();
+
     /// <summary>How long a frame takes to draw, without showing it.</summary>
     public TimeSpan Time(FrameDescription frame) => Drawing.Time(frame);
 

@@ -32,6 +32,12 @@ public sealed class App : IDisposable
     /// <summary>Raised once, before the scenes are torn down.</summary>
     public event Action? Quitting;
 
+    /// <summary>
+    /// Raised by <see cref="ReleaseMemory"/> once the collector is done, for the platform to give back what it holds
+    /// for objects that are now gone.
+    /// </summary>
+    public event Action? MemoryReleased;
+
     public static App Current => current ?? throw new InvalidOperationException("No app runs on this thread.");
 
     /// <summary>False on worker threads and in tools that only read data.</summary>
@@ -91,6 +97,21 @@ public sealed class App : IDisposable
         Clock.BeginFrame();
         for (var phase = Phase.FrameStart; phase <= Phase.FrameEnd; phase++)
             Run(phase);
+    }
+
+    /// <summary>
+    /// Collects everything that nothing holds, and gives the freed memory back to the system: a pause of a fraction
+    /// of a second, for the moments between scenes where nobody sees it. Without a window it does nothing, since
+    /// every other game in the process would stop too.
+    /// </summary>
+    public void ReleaseMemory()
+    {
+        if (IsHeadless)
+            return;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // Finalizers free the native memory of pictures and paths; then the platform can give it back.
+        GC.WaitForPendingFinalizers();
+        Log.Guard(() => MemoryReleased?.Invoke());
     }
 
     /// <summary>While paused, as when the window is minimised, time stands still and no game code runs.</summary>

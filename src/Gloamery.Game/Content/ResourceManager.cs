@@ -91,12 +91,7 @@ public sealed partial class ResourceManager : Manager
     public AudioClip getSongClip(string name) => Kept.songs[name];
 
     /// <summary>Collects garbage now, between scenes, so that no song has to wait for it.</summary>
-    public void UnloadNonReferencedAssetsInMemory()
-    {
-        // Without a window nobody would notice the pause, while other games in the process would all be stopped.
-        if (!App.Current.IsHeadless)
-            GC.Collect();
-    }
+    public void UnloadNonReferencedAssetsInMemory() => App.Current.ReleaseMemory();
 
     /// <summary>Whether the pack's catalog lists the scenes that the game needs.</summary>
     /// <exception cref="BundleFromBundlesManifestNotFound">It lists a bundle whose file the pack lacks.</exception>

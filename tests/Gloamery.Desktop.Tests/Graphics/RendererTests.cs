@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Gloamery.Desktop.Graphics;
 using Gloamery.Desktop.Hosting;
 using Gloamery.Scenes.Kit;
 using SkiaSharp;
@@ -68,6 +70,37 @@ public sealed class RendererTests : IDisposable
 
         camera.BlackAndWhite = 1;
         Assert.Equal(PixelAt(default).Red, PixelAt(default).Green);
+    }
+
+    [DisplayFact]
+    public void WhatAGoneObjectShowedLeavesTheGraphicsCard()
+    {
+        Picture().Dispose();
+        RendererMemory before = window.Memory();
+
+        ShowPaintedBoxOnce();
+        RendererMemory showing = window.Memory();
+        Assert.Equal(
+            (before.Meshes.Count + 1, before.Textures.Count + 1),
+            (showing.Meshes.Count, showing.Textures.Count)
+        );
+
+        host.RunFrames();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        window.ReleaseMemory();
+        RendererMemory after = window.Memory();
+        Assert.Equal((before.Meshes, before.Textures), (after.Meshes, after.Textures));
+    }
+
+    // Apart, so that no local of the test keeps the mesh or its texture alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void ShowPaintedBoxOnce()
+    {
+        MeshRenderer box = Show(Shape.Box(1, 2, 3).Paint(Red), default);
+        box.Material.Texture = Texture.FromSvg(16, 16, """<rect width="8" height="16" fill="#fff"/>""");
+        Picture().Dispose();
+        box.Object.Destroy();
     }
 
     private static MeshRenderer Show(Mesh mesh, Vector3 at) =>

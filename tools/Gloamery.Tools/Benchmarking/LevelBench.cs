@@ -25,14 +25,17 @@ internal static class LevelBench
         var played = 0;
 
         // Each level once first, so that what is compared is the same content, held once and then twenty times more.
-        var first = PlayNext();
-        while (played < levels.Count)
-            PlayNext();
+        // The twenty are the last ones again, so that the level in memory at both measurements is the same one.
+        var first = PlayNext(levels[0]);
+        foreach (var level in levels.Skip(1))
+            PlayNext(level);
         var (baseline, baselineHeap) = Memory();
+        var baselineParts = MemoryParts(game);
         loads.Clear();
-        for (var i = 0; i < MoreLevels; i++)
-            PlayNext();
+        foreach (var level in levels.TakeLast(MoreLevels))
+            PlayNext(level);
         var (after, afterHeap) = Memory();
+        var afterParts = MemoryParts(game);
         var growth = (double)(after - baseline) / baseline;
 
         yield return new Figure(
@@ -63,12 +66,14 @@ internal static class LevelBench
             "  of which the collector's heap",
             $"{baselineHeap >> 20} MB, then {afterHeap >> 20} MB"
         );
+        yield return Figure.Context("  its parts, after the levels once", baselineParts);
+        yield return Figure.Context($"  its parts, after {MoreLevels} more", afterParts);
 
-        double PlayNext()
+        double PlayNext(string level)
         {
-            if (played > 0)
+            if (played++ > 0)
                 Leave();
-            var seconds = Load(host, levels[played++ % levels.Count]);
+            var seconds = Load(host, level);
             loads.Add(seconds);
             Play(host, hands);
             return seconds;
@@ -100,6 +105,20 @@ internal static class LevelBench
         LightUtils.Clear();
         Managers.soundManager.StopAll();
         Managers.trackManager.GameEndBackToMainMenu();
+    }
+
+    /// <summary>Where the resident memory lies: anonymous pages and mapped files, the C heap, the renderer.</summary>
+    private static string MemoryParts(WindowGame game)
+    {
+        var status = File.Exists("/proc/self/status") ? File.ReadAllLines("/proc/self/status") : [];
+        string Field(string name) =>
+            status.FirstOrDefault(line => line.StartsWith(name + ":", StringComparison.Ordinal)) is { } line
+                ? $"{long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) >> 10} MB"
+                : "?";
+        var heap = Desktop.Hosting.NativeHeap.Usage() is var (inUse, free)
+            ? $"{inUse >> 20} MB used, {free >> 20} MB free"
+            : "unknown";
+        return $"anonymous {Field("RssAnon")}, files {Field("RssFile")}; C heap {heap}; {game.Host.Window.Memory()}";
     }
 
     /// <summary>The resident memory of the process and the collector's share of it, once it has taken what it can.</summary>

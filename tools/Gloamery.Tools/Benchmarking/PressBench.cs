@@ -24,6 +24,7 @@ internal sealed class PressBench
     private readonly DesktopHost host;
     private readonly PressSender sender;
     private readonly int presses;
+    private (int Young, int Old, TimeSpan Paused) collections;
     private long arrivedAt;
     private long polledAt;
     private int next;
@@ -61,7 +62,10 @@ internal sealed class PressBench
         robot.PlayUntil(() => Managers.trackManager.nQuarters > 0);
         Managers.playerManager.getCurrent().OnGotNote += _ => NoteJudgement();
         host.App.On(Phase.Clock, Poll);
+        var before = Collections();
         robot.PlayUntil(() => next >= presses && sender.IsIdle);
+        var after = Collections();
+        collections = (after.Young - before.Young, after.Old - before.Old, after.Paused - before.Paused);
         host.Run(0.5);
     }
 
@@ -86,6 +90,11 @@ internal sealed class PressBench
                 "  the main thread's polls meanwhile",
                 $"every {pollGaps.Median:0.00} ms, p99 {pollGaps.P99:0.00}, max {pollGaps.Max:0.0}"
             ),
+            Figure.Context(
+                "  the collector meanwhile",
+                $"{collections.Young} young and {collections.Old} full collections, "
+                    + $"{collections.Paused.TotalMilliseconds:0} ms paused in all"
+            ),
         ];
         if (latencies.Count < presses)
             figures.Add(
@@ -93,6 +102,10 @@ internal sealed class PressBench
             );
         return figures;
     }
+
+    /// <summary>Collections of the young generations only, full ones, and the time that all of them stopped the game.</summary>
+    private static (int Young, int Old, TimeSpan Paused) Collections() =>
+        (GC.CollectionCount(0) - GC.CollectionCount(2), GC.CollectionCount(2), GC.GetTotalPauseDuration());
 
     private static int AttackAt(int index) => FirstAttack + index * Spacing;
 
