@@ -17,6 +17,9 @@ public sealed class UIStoryLevelsSelectionPanelCtrl : UILevelSelectionPanelCtrl
 /// <summary>The levels beyond the story, opened once it is finished.</summary>
 public sealed class UIExtraLevelsPanelCtrl : UILevelSelectionPanelCtrl
 {
+    // The faster returns of the story's chapters, which open once the story is over.
+    private const string SpecialSuffix = "-special";
+
     /// <summary>The games of the extra row, told from the story's levels by their names.</summary>
     public static bool IsExtraLevel(LevelUIInfoData level) =>
         !level.IsCustomLevel
@@ -25,7 +28,7 @@ public sealed class UIExtraLevelsPanelCtrl : UILevelSelectionPanelCtrl
             || level.IsCakeLevel
             || level.IsBlocksLevel
             || level.IsWhispers
-            || level.Id == BundleIds.LEVEL_EVIL_MOTHER_SPECIAL
+            || level.Id.EndsWith(SpecialSuffix, StringComparison.Ordinal)
             || level.IsEncourageEvilLevel
         );
 
