@@ -151,6 +151,9 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
             button.Object.LocalPosition = Place(position.detachFirstPos);
             var marker = button.Face().Area("Released").Hidden();
             marker.Painted(Palette.Amber.WithAlpha(0.55f), cell * 0.24f, Palette.Amber, 5);
+            // Wider than the socket, so that its turning ring shows round the waiting block.
+            var wheel = marker.Image(Pictures.Get("spinner"), cell * 1.3f).Tinted(Palette.Amber);
+            wheel.Object.Add(new ReleaseMarkerSpin());
             ringButtons.Add(button);
             ringMarkers.Add(marker);
         }
