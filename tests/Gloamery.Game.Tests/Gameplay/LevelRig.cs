@@ -5,12 +5,13 @@ namespace Gloamery.Game.Tests.Gameplay;
 /// <summary>A real level's scene and elements, playing a score written for the test.</summary>
 internal sealed class LevelRig : GameRun
 {
+    /// <param name="score">Null plays the level's own.</param>
     /// <param name="loaded">Runs once the level is loaded, before its scene is set up.</param>
-    public LevelRig(string score, string level = "lvl-car", Action? prepare = null, Action? loaded = null)
+    public LevelRig(string? score, string level = "lvl-car", Action? prepare = null, Action? loaded = null)
     {
         this.StartBackstage();
         prepare?.Invoke();
-        this.Launch(level, score: Scores.Of(score), loaded: loaded);
+        this.Launch(level, score: score is null ? null : Scores.Of(score), loaded: loaded);
     }
 
     public static PlayerCtrl Player => Managers.playerManager.getCurrent();

@@ -9,6 +9,10 @@ public static class CarTemplate
     [Template("carTriggerable")]
     public static void Build(SceneObject root) => Build(root, Paints.Berry);
 
+    /// <summary>The second car down the street, in the alley of the car's level.</summary>
+    [Template("cartealTriggerable")]
+    public static void BuildTeal(SceneObject root) => Build(root, Paints.Teal);
+
     /// <summary>The same with the car in another colour, for a skin.</summary>
     public static void Build(SceneObject root, Color paint)
     {

@@ -1,0 +1,53 @@
+using Gloamery.Robot;
+
+namespace Gloamery.Game.Tests.Gameplay;
+
+/// <summary>Tracks that only the story's own scores drive, played from those scores as the player meets them.</summary>
+public sealed class StoryTracksTests
+{
+    private static TriggerableManager Triggerables => Managers.triggerableManager;
+
+    private static bool Over => Managers.gameManager.IsLevelCompleted;
+
+    [Fact]
+    public void TheFirstLevelOpensOnBothShotsOfTheFirstNightBeforeTheLesson()
+    {
+        using var level = new LevelRig(score: null, "lvl-pigeon-tutorial");
+        level.RunTo(0);
+        var intro = Triggerables.GetTriggerableElement<SeqIntroTriggerableElement>("SeqIntro");
+        List<int> shots = [];
+        var player = new LevelPlayer(level, level.Hands, new PlayOptions { TimeLimit = 200 });
+
+        player.PlayUntil(() =>
+        {
+            if (Triggerables.currentTriggerable == intro && intro.currentDirectorIndex >= 0)
+                if (shots.LastOrDefault(-1) != intro.currentDirectorIndex)
+                    shots.Add(intro.currentDirectorIndex);
+            return Over || Triggerables.currentTriggerable is SeqPigeonTutoTriggerableElement;
+        });
+
+        Assert.Equal([0, 1], shots);
+        Assert.Equal(LevelOutcome.Kind.Completed, player.Play().Ending);
+    }
+
+    [Fact]
+    public void TheCarLevelSwapsInItsSecondCarWhileTheDreamIsOnStageAndSendsItDownTheAlley()
+    {
+        using var level = new LevelRig(score: null, "lvl-car");
+        level.RunTo(0);
+        var first = Triggerables.getTriggerableElement("Car");
+        var second = Managers
+            .resourceManager.GetTriggerableSkinPrefabBySkinIndex(1)
+            .skinSceneObject.Get<TriggerableElement>();
+        var player = new LevelPlayer(level, level.Hands, new PlayOptions { TimeLimit = 200 });
+        Assert.NotSame(first, second);
+
+        player.PlayUntil(() => Over || Triggerables.getTriggerableElement("Car") == second);
+        Assert.IsType<NotesTriggerableElement>(Triggerables.currentTriggerable);
+
+        player.PlayUntil(() => Over || (Triggerables.currentTriggerable == second && second.visible));
+        Assert.True(second.visible);
+        Assert.False(first.visible);
+        Assert.Equal(new LevelOutcome("lvl-car", LevelOutcome.Kind.Completed, 100, 0), player.Play());
+    }
+}
