@@ -361,25 +361,10 @@ public sealed class UIStoreItemDetailPanelCtrl : UIPanelCtrl
         );
     }
 
-    /// <summary>Takes the notes first: a wallet that no longer holds the price stops the purchase with nothing kept.</summary>
     public void PurchaseConfirmed()
     {
-        if (bundleUIData is not { } shown || shown.IsPurchased())
+        if (bundleUIData is not { } shown || !StoreUtils.PurchaseArticleWithNotes(shown))
             return;
-        try
-        {
-            Record.DecreaseNotesFromWallet(
-                shown.StorePrice,
-                PlayerNotesTransactionData.REASON_PURCHASE_STORE_ITEM,
-                shown.TranslatedName
-            );
-        }
-        catch (PlayerData0.NotEnoughNotesInWallet)
-        {
-            return;
-        }
-        Record.StoreData.AddPurchase(shown.Id);
-        SaveStateManager.savePlayerDataChanges();
         storePanelCtrl?.ItemPurchased();
         purchaseButton.Object.SetActive(false);
         lastFocusCursor = backButton;

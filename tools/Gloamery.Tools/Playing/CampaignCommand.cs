@@ -8,7 +8,7 @@ namespace Gloamery.Tools.Playing;
 /// the menu's order that the record has opened and not yet completed, until none is left. Each level is a new start
 /// of the game on the record that the last one saved, so whatever a level opens must survive a restart. The player is
 /// signed in to a games service kept in a folder beside the record, and at the end every achievement must be there but
-/// those that only other kinds of play can earn.
+/// those that only other kinds of play can earn. When nothing is left to play, the notes won buy what the store sells.
 /// </summary>
 internal static class CampaignCommand
 {
@@ -60,11 +60,7 @@ internal static class CampaignCommand
     private static (string Text, bool Passed)? Next(DirectoryInfo folder, List<string> played, PlayOptions options)
     {
         using var run = Start(folder);
-        var level = Managers
-            .resourceManager.GetOfficialLevelsUIData()
-            .FirstOrDefault(level =>
-                level.IsUnlocked && !level.IsCompletedBadgeObtained() && !played.Contains(level.Id)
-            );
+        var level = NextToPlay(played) ?? (BuyNext() ? NextToPlay(played) : null);
         if (level is null)
             return null;
         played.Add(level.Id);
@@ -82,6 +78,29 @@ internal static class CampaignCommand
                 .Prepend($"{played.Count, 3}. {outcome}{(saved ? "" : " (the win was not saved)")}")
         );
         return (text, passed);
+    }
+
+    private static LevelUIInfoData? NextToPlay(List<string> played) =>
+        Managers
+            .resourceManager.GetOfficialLevelsUIData()
+            .FirstOrDefault(level =>
+                level.IsUnlocked && !level.IsCompletedBadgeObtained() && !played.Contains(level.Id)
+            );
+
+    /// <summary>With nothing left to play, the player spends the notes of play on the first level the store sells.</summary>
+    private static bool BuyNext()
+    {
+        var level = Managers
+            .resourceManager.GetOfficialLevelsUIData()
+            .FirstOrDefault(level =>
+                level.IsOnlyPurchaseRequirementPending
+                && SaveStateManager.PlayerData.HasEnoughNotesInWallet(level.StorePrice)
+            );
+        if (level is null || !StoreUtils.PurchaseArticleWithNotes(level))
+            return false;
+        Console.WriteLine($"     bought {level.Id} for {level.StorePrice} notes");
+        Managers.resourceManager.RecalculateBundlesUnlockedVariables();
+        return true;
     }
 
     /// <summary>Every level left locked must wait for nothing but a purchase, and every achievement due must be there.</summary>

@@ -33,6 +33,31 @@ public static class StoreUtils
         return true;
     }
 
+    /// <summary>
+    /// Buys an article with notes, taking them first: a wallet that no longer holds the price stops the purchase with
+    /// nothing kept. Answers whether the article was bought now.
+    /// </summary>
+    public static bool PurchaseArticleWithNotes(BundleUIInfoData article)
+    {
+        if (article.IsPurchased())
+            return false;
+        try
+        {
+            SaveStateManager.PlayerData.DecreaseNotesFromWallet(
+                article.StorePrice,
+                PlayerNotesTransactionData.REASON_PURCHASE_STORE_ITEM,
+                article.TranslatedName
+            );
+        }
+        catch (PlayerData0.NotEnoughNotesInWallet)
+        {
+            return false;
+        }
+        Store.AddPurchase(article.Id);
+        SaveStateManager.savePlayerDataChanges();
+        return true;
+    }
+
     /// <summary>True the first time that nothing but its purchase keeps the bundle locked.</summary>
     public static bool CheckIfArticleBecameAvailableToPurchase(BundleUIInfoData bundleUIData) =>
         bundleUIData.IsOnlyPurchaseRequirementPending
