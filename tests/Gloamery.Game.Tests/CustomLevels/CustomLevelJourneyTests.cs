@@ -146,6 +146,10 @@ public sealed class CustomLevelJourneyTests
         var bench = new LevelWorkbench(ResourceManager.GetCustomLevelsWorkbenchFolder());
         var bundle = run.Await(BundlesManager.Require(BundleIds.LEVEL_CAR));
         var score = ResourceManager.ExtractBundleManifestFromLevelBundle(bundle).Score;
+        // A custom level declares no skins, so the car's change of skin has nothing to switch to.
+        score.ne.RemoveAll(note =>
+            string.Equals(note.tId, SkinSwitcherTriggerableElement.ID, StringComparison.OrdinalIgnoreCase)
+        );
         var arrives = score
             .ne.Where(note => string.Equals(note.tId, CarTriggerableElement.ID, StringComparison.OrdinalIgnoreCase))
             .Min(note => note.t);

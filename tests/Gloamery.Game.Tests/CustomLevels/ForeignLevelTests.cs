@@ -16,6 +16,10 @@ public sealed class ForeignLevelTests
         run.StartBackstage();
         var bundle = run.Await(BundlesManager.Require(BundleIds.LEVEL_CAR));
         var score = ResourceManager.ExtractBundleManifestFromLevelBundle(bundle).Score;
+        // A custom level declares no skins, so the car's change of skin has nothing to switch to.
+        score.ne.RemoveAll(note =>
+            string.Equals(note.tId, SkinSwitcherTriggerableElement.ID, StringComparison.OrdinalIgnoreCase)
+        );
         using var folder = new TempFolder();
         var path = Path.Combine(folder.Path, "written elsewhere.QXCL");
         File.WriteAllBytes(path, ForeignWriter.Level("custom-level_elsewhere", Json.Write(score), SongSeconds(score)));

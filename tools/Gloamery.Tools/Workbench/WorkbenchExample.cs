@@ -47,8 +47,10 @@ public static class WorkbenchExample
     {
         var midi = new MidiFile(new MemoryStream(song.ToMidi()), strictChecking: false);
         var events = new MidiEventCollection(1, midi.DeltaTicksPerQuarterNote);
+        // A custom level declares no skins, so a change of skin would have nothing to switch to.
         for (var track = 0; track < midi.Tracks; track++)
-            events.AddTrack(midi.Events[track]);
+            if (!IsTrack(midi.Events[track], SkinSwitcherTriggerableElement.ID))
+                events.AddTrack(midi.Events[track]);
         var bar = midi.DeltaTicksPerQuarterNote * 4;
         AddTrack(events, "Dialog", (0, 0, bar * 2));
         if (overlays)
@@ -62,6 +64,14 @@ public static class WorkbenchExample
         MidiFile.Export(file, events);
         return file.ToArray();
     }
+
+    private static bool IsTrack(IList<MidiEvent> track, string name) =>
+        track
+            .OfType<TextEvent>()
+            .Any(text =>
+                text.MetaEventType == MetaEventType.SequenceTrackName
+                && text.Text.EndsWith(name, StringComparison.OrdinalIgnoreCase)
+            );
 
     private static void AddTrack(
         MidiEventCollection events,

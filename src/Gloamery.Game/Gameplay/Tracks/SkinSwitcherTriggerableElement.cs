@@ -3,6 +3,8 @@ namespace Gloamery.Game.Gameplay;
 /// <summary>Swaps the skin of another element: a note's number is the skin's index in the level's manifest.</summary>
 public sealed class SkinSwitcherTriggerableElement : MonsterTriggerableElement
 {
+    public const string ID = "SkinSwitcher";
+
     private const int SkinIndexes = 100;
 
     public override List<Note2TriggerableEventMapping> getMappings() =>
