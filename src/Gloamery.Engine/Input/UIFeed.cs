@@ -28,6 +28,7 @@ public sealed class UIFeed(int player)
             (source.Navigate, OnNavigate),
             (source.Submit, OnSubmit),
             (source.Cancel, OnCancel),
+            (source.CycleFocus, OnCycleFocus),
         ];
         foreach (var (action, handler) in handlers)
             action.Reported += handler;
@@ -57,7 +58,8 @@ public sealed class UIFeed(int player)
 
     /// <summary>While a field takes text, only the keys that leave it act as bindings.</summary>
     private static bool IsTyped(DeviceControl control) =>
-        control is { Device: Keyboard, Name: not ("escape" or "enter" or "upArrow" or "downArrow") } && UI.IsTyping;
+        control is { Device: Keyboard, Name: not ("escape" or "enter" or "tab" or "upArrow" or "downArrow") }
+        && UI.IsTyping;
 
     private static NavDirection? DirectionOf(Vector2 value) =>
         value == Vector2.Zero ? null
@@ -124,6 +126,15 @@ public sealed class UIFeed(int player)
             UI.Edit(TextEdit.Confirm);
         else if (context.IsPerformed)
             UI.Submit(player);
+    }
+
+    /// <summary>With a shift key held, the focus goes the other way round.</summary>
+    private void OnCycleFocus(ActionContext context)
+    {
+        if (!context.IsPerformed || !context.Control.IsPressed)
+            return;
+        var keyboard = InputHub.Current.Keyboard;
+        UI.NavigateInOrder(!(keyboard["leftShift"].IsPressed || keyboard["rightShift"].IsPressed), player);
     }
 
     private void OnCancel(ActionContext context)

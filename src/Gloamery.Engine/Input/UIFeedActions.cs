@@ -8,5 +8,6 @@ public sealed record UIFeedActions(
     BoundAction ScrollStick,
     BoundAction Navigate,
     BoundAction Submit,
-    BoundAction Cancel
+    BoundAction Cancel,
+    BoundAction CycleFocus
 );

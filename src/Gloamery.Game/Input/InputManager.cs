@@ -142,7 +142,8 @@ public sealed class InputManager : ActionRouter
                         cursor.CursorDir,
                         ui.Navigate,
                         ui.Submit,
-                        ui.Cancel
+                        ui.Cancel,
+                        ui.CycleFocus
                     )
                 );
         }

@@ -202,7 +202,14 @@ public sealed class CustomLevelJourneyTests
         Assert.Contains("moon", editor.selectedMemeSpritesFieldText.Text);
         Assert.Contains("left", editor.selectedScreenSpritesFieldText.Text);
         TypeInto(run, editor.authorField, "Ana");
-        TypeInto(run, editor.levelIdField, "night");
+        // Tab leaves the field being typed in for the next one.
+        CustomLevelsRig.Tap(run, "tab");
+        Assert.Same(editor.levelIdField.Object, UIEvents.Current.Selected);
+        Assert.False(editor.authorField.IsEditing);
+        CustomLevelsRig.Tap(run, "enter");
+        InputHub.Current.Keyboard.Type("night");
+        run.RunFrames(2);
+        Assert.Equal(("Ana", "night"), (editor.authorField.Text, editor.levelIdField.Text));
 
         CustomLevelsRig.Press(run, CustomLevelsRig.Labelled(editor.Object, "customlevels.create.saveButton"), 0.5);
         Assert.Equal(LocalizationManager.getString("customlevels.create.save"), UI.informationModal.titleText.Text);

@@ -41,16 +41,41 @@ internal static class CustomLevelsRig
         Choose(run, labels);
     }
 
+    /// <summary>
+    /// In the open picker, walks the focus with the arrow keys to each entry that ends with one of those labels and
+    /// ticks it with space, then tabs to the accept button and presses enter.
+    /// </summary>
     public static void Choose(GameRun run, params string[] labels)
     {
         var picker = (UIPickerPanelCtrl)UI.GetCurrentPanel()!;
+        var items = picker.pickerListContainer.Children.Select(child => child.Get<UIPickerItemCtrl>()!).ToList();
         foreach (var label in labels)
-            picker
-                .pickerListContainer.Children.Select(child => child.Get<UIPickerItemCtrl>()!)
-                .First(item => item.Label.EndsWith(label, StringComparison.Ordinal))
-                .Selected();
-        picker.accept();
+        {
+            var item = items.First(item => item.Label.EndsWith(label, StringComparison.Ordinal));
+            var focused = items.FindIndex(entry => entry.Object == UIEvents.Current.Selected);
+            WalkTo(run, item, items.IndexOf(item) < focused ? "upArrow" : "downArrow", items.Count);
+            Tap(run, "space");
+            Assert.True(item.checkboxCheckSprite.Object.IsActive, label);
+        }
+        WalkTo(run, Labelled(picker.Object, "modal.accept"), "tab", items.Count + 4);
+        Tap(run, "enter");
         run.Run(1);
+    }
+
+    /// <summary>Presses a key until the focus is on the target, at most so many times.</summary>
+    public static void WalkTo(GameRun run, Component target, string key, int most)
+    {
+        for (var presses = 0; UIEvents.Current.Selected != target.Object; presses++)
+        {
+            Assert.True(presses < most, $"{key} did not bring the focus to {target.Object.Name}");
+            Tap(run, key);
+        }
+    }
+
+    public static void Tap(GameRun run, string key)
+    {
+        InputHub.Current.Keyboard.Tap(key);
+        run.RunFrames(2);
     }
 
     /// <summary>Types into the text modal that has just opened, and presses enter.</summary>

@@ -51,6 +51,63 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void PickerIsWorkedBySpaceAndTabAndByThePad()
+    {
+        var entries = new UIPickerPanelCtrl.PickerEntry[] { new("a", "A"), new("b", "B"), new("c", "C") };
+        second.OnClick += () => UI.goTo(picker, new UIPickerPanelCtrl.PickerSettings("", "", entries, onlyOne: false));
+        rig.Click(second);
+        rig.Settle();
+        var items = picker.pickerListContainer.AllBelow<UIPickerItemCtrl>().ToList();
+        var (cancel, accept) = (Footer("modal.cancel"), Footer("modal.accept"));
+        SceneObject? Focus() => UIManager.GetCurrentlySelectedObject();
+
+        Array.ForEach(["space", "tab", "tab", "space"], rig.Press);
+        Assert.Equal(items[2].Object, Focus());
+        Array.ForEach(["tab", "tab"], rig.Press);
+        Assert.Equal(accept, Focus());
+        Shifted("tab");
+        Assert.Equal(cancel, Focus());
+        rig.Press("tab");
+        rig.Press("tab");
+        // From the last control round to the first: the page's back button.
+        Assert.Equal("BackButton", Focus()?.Name);
+        Shifted("tab");
+        Assert.Equal(accept, Focus());
+        rig.Press("enter");
+        rig.Settle();
+        Assert.Equal(["a", "c"], ((List<UIPickerPanelCtrl.PickerEntry>)home.Received!).Select(entry => entry.Label));
+
+        var pad = InputHub.Current.Add(new Gamepad("Pad"));
+        rig.Click(second);
+        rig.Settle();
+        items = [.. picker.pickerListContainer.AllBelow<UIPickerItemCtrl>()];
+        void Pad(string control)
+        {
+            pad.Tap(control);
+            rig.RunFrames(2);
+        }
+        Array.ForEach(["dpad/down", "buttonSouth"], Pad);
+        Assert.Equal([false, true, false], items.Select(item => item.checkboxCheckSprite.Object.IsActive));
+        Pad("buttonEast");
+        rig.Settle();
+        Assert.Empty((List<UIPickerPanelCtrl.PickerEntry>)home.Received!);
+    }
+
+    private SceneObject Footer(string key) =>
+        picker
+            .Object.AllBelow<UISectionButtonCtrl>()
+            .First(button => button.uITextLocale?.Object.Get<UIText>()?.Text == LocalizationManager.getString(key))
+            .Object;
+
+    private void Shifted(string key)
+    {
+        InputHub.Current.Keyboard.Press("leftShift");
+        rig.Press(key);
+        InputHub.Current.Keyboard.Release("leftShift");
+        rig.RunFrames(1);
+    }
+
+    [Fact]
     public void QueuedMessagesComeInOrderAndEachActsOnceOnItsOwnCallback()
     {
         UI.ShowConfirmationModal("first", "", () => heard.Add("first"));

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
 
 namespace Gloamery.Engine.UI;
@@ -11,20 +12,8 @@ internal static class FocusSearch
     /// <summary>With no control to start from, gives the first one that can be used.</summary>
     public static UIControl? Next(UIControl? from, NavDirection direction)
     {
-        var candidates = UISystem
-            .Current.Placed.Select(entry =>
-                (
-                    Control: entry.Rect.Object.Find<UIControl>()!,
-                    Bounds: entry.Rect.ScreenBounds,
-                    entry.Clip,
-                    entry.Alpha
-                )
-            )
-            .Where(entry =>
-                entry.Control is { IsUsable: true, Focusable: true } && entry.Control != from && entry.Alpha > 0
-            )
-            .ToList();
-        if (from is null || !from.Object.IsActiveInWorld || !UIGroup.Allows(from.Object.Parent ?? from.Object))
+        var candidates = Candidates().Where(entry => entry.Control != from).ToList();
+        if (!CanLeave(from))
         {
             return candidates.FirstOrDefault().Control;
         }
@@ -47,6 +36,39 @@ internal static class FocusSearch
             .FirstOrDefault()
             .Control;
     }
+
+    /// <summary>
+    /// The control after this one, or before it, in the order in which the screen was built: its reading order. The
+    /// last one leads round to the first.
+    /// </summary>
+    public static UIControl? InOrder(UIControl? from, bool forward)
+    {
+        var controls = Candidates().Select(entry => entry.Control).Distinct().ToList();
+        if (controls.Count == 0)
+        {
+            return null;
+        }
+        var at = CanLeave(from) ? controls.IndexOf(from) : -1;
+        var step = forward ? 1 : -1;
+        var next = at < 0 ? (forward ? 0 : controls.Count - 1) : (at + step + controls.Count) % controls.Count;
+        return controls[next];
+    }
+
+    /// <summary>Every control that can take the focus, back to front.</summary>
+    private static IEnumerable<(UIControl Control, SKRect Bounds, SKRect Clip, float Alpha)> Candidates() =>
+        UISystem
+            .Current.Placed.Select(entry =>
+                (
+                    Control: entry.Rect.Object.Find<UIControl>()!,
+                    Bounds: entry.Rect.ScreenBounds,
+                    entry.Clip,
+                    entry.Alpha
+                )
+            )
+            .Where(entry => entry.Control is { IsUsable: true, Focusable: true } && entry.Alpha > 0);
+
+    private static bool CanLeave([NotNullWhen(true)] UIControl? from) =>
+        from is not null && from.Object.IsActiveInWorld && UIGroup.Allows(from.Object.Parent ?? from.Object);
 
     /// <summary>Turns a box so that the direction becomes +x.</summary>
     private static SKRect Facing(SKRect box, NavDirection direction) =>

@@ -105,6 +105,20 @@ public sealed class UIEvents
         }
     }
 
+    /// <summary>Moves the focus to the next control in reading order, or to the previous one.</summary>
+    public void NavigateInOrder(bool forward, int player = 0)
+    {
+        if (disabled[player])
+        {
+            return;
+        }
+        UISystem.Current.Invalidate();
+        if (FocusSearch.InOrder(ControlOf(player), forward) is { } next)
+        {
+            Select(next.Object, player);
+        }
+    }
+
     public void Submit(int player = 0)
     {
         if (!disabled[player] && ControlOf(player) is { IsUsable: true } control)

@@ -10,4 +10,5 @@ public interface IUIActions
     void OnScrollWheel(ActionContext context);
     void OnRightClick(ActionContext context);
     void OnSkipDialog(ActionContext context);
+    void OnCycleFocus(ActionContext context);
 }

@@ -45,6 +45,7 @@ public sealed class UIActions : MapActions<IUIActions>
             "Submit",
             Pad("buttonSouth", "9e92bb26-7e3b-4ec4-b06b-3c8f8e498ddc"),
             Key("enter", "dd998553-27ac-45af-a85a-5996ecacb808"),
+            Key("space", "94b1f4fd-3965-47e4-b88f-d2f9f5570b2c"),
             new ControlBinding("*/{Submit}", InputManager.SCHEME_TOUCH, "bc42925c-f3e5-4e81-94ca-71b4e0ce0246")
         );
         Cancel = Button(
@@ -89,6 +90,7 @@ public sealed class UIActions : MapActions<IUIActions>
             Gesture("press", "213545a4-5858-4fc3-828b-f97abcf2758e"),
             Pad("buttonSouth", "92c75916-c950-4234-9b1e-afecb1bbf410")
         );
+        CycleFocus = Button("CycleFocus", Key("tab", "156df51c-3b31-48c5-b62c-a60a5d6dc507"));
     }
 
     public BoundAction Navigate { get; }
@@ -98,6 +100,7 @@ public sealed class UIActions : MapActions<IUIActions>
     public BoundAction ScrollWheel { get; }
     public BoundAction RightClick { get; }
     public BoundAction SkipDialog { get; }
+    public BoundAction CycleFocus { get; }
 
     protected override Action<ActionContext>[] HandlersOf(IUIActions listener) =>
         [
@@ -108,5 +111,6 @@ public sealed class UIActions : MapActions<IUIActions>
             listener.OnScrollWheel,
             listener.OnRightClick,
             listener.OnSkipDialog,
+            listener.OnCycleFocus,
         ];
 }

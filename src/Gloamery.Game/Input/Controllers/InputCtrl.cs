@@ -135,6 +135,8 @@ public class InputCtrl : IGameActions, IUIActions, IGalleryActions
 
     void IUIActions.OnSkipDialog(ActionContext context) => Raise(OnSkipDialog, context);
 
+    void IUIActions.OnCycleFocus(ActionContext context) { }
+
     void IGalleryActions.OnZoom(ActionContext context) =>
         (zooming, lastZoomValue) = (context.IsPerformed, context.Value);
 
