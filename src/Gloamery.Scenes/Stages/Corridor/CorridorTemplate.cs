@@ -175,7 +175,22 @@ public static class CorridorTemplate
                 );
                 break;
             case 1:
-                stage.Put(Block(1.7f, 2.2f, 1.2f, 0.05f).Paint(Paints.Walnut));
+                // A tall chest on short feet: two drawers that stay shut, and the top one that slides out.
+                stage.Put(
+                    Block(1.7f, 2.0f, 1.2f, 0.05f).At(0, 0.2f, 0).Paint(Paints.Walnut)
+                        + Box(1.85f, 0.12f, 1.3f, 0.04f).At(0, 2.2f, 0).Paint(Paints.Walnut * 0.8f)
+                        + Mesh.Repeat(
+                                4,
+                                i => Cylinder(0.07f, 0.2f).At(i % 2 == 0 ? -0.7f : 0.7f, 0, i < 2 ? -0.45f : 0.45f)
+                            )
+                            .Paint(Paints.Walnut * 0.7f)
+                        + Mesh.Repeat(
+                            2,
+                            i =>
+                                Box(1.5f, 0.5f, 0.06f, 0.03f).At(0, 0.55f + 1.25f * i, 0.6f).Paint(Paints.Wood)
+                                + Ball(0.07f).At(0, 0.55f + 1.25f * i, 0.66f).Paint(Paints.Amber)
+                        )
+                );
                 SceneObject drawer = spot.AddChild("Drawer", new Vector3(0, 1.2f, 0.1f));
                 drawer.Show(
                     Box(1.5f, 0.55f, 1.1f, 0.03f).Paint(Paints.Wood) + Ball(0.07f).At(0, 0, 0.58f).Paint(Paints.Amber),
@@ -185,10 +200,18 @@ public static class CorridorTemplate
                 hideout = spot.Add(new CorridorToiletGameDrawerHideoutCtrl { drawerTransform = drawer });
                 break;
             default:
-                stage.Put(Box(1.5f, 3.4f, 0.3f).At(0, 1.7f, -0.4f).Paint(Paints.Cream));
+                stage.Put(
+                    Box(1.3f, 3.25f, 0.26f).At(0, 1.62f, -0.4f).Paint(Paints.Night)
+                        + (
+                            Box(0.14f, 3.3f, 0.36f, 0.03f).At(0.68f, 1.65f, -0.4f).Mirrored()
+                            + Box(1.6f, 0.16f, 0.36f, 0.03f).At(0, 3.3f, -0.4f)
+                        ).Paint(Paints.Cream)
+                );
                 SceneObject hinge = spot.AddChild("Hinge", new Vector3(-0.6f, 0, -0.3f));
                 hinge.Show(
                     Box(1.2f, 3.1f, 0.1f).At(0.6f, 1.55f, 0).Paint(Paints.Slate)
+                        + Mesh.Repeat(2, i => Box(0.8f, 1.1f, 0.04f, 0.02f).At(0.6f, 0.9f + 1.35f * i, 0.06f))
+                            .Paint(Paints.Slate * 0.85f)
                         + Ball(0.07f).At(1.05f, 1.5f, 0.08f).Paint(Paints.Amber),
                     stage.Solid
                 );
