@@ -82,6 +82,31 @@ public sealed class DialogTests : IDisposable
         Assert.All(rig.TakeErrors(), error => Assert.Contains("ParseString error", error));
     }
 
+    [Fact]
+    public void AnOpeningCardWaitsForTheLoadingNightAndTheLevelsTitleStandsClearOfIt()
+    {
+        var card = rig.UI.fullScreenText!;
+        var title = rig.UI.adviceText!;
+        rig.Await(rig.UI.ShowTransitionOverlapWithHint(UITransitionOverlapCtrl.HintType.InGame));
+        rig.UI.HideTransitionOverlap();
+        rig.UI.ShowFullText("One of these boxes hides something of yours. Climb into a box to look inside.", 8);
+        rig.UI.ShowAdviceTextFromText("Basement 6", UIManager.AdviceTextAnimationType.Title, default, 3);
+        for (var frame = 0; !rig.UI.IsTransitionOverlapHidden(); frame++)
+        {
+            Assert.True(frame < 100, "The overlay never left.");
+            Assert.Equal(0, card.Alpha);
+            rig.RunFrames(1);
+        }
+        rig.Settle();
+
+        Assert.Equal(1, card.Alpha);
+        var cardRect = card.Object.Parent!.Get<UIRect>();
+        var pixels = UISystem.Current.ScreenSize.Y / cardRect.Object.Parent!.Get<UIRect>().Size.Y;
+        var cardBottom = cardRect.ScreenCenter.Y - cardRect.Size.Y / 2 * pixels;
+        var lettersTop = title.Object.Get<UIRect>().ScreenCenter.Y + title.Size / 2 * 1.2f * pixels;
+        Assert.True(lettersTop < cardBottom, $"The title reaches {lettersTop}, the card comes down to {cardBottom}.");
+    }
+
     private void Say(string speaker, string text, bool autohide = false) =>
         rig.UI.ShowDialogForSpeaker(
             new DialogData("line", new DialogSpeaker(null, speaker, speaker), text),

@@ -3,9 +3,18 @@ using Motion = Gloamery.Game.UI.UIManager.AdviceTextAnimationType;
 
 namespace Gloamery.Game.UI;
 
-/// <summary>Plays the advice text and the full-screen text. A new text replaces the one on show at once.</summary>
+/// <summary>
+/// Plays the advice text and the full-screen text. A new text replaces the one on show at once. The full-screen card
+/// waits for the loading night to clear, and an advice text given while the card is up stands below it.
+/// </summary>
 internal sealed class Announcer(UIManager ui)
 {
+    /// <summary>Between the card's lower edge and the letters of an advice text, in canvas units.</summary>
+    private const float CardGap = 28;
+
+    /// <summary>How far the letters of an advice text reach at their largest, as a share of their size.</summary>
+    private const float AdviceReach = 0.75f;
+
     /// <summary>How long a text takes to come, and to go.</summary>
     private const float EdgeSeconds = 0.2f;
 
@@ -13,6 +22,9 @@ internal sealed class Announcer(UIManager ui)
     private const float WarningTilt = 15;
 
     private Routine? animationRoutine;
+    private Routine? fullTextRoutine;
+    private Vector3? adviceHome;
+    private bool fullTextDue;
 
     public void Advise(string text, Motion type, float seconds)
     {
@@ -20,6 +32,7 @@ internal sealed class Announcer(UIManager ui)
             return;
         label.Text = text;
         label.Object.SetActive(true);
+        Place(label);
         animationRoutine?.Stop();
         TweenUtils.cancel(label.Object);
         animationRoutine = ui.Run(animateAdviceText(label.Object, type, seconds));
@@ -29,10 +42,54 @@ internal sealed class Announcer(UIManager ui)
     {
         if (ui.fullScreenText is not { } label)
             return;
+        fullTextRoutine?.Stop();
+        if (IsOverlayUp)
+        {
+            fullTextDue = true;
+            fullTextRoutine = ui.Run(TellAfterOverlay(label, text, seconds));
+        }
+        else
+            Tell(label, text, seconds);
+    }
+
+    private static bool IsOverlayUp => UIManager.transitionOverlap is { } overlay && !overlay.IsHidden();
+
+    private bool IsFullTextUp => fullTextDue || ui.fullScreenText?.Alpha > 0;
+
+    private IEnumerator TellAfterOverlay(UIText label, string text, float seconds)
+    {
+        while (IsOverlayUp)
+            yield return null;
+        fullTextDue = false;
+        Tell(label, text, seconds);
+    }
+
+    private void Tell(UIText label, string text, float seconds)
+    {
         label.Text = text;
         TweenUtils.cancel(label.Object);
         label.Fade(0, 1, EdgeSeconds);
         TweenUtils.value(label.Object, 1, 0, EdgeSeconds).WithDelay(seconds).OnStep(alpha => label.Alpha = alpha);
+        if (ui.adviceText is { } advice && advice.Object.IsActiveInWorld)
+            Place(advice, whileCardUp: true);
+    }
+
+    /// <summary>At its own place, or below the full-screen card while that is up, whatever the card's height.</summary>
+    private void Place(UIText advice, bool whileCardUp = false)
+    {
+        var home = adviceHome ??= advice.Object.LocalPosition;
+        advice.Object.LocalPosition = home;
+        if (
+            !(whileCardUp || IsFullTextUp)
+            || ui.fullScreenText?.Object.Parent?.Get<UIRect>() is not { } card
+            || card.Object.Parent?.Get<UIRect>() is not { } canvas
+        )
+            return;
+        UISystem.Current.Refresh();
+        // Offsets run upwards from the middle of the canvas; the card hangs from its top edge.
+        var cardBottom = canvas.Size.Y / 2 - card.Margin.Top - card.Size.Y;
+        var below = cardBottom - CardGap - AdviceReach * advice.Size;
+        advice.Object.LocalPosition = home with { Y = MathF.Min(home.Y, below) };
     }
 
     private static IEnumerator animateAdviceText(SceneObject text, Motion type, float seconds)

@@ -49,8 +49,14 @@ public static class DoorsTemplate
             stage.Put(Box(1.3f, 0.2f, 0.05f).At(x, 0.1f, 2.6f).Paint(Paints.Lamplight).Glow(0.9f));
             stage.Pool(x, 2.2f, 1.1f, Paints.Lamplight.WithAlpha(0.35f));
         }
-        // The arch, and the eyes that only the monster's light shows.
-        stage.Put(Box(2.2f, 3.4f, 0.1f).At(0, 1.7f, 2.8f).Paint(Color.Hex(0x120c24)));
+        // The arch, and the eyes that only the monster's light shows. Its dark opening is rounded at the top and framed,
+        // so that it reads as the way through to wherever the thing comes from.
+        stage.Put(Extrude("M-1.1 0V2.4A1.1 1.1 0 0 0 1.1 2.4V0Z").At(0, 0, 2.78f).Paint(Color.Hex(0x120c24)));
+        stage.Put(
+            Extrude("M-1.4 0V2.4A1.4 1.4 0 0 0 1.4 2.4V0H1.1V2.4A1.1 1.1 0 0 1 -1.1 2.4V0Z", 0.3f, 0.05f)
+                .At(0, 0, 2.7f)
+                .Paint(Paints.Walnut)
+        );
         stage.Put(
             Ball(0.1f, 0.13f, 0.05f).At(-0.3f, 2.6f, 2.7f).Paint(Eyes)
                 + Ball(0.1f, 0.13f, 0.05f).At(0.3f, 2.6f, 2.7f).Paint(Eyes)
