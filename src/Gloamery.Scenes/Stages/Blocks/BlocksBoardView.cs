@@ -63,6 +63,7 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
     private readonly List<UIImage> nextIcons = [];
     private readonly List<(BlocksGameParams.Mission mission, UIRect row)> missionRows = [];
     private readonly List<UIBox> tintables = [];
+    private readonly List<UIBox> ringVeils = [];
     private BlocksPuzzle puzzle = null!;
     private IReadOnlyDictionary<string, Sprite?> icons = null!;
     private UIRect tileLayer = null!;
@@ -159,6 +160,14 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
         }
         glowLayer = board.Area("Glows");
         tileLayer = board.Area("Blocks");
+        // A veil over each ring position, so that the boss's approach darkens the waiting blocks with the frame.
+        var shades = board.Area("Shades");
+        foreach (var position in model.Ring)
+        {
+            var shade = shades.Area("Shade").Sized(cell - 6);
+            shade.Object.LocalPosition = Place(position.detachFirstPos);
+            ringVeils.Add(shade.Painted(Palette.Night.WithAlpha(0), cell * 0.24f));
+        }
         outline = board.Area("Outline").Sized(cell).Hidden();
         outline.Painted(Palette.Amber.WithAlpha(0), cell * 0.25f, Palette.Amber, 8);
         foreach (var mission in game.Missions)
@@ -293,6 +302,8 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
     {
         foreach (var box in tintables)
             box.Color = Color.Lerp(Palette.Dusk, Palette.Night, darkness);
+        foreach (var veil in ringVeils)
+            veil.Color = Palette.Night.WithAlpha(0.7f * darkness);
     }
 
     public void BeatBoard() => board.Object.Pulse(1.02f, Beat, Ease.OutQuad);
