@@ -73,6 +73,13 @@ public sealed class UIGalleryPreviewPanelCtrl : UIPanelCtrl
 
     private bool IsFigurine => itemUIData?.GetTypeOfItem() == GalleryItemCtrl.TypeOfItem.Figurine;
 
+    public override void executePanel(float deltaTime)
+    {
+        base.executePanel(deltaTime);
+        if (IsOpen())
+            TitleLight.Shine(itemTitleText, Object);
+    }
+
     public override void open(object? parameter)
     {
         // Coming back from a modal keeps the item that is shown.

@@ -44,6 +44,13 @@ public sealed class UILevelPreviewPanelCtrl : UIPanelCtrl
         );
     }
 
+    public override void executePanel(float deltaTime)
+    {
+        base.executePanel(deltaTime);
+        if (IsOpen())
+            TitleLight.Shine(levelTitleText, Object);
+    }
+
     public override void open(object? parameter)
     {
         base.open(parameter);

@@ -13,6 +13,13 @@ public sealed class UIMemoryPreviewPanelCtrl : UIPanelCtrl
 
     public CutsceneUIInfoData? cutscene { get; private set; }
 
+    public override void executePanel(float deltaTime)
+    {
+        base.executePanel(deltaTime);
+        if (IsOpen())
+            TitleLight.Shine(cutsceneTitleText, Object);
+    }
+
     public override void open(object? parameter)
     {
         base.open(parameter);

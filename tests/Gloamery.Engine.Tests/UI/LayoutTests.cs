@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Gloamery.Engine.Tests.UI;
 
 public sealed class LayoutTests : CanvasFixture
@@ -83,5 +85,50 @@ public sealed class LayoutTests : CanvasFixture
 
         Assert.Equal("here", text.LinkAt(new Vector2(980, 540)));
         Assert.Null(text.LinkAt(new Vector2(940, 540)));
+    }
+
+    [Fact]
+    public void ALightOnATitleBrightensTheLettersOnItsSideAndShadesTheOthers()
+    {
+        var text = Child(Root, new UIRect { Width = 1200, Height = 160 })
+            .Add(
+                new UIText
+                {
+                    Text = "MMMMMMMMMM",
+                    Size = 120,
+                    Color = new Color(0.7f, 0.3f, 0.3f, 1),
+                }
+            );
+        var (left, right) = Brightness();
+        Assert.Equal(left, right, 1);
+
+        text.LightAngle = 0;
+        (left, right) = Brightness();
+        Assert.True(right > left + 40, $"from the right: {left} on the left, {right} on the right");
+
+        text.LightAngle = MathF.PI;
+        (left, right) = Brightness();
+        Assert.True(left > right + 40, $"from the left: {left} on the left, {right} on the right");
+    }
+
+    /// <summary>The mean brightness of the letters' solid pixels in the left and right quarters of the screen.</summary>
+    private static (double Left, double Right) Brightness()
+    {
+        const int width = 1920,
+            height = 1080;
+        using var picture = UISystem.Current.Record(width, height);
+        using var bitmap = new SKBitmap(width, height);
+        using (var canvas = new SKCanvas(bitmap))
+            canvas.DrawPicture(picture);
+        double Mean(int from, int to)
+        {
+            var solid = new List<double>();
+            for (var y = 0; y < height; y += 2)
+            for (var x = from; x < to; x += 2)
+                if (bitmap.GetPixel(x, y) is { Alpha: 255 } pixel)
+                    solid.Add(pixel.Red + pixel.Green + pixel.Blue);
+            return solid.Count == 0 ? double.NaN : solid.Average();
+        }
+        return (Mean(0, width / 4), Mean(3 * width / 4, width));
     }
 }

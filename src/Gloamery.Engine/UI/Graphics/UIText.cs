@@ -37,6 +37,12 @@ public sealed class UIText : UIGraphic
     public float OutlineWidth { get; set; }
     public Color OutlineColor { get; set; }
 
+    /// <summary>
+    /// Radians round the text from its right: when set, a light falls on the letters from that side, brightening their
+    /// near edge and shading the far one.
+    /// </summary>
+    public float? LightAngle { get; set; }
+
     /// <summary>How many characters are drawn; the hidden ones keep their room, so typing never moves a word.</summary>
     public int VisibleCharacters { get; set; } = int.MaxValue;
 
@@ -98,7 +104,7 @@ public sealed class UIText : UIGraphic
             painter.Canvas.DrawRect(cell.Left, cell.Top, CaretWidth, cell.Height, painter.Fill(Color));
         }
         var text = Typeset();
-        DrawGlyphs(painter, text);
+        DrawGlyphs(painter, text, box);
         foreach (var (line, color) in text.Underlines)
         {
             painter.Canvas.DrawRect(line, painter.Fill(Faded(color ?? Color)));
@@ -111,7 +117,7 @@ public sealed class UIText : UIGraphic
 
     protected override void OnDestroy() => typeset?.Dispose();
 
-    private void DrawGlyphs(UIPainter painter, TypesetText text)
+    private void DrawGlyphs(UIPainter painter, TypesetText text, SKRect box)
     {
         for (var i = 0; OutlineWidth > 0 && i < text.Runs.Count; i++)
         {
@@ -124,8 +130,29 @@ public sealed class UIText : UIGraphic
         }
         foreach (var (glyphs, color) in text.Runs)
         {
-            painter.Canvas.DrawText(glyphs, 0, 0, painter.Fill(Faded(color ?? Color)));
+            var fill = painter.Fill(Faded(color ?? Color));
+            using var light = LightAngle is { } angle ? Lit(fill.Color.WithAlpha(255), box, angle) : null;
+            fill.Shader = light;
+            painter.Canvas.DrawText(glyphs, 0, 0, fill);
+            fill.Shader = null;
         }
+    }
+
+    // The paint's own opacity still applies over the shader's opaque colours.
+    private static SKShader Lit(SKColor color, SKRect box, float angle)
+    {
+        var centre = new SKPoint(box.MidX, box.MidY);
+        var reach = new SKPoint(MathF.Cos(angle) * box.Width / 2, -MathF.Sin(angle) * box.Height / 2);
+        color.ToHsv(out var hue, out var saturation, out var value);
+        var lit = SKColor.FromHsv(hue, saturation * 0.55f, MathF.Min(100, value + 25));
+        var shaded = SKColor.FromHsv(hue, saturation, value * 0.82f);
+        return SKShader.CreateLinearGradient(
+            centre + reach,
+            centre - reach,
+            [lit, color, shaded],
+            [0, 0.45f, 1],
+            SKShaderTileMode.Clamp
+        );
     }
 
     private Color Faded(Color color) => color with { A = Alpha };
