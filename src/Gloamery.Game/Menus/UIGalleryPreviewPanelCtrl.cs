@@ -47,6 +47,9 @@ public sealed class UIGalleryPreviewPanelCtrl : UIPanelCtrl
 
     public required SceneObject backButton { get; init; }
 
+    /// <summary>The bar beside a figurine that raises and lowers the view; it starts at the bottom for each item.</summary>
+    public UIScrollBar? verticalScrollbar { get; init; }
+
     /// <summary>The play and pause pictures of the song's main button; set by the scene.</summary>
     public (Sprite Play, Sprite Pause)? songButtonIcons { get; init; }
 
@@ -109,6 +112,7 @@ public sealed class UIGalleryPreviewPanelCtrl : UIPanelCtrl
             Managers.uIManager.ForceHideCursor();
             (minCamX, maxCamX) = (originalCamPos.X - MOVEMENT_RANGE, originalCamPos.X + MOVEMENT_RANGE);
             (minCamY, maxCamY) = (originalCamPos.Y - MOVEMENT_RANGE, originalCamPos.Y + MOVEMENT_RANGE);
+            verticalScrollbar?.Value = 0;
             Listen(true);
             Managers.inputManager.SetActionMapping(InputManager.ActionMapping.Gallery);
             var lens = Managers.mainMenuManager.mainCamera.cam;

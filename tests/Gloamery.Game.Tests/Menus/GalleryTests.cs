@@ -109,6 +109,14 @@ public sealed class GalleryTests
         preview.DoMove(-UIGalleryPreviewPanelCtrl.MOVEMENT_RANGE, 1);
         Assert.Equal(start + new Vector3(1, 1, 0), eye.Position);
 
+        // The bar beside it raises the view from where it began: half way up is half its rise.
+        var bar = preview.verticalScrollbar!;
+        InputHub.Current.Mouse.Click(bar.Object.Get<UIRect>().ScreenCenter);
+        visit.Run.RunFrames(2);
+        Assert.InRange(bar.Value, 0.4f, 0.6f);
+        Assert.Equal(start.X, eye.Position.X, 0.001f);
+        Assert.InRange(eye.Position.Y - start.Y, 2, 3);
+
         visit.Press("escape");
         visit.Run.Run(0.8);
         Assert.Same(gallery, UI.GetCurrentPanel());
@@ -118,6 +126,7 @@ public sealed class GalleryTests
 
         // A computer's player leaves by the back button on the screen, which the mouse reaches over the gallery's input.
         var again = Open(visit, Figurine);
+        Assert.Equal(0, again.verticalScrollbar!.Value);
         InputHub.Current.Mouse.Click(again.backButton.Get<UIRect>().ScreenCenter);
         visit.Run.Run(0.8);
         Assert.Same(gallery, UI.GetCurrentPanel());

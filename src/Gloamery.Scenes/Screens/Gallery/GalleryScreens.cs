@@ -71,7 +71,12 @@ public static class GalleryScreens
 
         var figurineControls = card.Column(Space.Small).Named("FigurineControls");
         figurineControls.Heading("gallery.figurineControls.title");
-        var legend = figurineControls.Text();
+        // The bar that raises the view stands beside the words that tell how to look.
+        var figurineBody = figurineControls.Row(Space.Medium, 0.5f);
+        var raiseBar = figurineBody.Slider(vertical: true);
+        var words = figurineBody.Column(Space.Small).Growing();
+        var legend = words.Text();
+        words.Caption("gallery.figurineControls.raise");
 
         var panel = page.Attach(
             new UIGalleryPreviewPanelCtrl
@@ -86,6 +91,7 @@ public static class GalleryScreens
                 songStopButton = stop,
                 songPauseResumeButton = playPause,
                 backButton = page.BackButton.Object,
+                verticalScrollbar = raiseBar,
                 songButtonIcons = (Icons.Play, Icons.Pause),
             }
         );
@@ -94,6 +100,7 @@ public static class GalleryScreens
         stop.Does(panel.SongStopFromUI);
         forward.Does(panel.SongForwardFromUI);
         rewind.Does(panel.SongRewindFromUI);
+        raiseBar.ValueChanged += panel.OnMoveVerticallyScrollbarChange;
         return panel;
     }
 
