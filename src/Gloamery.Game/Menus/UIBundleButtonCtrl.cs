@@ -15,21 +15,34 @@ public class UIBundleButtonCtrl : UIElementCtrl
 
     public event Action<UIBundleButtonCtrl>? OnOpenBundleButtonDetail;
 
-    public required UISectionButtonCtrl button { get; init; }
-    public required UIImage miniatureImage { get; init; }
-    public required SceneObject lockImage { get; init; }
+    /// <summary>
+    /// The pieces of a bundle's tile: its button, its picture, its lock, the three stages of the stone (which crack
+    /// further as it is tapped) in their group, the shine that flashes when the stone breaks, and the container whose
+    /// children are the capsules of the unmet requirements.
+    /// </summary>
+    public sealed record TileParts(
+        UISectionButtonCtrl Button,
+        UIImage Miniature,
+        SceneObject Lock,
+        SceneObject Stones,
+        SceneObject Stone1,
+        SceneObject Stone2,
+        SceneObject Stone3,
+        UIImage Shine,
+        SceneObject Requirements
+    );
 
-    /// <summary>Holds the three stages of the stone, which crack further as it is tapped.</summary>
-    public required SceneObject stoneGroup { get; init; }
-    public required SceneObject stone1 { get; init; }
-    public required SceneObject stone2 { get; init; }
-    public required SceneObject stone3 { get; init; }
+    public required TileParts tile { get; init; }
 
-    /// <summary>Flashes and fades when the stone breaks.</summary>
-    public required UIImage brokenShine { get; init; }
-
-    /// <summary>Its children are the capsules that show the unmet requirements.</summary>
-    public required SceneObject requirementsContainer { get; init; }
+    public UISectionButtonCtrl button => tile.Button;
+    public UIImage miniatureImage => tile.Miniature;
+    public SceneObject lockImage => tile.Lock;
+    public SceneObject stoneGroup => tile.Stones;
+    public SceneObject stone1 => tile.Stone1;
+    public SceneObject stone2 => tile.Stone2;
+    public SceneObject stone3 => tile.Stone3;
+    public UIImage brokenShine => tile.Shine;
+    public SceneObject requirementsContainer => tile.Requirements;
 
     public ushort tapsToBreakStone { get; init; } = 12;
 

@@ -33,20 +33,7 @@ public static class GalleryScreens
         MenuScreens.BundleTile(
             parent,
             face => face.Area("Border").Sized(420, 8).Pinned(Anchor.BottomEdge, 0, 20).Painted(Color.White, 4),
-            (parts, border) =>
-                new UIGalleryItemButtonCtrl
-                {
-                    button = parts.Tile,
-                    miniatureImage = parts.Picture,
-                    lockImage = parts.Lock,
-                    stoneGroup = parts.Stones,
-                    stone1 = parts.Stone1,
-                    stone2 = parts.Stone2,
-                    stone3 = parts.Stone3,
-                    brokenShine = parts.Shine,
-                    requirementsContainer = parts.Requirements,
-                    borderImage = border,
-                }
+            (parts, border) => new UIGalleryItemButtonCtrl { tile = parts, borderImage = border }
         );
 
     private static UIGalleryPreviewPanelCtrl Preview(UIManager ui)

@@ -25,19 +25,7 @@ public static class MemoriesScreens
         MenuScreens.BundleTile(
             parent,
             face => face.Image(Pictures.Get("star"), 90).Pinned(Anchor.TopRight, -12, -12),
-            (parts, _) =>
-                new UICutsceneButtonCtrl
-                {
-                    button = parts.Tile,
-                    miniatureImage = parts.Picture,
-                    lockImage = parts.Lock,
-                    stoneGroup = parts.Stones,
-                    stone1 = parts.Stone1,
-                    stone2 = parts.Stone2,
-                    stone3 = parts.Stone3,
-                    brokenShine = parts.Shine,
-                    requirementsContainer = parts.Requirements,
-                }
+            (parts, _) => new UICutsceneButtonCtrl { tile = parts }
         );
 
     private static UIMemoryPreviewPanelCtrl Preview(UIManager ui)

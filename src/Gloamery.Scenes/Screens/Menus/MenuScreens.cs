@@ -225,40 +225,14 @@ public static class MenuScreens
         BundleTile(
             parent,
             face => face.Image(Pictures.Get("badge_completed"), 110).Pinned(Anchor.TopRight, -12, -12),
-            (parts, badge) =>
-                new UILevelButtonCtrl
-                {
-                    button = parts.Tile,
-                    miniatureImage = parts.Picture,
-                    lockImage = parts.Lock,
-                    completedBadgeContainer = badge.Object,
-                    stoneGroup = parts.Stones,
-                    stone1 = parts.Stone1,
-                    stone2 = parts.Stone2,
-                    stone3 = parts.Stone3,
-                    brokenShine = parts.Shine,
-                    requirementsContainer = parts.Requirements,
-                }
+            (parts, badge) => new UILevelButtonCtrl { tile = parts, completedBadgeContainer = badge.Object }
         );
-
-    /// <summary>The parts of a bundle's tile in a row: its picture, its lock, its stone and its requirements.</summary>
-    public sealed record BundleTileParts(
-        UISectionButtonCtrl Tile,
-        UIImage Picture,
-        SceneObject Lock,
-        SceneObject Stones,
-        SceneObject Stone1,
-        SceneObject Stone2,
-        SceneObject Stone3,
-        UIImage Shine,
-        SceneObject Requirements
-    );
 
     /// <summary>A bundle's tile; <paramref name="decorate"/> adds what lies under the stone, and <paramref name="make"/> the controller.</summary>
     public static TButton BundleTile<TButton, TExtra>(
         UIRect parent,
         Func<UIRect, TExtra> decorate,
-        Func<BundleTileParts, TExtra, TButton> make
+        Func<UIBundleButtonCtrl.TileParts, TExtra, TButton> make
     )
         where TButton : UIBundleButtonCtrl
     {
@@ -278,7 +252,7 @@ public static class MenuScreens
         var requirements = face.Row(Space.Tiny, 0.5f).Pinned(Anchor.BottomEdge, 0, 96).Named("Requirements");
         for (int i = 0; i < 3; i++)
             requirements.Capsule();
-        var parts = new BundleTileParts(
+        var parts = new UIBundleButtonCtrl.TileParts(
             tile,
             picture,
             lockIcon.Object,
