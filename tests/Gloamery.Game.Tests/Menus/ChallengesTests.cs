@@ -177,6 +177,42 @@ public sealed class ChallengesTests
     }
 
     [Fact]
+    public void TheSeekBadgeAndAnOpenedDustbinStayInTheStreetWhenItsCarsTurnTeal()
+    {
+        using var run = new GameRun();
+        run.StartBackstage();
+        CompleteLevel();
+        Saved.AddChallenge(ChallengeData.GenerateSeekChallenge("seek-teal", Expiry(), false, Level, "Car", 1));
+        run.Launch(Level, challenge: ChallengeUtils.GetChallenge("seek-teal"));
+        run.RunUntil(() => Backstage.IsPrompting, 30);
+        InputHub.Current.Keyboard.Tap("enter");
+        run.RunUntil(() => World.All<ChallengeBadgeItemCtrl>().Any(), 10);
+
+        var first = World.All<CarTriggerableElement>().Single();
+        var badge = World.All<ChallengeBadgeItemCtrl>().Single();
+        var mouse = new MouseHands(InputHub.Current.Mouse);
+        var player = new LevelPlayer(run, Hands.For(Device.Keyboard), new PlayOptions { Device = Device.Keyboard });
+        // The empty dustbin is opened in the first street; the one with the badge is left for the alley.
+        var opened = first.GetItemHideouts()[0];
+        ClickWhenInSight(opened.Object, mouse, player, opened.IsActivated, 60);
+        Assert.True(opened.IsActivated());
+
+        player.PlayUntil(() => Managers.triggerableManager.getTriggerableElement("Car") != first);
+        var teal = Managers.triggerableManager.getTriggerableElement("Car");
+        player.PlayUntil(() => teal.IsVisible());
+        var hideouts = teal.GetItemHideouts();
+        Assert.Same(hideouts[1], badge.Object.FindAbove<TriggerableHideoutCtrl>());
+        Assert.True(hideouts[0].IsActivated());
+        Assert.False(hideouts[1].IsActivated());
+
+        ClickWhenInSight(hideouts[1].Object, mouse, player, hideouts[1].IsActivated, 60);
+        ClickWhenInSight(badge.Object, mouse, player, () => !badge.Object.IsActive, 60);
+        Assert.True(Managers.playerManager.getCurrent().IsChallengeBadgeGotten());
+        Assert.Equal(LevelOutcome.Kind.Completed, player.Play().Ending);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
     public void TheMainPagesCardTurnsThroughTheOpenChallengesEveryFiveSecondsAndSaysSoWhenThereIsNone()
     {
         using var folder = new TempFolder();
