@@ -200,6 +200,11 @@ public sealed class ChallengesTests
         player.PlayUntil(() => Managers.triggerableManager.getTriggerableElement("Car") != first);
         var teal = Managers.triggerableManager.getTriggerableElement("Car");
         player.PlayUntil(() => teal.IsVisible());
+        // It came in with the new street, so it is drawn with it.
+        Assert.All(
+            badge.Object.AllBelow<Renderer>(),
+            part => Assert.Equal((1f, TriggerableManager.VISIBLE_LAYER), (part.Material.Color.A, part.Object.Layer))
+        );
         var hideouts = teal.GetItemHideouts();
         Assert.Same(hideouts[1], badge.Object.FindAbove<TriggerableHideoutCtrl>());
         Assert.True(hideouts[0].IsActivated());
