@@ -133,15 +133,7 @@ public sealed class ChallengesTests
     public void ASeekChallengeIsWonByClickingTheHideoutAndThenTheBadgeAndIsCompletedOnTheResults()
     {
         using var run = new GameRun();
-        run.StartBackstage();
-        CompleteLevel();
-        Saved.AddChallenge(ChallengeData.GenerateSeekChallenge("seek-test", Expiry(), false, Level, "Car", 1));
-        run.Launch(Level, challenge: ChallengeUtils.GetChallenge("seek-test"));
-        run.RunUntil(() => Backstage.IsPrompting, 30);
-        InputHub.Current.Keyboard.Tap("enter");
-        run.RunUntil(() => World.All<ChallengeBadgeItemCtrl>().Any(), 10);
-
-        var badge = World.All<ChallengeBadgeItemCtrl>().Single();
+        var badge = LaunchSeekChallenge(run, "seek-test");
         var hideout = badge.Object.FindAbove<TriggerableHideoutCtrl>()!;
         Assert.Same(World.All<CarTriggerableElement>().Single().GetItemHideouts()[1], hideout);
         var mouse = new MouseHands(InputHub.Current.Mouse);
@@ -180,16 +172,8 @@ public sealed class ChallengesTests
     public void TheSeekBadgeAndAnOpenedDustbinStayInTheStreetWhenItsCarsTurnTeal()
     {
         using var run = new GameRun();
-        run.StartBackstage();
-        CompleteLevel();
-        Saved.AddChallenge(ChallengeData.GenerateSeekChallenge("seek-teal", Expiry(), false, Level, "Car", 1));
-        run.Launch(Level, challenge: ChallengeUtils.GetChallenge("seek-teal"));
-        run.RunUntil(() => Backstage.IsPrompting, 30);
-        InputHub.Current.Keyboard.Tap("enter");
-        run.RunUntil(() => World.All<ChallengeBadgeItemCtrl>().Any(), 10);
-
+        var badge = LaunchSeekChallenge(run, "seek-teal");
         var first = World.All<CarTriggerableElement>().Single();
-        var badge = World.All<ChallengeBadgeItemCtrl>().Single();
         var mouse = new MouseHands(InputHub.Current.Mouse);
         var player = new LevelPlayer(run, Hands.For(Device.Keyboard), new PlayOptions { Device = Device.Keyboard });
         // The empty dustbin is opened in the first street; the one with the badge is left for the alley.
@@ -297,6 +281,19 @@ public sealed class ChallengesTests
                 mouse.Tap(new Vector2(point.X, point.Y));
             return false;
         });
+    }
+
+    /// <summary>Starts the car's level for a seek challenge whose badge is in the second dustbin, and answers the badge.</summary>
+    private static ChallengeBadgeItemCtrl LaunchSeekChallenge(GameRun run, string id)
+    {
+        run.StartBackstage();
+        CompleteLevel();
+        Saved.AddChallenge(ChallengeData.GenerateSeekChallenge(id, Expiry(), false, Level, "Car", 1));
+        run.Launch(Level, challenge: ChallengeUtils.GetChallenge(id));
+        run.RunUntil(() => Backstage.IsPrompting, 30);
+        InputHub.Current.Keyboard.Tap("enter");
+        run.RunUntil(() => World.All<ChallengeBadgeItemCtrl>().Any(), 10);
+        return World.All<ChallengeBadgeItemCtrl>().Single();
     }
 
     private static void CompleteLevel()
