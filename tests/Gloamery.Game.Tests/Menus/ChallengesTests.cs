@@ -133,15 +133,7 @@ public sealed class ChallengesTests
     public void ASeekChallengeIsWonByClickingTheHideoutAndThenTheBadgeAndIsCompletedOnTheResults()
     {
         using var run = new GameRun();
-        run.StartBackstage();
-        CompleteLevel();
-        Saved.AddChallenge(ChallengeData.GenerateSeekChallenge("seek-test", Expiry(), false, Level, "Car", 1));
-        run.Launch(Level, challenge: ChallengeUtils.GetChallenge("seek-test"));
-        run.RunUntil(() => Backstage.IsPrompting, 30);
-        InputHub.Current.Keyboard.Tap("enter");
-        run.RunUntil(() => World.All<ChallengeBadgeItemCtrl>().Any(), 10);
-
-        var badge = World.All<ChallengeBadgeItemCtrl>().Single();
+        var badge = LaunchSeekChallenge(run, "seek-test");
         var hideout = badge.Object.FindAbove<TriggerableHideoutCtrl>()!;
         Assert.Same(World.All<CarTriggerableElement>().Single().GetItemHideouts()[1], hideout);
         var mouse = new MouseHands(InputHub.Current.Mouse);
@@ -173,6 +165,39 @@ public sealed class ChallengesTests
             .First(button => button.uITextLocale?.stringKey == "game.results.continue");
         mouse.Reach(next.button);
         run.RunUntil(() => Saved.IsCompleted("seek-test"), 10);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void TheSeekBadgeAndAnOpenedDustbinStayInTheStreetWhenItsCarsTurnTeal()
+    {
+        using var run = new GameRun();
+        var badge = LaunchSeekChallenge(run, "seek-teal");
+        var first = World.All<CarTriggerableElement>().Single();
+        var mouse = new MouseHands(InputHub.Current.Mouse);
+        var player = new LevelPlayer(run, Hands.For(Device.Keyboard), new PlayOptions { Device = Device.Keyboard });
+        // The empty dustbin is opened in the first street; the one with the badge is left for the alley.
+        var opened = first.GetItemHideouts()[0];
+        ClickWhenInSight(opened.Object, mouse, player, opened.IsActivated, 60);
+        Assert.True(opened.IsActivated());
+
+        player.PlayUntil(() => Managers.triggerableManager.getTriggerableElement("Car") != first);
+        var teal = Managers.triggerableManager.getTriggerableElement("Car");
+        player.PlayUntil(() => teal.IsVisible());
+        // It came in with the new street, so it is drawn with it.
+        Assert.All(
+            badge.Object.AllBelow<Renderer>(),
+            part => Assert.Equal((1f, TriggerableManager.VISIBLE_LAYER), (part.Material.Color.A, part.Object.Layer))
+        );
+        var hideouts = teal.GetItemHideouts();
+        Assert.Same(hideouts[1], badge.Object.FindAbove<TriggerableHideoutCtrl>());
+        Assert.True(hideouts[0].IsActivated());
+        Assert.False(hideouts[1].IsActivated());
+
+        ClickWhenInSight(hideouts[1].Object, mouse, player, hideouts[1].IsActivated, 60);
+        ClickWhenInSight(badge.Object, mouse, player, () => !badge.Object.IsActive, 60);
+        Assert.True(Managers.playerManager.getCurrent().IsChallengeBadgeGotten());
+        Assert.Equal(LevelOutcome.Kind.Completed, player.Play().Ending);
         Assert.Empty(run.Errors);
     }
 
@@ -256,6 +281,19 @@ public sealed class ChallengesTests
                 mouse.Tap(new Vector2(point.X, point.Y));
             return false;
         });
+    }
+
+    /// <summary>Starts the car's level for a seek challenge whose badge is in the second dustbin, and answers the badge.</summary>
+    private static ChallengeBadgeItemCtrl LaunchSeekChallenge(GameRun run, string id)
+    {
+        run.StartBackstage();
+        CompleteLevel();
+        Saved.AddChallenge(ChallengeData.GenerateSeekChallenge(id, Expiry(), false, Level, "Car", 1));
+        run.Launch(Level, challenge: ChallengeUtils.GetChallenge(id));
+        run.RunUntil(() => Backstage.IsPrompting, 30);
+        InputHub.Current.Keyboard.Tap("enter");
+        run.RunUntil(() => World.All<ChallengeBadgeItemCtrl>().Any(), 10);
+        return World.All<ChallengeBadgeItemCtrl>().Single();
     }
 
     private static void CompleteLevel()

@@ -257,6 +257,13 @@ public partial class TriggerableElement : Component, IAppearTriggerableElement, 
         Listen(hideout);
     }
 
+    /// <summary>Hands each hideout's item and open state to the hideout of the same place on another skin.</summary>
+    public void HandHideoutsOverTo(TriggerableElement successor)
+    {
+        for (var i = 0; i < Math.Min(itemHideouts.Count, successor.itemHideouts.Count); i++)
+            itemHideouts[i].HandOverTo(successor.itemHideouts[i]);
+    }
+
     public void EnableHideouts() => areHideoutsEnabled = true;
 
     public void DisableHideouts() => areHideoutsEnabled = false;

@@ -180,7 +180,10 @@ public sealed partial class TriggerableManager : Manager
             throw new InvalidOperationException(
                 $"The skin cannot be set for \"{skin.triggerableId}\" because it's about to appear."
             );
-        currentTriggerableElements[skin.triggerableId] = skin.skinSceneObject.Get<TriggerableElement>();
+        var next = skin.skinSceneObject.Get<TriggerableElement>();
+        // Each skin brings its own copy of the stage: what the player opened or has yet to find there moves over.
+        getTriggerableElement(skin.triggerableId).HandHideoutsOverTo(next);
+        currentTriggerableElements[skin.triggerableId] = next;
     }
 
     /// <summary>Brings on the element of an appearance; the move to it lasts until its appear note.</summary>
