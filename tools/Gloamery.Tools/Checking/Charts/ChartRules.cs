@@ -35,7 +35,7 @@ public sealed class ChartRules : IRuleFamily
         Core.WHITE_FADEOUT,
         Core.WHITE_FADEIN,
     ];
-    private static readonly int[] WaysOut =
+    internal static readonly int[] WaysOut =
     [
         Core.CLEAR_JUMP_IF_GOT_NOTE,
         Core.CLEAR_JUMP_IF_NOT_SCARED_START,
@@ -261,7 +261,7 @@ public sealed class ChartRules : IRuleFamily
     }
 
     /// <summary>Tags with the jumps that return to them; a loop start pairs with the next loop end.</summary>
-    private static List<(ScoreNote Tag, ScoreNote Jump)> Loops(List<ScoreNote> core, out List<ScoreNote> unpaired)
+    internal static List<(ScoreNote Tag, ScoreNote Jump)> Loops(List<ScoreNote> core, out List<ScoreNote> unpaired)
     {
         List<(ScoreNote, ScoreNote)> loops = [];
         unpaired = [];
@@ -353,7 +353,7 @@ public sealed class ChartRules : IRuleFamily
             .Distinct()
             .OrderBy(attack => attack.Item1);
 
-    private static ScoreNote? EndOf(LevelChart chart) =>
+    internal static ScoreNote? EndOf(LevelChart chart) =>
         chart.On(CoreTrack).FirstOrDefault(note => Ends.Contains(note.Number));
 
     private static string Lengths(LevelChart chart) =>
