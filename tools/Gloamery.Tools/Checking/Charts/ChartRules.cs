@@ -20,7 +20,7 @@ public sealed class ChartRules : IRuleFamily
     private const double StemTolerance = 0.01;
 
     /// <summary>The game counts a hold in whole beats of 24 ticks, so a shorter one is no hold at all.</summary>
-    private const int ShortestHold = 24;
+    private const int ShortestHold = SongManager.TICKS_PER_BEAT;
 
     private const int DialogLines = 100;
 
