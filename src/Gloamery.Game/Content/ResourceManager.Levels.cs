@@ -129,7 +129,13 @@ public sealed partial class ResourceManager
     public IReadOnlyDictionary<int, Template?> GetTriggerablePrefabs(string triggerableId) =>
         Level.Skins.TemplatesOf(triggerableId);
 
-    public void InstantiateRequiredTriggerables() => Level.Skins.InstantiateAll(Managers.triggerableManager);
+    /// <exception cref="InvalidOperationException">No level is loaded: it has been left, or its load has not ended.</exception>
+    public void InstantiateRequiredTriggerables()
+    {
+        if (Level.Manifest is null)
+            throw new InvalidOperationException("No level is loaded.");
+        Level.Skins.InstantiateAll(Managers.triggerableManager);
+    }
 
     /// <exception cref="KeyNotFoundException">The level has no skin under that index.</exception>
     public SkinPrefabBySkinIndexWrapper GetTriggerableSkinPrefabBySkinIndex(int index) => Level.Skins.InstanceOf(index);

@@ -204,8 +204,12 @@ public sealed class UICustomLevelsPanelCtrl : UIPanelCtrl
         return button;
     }
 
-    private static string WelcomeBody() =>
-        LocalizationManager.getString("customlevels.welcome.body", new Uri(WebAddresses.Workshop).Host);
+    /// <summary>With nothing in the list the welcome says so as well, since it covers the list's own words.</summary>
+    private string WelcomeBody()
+    {
+        var body = LocalizationManager.getString("customlevels.welcome.body", new Uri(WebAddresses.Workshop).Host);
+        return Buttons.Count == 0 ? body + "\n\n" + LocalizationManager.getString("customlevels.empty") : body;
+    }
 
     private static void Inform(string title, string body) =>
         Managers.uIManager.ShowInformationModal(

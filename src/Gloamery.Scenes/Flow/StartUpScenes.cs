@@ -23,5 +23,7 @@ public static class StartUpScenes
     {
         CommonScreens.Build(SceneManagers.Add()).Canvas(Layer.Panels).Sky();
         new SceneObject("ContentCheck").Add<AppVersionValidationCtrl>();
+        // This scene is passed once a run, so the device registers for push notifications once.
+        new SceneObject("PushService").Add<PushServiceCtrl>();
     }
 }

@@ -38,6 +38,11 @@ public sealed class CustomLevelJourneyTests
 
         UI.goTo(panel);
         player.Run(1);
+        // The welcome covers the empty list's own words, so it says them too.
+        var welcome = Managers
+            .notificationManager.GetAllNotifications()
+            .Single(notification => notification.id == UICustomLevelsPanelCtrl.WelcomeNotificationId);
+        Assert.EndsWith(LocalizationManager.getString("customlevels.empty"), welcome.body);
         CustomLevelsRig.Press(player, CustomLevelsRig.Labelled(panel.Object, "customlevels.add"), 0.5);
         CustomLevelsRig.Type(player, server.Root + "night.qxcl");
         player.RunUntil(() => panel.Buttons.Count == 1);

@@ -18,6 +18,12 @@ public sealed class DeviceScreensTests
 
         screens.Choose("input.action.gallery.cancel");
         Assert.True(ScreensScene.Shows(LocalizationManager.getString("common.waitToCancelPlural", "5")));
+        var back = device == "keys" ? "input_keyboard_escape" : "input_xbox_buttonEast";
+        var giveUp = LocalizationManager.getString(
+            "input.modal.rebind.giveUp",
+            LocalizationManager.GenerateIconTagsString(back)
+        );
+        Assert.True(ScreensScene.Shows(giveUp));
         screens.AssertReadable();
         InputDevice hands = device == "keys" ? screens.Scene.Keys : screens.Scene.Pad;
         screens.Scene.Answer(hands, device == "keys" ? "enter" : "buttonSouth");

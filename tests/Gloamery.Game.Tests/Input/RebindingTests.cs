@@ -80,7 +80,7 @@ public sealed class RebindingTests
     [InlineData("keys", "UI", "Submit", "leftArrow", "left", "input_keyboard_k")]
     [InlineData("keys", "Game", "Pause", "enter", "accept", "input_keyboard_k")]
     [InlineData("pad", "Gallery", "Cancel", "buttonSouth", "accept", "input_xbox_buttonNorth")]
-    [InlineData("pad", "UI", "Navigate", "buttonEast", "back", "input_xbox_buttonNorth")]
+    [InlineData("pad", "UI", "Navigate", "start", "pause", "input_xbox_buttonNorth")]
     public void AControlThatTheMenusNeedForSomethingElseIsRefusedAndTheQuestionStands(
         string device,
         string map,
@@ -108,22 +108,35 @@ public sealed class RebindingTests
         Assert.Contains(icon, scene.Input.GetBindingsSpriteNames2(action, false, 0, true));
     }
 
-    [Fact]
-    public void EscapeGivesUpEveryQuestionAndStillGoesBack()
+    [Theory]
+    [InlineData("keys", "escape", "k", "pause cancel")]
+    [InlineData("pad", "buttonEast", "buttonNorth", "cancel")]
+    public void TheBackControlOfEachDeviceGivesUpEveryQuestionAndStillGoesBack(
+        string device,
+        string back,
+        string free,
+        string backMeans
+    )
     {
         using var scene = new InputScene(ActionMapping.UI);
+        InputDevice hands = device == "keys" ? scene.Keys : scene.Pad;
+        scene.Answer(hands, device == "keys" ? "f" : "select");
         List<string> heard = [];
         scene.Input.OnStartActionRebind += (action, _) => heard.Add(action.Name);
         scene.Input.OnRebindAborted += () => heard.Add("given up");
+        var rebound = 0;
+        scene.Input.OnActionRebinded += _ => rebound++;
 
         scene.Input.RemapAllActions(0);
-        scene.Answer(scene.Keys, "escape");
+        scene.Answer(hands, back);
         Assert.Equal("", scene.Heard());
-        scene.Answer(scene.Keys, "k");
-        scene.Keys.Tap("escape");
+        scene.Answer(hands, free);
+        scene.Input.RebindSingleAction("Cancel", "UI", 0);
+        scene.Answer(hands, back);
+        hands.Tap(back);
 
-        Assert.Equal(["Cancel", "given up"], heard);
-        Assert.Equal("pause cancel", scene.Heard());
+        Assert.Equal(["given up", "Cancel", "given up"], heard[1..]);
+        Assert.Equal((0, backMeans), (rebound, scene.Heard()));
     }
 
     [Theory]

@@ -93,4 +93,28 @@ public sealed class BlocksLevelTests
 
         Assert.True(view().IsInteractable);
     }
+
+    // The board waits under the explanation of a new kind of block, and a pause meanwhile must not give it back.
+    [Fact]
+    public void AResumeLeavesTheBoardShutUnderTheBlockInformation()
+    {
+        using var level = new Level("lvl-blocks-puzzle-5");
+        var view = () => (BlocksBoardView)Game.view;
+        PlayUntil(level, () => Started && view().IsInformationOpen);
+
+        Managers.timeManager.PauseGame();
+        Managers.timeManager.resume();
+        Assert.False(view().IsInteractable);
+
+        PlayUntil(
+            level,
+            () =>
+            {
+                if (view().IsInformationOpen)
+                    level.Hands.Reach(view().informationButton.button);
+                return view().IsInteractable;
+            }
+        );
+        Assert.False(view().IsInformationOpen);
+    }
 }

@@ -28,6 +28,37 @@ public sealed class DoorsAndBasementTests
         Assert.Equal(scares, (int)LevelRig.Player.getNumberOfScares());
     }
 
+    // The eyes in the arch are nothing while the monster's light is out, and plainly seen while it warns.
+    [Fact]
+    public void TheEyesInTheArchShowOnlyByTheMonstersLight()
+    {
+        using var rig = new LevelRig("toiletdoorgame:0:100 toiletdoorgame:16:101 core:6000:5", "lvl-doors");
+        var (seen, strayed) = (false, false);
+        rig.App.On(
+            Phase.FrameEnd,
+            () =>
+            {
+                if (
+                    Managers.triggerableManager?.GetTriggerableElement<ToiletDoorGameTriggerableElement>(
+                        "toiletdoorgame"
+                    )
+                    is not { stageObject: { } stage } doors
+                )
+                    return;
+                var eyes = stage.Subtree(includeInactive: true).Single(part => part.Name == "Eyes");
+                float shown = eyes.Get<MeshRenderer>()!.Material.Presence;
+                bool lit = doors.monsterLight.Enabled && doors.monsterLight.Intensity > 0;
+                seen |= shown > 0.9f;
+                strayed |= !lit && shown > 0.02f;
+            }
+        );
+
+        rig.Play(idle: true);
+
+        Assert.True(seen, "the eyes never showed");
+        Assert.False(strayed, "the eyes showed with the light out");
+    }
+
     // After each opening: how many boxes are left, and whether the prize is fixed by then.
     [Theory]
     [InlineData(2, 1, true)]

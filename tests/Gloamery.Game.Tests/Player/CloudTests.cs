@@ -103,6 +103,31 @@ public sealed class CloudTests : IDisposable
     }
 
     [Fact]
+    public void AForcedSaveThatCannotStartReportsItsOwnFailure()
+    {
+        var saves = new HeldSaves(new FolderGamesService(cloud.Path));
+        UICloudServicesPanelCtrl panel = null!;
+        using var host = new StartUpHost();
+        App.Current.Provide<IGamesService>(saves);
+        host.Start().Enter(root => panel = CloudScreen.Build(root.FindBelow<UIManager>()!));
+        StartUpHost.UI.goTo(panel);
+        host.Run(1);
+
+        // A save that will go well is still being written when the player forces another.
+        saves.Hold();
+        CloudServicesUtils.OperationStatus? first = null;
+        SaveStateManager.SaveCloudData(force: true, status => first = status);
+        panel.forceSaveToCloudButton.DoSubmit();
+        host.Answer();
+        Assert.Contains("could not be", host.Answer());
+
+        saves.Release();
+        host.RunUntil(() => first is not null);
+        Assert.Equal(CloudServicesUtils.OperationStatus.Success, first);
+        Assert.False(CloudServicesUtils.DidLastSaveFail);
+    }
+
+    [Fact]
     public void WithoutACloudASaveGoesNowhereAndIsNoFailure()
     {
         UICloudServicesPanelCtrl panel = null!;

@@ -76,6 +76,18 @@ public sealed class ServicesTests
         );
     }
 
+    [Fact]
+    public void TheDeviceRegistersForPushNotificationsOnTheWayToTheMenu()
+    {
+        using var host = new StartUpHost(("PUSH_APP_ID", "night-light"));
+        var push = new LocalPushService();
+        host.App.Provide<IPushService>(push);
+
+        host.Start().Enter();
+
+        Assert.Equal(("night-light", false), (push.ApplicationId, push.OpensAddressesInGame));
+    }
+
     [Theory]
     [InlineData(200, "success")]
     [InlineData(401, "fail")]

@@ -36,6 +36,28 @@ public class CameraTests : PictureScene
     }
 
     [Fact]
+    public void AFocusClipAimsTheCinematicViewOnceReachedAndKeepsItAfterItsEnd()
+    {
+        CameraCtrl camera = Element(default).virtualCamera;
+        PointOfView view = Marks.View("Shot", new(0, 0, -2), Vector3.UnitZ);
+        camera.addPointOfView(view, true);
+        (SceneObject subject, SceneObject gone) = (Marks.Mark("Subject", 0, 0, 3), Marks.Mark("Gone", 0, 0, 9));
+        var shot = new Sequence("Shot", 4);
+        shot.Add(new DOFTransformControlTrack(view)).FocusOn(1, subject).FocusOn(2, gone);
+        var player = Marks.Add<SequencePlayer>();
+        player.Play(shot);
+        gone.Destroy();
+        Host.RunFrames();
+
+        player.Advance(0.5f);
+        camera.CalculateFOVParamsForPOVs(out float distance, out _);
+        Assert.Equal(1, distance);
+        player.Advance(3);
+        camera.CalculateFOVParamsForPOVs(out distance, out _);
+        Assert.Equal(5, distance, 0.001f);
+    }
+
+    [Fact]
     public void ATransitionThatIsCutShortGivesWayAndTheCameraFollowsAgainAfterIt()
     {
         CameraManager cameras = Managers.cameraManager;

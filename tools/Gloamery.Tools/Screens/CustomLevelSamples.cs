@@ -31,6 +31,22 @@ internal static class CustomLevelSamples
     {
         var preview = (UICustomLevelPreviewPanelCtrl)list.levelPreviewPanelCtrl;
         var editor = (UICustomLevelCreationPanelCtrl)list.levelCreationPanelCtrl;
+        var aside = Path.Combine(Path.GetTempPath(), $"gloamery-levels-aside-{Environment.ProcessId}");
+        yield return (
+            "custom-levels-empty",
+            () =>
+            {
+                MoveLevels(CustomLevelUtils.CheckIfCustomLevelsFolderExists(), aside);
+                UI.goTo(list, null);
+                list.ShowHelpModal();
+            },
+            () =>
+            {
+                UI.informationModal.cancel();
+                list.close();
+                MoveLevels(aside, CustomLevelUtils.CheckIfCustomLevelsFolderExists());
+            }
+        );
         yield return ("custom-levels", () => UI.goTo(list, null), list.close);
         yield return (
             "custom-level-preview",
@@ -47,6 +63,13 @@ internal static class CustomLevelSamples
             },
             () => UI.qrReaderModal!.leave()
         );
+    }
+
+    private static void MoveLevels(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*.qxcl"))
+            File.Move(file, Path.Combine(to, Path.GetFileName(file)));
     }
 
     /// <summary>A code whose left side is still out of the picture, so that it shows without being read.</summary>

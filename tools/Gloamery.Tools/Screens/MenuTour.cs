@@ -50,7 +50,7 @@ internal sealed partial class ScreenTour
         Open<UICloudServicesPanelCtrl>(ButtonOf(settings, "cloudservices.savedGames"), "menu-cloud");
         Leave(settings);
         Ask(settings.languageButton!, "menu-language");
-        Visit(ButtonOf(settings, "mainmenu.controls"), UI.inputDevicesModal!, "menu-controls", "input.modal.back");
+        TourTheControls(ButtonOf(settings, "mainmenu.controls"));
         Visit(
             ButtonOf(settings, "mainmenu.calibrate"),
             UI.calibrationModal!,
@@ -178,6 +178,37 @@ internal sealed partial class ScreenTour
     }
 
     /// <summary>Opens a modal, photographs it, and leaves it by the back key or its own button.</summary>
+    /// <summary>The controls, one player's actions, and the question of a rebinding, given up as the device allows.</summary>
+    private void TourTheControls(UISectionButtonCtrl button)
+    {
+        var modal = (UIInputDeviceModalCtrl)UI.inputDevicesModal!;
+        Press(button);
+        Until(() => modal.isOpen() && modal.modalCanvasGroup.Interactable, "the controls");
+        run.Run(SettleSeconds);
+        camera.Take("menu-controls");
+        Press(modal.firstPanel.AllBelow<UISectionButtonCtrl>().First());
+        Until(() => modal.configurePanel.IsActiveInWorld, "one player's actions");
+        run.Run(SettleSeconds);
+        camera.Take("menu-controls-player");
+        Press(
+            modal
+                .configurePanel.AllBelow<UIActionInputAssignEntryCtrl>()
+                .Select(row => row.Object.Get<UISectionButtonCtrl>())
+                .First(row => row.button.Interactable)
+        );
+        Until(() => modal.fullScreenBindPanel.IsActiveInWorld, "the question of a rebinding");
+        run.Run(SettleSeconds);
+        camera.Take("menu-controls-rebind");
+        // A pointer has no way to give up but to wait.
+        if (device is Device.Keyboard or Device.Pad)
+            Cancel(ButtonOf(modal, "input.modal.back"));
+        Until(() => !modal.fullScreenBindPanel.IsActiveInWorld && modal.modalCanvasGroup.Interactable, "the actions");
+        Cancel(ButtonOf(modal, "input.modal.back"));
+        Cancel(ButtonOf(modal, "input.modal.back"));
+        Until(() => !modal.isActive(), "the controls to close");
+        run.Run(SettleSeconds);
+    }
+
     private void Visit(UISectionButtonCtrl button, UIModalCtrl modal, string screen, string closeKey)
     {
         Press(button);

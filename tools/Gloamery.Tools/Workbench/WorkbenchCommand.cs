@@ -38,7 +38,21 @@ internal static class WorkbenchCommand
             using var run = new GameRun(
                 settings.Get("DATA_DIR") is null ? settings.With("DATA_DIR", UsualDataFolder()) : settings
             );
-            var source = Path.Combine(ContentSources.FindRoot(), "content", "songs", given.GetValue(song) + ".song");
+            var songs = Path.Combine(ContentSources.FindRoot(), "content", "songs");
+            var source = Path.Combine(songs, given.GetValue(song) + ".song");
+            if (!File.Exists(source))
+            {
+                Console.Error.WriteLine(
+                    Directory.Exists(songs)
+                        ? $"No song is named {given.GetValue(song)}. The songs: "
+                            + string.Join(
+                                ", ",
+                                Directory.GetFiles(songs, "*.song").Select(Path.GetFileNameWithoutExtension).Order()
+                            )
+                        : "The game's songs were not found: run this from within the game's source folder."
+                );
+                return 1;
+            }
             var target = given.GetValue(folder) ?? ResourceManager.GetCustomLevelsWorkbenchFolder();
             foreach (var file in WorkbenchExample.Write(source, target, overlays: HasOverlays()))
                 Console.WriteLine(file);

@@ -230,6 +230,7 @@ public sealed partial class GameManager : Manager
         Render.EnableMonsterFresnel();
         Player.OnWakeUp += UI.HideTimer;
         Tracks.ResetMusicAudioMixerVolume();
+        var loaded = Managers.resourceManager.currentLevelManifest;
         // The song waits until its music is whole: decoding it while it plays would leave the collector enough
         // garbage to stop the song for.
         if (SceneUtils.isParamSet<GameBundleTransitionParam>())
@@ -239,10 +240,22 @@ public sealed partial class GameManager : Manager
             await LoadDefaultLevel();
             await SongDecoded();
         }
+        if (!IsLevelStillLoaded(loaded))
+            return;
 
         // Before the elements are set up, so that one of them can ask for another map.
         Managers.inputManager.SetActionMapping(InputManager.ActionMapping.Game);
         AfterLoadingLevel();
+    }
+
+    /// <summary>
+    /// Whether the level is still this scene's to set up: while it waited for the player and its music, the scene may
+    /// have been left and the level released, and another level may be loading in its place.
+    /// </summary>
+    private bool IsLevelStillLoaded(BundleManifest? loaded)
+    {
+        var current = Managers.resourceManager.currentLevelManifest;
+        return this.Exists() && !isLeaving && current is not null && (loaded is null || current == loaded);
     }
 
     private IEnumerator StartSongSoon()

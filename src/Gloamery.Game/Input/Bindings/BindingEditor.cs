@@ -36,7 +36,7 @@ internal sealed class BindingEditor
     public event Action<BoundAction, int>? Started;
     public event Action<BoundAction>? Rebound;
 
-    /// <summary>The player gave up the question with Escape.</summary>
+    /// <summary>The player gave up the question with Escape or the pad's back button.</summary>
     public event Action? GivenUp;
 
     /// <summary>The control already serves another need of the menus (the second argument); the question stands.</summary>

@@ -3,7 +3,7 @@ namespace Gloamery.Game.Input;
 /// <summary>
 /// What the menus need controls for: to go back, to pause, to accept and to move the focus each way. One control may
 /// not serve two of these, or a single press would both accept and go back, and the player could lose the way out.
-/// Escape never becomes anyone's control: it gives up the question instead.
+/// Escape and the pad's back button never become anyone's control: they give up the question instead.
 /// </summary>
 internal static class MenuControls
 {
@@ -11,7 +11,22 @@ internal static class MenuControls
     public const string PAUSE = "pause";
     public const string ACCEPT = "accept";
 
-    public static bool GivesUp(DeviceControl control) => control.Device is Keyboard && control.Name == "escape";
+    /// <summary>The control that gives up a rebinding on each kind of device that has one.</summary>
+    public static string? GiveUpPath(string scheme) =>
+        scheme switch
+        {
+            InputManager.SCHEME_KEYBOARD_AND_MOUSE => "<Keyboard>/escape",
+            InputManager.SCHEME_GAMEPAD => "<Gamepad>/buttonEast",
+            _ => null,
+        };
+
+    public static bool GivesUp(DeviceControl control) =>
+        control.Device switch
+        {
+            Keyboard => control.Name == "escape",
+            Gamepad => control.Name == "buttonEast",
+            _ => false,
+        };
 
     /// <summary>
     /// Another need that the control already serves in the player's menus, which the binding's own need cannot share;

@@ -412,7 +412,8 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
         if (puzzle.isMonsterTriggerableTime)
             return;
         lastFocus = view.FocusedRingIndex ?? lastFocus;
-        pausedInteractable = puzzle.gameStarted && !puzzle.finished;
+        // Not whenever play is on: the board may be waiting for an explanation to be closed.
+        pausedInteractable = view.IsInteractable;
         view.SetInteractable(false);
     }
 

@@ -15,6 +15,8 @@ public interface IBlocksGameView
     /// <summary>Whether the ring takes taps and clicks; the focus stays where it was.</summary>
     void SetInteractable(bool interactable);
 
+    bool IsInteractable { get; }
+
     /// <summary>Puts every block where the puzzle has it, at once.</summary>
     void Snap();
 

@@ -106,11 +106,31 @@ public static class SaveStateManager
         return stream.Position;
     }
 
-    /// <summary>Copies the local save to the cloud when that is possible and due. Always calls back, once.</summary>
-    public static void SaveCloudData(bool force, Action? callback = null)
+    /// <summary>
+    /// Copies the local save to the cloud when that is possible and due. Always calls back, once: with how this save
+    /// ended, with Fail when a forced save could not start, and with null when there was nothing to do.
+    /// </summary>
+    public static void SaveCloudData(bool force, Action<CloudServicesUtils.OperationStatus?>? callback = null)
     {
-        if (!StartCloudSave(force, callback))
-            callback?.Invoke();
+        if (!IsCloudSaveDue(force))
+        {
+            callback?.Invoke(null);
+            return;
+        }
+        // A copy read back from disk has a play-time clock of its own, so encoding it counts no time twice.
+        var copy = ExtractPlayerDataFromBytes(GetSavedBytes(), fromCloud: false);
+        var bytes = SaveContainer.Encode(copy, toCloud: true);
+        var started = CloudServicesUtils.SaveProgress(
+            CloudServicesUtils.SavedGameName,
+            bytes,
+            copy.TimePlayed,
+            status => callback?.Invoke(status),
+            force
+        );
+        Kept.pendingChangesForCloudSave = !started;
+        // The player asked for this save, and must hear that it did not happen rather than how the one before ended.
+        if (!started)
+            callback?.Invoke(force ? CloudServicesUtils.OperationStatus.Fail : null);
     }
 
     public static void SaveDeviceSettingChanges() =>
@@ -122,27 +142,20 @@ public static class SaveStateManager
 
     public static void SetLanguageCode(string code) => Preferences.Current.Set(LanguageKey, code);
 
-    private static bool StartCloudSave(bool force, Action? callback)
+    private static bool IsCloudSaveDue(bool force)
     {
-        if (!CloudServicesUtils.DoesSaveGameInCloudFromScript() || !CloudServicesUtils.IsAuthenticated())
+        if (
+            !CloudServicesUtils.IsAvailable()
+            || !CloudServicesUtils.DoesSaveGameInCloudFromScript()
+            || !CloudServicesUtils.IsAuthenticated()
+        )
             return false;
         if (!Kept.pendingChangesForCloudSave && !force)
         {
             LogUtils.Log("Nothing new to save to cloud.");
             return false;
         }
-        // A copy read back from disk has a play-time clock of its own, so encoding it counts no time twice.
-        var copy = ExtractPlayerDataFromBytes(GetSavedBytes(), fromCloud: false);
-        var bytes = SaveContainer.Encode(copy, toCloud: true);
-        var started = CloudServicesUtils.SaveProgress(
-            CloudServicesUtils.SavedGameName,
-            bytes,
-            copy.TimePlayed,
-            _ => callback?.Invoke(),
-            force
-        );
-        Kept.pendingChangesForCloudSave = !started;
-        return started;
+        return true;
     }
 
     /// <summary>A player who stopped without lives finds one waiting on a later day.</summary>

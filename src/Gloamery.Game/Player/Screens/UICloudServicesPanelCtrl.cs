@@ -56,7 +56,11 @@ public sealed class UICloudServicesPanelCtrl : UIPanelCtrl
     public void ForceSaveToCloud() =>
         Confirm(
             $"{Title}.updateCloud",
-            () => SaveStateManager.SaveCloudData(force: true, () => Finish(!CloudServicesUtils.DidLastSaveFail))
+            () =>
+                SaveStateManager.SaveCloudData(
+                    force: true,
+                    status => Finish(status != CloudServicesUtils.OperationStatus.Fail)
+                )
         );
 
     public void DeteleSavedGames() =>

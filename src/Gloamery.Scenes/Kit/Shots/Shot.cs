@@ -30,7 +30,7 @@ public sealed class Shot
         if (!framings.Any())
         {
             SceneObject focus = rig.Object.FindChild("Focus") ?? rig.Object.AddChild("Focus");
-            rig.View.SetCinematicDOFTransform(focus);
+            Sequence.Add(new DOFTransformControlTrack(rig.View)).FocusOn(0, focus);
             Each(time => framings.At(time).Apply(rig.View, focus));
         }
         framings.Add(at, new Framing(from, toward, fov, roll), ease);

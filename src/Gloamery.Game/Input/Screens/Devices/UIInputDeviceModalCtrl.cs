@@ -9,6 +9,9 @@ public sealed class UIInputDeviceModalCtrl : UIModalCtrl
     private int currentlyConfiguringPlayerIndex;
     private bool rebindingInProgress;
 
+    /// <summary>The control that gives up the rebinding in progress; null where only waiting does.</summary>
+    private string? giveUpPath;
+
     public required SceneObject firstPanel { get; init; }
     public required UIText descriptionText { get; init; }
     public required UIText playerOneText { get; init; }
@@ -221,14 +224,17 @@ public sealed class UIInputDeviceModalCtrl : UIModalCtrl
         );
         if (binding.Group == InputManager.SCHEME_GAMEPAD)
             SuggestControl(binding.Path);
-        fullScreenRefusalText.Text = binding.Group == InputManager.SCHEME_KEYBOARD_AND_MOUSE ? GiveUpHint() : "";
+        giveUpPath = MenuControls.GiveUpPath(binding.Group);
+        fullScreenRefusalText.Text = GiveUpHint();
     }
 
-    private static string GiveUpHint() =>
-        LocalizationManager.getString(
-            "input.modal.rebind.giveUp",
-            LocalizationManager.GenerateIconTagsString(ActionIcons.NameOf("<Keyboard>/escape", false)!)
-        );
+    private string GiveUpHint() =>
+        giveUpPath is not null && ActionIcons.NameOf(giveUpPath, true) is { } icon
+            ? LocalizationManager.getString(
+                "input.modal.rebind.giveUp",
+                LocalizationManager.GenerateIconTagsString(icon)
+            )
+            : "";
 
     private void OnRebindRefused(DeviceControl control, string need)
     {
@@ -239,7 +245,7 @@ public sealed class UIInputDeviceModalCtrl : UIModalCtrl
             LocalizationManager.GenerateIconTagsString(icon)
         );
         // The hint to give up stays under the refusal, since a player who is refused may want to.
-        fullScreenRefusalText.Text = fullScreenRefusalText.Text.Length > 0 ? $"{refusal}\n{GiveUpHint()}" : refusal;
+        fullScreenRefusalText.Text = giveUpPath is null ? refusal : $"{refusal}\n{GiveUpHint()}";
     }
 
     private void SuggestControl(string path)
