@@ -15,9 +15,6 @@ public static class World
 
     public static IReadOnlyList<Scene> Scenes => State.Loaded;
 
-    /// <summary>Holds the objects that are kept across scene changes.</summary>
-    public static Scene LastingScene => State.Lasting;
-
     public static IEnumerable<SceneObject> Roots => State.Roots;
 
     internal static WorldState State => PerRun<WorldState>.Value;

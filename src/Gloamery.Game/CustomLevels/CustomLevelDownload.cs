@@ -15,11 +15,11 @@ public sealed class CustomLevelDownload
 
     public enum Outcome
     {
-        Imported,
-        DownloadFailed,
-        NotALevel,
-        AlreadyExists,
-        UnknownError,
+        Imported = 0,
+        DownloadFailed = 1,
+        NotALevel = 2,
+        AlreadyExists = 3,
+        UnknownError = 4,
     }
 
     public sealed record Result(Outcome Outcome, string? LevelId = null, string Reason = "");

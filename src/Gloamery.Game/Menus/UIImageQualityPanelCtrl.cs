@@ -19,10 +19,10 @@ public sealed class UIImageQualityPanelCtrl : UIPanelCtrl
 
     public enum PickingSetting
     {
-        Resolution,
-        FrameRate,
-        Quality,
-        Vsync,
+        Resolution = 0,
+        FrameRate = 1,
+        Quality = 2,
+        Vsync = 3,
     }
 
     public required UIPickerPanelCtrl pickerPanel { get; init; }

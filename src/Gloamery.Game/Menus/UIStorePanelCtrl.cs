@@ -111,9 +111,9 @@ public sealed class UIStoreItemsPanelCtrl : UIPanelCtrl
 {
     public enum ItemsType
     {
-        Skin,
-        Level,
-        Memory,
+        Skin = 0,
+        Level = 1,
+        Memory = 2,
     }
 
     private readonly Dictionary<string, UIStoreItemButton> buttonPerItemId = [];

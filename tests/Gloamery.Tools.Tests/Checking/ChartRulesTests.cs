@@ -182,6 +182,16 @@ public sealed class ChartRulesTests
             "one.song:40",
             "within 32"
         ),
+        ["a nurse's sequence left open"] = (
+            Chart(Note("Nurse", 90, 60), Note("Nurse", 100, 61)),
+            "one.song:90",
+            "never closes"
+        ),
+        ["a photographer's picture taken inside his warnings"] = (
+            Chart(Note("Photographer", 90, 60), Note("Photographer", 100, 61), Note("Photographer", 110, 63)),
+            "one.song:110",
+            "while the warning sequence at quarter beat 90 is open"
+        ),
     };
 
     // The counting thing on stage from the car's leaving to just before the end.

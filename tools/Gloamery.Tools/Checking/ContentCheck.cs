@@ -16,6 +16,7 @@ public static class ContentCheck
         new TextRules(),
         new AnimatorRules(),
         new ChartRules(),
+        new MiniGameRules(),
         new LockRules(),
         new KeywordRules(),
         new NoteCoverage(),

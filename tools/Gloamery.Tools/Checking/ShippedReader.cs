@@ -195,6 +195,7 @@ public sealed class ShippedReader(ContentSources sources)
                 .Where(Serves)
                 .ToHashSet(),
             MiniGame = Managers.resourceManager.GetCurrentLevelBundleParams<LevelBundleParams>()?.GetType().Name,
+            Parameters = Managers.resourceManager.GetCurrentLevelBundleParams<LevelBundleParams>(),
         };
     }
 

@@ -2,13 +2,13 @@ namespace Gloamery.Game.Minigames;
 
 public enum ReleaseResult
 {
-    Released,
+    Released = 0,
 
     /// <summary>Dropped silently: a block released before the last step still holds the board.</summary>
-    Ignored,
+    Ignored = 1,
 
     /// <summary>The outer position said no: it is locked, cooling down or waiting for other types.</summary>
-    Refused,
+    Refused = 2,
 }
 
 /// <summary>

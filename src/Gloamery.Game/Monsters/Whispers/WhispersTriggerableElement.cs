@@ -69,6 +69,13 @@ public sealed class WhispersTriggerableElement : StoryMonster
         display.Prepare(IsWhispersHelpEnabled);
     }
 
+    public override void end()
+    {
+        base.end();
+        Managers.songManager.OnBeat -= OnBeat;
+        Managers.gameManager.OnLevelCompleted -= display.HideScareAdviceText;
+    }
+
     public override void showTransition(float transitionDuration, int appearNoteNumber)
     {
         base.showTransition(transitionDuration, appearNoteNumber);

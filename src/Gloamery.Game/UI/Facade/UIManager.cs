@@ -66,6 +66,8 @@ public sealed partial class UIManager : Manager
 
     public override void end()
     {
+        if (Managers.Find<GameManager>() is { } game)
+            game.OnLevelLoaded -= OnLevelLoaded;
         foreach (var panel in panels)
         {
             panel.OnOpenCompleted -= OnPanelOpenCompleted;

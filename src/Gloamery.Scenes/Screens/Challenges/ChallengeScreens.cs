@@ -8,7 +8,6 @@ public static class ChallengeScreens
 {
     private const float ButtonWidth = 420;
     private const float ButtonHeight = 560;
-    private const float LevelIconSize = 250;
 
     // Cracks that deepen as the stone is tapped, drawn on the stone's face.
     private static readonly Sprite[] Cracks =

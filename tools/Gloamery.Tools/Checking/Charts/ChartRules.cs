@@ -20,7 +20,7 @@ public sealed class ChartRules : IRuleFamily
     private const double StemTolerance = 0.01;
 
     /// <summary>The game counts a hold in whole beats of 24 ticks, so a shorter one is no hold at all.</summary>
-    private const int ShortestHold = 24;
+    private const int ShortestHold = SongManager.TICKS_PER_BEAT;
 
     private const int DialogLines = 100;
 
@@ -35,7 +35,7 @@ public sealed class ChartRules : IRuleFamily
         Core.WHITE_FADEOUT,
         Core.WHITE_FADEIN,
     ];
-    private static readonly int[] WaysOut =
+    internal static readonly int[] WaysOut =
     [
         Core.CLEAR_JUMP_IF_GOT_NOTE,
         Core.CLEAR_JUMP_IF_NOT_SCARED_START,
@@ -261,7 +261,7 @@ public sealed class ChartRules : IRuleFamily
     }
 
     /// <summary>Tags with the jumps that return to them; a loop start pairs with the next loop end.</summary>
-    private static List<(ScoreNote Tag, ScoreNote Jump)> Loops(List<ScoreNote> core, out List<ScoreNote> unpaired)
+    internal static List<(ScoreNote Tag, ScoreNote Jump)> Loops(List<ScoreNote> core, out List<ScoreNote> unpaired)
     {
         List<(ScoreNote, ScoreNote)> loops = [];
         unpaired = [];
@@ -353,7 +353,7 @@ public sealed class ChartRules : IRuleFamily
             .Distinct()
             .OrderBy(attack => attack.Item1);
 
-    private static ScoreNote? EndOf(LevelChart chart) =>
+    internal static ScoreNote? EndOf(LevelChart chart) =>
         chart.On(CoreTrack).FirstOrDefault(note => Ends.Contains(note.Number));
 
     private static string Lengths(LevelChart chart) =>

@@ -26,6 +26,9 @@ public sealed record LevelChart
     /// <summary>Whether the level is a mini-game, whose elements come from its parameters.</summary>
     public string? MiniGame { get; init; }
 
+    /// <summary>A mini-game's parameters, as the game read them.</summary>
+    public LevelBundleParams? Parameters { get; init; }
+
     public IEnumerable<ScoreNote> On(string track) => Notes.Where(note => note.IsOn(track));
 
     /// <summary>When a quarter beat starts, in seconds from the start of the song. The last tempo goes on for ever.</summary>

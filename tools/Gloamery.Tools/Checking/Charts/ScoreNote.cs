@@ -16,7 +16,7 @@ public sealed record ScoreNote(
     IReadOnlyList<ExpandedEvent>? Expansion = null
 )
 {
-    public const int TicksPerQuarterBeat = 6;
+    public const int TicksPerQuarterBeat = SongManager.TICKS_PER_QUARTER_BEAT;
 
     public IReadOnlyList<ExpandedEvent> Added => Expansion ?? [];
 

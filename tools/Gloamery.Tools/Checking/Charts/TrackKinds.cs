@@ -21,9 +21,10 @@ public static class TrackKinds
         new(ThatPlaceSomeoneTriggerableElement.ID, Own: WavesAndPasses),
         new(ThatPlaceTheyTriggerableElement.ID, Own: BallsInHand),
         new(WhispersTriggerableElement.ID, Own: CountsBehindDoors),
-        new(CakeGameTriggerableElement.ID, Own: CakePhasesInOrder),
         new(EvilMotherTriggerableElement.ID, Own: EvilMotherRules.Check),
         new("Monster", Own: VibesCanBeShakenOff),
+        new(NurseTriggerableElement.ID, Own: NursePlacesClosed),
+        new(PhotographerTriggerableElement.ID, Own: WarningsClosed),
     ];
 
     public static TrackKind Of(string track) => All.FirstOrDefault(kind => kind.Fits(track)) ?? new(track);
@@ -314,34 +315,6 @@ public static class TrackKinds
             yield return new(open.Place, $"{open} opens a door that never closes.");
     }
 
-    /// <summary>The cake appears, may be listened to, then starts its game, and only a started game can end.</summary>
-    private static IEnumerable<Problem> CakePhasesInOrder(LevelChart chart, IReadOnlyList<ScoreNote> notes)
-    {
-        bool appeared = false,
-            started = false;
-        foreach (var note in notes)
-        {
-            switch (note.Number)
-            {
-                case CakeGameTriggerableElement.Action.APPEAR:
-                    appeared = true;
-                    break;
-                case CakeGameTriggerableElement.Action.LISTEN_TIME when started:
-                    yield return new(note.Place, $"{note} asks to listen after the game has started.");
-                    break;
-                case CakeGameTriggerableElement.Action.GAME_START when !appeared:
-                    yield return new(note.Place, $"{note} starts the game before the cake has appeared.");
-                    break;
-                case CakeGameTriggerableElement.Action.GAME_START:
-                    started = true;
-                    break;
-                case CakeGameTriggerableElement.Action.GAME_END when !started:
-                    yield return new(note.Place, $"{note} ends a game that has not started.");
-                    break;
-            }
-        }
-    }
-
     /// <summary>
     /// The bad vibe: a rumble judges the bad vibes that came since the last one, so it needs at least one, and time for
     /// eight changes of side each; a bad vibe that no rumble follows asks for shakes that nothing judges.
@@ -373,4 +346,39 @@ public static class TrackKinds
         if (first is not null)
             yield return new(first.Place, $"{first} is a bad vibe that no rumble (note 61) ever judges.");
     }
+
+    /// <summary>The nurse comes back at the places she showed once her sequence closes, so each one she opens closes.</summary>
+    private static IEnumerable<Problem> NursePlacesClosed(LevelChart chart, IReadOnlyList<ScoreNote> notes) =>
+        EchoSequences(
+            notes,
+            NurseTriggerableElement.Action.START_END_SEQUENCE,
+            [
+                NurseTriggerableElement.Action.MEMORIZE_LEFT,
+                NurseTriggerableElement.Action.MEMORIZE_RIGHT,
+                NurseTriggerableElement.Action.MEMORIZE_UP,
+                NurseTriggerableElement.Action.RANDOM_SIDE,
+            ],
+            [
+                NurseTriggerableElement.Action.DISAPPEAR,
+                NurseTriggerableElement.Action.RANDOM_SEQUENCE_2_BARS,
+                NurseTriggerableElement.Action.RANDOM_SEQUENCE_1_BAR,
+            ],
+            "sequence",
+            "place"
+        );
+
+    /// <summary>The photographer flashes from the sides he warned of once his warnings close, before he takes the picture.</summary>
+    private static IEnumerable<Problem> WarningsClosed(LevelChart chart, IReadOnlyList<ScoreNote> notes) =>
+        EchoSequences(
+            notes,
+            PhotographerTriggerableElement.Action.WARN_SEQUENCE_START_END,
+            [PhotographerTriggerableElement.Action.WARN_RIGHT, PhotographerTriggerableElement.Action.WARN_LEFT],
+            [
+                PhotographerTriggerableElement.Action.DISAPPEAR,
+                PhotographerTriggerableElement.Action.ATTACK,
+                PhotographerTriggerableElement.Action.RANDOM_SINGLE,
+            ],
+            "warning sequence",
+            "warning"
+        );
 }
