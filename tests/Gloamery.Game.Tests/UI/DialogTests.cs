@@ -46,6 +46,24 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void ALineAndItsPromptNameTheKeysOfTheDeviceTakenUp()
+    {
+        Say("doll", "Shine {actionicon AttackCenter} now");
+        rig.RunUntil(Box.isCompleted, 2);
+        var (byKeyboard, keyboardPrompt) = (Box.textDialog.Text, rig.UI.tapToContinueAlert!.Sprite);
+
+        InputHub.Current.Add(new Gamepad("Pad")).Tap("dpad/up");
+        rig.RunFrames(2);
+
+        Assert.Equal(InputManager.SCHEME_GAMEPAD, Managers.inputManager.GetCurrentSchemeId());
+        Assert.NotEqual(byKeyboard, Box.textDialog.Text);
+        Assert.EndsWith(" now", Box.textDialog.Text);
+        Assert.True(Box.isCompleted());
+        Assert.NotEqual(keyboardPrompt, rig.UI.tapToContinueAlert.Sprite);
+        Assert.Equal(0, closings);
+    }
+
+    [Fact]
     public void RandomMarkupAlwaysComesToAnEnd()
     {
         string[] pieces =

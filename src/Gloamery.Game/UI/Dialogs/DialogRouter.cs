@@ -19,9 +19,13 @@ internal sealed class DialogRouter(UIManager ui)
             autohide ? UIDialogCtrl.AutoHideDelays.NORMAL : UIDialogCtrl.AutoHideDelays.NONE
         );
 
+    private InputManager? input;
+
     public void Start()
     {
         ShowPrompt(false);
+        input = Managers.Find<InputManager>();
+        input?.OnUsingNewController += OnUsingNewController;
         ui.dialogCtrl?.OnDialogComplete += OnDialogComplete;
         ui.dialogCtrl?.OnDialogClosed += (_, _) => ui.OnDialogClosedBottom();
         ui.monsterDialogCtrl?.OnDialogClosed += (_, _) => ui.OnDialogClosedMonster();
@@ -74,6 +78,17 @@ internal sealed class DialogRouter(UIManager ui)
         if (show)
             ui.tapToContinueAlert?.Sprite = Managers.Find<InputManager>()?.GetActionIcon("SkipDialog", 0);
         ui.tapToContinueAlert?.Object.Parent?.SetActive(show);
+    }
+
+    public void End() => input?.OnUsingNewController -= OnUsingNewController;
+
+    /// <summary>The prompt and the lines on show name the keys of the device that the player has just taken up.</summary>
+    private void OnUsingNewController(InputCtrl controller)
+    {
+        if (ui.tapToContinueAlert?.Object.Parent?.IsActive == true)
+            ShowPrompt(true);
+        foreach (var box in (UIDialogCtrl?[])[ui.dialogCtrl, ui.monsterDialogCtrl, ui.introductionDialogCtrl])
+            box?.Reword();
     }
 
     private static string Expand(DialogData line) =>

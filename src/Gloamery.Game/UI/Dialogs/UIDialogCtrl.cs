@@ -21,6 +21,7 @@ public sealed class UIDialogCtrl : UIElementCtrl, ITypingState
     private const int UnscrolledLines = 2;
 
     private Queue<ExpressionUtil.Expression> currentActionExpressions = [];
+    private DialogData? line;
     private string? currentDialogId;
     private bool isAutohide;
     private bool waitForCutscenePause;
@@ -95,7 +96,7 @@ public sealed class UIDialogCtrl : UIElementCtrl, ITypingState
             waitForCutscenePause,
             autoHideDelay
         );
-        (currentDialogId, CurrentPause) = (dialogData.DialogId, 0);
+        (line, currentDialogId, CurrentPause) = (dialogData, dialogData.DialogId, 0);
         ShowSpeaker(dialogData.Speaker);
         show();
         var parsed = ExpressionUtil.parseMsg(dialogData.SourceMessage ?? "", []);
@@ -104,6 +105,29 @@ public sealed class UIDialogCtrl : UIElementCtrl, ITypingState
         scrollbar?.Value = 1;
         UISystem.Current.Invalidate();
         checkActionExpressions();
+    }
+
+    /// <summary>
+    /// Writes the line on show anew for the device now in use, whose keys and wording it may name. What was typed
+    /// stays typed, and a complete line stays complete without telling anyone again.
+    /// </summary>
+    public void Reword()
+    {
+        if (!opened || line is null)
+            return;
+        var (typed, wasCompleted) = (textDialog.VisibleCharacters, isCompleted());
+        var parsed = ExpressionUtil.parseMsg(line.SourceMessage ?? "", []);
+        if (parsed.parsedMessage == textDialog.Text)
+            return;
+        textDialog.Text = parsed.parsedMessage;
+        UISystem.Current.Invalidate();
+        textDialog.VisibleCharacters = wasCompleted ? int.MaxValue : Math.Min(typed, textDialog.CharacterCount);
+        currentActionExpressions = wasCompleted
+            ? []
+            : new(parsed.actionExpressions.Where(action => action.index > typed));
+        scrollLine();
+        if (!wasCompleted && isCompleted())
+            Complete();
     }
 
     public void show()
@@ -119,7 +143,7 @@ public sealed class UIDialogCtrl : UIElementCtrl, ITypingState
         ascend(hide: true);
         cancelAutohide();
         var closedId = currentDialogId;
-        currentDialogId = null;
+        (currentDialogId, line) = (null, null);
         if (dispatchEvent)
             OnDialogClosed?.Invoke(closedId, isAutohide);
     }
