@@ -1,3 +1,4 @@
+using Gloamery.Game.Tests.Menus;
 using Gloamery.Robot;
 
 namespace Gloamery.Game.Tests.UI;
@@ -8,19 +9,8 @@ namespace Gloamery.Game.Tests.UI;
 /// </summary>
 public sealed class LevelWanderTests
 {
-    private static readonly string[] Keys =
-    [
-        "upArrow",
-        "downArrow",
-        "leftArrow",
-        "rightArrow",
-        "enter",
-        "enter",
-        "space",
-        "escape",
-        "escape",
-        "tab",
-    ];
+    /// <summary>Those of the menus, and Escape more often, which pauses and resumes.</summary>
+    private static readonly string[] Keys = [.. MenuWanderTests.Keys, "escape"];
 
     private static readonly string[] PadButtons = ["dpad/up", "dpad/down", "buttonSouth", "buttonEast", "start"];
 
@@ -72,7 +62,7 @@ public sealed class LevelWanderTests
     private static void AssertSomethingToPress(GameRun run, int press)
     {
         // A screen's buttons come in after its own animation, such as the lost life of the game over.
-        run.TryRunUntil(() => IsUsable(UIEvents.Current.Selected), 30);
+        run.TryRunUntil(() => OpenScreens().Count == 0 || IsUsable(UIEvents.Current.Selected), 30);
         if (!SceneUtils.IsCurrentSceneGame() || !UI.IsTransitionOverlapHidden() || OpenScreens().Count == 0)
             return;
         if (!IsUsable(UIEvents.Current.Selected))
