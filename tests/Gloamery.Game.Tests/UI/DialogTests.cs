@@ -45,6 +45,22 @@ public sealed class DialogTests : IDisposable
         Assert.False(rig.UI.introductionDialogCtrl!.IsOpened());
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void ALineInTheMonsterBoxEndsALineOfTheBottomBoxThatNobodyWaitsFor(bool autohide, int closed)
+    {
+        var monsterBox = rig.UI.monsterDialogCtrl!;
+        Say("doll", "Stay close.", autohide);
+        rig.RunUntil(Box.isCompleted, 2);
+
+        Say("mother", "Hush now.");
+        rig.Run(0.3);
+
+        Assert.Equal((closed, !autohide, true), (closings, Box.IsOpened(), monsterBox.IsOpened()));
+        Assert.Equal(autohide ? 0 : 1, Box.canvasGroup.Alpha);
+    }
+
     [Fact]
     public void ALineAndItsPromptNameTheKeysOfTheDeviceTakenUp()
     {

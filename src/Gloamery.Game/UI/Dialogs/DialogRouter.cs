@@ -11,13 +11,27 @@ internal sealed class DialogRouter(UIManager ui)
         : ui.introductionDialogCtrl?.IsOpened() == true ? ui.introductionDialogCtrl
         : null;
 
-    public static void Show(UIDialogCtrl? box, DialogData line, bool autohide, bool waitForCutscenePause) =>
-        box?.displayDialog(
+    /// <summary>
+    /// The bottom and the monster boxes share their place on the screen, so a line in one of them ends a line of the
+    /// other that was only to hide itself. A line that the song waits for stays until it is answered.
+    /// </summary>
+    public void Show(UIDialogCtrl? box, DialogData line, bool autohide, bool waitForCutscenePause)
+    {
+        if (box is null)
+            return;
+        var samePlace =
+            box == ui.dialogCtrl ? ui.monsterDialogCtrl
+            : box == ui.monsterDialogCtrl ? ui.dialogCtrl
+            : null;
+        if (samePlace is { IsHidingItself: true })
+            samePlace.close(true);
+        box.displayDialog(
             line,
             autohide,
             waitForCutscenePause,
             autohide ? UIDialogCtrl.AutoHideDelays.NORMAL : UIDialogCtrl.AutoHideDelays.NONE
         );
+    }
 
     private InputManager? input;
 

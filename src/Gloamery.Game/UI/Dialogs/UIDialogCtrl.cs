@@ -77,6 +77,9 @@ public sealed class UIDialogCtrl : UIElementCtrl, ITypingState
 
     public bool IsOpened() => opened;
 
+    /// <summary>A line is on show that nobody waits for: it hides itself.</summary>
+    public bool IsHidingItself => opened && isAutohide;
+
     public bool HasDialogData() => opened;
 
     public bool isDialogPaused() => TimePauseCounts < CurrentPause;
