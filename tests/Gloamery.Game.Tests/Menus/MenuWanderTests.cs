@@ -3,7 +3,7 @@ namespace Gloamery.Game.Tests.Menus;
 /// <summary>Ten thousand presses at random across the menus: no error is logged, and back always leads home.</summary>
 public sealed class MenuWanderTests
 {
-    private static readonly string[] Keys =
+    internal static readonly string[] Keys =
     [
         "upArrow",
         "downArrow",

@@ -45,6 +45,40 @@ public sealed class DialogTests : IDisposable
         Assert.False(rig.UI.introductionDialogCtrl!.IsOpened());
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void ALineInTheMonsterBoxEndsALineOfTheBottomBoxThatNobodyWaitsFor(bool autohide, int closed)
+    {
+        var monsterBox = rig.UI.monsterDialogCtrl!;
+        Say("doll", "Stay close.", autohide);
+        rig.RunUntil(Box.isCompleted, 2);
+
+        Say("mother", "Hush now.");
+        rig.Run(0.3);
+
+        Assert.Equal((closed, !autohide, true), (closings, Box.IsOpened(), monsterBox.IsOpened()));
+        Assert.Equal(autohide ? 0 : 1, Box.canvasGroup.Alpha);
+    }
+
+    [Fact]
+    public void ALineAndItsPromptNameTheKeysOfTheDeviceTakenUp()
+    {
+        Say("doll", "Shine {actionicon AttackCenter} now");
+        rig.RunUntil(Box.isCompleted, 2);
+        var (byKeyboard, keyboardPrompt) = (Box.textDialog.Text, rig.UI.tapToContinueAlert!.Sprite);
+
+        InputHub.Current.Add(new Gamepad("Pad")).Tap("dpad/up");
+        rig.RunFrames(2);
+
+        Assert.Equal(InputManager.SCHEME_GAMEPAD, Managers.inputManager.GetCurrentSchemeId());
+        Assert.NotEqual(byKeyboard, Box.textDialog.Text);
+        Assert.EndsWith(" now", Box.textDialog.Text);
+        Assert.True(Box.isCompleted());
+        Assert.NotEqual(keyboardPrompt, rig.UI.tapToContinueAlert.Sprite);
+        Assert.Equal(0, closings);
+    }
+
     [Fact]
     public void RandomMarkupAlwaysComesToAnEnd()
     {

@@ -45,6 +45,24 @@ public sealed class LevelScreensTests : IDisposable
         Readability.Check("Display");
     }
 
+    [Fact]
+    public void HintsInFlightShowTheKeysOfTheDeviceTakenUp()
+    {
+        Start("en_GB");
+        var guide = UI.playerStatusPanel!.Guide;
+        run.RunUntil(() => guide.Target.FindBelow<UIHintImageCtrl>() is { actionName: not null }, 60);
+        var hint = guide.Target.FindBelow<UIHintImageCtrl>()!;
+        var byKeyboard = hint.image.Sprite;
+
+        InputHub.Current.Add(new Gamepad("Pad")).Tap("leftShoulder");
+        run.RunFrames(2);
+
+        Assert.Equal(InputManager.SCHEME_GAMEPAD, Managers.inputManager.GetCurrentSchemeId());
+        Assert.False(hint.IsCompleted());
+        Assert.NotEqual(byKeyboard, hint.image.Sprite);
+        Assert.Equal(Managers.inputManager.GetActionIcon(hint.actionName!, 0), hint.image.Sprite);
+    }
+
     [Theory]
     [InlineData("en_GB", 1)]
     [InlineData("es_ES", 2.5)]

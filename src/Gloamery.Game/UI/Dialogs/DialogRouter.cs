@@ -11,17 +11,35 @@ internal sealed class DialogRouter(UIManager ui)
         : ui.introductionDialogCtrl?.IsOpened() == true ? ui.introductionDialogCtrl
         : null;
 
-    public static void Show(UIDialogCtrl? box, DialogData line, bool autohide, bool waitForCutscenePause) =>
-        box?.displayDialog(
+    /// <summary>
+    /// The bottom and the monster boxes share their place on the screen, so a line in one of them ends a line of the
+    /// other that was only to hide itself. A line that the song waits for stays until it is answered.
+    /// </summary>
+    public void Show(UIDialogCtrl? box, DialogData line, bool autohide, bool waitForCutscenePause)
+    {
+        if (box is null)
+            return;
+        var samePlace =
+            box == ui.dialogCtrl ? ui.monsterDialogCtrl
+            : box == ui.monsterDialogCtrl ? ui.dialogCtrl
+            : null;
+        if (samePlace is { IsHidingItself: true })
+            samePlace.close(true);
+        box.displayDialog(
             line,
             autohide,
             waitForCutscenePause,
             autohide ? UIDialogCtrl.AutoHideDelays.NORMAL : UIDialogCtrl.AutoHideDelays.NONE
         );
+    }
+
+    private InputManager? input;
 
     public void Start()
     {
         ShowPrompt(false);
+        input = Managers.Find<InputManager>();
+        input?.OnUsingNewController += OnUsingNewController;
         ui.dialogCtrl?.OnDialogComplete += OnDialogComplete;
         ui.dialogCtrl?.OnDialogClosed += (_, _) => ui.OnDialogClosedBottom();
         ui.monsterDialogCtrl?.OnDialogClosed += (_, _) => ui.OnDialogClosedMonster();
@@ -74,6 +92,17 @@ internal sealed class DialogRouter(UIManager ui)
         if (show)
             ui.tapToContinueAlert?.Sprite = Managers.Find<InputManager>()?.GetActionIcon("SkipDialog", 0);
         ui.tapToContinueAlert?.Object.Parent?.SetActive(show);
+    }
+
+    public void End() => input?.OnUsingNewController -= OnUsingNewController;
+
+    /// <summary>The prompt and the lines on show name the keys of the device that the player has just taken up.</summary>
+    private void OnUsingNewController(InputCtrl controller)
+    {
+        if (ui.tapToContinueAlert?.Object.Parent?.IsActive == true)
+            ShowPrompt(true);
+        foreach (var box in (UIDialogCtrl?[])[ui.dialogCtrl, ui.monsterDialogCtrl, ui.introductionDialogCtrl])
+            box?.Reword();
     }
 
     private static string Expand(DialogData line) =>

@@ -21,6 +21,7 @@ public sealed class UIDialogCtrl : UIElementCtrl, ITypingState
     private const int UnscrolledLines = 2;
 
     private Queue<ExpressionUtil.Expression> currentActionExpressions = [];
+    private DialogData? line;
     private string? currentDialogId;
     private bool isAutohide;
     private bool waitForCutscenePause;
@@ -76,6 +77,9 @@ public sealed class UIDialogCtrl : UIElementCtrl, ITypingState
 
     public bool IsOpened() => opened;
 
+    /// <summary>A line is on show that nobody waits for: it hides itself.</summary>
+    public bool IsHidingItself => opened && isAutohide;
+
     public bool HasDialogData() => opened;
 
     public bool isDialogPaused() => TimePauseCounts < CurrentPause;
@@ -95,7 +99,7 @@ public sealed class UIDialogCtrl : UIElementCtrl, ITypingState
             waitForCutscenePause,
             autoHideDelay
         );
-        (currentDialogId, CurrentPause) = (dialogData.DialogId, 0);
+        (line, currentDialogId, CurrentPause) = (dialogData, dialogData.DialogId, 0);
         ShowSpeaker(dialogData.Speaker);
         show();
         var parsed = ExpressionUtil.parseMsg(dialogData.SourceMessage ?? "", []);
@@ -104,6 +108,29 @@ public sealed class UIDialogCtrl : UIElementCtrl, ITypingState
         scrollbar?.Value = 1;
         UISystem.Current.Invalidate();
         checkActionExpressions();
+    }
+
+    /// <summary>
+    /// Writes the line on show anew for the device now in use, whose keys and wording it may name. What was typed
+    /// stays typed, and a complete line stays complete without telling anyone again.
+    /// </summary>
+    public void Reword()
+    {
+        if (!opened || line is null)
+            return;
+        var (typed, wasCompleted) = (textDialog.VisibleCharacters, isCompleted());
+        var parsed = ExpressionUtil.parseMsg(line.SourceMessage ?? "", []);
+        if (parsed.parsedMessage == textDialog.Text)
+            return;
+        textDialog.Text = parsed.parsedMessage;
+        UISystem.Current.Invalidate();
+        textDialog.VisibleCharacters = wasCompleted ? int.MaxValue : Math.Min(typed, textDialog.CharacterCount);
+        currentActionExpressions = wasCompleted
+            ? []
+            : new(parsed.actionExpressions.Where(action => action.index > typed));
+        scrollLine();
+        if (!wasCompleted && isCompleted())
+            Complete();
     }
 
     public void show()
@@ -119,7 +146,7 @@ public sealed class UIDialogCtrl : UIElementCtrl, ITypingState
         ascend(hide: true);
         cancelAutohide();
         var closedId = currentDialogId;
-        currentDialogId = null;
+        (currentDialogId, line) = (null, null);
         if (dispatchEvent)
             OnDialogClosed?.Invoke(closedId, isAutohide);
     }

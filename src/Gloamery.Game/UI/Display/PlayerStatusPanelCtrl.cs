@@ -11,6 +11,7 @@ public sealed class PlayerStatusPanelCtrl : UIPanelCtrl
 
     private PlayerCtrl? player;
     private SongManager? song;
+    private InputManager? input;
 
     public required UIGroup hideUICanvasGroup { get; init; }
 
@@ -40,14 +41,10 @@ public sealed class PlayerStatusPanelCtrl : UIPanelCtrl
     public void ShowRhythmGuide(bool show) => Guide.Object.SetActive(show);
 
     public void addHint(string? actionName, int playerIndex, ScreenPosition position) =>
-        Guide.Add(
-            actionName is null ? null : Managers.inputManager.GetActionIcon(actionName, playerIndex),
-            playerIndex,
-            position
-        );
+        Guide.Add(actionName, null, playerIndex, position);
 
     public void addHint(Sprite? sprite, int playerIndex, ScreenPosition position) =>
-        Guide.Add(sprite, playerIndex, position);
+        Guide.Add(null, sprite, playerIndex, position);
 
     public void Pause() => Managers.playerManager.getCurrent().Pause();
 
@@ -65,11 +62,13 @@ public sealed class PlayerStatusPanelCtrl : UIPanelCtrl
         player?.OnGotNote -= OnGotNote;
         player?.OnGuardShieldEnabled -= RefreshShield;
         player?.OnGuardShieldLost -= HideShield;
+        input?.OnUsingNewController -= OnUsingNewController;
     }
 
     protected override void OnStart()
     {
-        (player, song) = (Managers.playerManager.getCurrent(), Managers.songManager);
+        (player, song, input) = (Managers.playerManager.getCurrent(), Managers.songManager, Managers.inputManager);
+        input.OnUsingNewController += OnUsingNewController;
         notesPanel.Object.SetActive(Managers.resourceManager.DoesCurrentLevelGiveNotes());
         song.OnBeat += OnBeat;
         player.OnHPChange += OnHPChange;
@@ -100,6 +99,8 @@ public sealed class PlayerStatusPanelCtrl : UIPanelCtrl
         if (Managers.songManager.HasCurrentSongEnd())
             levelSongProgress.Fill = (float)Managers.trackManager.nQuarters / Managers.songManager.GetQuarterSongEnd();
     }
+
+    private void OnUsingNewController(InputCtrl controller) => Guide.RefreshIcons();
 
     private void OnHPChange(int hp)
     {

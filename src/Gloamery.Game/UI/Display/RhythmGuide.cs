@@ -21,7 +21,8 @@ public sealed class RhythmGuide : Component
     /// <summary>How far from the target hints set out, on each side of it.</summary>
     public required Insets Reach { get; init; }
 
-    public void Add(Sprite? icon, int playerIndex, ScreenPosition position)
+    /// <param name="actionName">What to press, whose key the hint shows; null to show <paramref name="icon"/>.</param>
+    public void Add(string? actionName, Sprite? icon, int playerIndex, ScreenPosition position)
     {
         if (GameBundleTransitionParam.Current is { IsGuidelessModeEnabled: true })
             return;
@@ -33,13 +34,20 @@ public sealed class RhythmGuide : Component
         hint.Object.SiblingIndex = 0;
         var quarterBeats = TriggerableElement.GetHintMoveDurationInQuarterBeats();
         var seconds = (float)(quarterBeats * Managers.songManager.GetQBDurInSecAtNow());
-        hint.Init(icon, playerIndex, StartOf(position), Vector3.Zero, quarterBeats / 4 + 1, seconds);
+        hint.Init(actionName, icon, playerIndex, StartOf(position), Vector3.Zero, quarterBeats / 4 + 1, seconds);
     }
 
     public void Beat()
     {
         foreach (var hint in hintImagesQueue)
             hint.Beat();
+    }
+
+    /// <summary>The player has taken up another device: the hints in flight show its keys.</summary>
+    public void RefreshIcons()
+    {
+        foreach (var hint in hintImagesQueue)
+            hint.RefreshIcon();
     }
 
     public void Fade(float deltaTime, bool hidden)

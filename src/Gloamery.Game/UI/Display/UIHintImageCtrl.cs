@@ -17,9 +17,24 @@ public sealed class UIHintImageCtrl : Component
     public required Color count1Color { get; init; }
     public required Color countNowColor { get; init; }
 
+    /// <summary>What to press; null for a hint that shows a picture of its own.</summary>
+    public string? actionName { get; private set; }
+
+    /// <summary>Whose controls the icon shows; -1 for a picture.</summary>
+    public int playerIndex { get; private set; } = -1;
+
     public bool IsCompleted() => completed;
 
+    /// <summary>Shows the key of the action on the device that its player now uses.</summary>
+    public void RefreshIcon()
+    {
+        if (!completed && actionName is not null)
+            image.Sprite = Managers.inputManager.GetActionIcon(actionName, playerIndex);
+    }
+
+    /// <param name="actionName">What to press, whose icon the hint shows; null to show <paramref name="icon"/>.</param>
     public void Init(
+        string? actionName,
         Sprite? icon,
         int playerIndex,
         Vector3 start,
@@ -28,7 +43,10 @@ public sealed class UIHintImageCtrl : Component
         float durationInSec
     )
     {
-        (completed, this.remainingBeats, image.Sprite) = (false, remainingBeats, icon);
+        (completed, this.remainingBeats, this.actionName) = (false, remainingBeats, actionName);
+        this.playerIndex = actionName is null ? -1 : playerIndex;
+        image.Sprite = icon;
+        RefreshIcon();
         TweenUtils.cancel(Object);
         TweenUtils.cancel(text.Object);
         Object.SetActive(true);

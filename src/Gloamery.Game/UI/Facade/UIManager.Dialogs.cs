@@ -71,12 +71,12 @@ public sealed partial class UIManager
     public void DisplayMonsterDialog(DialogData d, bool autohide, bool waitForCutscenePause)
     {
         Managers.Find<RenderManager>()?.EnableBlackAndWhiteCamera();
-        DialogRouter.Show(monsterDialogCtrl, d, autohide, waitForCutscenePause);
+        dialogs.Show(monsterDialogCtrl, d, autohide, waitForCutscenePause);
     }
 
     /// <summary>In the bottom box, whoever speaks.</summary>
     public void ShowDialog(int dialogNumber, bool autohide, bool waitForCutscenePause) =>
-        DialogRouter.Show(dialogCtrl, LocalizationManager.getDialogData(dialogNumber), autohide, waitForCutscenePause);
+        dialogs.Show(dialogCtrl, LocalizationManager.getDialogData(dialogNumber), autohide, waitForCutscenePause);
 
     public bool IsAnyDialogOpen() => dialogs.OpenBox is not null;
 

@@ -74,6 +74,7 @@ public sealed partial class UIManager : Manager
             panel.end();
         }
         livesModal?.end();
+        dialogs.End();
     }
 
     public void BundleStoneButtonWasBroken(string bundleId) => OnBreakBundleButtonStone?.Invoke(bundleId);
