@@ -6,35 +6,51 @@ namespace Gloamery.Engine.Assets;
 /// <summary>An immutable picture, either vector art or pixels. Any thread may draw it.</summary>
 public sealed class Sprite
 {
-    private Sprite(string name, Vector2 size, SKPicture? drawing, SKImage? pixels)
+    private readonly Lazy<(SKPicture? Drawing, Vector2 Size)> made;
+
+    private Sprite(string name, Lazy<(SKPicture? Drawing, Vector2 Size)> made, SKImage? pixels = null)
     {
         Name = name;
-        Size = size;
-        Drawing = drawing;
+        this.made = made;
         Pixels = pixels;
     }
 
     public string Name { get; }
 
     /// <summary>The natural size: pixels, or the units of the drawing.</summary>
-    public Vector2 Size { get; }
+    public Vector2 Size => made.Value.Size;
 
-    public SKPicture? Drawing { get; }
+    public SKPicture? Drawing => made.Value.Drawing;
 
     public SKImage? Pixels { get; }
 
     public static Sprite FromImage(string name, SKImage image) =>
-        new(name, new Vector2(image.Width, image.Height), null, image);
+        new(name, new Lazy<(SKPicture?, Vector2)>((null, new Vector2(image.Width, image.Height))), image);
 
     public static Sprite FromDrawing(string name, SKPicture drawing) =>
-        new(name, new Vector2(drawing.CullRect.Width, drawing.CullRect.Height), drawing, null);
+        new(name, new Lazy<(SKPicture?, Vector2)>(Measured(drawing)));
 
     /// <exception cref="InvalidDataException">The text draws nothing.</exception>
-    public static Sprite FromSvg(string name, string svg) =>
-        FromDrawing(
+    public static Sprite FromSvg(string name, string svg) => FromDrawing(name, Parse(name, svg));
+
+    /// <summary>
+    /// A drawing that is parsed the first time that it is drawn or measured, for pictures that may never be shown,
+    /// such as the menu's without a window. A text that draws nothing fails then, not here.
+    /// </summary>
+    public static Sprite FromSvgWhenNeeded(string name, string svg) =>
+        new(
             name,
-            new SKSvg().FromSvg(svg) ?? throw new InvalidDataException($"\"{name}\" is not an SVG drawing.")
+            new Lazy<(SKPicture?, Vector2)>(
+                () => Measured(Parse(name, svg)),
+                LazyThreadSafetyMode.ExecutionAndPublication
+            )
         );
+
+    private static (SKPicture?, Vector2) Measured(SKPicture drawing) =>
+        (drawing, new Vector2(drawing.CullRect.Width, drawing.CullRect.Height));
+
+    private static SKPicture Parse(string name, string svg) =>
+        new SKSvg().FromSvg(svg) ?? throw new InvalidDataException($"\"{name}\" is not an SVG drawing.");
 
     /// <summary>Draws the sprite stretched over an area.</summary>
     public void Draw(SKCanvas canvas, SKRect area, SKPaint? paint = null)

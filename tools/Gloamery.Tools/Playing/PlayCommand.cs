@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using Gloamery.Robot;
 
 namespace Gloamery.Tools.Playing;
@@ -69,7 +70,8 @@ internal static class PlayCommand
                 given.GetValue(shots),
                 given.GetValue(every)
             );
-            return PlayAll([.. given.GetRequiredValue(levels).SelectMany(Expand)], trial);
+            var startedAt = Stopwatch.GetTimestamp();
+            return PlayAll([.. given.GetRequiredValue(levels).SelectMany(Expand)], trial, startedAt);
         });
         return command;
     }
@@ -85,18 +87,25 @@ internal static class PlayCommand
         ];
     }
 
-    private static int PlayAll(string[] levels, LevelTrial trial)
+    private static int PlayAll(string[] levels, LevelTrial trial, long startedAt)
     {
         // A window belongs to the main thread; without one, every level gets a thread and a game of its own.
         var reports = trial.ShotsFolder is null
             ? levels.AsParallel().AsOrdered().WithMergeOptions(ParallelMergeOptions.NotBuffered).Select(trial.Run)
             : levels.Select(trial.Run);
-        var failures = 0;
-        foreach (var (report, passed) in reports)
+        var (failures, played) = (0, 0.0);
+        foreach (var report in reports)
         {
-            Console.WriteLine(report);
-            failures += passed ? 0 : 1;
+            Console.WriteLine(report.Text);
+            failures += report.Passed ? 0 : 1;
+            played += report.PlayedSeconds;
         }
+        if (levels.Length > 1)
+            Console.WriteLine(Summary(levels.Length, played, Stopwatch.GetElapsedTime(startedAt).TotalSeconds));
         return failures == 0 ? 0 : 1;
     }
+
+    private static string Summary(int levels, double played, double took) =>
+        $"{levels} levels, side by side: {played:0} s played in {took:0.0} s from the start of the command, "
+        + $"{played / took:0}x in all";
 }
