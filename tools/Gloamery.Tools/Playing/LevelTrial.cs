@@ -16,8 +16,9 @@ internal sealed record LevelTrial(
 {
     /// <summary>
     /// A trial passes when no error was logged and the level was completed, or, by a robot that was told to play badly,
-    /// lost. Its speed is the game time that passed, from the start of the game to the last screen, over the time on
-    /// the clock that the whole of it took: the game's start-up and the level's loading count.
+    /// lost. Its speed is the game time from the level's launch to its last screen over the time on the clock that took,
+    /// the level's loading included. The game's start-up before it, which a player waits for once however many levels
+    /// follow, is told apart; the whole of the trial's time is in the report for the sum of a run.
     /// </summary>
     public TrialReport Run(string level)
     {
@@ -28,14 +29,19 @@ internal sealed record LevelTrial(
             run.App.Provide<IDisplay>(window);
         try
         {
-            var outcome = Play(run, level, out var loadedAt);
+            var (outcome, launch) = Play(run, level);
             var (played, took) = (run.TimeSource.Seconds, Stopwatch.GetElapsedTime(startedAt).TotalSeconds);
-            var loading = Stopwatch.GetElapsedTime(startedAt, loadedAt).TotalSeconds;
+            var (startUp, loading) = (
+                Stopwatch.GetElapsedTime(startedAt, launch.StartedAt).TotalSeconds,
+                Stopwatch.GetElapsedTime(launch.StartedAt, launch.LoadedAt).TotalSeconds
+            );
+            var (levelPlayed, levelTook) = (played - launch.GameSeconds, took - startUp);
+            var speed =
+                $"speed={levelPlayed / levelTook:0}x ({levelPlayed:0} s played in {levelTook:0.00} s, "
+                + $"{loading:0.00} s of it loading; the game started in {startUp:0.00} s)";
             var mayLose = Options.Idle || Options.OffsetMilliseconds != 0;
             var ended =
                 outcome.Ending == LevelOutcome.Kind.Completed || (outcome.Ending == LevelOutcome.Kind.Lost && mayLose);
-            var speed =
-                $"speed={played / took:0}x ({played:0} s played in {took:0.00} s, {loading:0.00} s of it loading)";
             return new TrialReport(Describe($"{outcome} {speed}", run), ended && run.Errors.Count == 0, played, took);
         }
         catch (Exception failure)
@@ -53,15 +59,15 @@ internal sealed record LevelTrial(
                 .Prepend(headline)
         );
 
-    /// <param name="loadedAt">When the level's game scene was there, as a timestamp.</param>
-    private LevelOutcome Play(GameRun run, string level, out long loadedAt)
+    private (LevelOutcome, Launch) Play(GameRun run, string level)
     {
         var id = File.Exists(level) ? Backstage.InstallCustomLevel(level) : level;
         run.StartBackstage();
         if (File.Exists(level) && Backstage.ListCustomLevels() is [var refused, ..])
             throw new InvalidDataException(refused);
+        var (launchedAt, launchedAtGame) = (Stopwatch.GetTimestamp(), run.TimeSource.Seconds);
         run.Launch(id, Options.Guideless);
-        loadedAt = Stopwatch.GetTimestamp();
+        var launch = new Launch(launchedAt, launchedAtGame, Stopwatch.GetTimestamp());
         var player = new LevelPlayer(run, Hands.For(Options.Device), Options);
         var recording = WavFile is null ? null : Mixer.Current.Record();
         var camera = ShotsFolder is null ? null : new MomentCamera(ShotsFolder, id, SecondsBetweenShots);
@@ -71,9 +77,12 @@ internal sealed record LevelTrial(
         run.Run(4);
         camera?.Take("end");
         recording?.SaveWav(WavFile!);
-        return outcome;
+        return (outcome, launch);
     }
 }
 
-/// <summary>How a trial ended, and the game time that it played in how much time on the clock.</summary>
+/// <summary>When a level was launched, on the clock and in game time, and when its game scene was there.</summary>
+internal readonly record struct Launch(long StartedAt, double GameSeconds, long LoadedAt);
+
+/// <summary>How a trial ended, and the game time that the whole of it played in how much time on the clock.</summary>
 internal sealed record TrialReport(string Text, bool Passed, double PlayedSeconds, double TookSeconds);

@@ -70,8 +70,7 @@ internal static class PlayCommand
                 given.GetValue(shots),
                 given.GetValue(every)
             );
-            var startedAt = Stopwatch.GetTimestamp();
-            return PlayAll([.. given.GetRequiredValue(levels).SelectMany(Expand)], trial, startedAt);
+            return PlayAll([.. given.GetRequiredValue(levels).SelectMany(Expand)], trial);
         });
         return command;
     }
@@ -87,7 +86,7 @@ internal static class PlayCommand
         ];
     }
 
-    private static int PlayAll(string[] levels, LevelTrial trial, long startedAt)
+    private static int PlayAll(string[] levels, LevelTrial trial)
     {
         // A window belongs to the main thread; without one, every level gets a thread and a game of its own.
         var reports = trial.ShotsFolder is null
@@ -100,12 +99,13 @@ internal static class PlayCommand
             failures += report.Passed ? 0 : 1;
             played += report.PlayedSeconds;
         }
-        if (levels.Length > 1)
-            Console.WriteLine(Summary(levels.Length, played, Stopwatch.GetElapsedTime(startedAt).TotalSeconds));
+        using var process = Process.GetCurrentProcess();
+        Console.WriteLine(Summary(levels.Length, played, (DateTime.Now - process.StartTime).TotalSeconds));
         return failures == 0 ? 0 : 1;
     }
 
+    /// <summary>The time since the process started: every start-up and loading counts, and so does the listing of the levels.</summary>
     private static string Summary(int levels, double played, double took) =>
-        $"{levels} levels, side by side: {played:0} s played in {took:0.0} s from the start of the command, "
-        + $"{played / took:0}x in all";
+        $"{(levels == 1 ? "1 level" : $"{levels} levels side by side")}: {played:0} s played in {took:0.00} s "
+        + $"from the start of the process, every start-up and loading included: {played / took:0}x";
 }
