@@ -6,29 +6,36 @@ namespace Gloamery.Engine.Assets;
 /// <summary>An immutable picture, either vector art or pixels. Any thread may draw it.</summary>
 public sealed class Sprite
 {
-    private readonly Lazy<(SKPicture? Drawing, Vector2 Size)> made;
+    private readonly Lazy<SKPicture?> drawing;
+    private readonly Lazy<Vector2> size;
 
-    private Sprite(string name, Lazy<(SKPicture? Drawing, Vector2 Size)> made, SKImage? pixels = null)
+    private Sprite(string name, Lazy<SKPicture?> drawing, Lazy<Vector2>? size = null, SKImage? pixels = null)
     {
         Name = name;
-        this.made = made;
+        this.drawing = drawing;
+        this.size = size ?? new Lazy<Vector2>(() => Measure(drawing.Value!));
         Pixels = pixels;
     }
 
     public string Name { get; }
 
     /// <summary>The natural size: pixels, or the units of the drawing.</summary>
-    public Vector2 Size => made.Value.Size;
+    public Vector2 Size => size.Value;
 
-    public SKPicture? Drawing => made.Value.Drawing;
+    public SKPicture? Drawing => drawing.Value;
 
     public SKImage? Pixels { get; }
 
     public static Sprite FromImage(string name, SKImage image) =>
-        new(name, new Lazy<(SKPicture?, Vector2)>((null, new Vector2(image.Width, image.Height))), image);
+        new(
+            name,
+            new Lazy<SKPicture?>((SKPicture?)null),
+            new Lazy<Vector2>(new Vector2(image.Width, image.Height)),
+            image
+        );
 
     public static Sprite FromDrawing(string name, SKPicture drawing) =>
-        new(name, new Lazy<(SKPicture?, Vector2)>(Measured(drawing)));
+        new(name, new Lazy<SKPicture?>(drawing), new Lazy<Vector2>(Measure(drawing)));
 
     /// <exception cref="InvalidDataException">The text draws nothing.</exception>
     public static Sprite FromSvg(string name, string svg) => FromDrawing(name, Parse(name, svg));
@@ -38,16 +45,28 @@ public sealed class Sprite
     /// such as the menu's without a window. A text that draws nothing fails then, not here.
     /// </summary>
     public static Sprite FromSvgWhenNeeded(string name, string svg) =>
-        new(
-            name,
-            new Lazy<(SKPicture?, Vector2)>(
-                () => Measured(Parse(name, svg)),
-                LazyThreadSafetyMode.ExecutionAndPublication
-            )
-        );
+        new(name, new Lazy<SKPicture?>(() => Parse(name, svg), LazyThreadSafetyMode.ExecutionAndPublication));
 
-    private static (SKPicture?, Vector2) Measured(SKPicture drawing) =>
-        (drawing, new Vector2(drawing.CullRect.Width, drawing.CullRect.Height));
+    /// <summary>
+    /// A drawing of a known size that a game without a window makes only the first time that it is drawn. With a
+    /// window it is made at once, so that the frame that first shows it does not wait.
+    /// </summary>
+    public static Sprite WhenDrawn(string name, Vector2 size, Func<SKPicture> draw) =>
+        WithoutWindow
+            ? new(
+                name,
+                new Lazy<SKPicture?>(draw, LazyThreadSafetyMode.ExecutionAndPublication),
+                new Lazy<Vector2>(size)
+            )
+            : FromDrawing(name, draw());
+
+    /// <summary>As <see cref="FromSvg"/>, but a game without a window parses it only once it is drawn or measured.</summary>
+    public static Sprite FromSvgWhenUsed(string name, string svg) =>
+        WithoutWindow ? FromSvgWhenNeeded(name, svg) : FromSvg(name, svg);
+
+    private static bool WithoutWindow => App.IsRunning && App.Current.IsHeadless;
+
+    private static Vector2 Measure(SKPicture drawing) => new(drawing.CullRect.Width, drawing.CullRect.Height);
 
     private static SKPicture Parse(string name, string svg) =>
         new SKSvg().FromSvg(svg) ?? throw new InvalidDataException($"\"{name}\" is not an SVG drawing.");
