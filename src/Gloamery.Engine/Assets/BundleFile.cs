@@ -79,11 +79,16 @@ public sealed class BundleFile(string name, IReadOnlyList<Asset> assets)
 
     public string? FindText(string name) => Find(AssetKind.Text, name)?.Text;
 
-    public Sprite? FindSprite(string name) =>
+    /// <summary>A game without a window parses a drawing only once something draws or measures it.</summary>
+    public Sprite? FindSprite(string name) => FindSprite(name, whenNeeded: App.IsRunning && App.Current.IsHeadless);
+
+    /// <param name="whenNeeded">Parses the drawing only once it is drawn or measured (see <see cref="Sprite.FromSvgWhenNeeded"/>).</param>
+    public Sprite? FindSprite(string name, bool whenNeeded) =>
         Find(AssetKind.Sprite, name) is { } asset
             ? Drawings.GetOrAdd(
                 (asset.Name, XxHash128.HashToUInt128(asset.Bytes.Span)),
-                key => Sprite.FromSvg(key.Name, asset.Text)
+                key =>
+                    whenNeeded ? Sprite.FromSvgWhenNeeded(key.Name, asset.Text) : Sprite.FromSvg(key.Name, asset.Text)
             )
             : null;
 }

@@ -10,9 +10,10 @@ public sealed class Texture
     private static readonly ConditionalWeakTable<Sprite, Texture> OfSprites = [];
 
     private readonly Lazy<Sprite> sprite;
-    private readonly Vector2 pixels;
+    private readonly Lazy<Vector2> pixels;
 
-    private Texture(Func<Sprite> make, Vector2 pixels) => (sprite, this.pixels) = (new Lazy<Sprite>(make), pixels);
+    private Texture(Func<Sprite> make, Lazy<Vector2> pixels) =>
+        (sprite, this.pixels) = (new Lazy<Sprite>(make), pixels);
 
     /// <summary>A painting given as the SVG elements of a canvas of that size, y pointing down.</summary>
     public static Texture FromSvg(int width, int height, string elements, float pixelsPerUnit = 1) =>
@@ -22,24 +23,31 @@ public sealed class Texture
                     "painting",
                     $"""<svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" viewBox="0 0 {width} {height}">{elements}</svg>"""
                 ),
-            new Vector2(width, height) * pixelsPerUnit
+            new Lazy<Vector2>(new Vector2(width, height) * pixelsPerUnit)
         );
 
     public static Texture From(Sprite sprite) =>
         OfSprites.GetValue(
             sprite,
-            source =>
-            {
-                float longest = MathF.Max(source.Size.X, source.Size.Y);
-                float wanted = source.Pixels is null ? LongestSide : MathF.Min(longest, 4 * LongestSide);
-                return new Texture(() => source, source.Size * wanted / longest);
-            }
+            // Measuring a drawing may mean parsing it, which waits, as the rest does, until it is drawn.
+            source => new Texture(
+                () => source,
+                new Lazy<Vector2>(() =>
+                {
+                    float longest = MathF.Max(source.Size.X, source.Size.Y);
+                    float wanted = source.Pixels is null ? LongestSide : MathF.Min(longest, 4 * LongestSide);
+                    return source.Size * wanted / longest;
+                })
+            )
         );
 
     /// <summary>Premultiplied RGBA, top row first. The caller disposes it.</summary>
     public SKBitmap Rasterize()
     {
-        (int width, int height) = (Math.Max((int)MathF.Round(pixels.X), 1), Math.Max((int)MathF.Round(pixels.Y), 1));
+        (int width, int height) = (
+            Math.Max((int)MathF.Round(pixels.Value.X), 1),
+            Math.Max((int)MathF.Round(pixels.Value.Y), 1)
+        );
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();

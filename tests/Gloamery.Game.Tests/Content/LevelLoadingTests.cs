@@ -27,6 +27,22 @@ public sealed class LevelLoadingTests : IDisposable
     }
 
     [Fact]
+    public void AGameThatStartsAgainSeesTheBundlesAsTheyAreNow()
+    {
+        using (content.Start())
+            Assert.Equal(new Vector2(40, 30), Resources.GetOfficialLevelsUIData()[0].FullImage!.Size);
+        content.Write("sprites/shared/picture.svg", SmallContent.Svg.Replace("0 0 40 30", "0 0 20 10"));
+
+        using var host = content.Start();
+
+        Assert.All(
+            Resources.GetOfficialLevelsUIData(),
+            level => Assert.Equal(new Vector2(20, 10), level.FullImage!.Size)
+        );
+        Assert.Equal(new Vector2(20, 10), Assert.Single(Resources.GetMemoriesUIData()).FullImage!.Size);
+    }
+
+    [Fact]
     public void ALevelLoadsWithItsAssetsAndLeavesNothingBehind()
     {
         using var host = content.Start();

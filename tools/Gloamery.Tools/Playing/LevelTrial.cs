@@ -14,27 +14,39 @@ internal sealed record LevelTrial(
     double? SecondsBetweenShots
 )
 {
-    /// <summary>A trial passes when no error was logged and the level was completed, or, by a robot that was told to play badly, lost.</summary>
-    public (string Report, bool Passed) Run(string level)
+    /// <summary>
+    /// A trial passes when no error was logged and the level was completed, or, by a robot that was told to play badly,
+    /// lost. Its speed is the game time from the level's launch to its last screen over the time on the clock that took,
+    /// the level's loading included. The game's start-up before it, which a player waits for once however many levels
+    /// follow, is told apart; the whole of the trial's time is in the report for the sum of a run.
+    /// </summary>
+    public TrialReport Run(string level)
     {
+        var startedAt = Stopwatch.GetTimestamp();
         using var window = ShotsFolder is null ? null : new GameWindow(hidden: true);
         using var run = new GameRun(seed: Seed) { FramesPerSecond = FramesPerSecond };
         if (window is not null)
             run.App.Provide<IDisplay>(window);
         try
         {
-            var (startedAt, gameStartedAt) = (Stopwatch.GetTimestamp(), run.App.Options.TimeSource.Seconds);
-            var outcome = Play(run, level);
+            var (outcome, launch) = Play(run, level);
+            var (played, took) = (run.TimeSource.Seconds, Stopwatch.GetElapsedTime(startedAt).TotalSeconds);
+            var (startUp, loading) = (
+                Stopwatch.GetElapsedTime(startedAt, launch.StartedAt).TotalSeconds,
+                Stopwatch.GetElapsedTime(launch.StartedAt, launch.LoadedAt).TotalSeconds
+            );
+            var (levelPlayed, levelTook) = (played - launch.GameSeconds, took - startUp);
             var speed =
-                (run.App.Options.TimeSource.Seconds - gameStartedAt) / Stopwatch.GetElapsedTime(startedAt).TotalSeconds;
+                $"speed={levelPlayed / levelTook:0}x ({levelPlayed:0} s played in {levelTook:0.00} s, "
+                + $"{loading:0.00} s of it loading; the game started in {startUp:0.00} s)";
             var mayLose = Options.Idle || Options.OffsetMilliseconds != 0;
             var ended =
                 outcome.Ending == LevelOutcome.Kind.Completed || (outcome.Ending == LevelOutcome.Kind.Lost && mayLose);
-            return (Describe($"{outcome} speed={speed:0}x", run), ended && run.Errors.Count == 0);
+            return new TrialReport(Describe($"{outcome} {speed}", run), ended && run.Errors.Count == 0, played, took);
         }
         catch (Exception failure)
         {
-            return (Describe($"{level} failed: {failure}", run), false);
+            return new TrialReport(Describe($"{level} failed: {failure}", run), false, 0, 0);
         }
     }
 
@@ -47,13 +59,15 @@ internal sealed record LevelTrial(
                 .Prepend(headline)
         );
 
-    private LevelOutcome Play(GameRun run, string level)
+    private (LevelOutcome, Launch) Play(GameRun run, string level)
     {
         var id = File.Exists(level) ? Backstage.InstallCustomLevel(level) : level;
         run.StartBackstage();
         if (File.Exists(level) && Backstage.ListCustomLevels() is [var refused, ..])
             throw new InvalidDataException(refused);
+        var (launchedAt, launchedAtGame) = (Stopwatch.GetTimestamp(), run.TimeSource.Seconds);
         run.Launch(id, Options.Guideless);
+        var launch = new Launch(launchedAt, launchedAtGame, Stopwatch.GetTimestamp());
         var player = new LevelPlayer(run, Hands.For(Options.Device), Options);
         var recording = WavFile is null ? null : Mixer.Current.Record();
         var camera = ShotsFolder is null ? null : new MomentCamera(ShotsFolder, id, SecondsBetweenShots);
@@ -63,6 +77,12 @@ internal sealed record LevelTrial(
         run.Run(4);
         camera?.Take("end");
         recording?.SaveWav(WavFile!);
-        return outcome;
+        return (outcome, launch);
     }
 }
+
+/// <summary>When a level was launched, on the clock and in game time, and when its game scene was there.</summary>
+internal readonly record struct Launch(long StartedAt, double GameSeconds, long LoadedAt);
+
+/// <summary>How a trial ended, and the game time that the whole of it played in how much time on the clock.</summary>
+internal sealed record TrialReport(string Text, bool Passed, double PlayedSeconds, double TookSeconds);

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using Gloamery.Robot;
 
 namespace Gloamery.Tools.Playing;
@@ -91,12 +92,20 @@ internal static class PlayCommand
         var reports = trial.ShotsFolder is null
             ? levels.AsParallel().AsOrdered().WithMergeOptions(ParallelMergeOptions.NotBuffered).Select(trial.Run)
             : levels.Select(trial.Run);
-        var failures = 0;
-        foreach (var (report, passed) in reports)
+        var (failures, played) = (0, 0.0);
+        foreach (var report in reports)
         {
-            Console.WriteLine(report);
-            failures += passed ? 0 : 1;
+            Console.WriteLine(report.Text);
+            failures += report.Passed ? 0 : 1;
+            played += report.PlayedSeconds;
         }
+        using var process = Process.GetCurrentProcess();
+        Console.WriteLine(Summary(levels.Length, played, (DateTime.Now - process.StartTime).TotalSeconds));
         return failures == 0 ? 0 : 1;
     }
+
+    /// <summary>The time since the process started: every start-up and loading counts, and so does the listing of the levels.</summary>
+    private static string Summary(int levels, double played, double took) =>
+        $"{(levels == 1 ? "1 level" : $"{levels} levels side by side")}: {played:0} s played in {took:0.00} s "
+        + $"from the start of the process, every start-up and loading included: {played / took:0}x";
 }

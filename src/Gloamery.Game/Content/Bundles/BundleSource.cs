@@ -14,6 +14,14 @@ internal sealed class BundleSource(string id, bool isApplicationIncluded)
 
     public static BundleSource Of(string id) => new(id, BundleCatalog.Current.IsApplicationIncluded(id));
 
+    public string? Path => path;
+
+    /// <summary>Tells this file and key apart from any other, and from this file once it has been rewritten; null when there is no file.</summary>
+    public string? Stamp =>
+        path is not null && new FileInfo(path) is { Exists: true } info
+            ? $"{info.Length}:{info.LastWriteTimeUtc.Ticks}:{GameSettings.GameKey}:{GameSettings.CipherIv}"
+            : null;
+
     /// <exception cref="ResourceManager.ResourceNotFoundException">There is no such file in the bundles folder.</exception>
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
     public BundleFile Read()

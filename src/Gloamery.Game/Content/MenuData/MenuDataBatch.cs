@@ -4,11 +4,11 @@ namespace Gloamery.Game.Content;
 
 /// <summary>
 /// Turns the pack's catalog into menu records. Their pictures come out of the bundles in one parallel batch, which
-/// reads each file once and leaves nothing loaded.
+/// reads each file at most once and leaves nothing loaded but the answers (see <see cref="BundleGlance"/>).
 /// </summary>
 internal sealed class MenuDataBatch
 {
-    private readonly OrderedDictionary<string, List<Action<BundleFile>>> basicUIDataRequestsDict = [];
+    private readonly OrderedDictionary<string, List<Action<BundleGlance>>> basicUIDataRequestsDict = [];
 
     public static async Task<List<BundleUIInfoData>> LoadBundlesCatalogAsync()
     {
@@ -50,7 +50,7 @@ internal sealed class MenuDataBatch
             _ => null,
         };
 
-    private T Request<T>(T record, string bundleId, Action<T, BundleFile> fill)
+    private T Request<T>(T record, string bundleId, Action<T, BundleGlance> fill)
     {
         basicUIDataRequestsDict.TryAdd(bundleId, []);
         basicUIDataRequestsDict[bundleId].Add(file => fill(record, file));
@@ -61,7 +61,7 @@ internal sealed class MenuDataBatch
     private Task LoadAssetBundleResourceRequestsAsync()
     {
         var jobs = basicUIDataRequestsDict
-            .Select(entry => (Source: BundleSource.Of(entry.Key), Requests: entry.Value))
+            .Select(entry => (Glance: BundleGlance.Of(BundleSource.Of(entry.Key)), Requests: entry.Value))
             .ToList();
         return Background.Run(async () =>
         {
@@ -69,8 +69,8 @@ internal sealed class MenuDataBatch
                 jobs,
                 (job, _) =>
                 {
-                    var file = job.Source.Read();
-                    job.Requests.ForEach(request => request(file));
+                    job.Requests.ForEach(request => request(job.Glance));
+                    job.Glance.Close();
                     return ValueTask.CompletedTask;
                 }
             );
@@ -78,25 +78,28 @@ internal sealed class MenuDataBatch
         });
     }
 
-    private static void FillPictures(BundleUIInfoData record, BundleFile file) =>
+    private static void FillPictures(BundleUIInfoData record, BundleGlance file) =>
         (record.Icon, record.FullImage) = (
             file.FindSprite(ResourceManager.IconSprite),
             file.FindSprite(ResourceManager.LargeSprite)
         );
 
-    private static void FillMemory(CutsceneUIInfoData memory, BundleFile pictures) =>
+    private static void FillMemory(CutsceneUIInfoData memory, BundleGlance pictures) =>
         memory.FullImage = pictures.FindSprite(memory.Id);
 
-    private static void FillLevel(LevelUIInfoData level, BundleFile file)
+    private static void FillLevel(LevelUIInfoData level, BundleGlance file)
     {
         level.FullImage = file.FindSprite(ResourceManager.LargeSprite);
         try
         {
-            if (file.FindText(level.Id) is { } manifest)
-                SetTriggerableIdsForLevelUIData(
-                    level,
-                    Json.Read<BundleManifest>(manifest).Score.GetTriggerablesNames()
-                );
+            if (
+                file.Parse(
+                    level.Id,
+                    manifest => Json.Read<BundleManifest>(manifest).Score.GetTriggerablesNames().ToArray()
+                ) is
+                { } names
+            )
+                SetTriggerableIdsForLevelUIData(level, names);
         }
         catch (JsonException failure)
         {

@@ -14,14 +14,20 @@ internal static class Hearts
     public static IReadOnlyList<Sprite> OutOfThree { get; } =
     [.. Enumerable.Range(1, 3).Select(count => Draw(count, 3, 3))];
 
-    private static Sprite Draw(int full, int places, int shown)
-    {
-        using var sketch = new Sketch(places * Sketch.Height);
-        for (var i = 0; i < shown; i++)
-            (i < full ? Pictures.Heart : Pictures.Get("heart_lost")).Draw(
-                sketch.Canvas,
-                SKRect.Create(i * Sketch.Height, 0, Sketch.Height, Sketch.Height)
-            );
-        return sketch.Finish($"hearts{full}");
-    }
+    // Drawn when first shown, which a game without a window never does.
+    private static Sprite Draw(int full, int places, int shown) =>
+        Sprite.WhenDrawn(
+            $"hearts{full}",
+            new Vector2(places * Sketch.Height, Sketch.Height),
+            () =>
+            {
+                using var sketch = new Sketch(places * Sketch.Height);
+                for (var i = 0; i < shown; i++)
+                    (i < full ? Pictures.Heart : Pictures.Get("heart_lost")).Draw(
+                        sketch.Canvas,
+                        SKRect.Create(i * Sketch.Height, 0, Sketch.Height, Sketch.Height)
+                    );
+                return sketch.Finish($"hearts{full}").Drawing!;
+            }
+        );
 }

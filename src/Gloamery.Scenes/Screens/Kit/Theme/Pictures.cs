@@ -28,6 +28,6 @@ public static class Pictures
         if (typeof(Pictures).Assembly.GetManifestResourceStream(name + ".svg") is not { } stream)
             return null;
         using var reader = new StreamReader(stream);
-        return Sprite.FromSvg(name, reader.ReadToEnd());
+        return Sprite.FromSvgWhenUsed(name, reader.ReadToEnd());
     }
 }
