@@ -126,6 +126,8 @@ public sealed class BlocksBoardTests
     [InlineData("..s.\n..S.\n....\n....", "..s.\n..S.\n....\n....")]
     [InlineData("..s.\n..H.\n....\n....", "..s.\n..H.\n....\n....")]
     [InlineData("..s.\n..P.\n....\n....", "..P.\n..s.\n..P.\n....")]
+    [InlineData("..s.", "..s.")]
+    [InlineData("..s.\n..P.", "..P.\n..s.")]
     public void AReleasedBlockPushesWhatItFirstMeetsOrIsDestroyed(string before, string after)
     {
         var board = BlocksSketch.Board(before);
@@ -158,6 +160,19 @@ public sealed class BlocksBoardTests
         board.Play(4, -1, 15, -1, -1);
 
         Assert.Equal(BlocksSketch.Sketch("..PP\n....\n....\n...."), board.Picture());
+    }
+
+    // A block that has just reached the edge faces the ring, not the block released at it: it is pushed like any
+    // block that stands there, and the released block never stays on the ring's cell.
+    [Fact]
+    public void ABlockReleasedAtOneThatReachedTheEdgePushesIt()
+    {
+        var board = BlocksSketch.Board("....\n....\n....\n....");
+
+        board.Play(10, -1, -1, -1, Top2, -1, -1);
+
+        Assert.Equal(BlocksSketch.Sketch("..P.\n..P.\n....\n...."), board.Picture());
+        Assert.All(board.AllPlayingBlocks, block => Assert.True(board.IsPositionInsideMatrix(block.matrixPos)));
     }
 
     [Fact]

@@ -81,6 +81,21 @@ public sealed class BlocksLevelTests
     }
 
     [Fact]
+    public void ARefusedReleaseSoundsOnce()
+    {
+        using var level = new Level("lvl-blocks-puzzle-1");
+        PlayUntil(level, () => Started && ((BlocksBoardView)Game.view).IsInteractable);
+        Game.DisableAllOuterBlocks();
+
+        Game.PlayerTap(0);
+
+        Assert.Single(
+            World.All<AudioSource>(),
+            source => source.Clip?.Name == "InteractionDisabled" && source.IsPlaying
+        );
+    }
+
+    [Fact]
     public void APauseTakesTheBoardAwayAndTheResumeGivesItBack()
     {
         using var level = new Level("lvl-blocks-puzzle-1");

@@ -106,7 +106,6 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
             tutorialCtrl?.OnDetachBlock(position.countIndex, block);
         };
         board.ReleaseSettled += _ => SettleRelease();
-        board.ReleaseRefused += _ => Managers.soundManager.playSound("InteractionDisabled");
         board.BlocksCombined += (_, block) =>
         {
             if (block.typesOfBlock.Count != BlocksKinds.MAX_COMBINABLE_BLOCKS)
