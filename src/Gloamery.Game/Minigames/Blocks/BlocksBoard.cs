@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Gloamery.Game.Minigames;
 
 public enum ReleaseResult
@@ -355,7 +357,9 @@ public sealed class BlocksBoard
     private void ResolveConflictInFuturePos3(BoardCell futurePos)
     {
         if (++resolutions > MaxResolutionsPerBlock * (allPlayingBlocks.Count + 1))
-            throw new InvalidOperationException($"The step does not settle at {futurePos}.");
+            throw new InvalidOperationException(
+                $"The step does not settle at {futurePos}.\n{CalculateDebugFutureMatrixText()}"
+            );
         BoardBlock? pusher = null;
         BoardBlock? stander = null;
         var moving = new List<BoardBlock>();
@@ -387,6 +391,35 @@ public sealed class BlocksBoard
         }
         if (stander?.currentStatus == BlockStatus.PUSHED)
             ResolveConflictInFuturePos3(beyond);
+    }
+
+    /// <summary>
+    /// The claims of the step under way, a row a line: each board cell shows the first block that claims it (the
+    /// first letters of a block's first type, PS for a pushable stone), with a star when others claim it too.
+    /// </summary>
+    public string CalculateDebugFutureMatrixText()
+    {
+        var text = new StringBuilder("Future \n");
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                var claimants = blocksInFuturePos.GetValueOrDefault(new BoardCell(x, y));
+                text.Append(
+                    claimants?.FirstOrDefault() switch
+                    {
+                        StandardBlock { typesOfBlock: [var type, ..] } => $"[{type[..Math.Min(2, type.Length)]}]",
+                        PushableStoneBlock => "[PS]",
+                        _ => "[-]",
+                    }
+                );
+                if (claimants?.Count > 1)
+                    text.Append('*');
+                text.Append('\t');
+            }
+            text.Append('\n');
+        }
+        return text.ToString();
     }
 
     private static void CheckConflictAtEmptyCell(BoardBlock? pusher, List<BoardBlock> moving)
