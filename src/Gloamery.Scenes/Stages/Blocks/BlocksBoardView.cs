@@ -221,17 +221,15 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
         {
             if (!tiles.Remove(block, out var tile))
                 return;
-            // Into the hole, turning and shrinking; or on by one cell, squashed flat along the way it went.
+            // Into the hole, turning; or on by one cell, squashed flat along the way it went. It shrinks late, so
+            // that what happened to it is seen.
             TweenUtils.moveLocal(tile.Object, Place(block.futurePosition), 3 * Beat);
             var gone = Vector3.Zero;
             if (block.IsTrappedByBlackHole)
                 TweenUtils.rotateLocal(tile.Object, new Vector3(0, 0, 360), 3 * Beat);
             else
                 gone = block.movementDirection.x != 0 ? new Vector3(0, 1, 1) : new Vector3(1, 0, 1);
-            TweenUtils
-                .scale(tile.Object, gone, 4 * Beat)
-                .WithEase(Ease.OutExpo)
-                .OnComplete(() => tile.Object.Destroy());
+            TweenUtils.scale(tile.Object, gone, 4 * Beat).WithEase(Ease.InExpo).OnComplete(() => tile.Object.Destroy());
         };
         model.BlocksCombined += Combine;
         model.BombExploded += bomb =>
