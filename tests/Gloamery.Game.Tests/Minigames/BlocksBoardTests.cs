@@ -208,6 +208,33 @@ public sealed class BlocksBoardTests
         Assert.Equal(["Pigeon", "Pigeon"], board.GetMatrixBlock(new(1, 0))!.typesOfBlock);
     }
 
+    // Two releases in one step (the game's own taps skip the wait) push two blocks at one empty cell. Blocks that
+    // can join merge there; otherwise the one that takes a cell first gets it, and the other push gives way: its
+    // block stays, and the block released behind it is crushed against it, as against any block that will not move.
+    [Theory]
+    [InlineData("...\nP.P\n...", "...\nP+P\n...")]
+    [InlineData("...\nP.B\n...", "...\nPBP\n...")]
+    [InlineData("...\ns.P\n...", "...\nPsP\n...")]
+    [InlineData("...\ns.s\n...", "...\nssP\n...")]
+    public void TwoPushesAtOneEmptyCellMergeOrTheStrongerTakesIt(string before, string after)
+    {
+        var board = BlocksSketch.Board(before);
+        var exploded = 0;
+        board.BombExploded += _ => exploded++;
+
+        board.PlayerTap(4);
+        board.AutoTap(10, null);
+        board.Steps(2);
+
+        Assert.Equal(BlocksSketch.Sketch(after), board.Picture());
+        Assert.Equal(0, exploded);
+        Assert.All(board.AllPlayingBlocks, block => Assert.True(block.IsBlockStopped, block.ToString()));
+        Assert.All(
+            board.AllPlayingBlocks.OfType<StandardBlock>(),
+            block => Assert.DoesNotContain(block.typesOfBlock, BlocksGameParams.SpecialKinds.Contains)
+        );
+    }
+
     [Theory]
     [InlineData("..P.\n..P.\n..P.\n..B.")]
     [InlineData("..B.\n..S.\n....\n....")]
@@ -329,6 +356,11 @@ public sealed class BlocksBoardTests
                 var cells = board.AllPlayingBlocks.Select(block => block.matrixPos).ToList();
                 Assert.True(cells.Distinct().Count() == cells.Count, $"game {game}, step {step}:\n{picture}");
                 Assert.All(board.AllPlayingBlocks, block => Assert.False(block.IsFinal));
+                // A stone, a hole or a bomb never joins a combination.
+                Assert.All(
+                    board.AllPlayingBlocks.OfType<StandardBlock>(),
+                    block => Assert.DoesNotContain(block.typesOfBlock, BlocksGameParams.SpecialKinds.Contains)
+                );
                 Assert.All(
                     board.AllPlayingBlocks,
                     block =>
