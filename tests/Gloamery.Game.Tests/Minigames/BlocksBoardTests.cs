@@ -126,6 +126,8 @@ public sealed class BlocksBoardTests
     [InlineData("..s.\n..S.\n....\n....", "..s.\n..S.\n....\n....")]
     [InlineData("..s.\n..H.\n....\n....", "..s.\n..H.\n....\n....")]
     [InlineData("..s.\n..P.\n....\n....", "..P.\n..s.\n..P.\n....")]
+    [InlineData("..s.", "..s.")]
+    [InlineData("..s.\n..P.", "..P.\n..s.")]
     public void AReleasedBlockPushesWhatItFirstMeetsOrIsDestroyed(string before, string after)
     {
         var board = BlocksSketch.Board(before);
@@ -160,6 +162,19 @@ public sealed class BlocksBoardTests
         Assert.Equal(BlocksSketch.Sketch("..PP\n....\n....\n...."), board.Picture());
     }
 
+    // A block that has just reached the edge faces the ring, not the block released at it: it is pushed like any
+    // block that stands there, and the released block never stays on the ring's cell.
+    [Fact]
+    public void ABlockReleasedAtOneThatReachedTheEdgePushesIt()
+    {
+        var board = BlocksSketch.Board("....\n....\n....\n....");
+
+        board.Play(10, -1, -1, -1, Top2, -1, -1);
+
+        Assert.Equal(BlocksSketch.Sketch("..P.\n..P.\n....\n...."), board.Picture());
+        Assert.All(board.AllPlayingBlocks, block => Assert.True(board.IsPositionInsideMatrix(block.matrixPos)));
+    }
+
     [Fact]
     public void BlocksMeetingInAnEmptyCellMergeAndThreeTypesAreTheMost()
     {
@@ -191,6 +206,33 @@ public sealed class BlocksBoardTests
 
         Assert.Equal(".+.", board.Picture());
         Assert.Equal(["Pigeon", "Pigeon"], board.GetMatrixBlock(new(1, 0))!.typesOfBlock);
+    }
+
+    // Two releases in one step (the game's own taps skip the wait) push two blocks at one empty cell. Blocks that
+    // can join merge there; otherwise the one that takes a cell first gets it, and the other push gives way: its
+    // block stays, and the block released behind it is crushed against it, as against any block that will not move.
+    [Theory]
+    [InlineData("...\nP.P\n...", "...\nP+P\n...")]
+    [InlineData("...\nP.B\n...", "...\nPBP\n...")]
+    [InlineData("...\ns.P\n...", "...\nPsP\n...")]
+    [InlineData("...\ns.s\n...", "...\nssP\n...")]
+    public void TwoPushesAtOneEmptyCellMergeOrTheStrongerTakesIt(string before, string after)
+    {
+        var board = BlocksSketch.Board(before);
+        var exploded = 0;
+        board.BombExploded += _ => exploded++;
+
+        board.PlayerTap(4);
+        board.AutoTap(10, null);
+        board.Steps(2);
+
+        Assert.Equal(BlocksSketch.Sketch(after), board.Picture());
+        Assert.Equal(0, exploded);
+        Assert.All(board.AllPlayingBlocks, block => Assert.True(block.IsBlockStopped, block.ToString()));
+        Assert.All(
+            board.AllPlayingBlocks.OfType<StandardBlock>(),
+            block => Assert.DoesNotContain(block.typesOfBlock, BlocksGameParams.SpecialKinds.Contains)
+        );
     }
 
     [Theory]
@@ -314,6 +356,11 @@ public sealed class BlocksBoardTests
                 var cells = board.AllPlayingBlocks.Select(block => block.matrixPos).ToList();
                 Assert.True(cells.Distinct().Count() == cells.Count, $"game {game}, step {step}:\n{picture}");
                 Assert.All(board.AllPlayingBlocks, block => Assert.False(block.IsFinal));
+                // A stone, a hole or a bomb never joins a combination.
+                Assert.All(
+                    board.AllPlayingBlocks.OfType<StandardBlock>(),
+                    block => Assert.DoesNotContain(block.typesOfBlock, BlocksGameParams.SpecialKinds.Contains)
+                );
                 Assert.All(
                     board.AllPlayingBlocks,
                     block =>

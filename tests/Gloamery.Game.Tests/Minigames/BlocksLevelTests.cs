@@ -81,6 +81,33 @@ public sealed class BlocksLevelTests
     }
 
     [Fact]
+    public void TheFocusStartsOnTheTopRowsLeftmostPosition()
+    {
+        using var level = new Level("lvl-blocks-puzzle-1");
+        var view = () => (BlocksBoardView)Game.view;
+        PlayUntil(level, () => Started && view().IsInteractable);
+
+        var focused = Assert.IsType<int>(view().FocusedRingIndex);
+
+        Assert.Equal(new BoardCell(0, -1), Game.puzzle.board.Ring[focused].detachFirstPos);
+    }
+
+    [Fact]
+    public void ARefusedReleaseSoundsOnce()
+    {
+        using var level = new Level("lvl-blocks-puzzle-1");
+        PlayUntil(level, () => Started && ((BlocksBoardView)Game.view).IsInteractable);
+        Game.DisableAllOuterBlocks();
+
+        Game.PlayerTap(0);
+
+        Assert.Single(
+            World.All<AudioSource>(),
+            source => source.Clip?.Name == "InteractionDisabled" && source.IsPlaying
+        );
+    }
+
+    [Fact]
     public void APauseTakesTheBoardAwayAndTheResumeGivesItBack()
     {
         using var level = new Level("lvl-blocks-puzzle-1");

@@ -286,6 +286,27 @@ public sealed class BlocksPuzzleTests
     }
 
     [Fact]
+    public void WhileMonstersVisitTheBoardAndRingStandStillAndTheTimeTrialCounts()
+    {
+        var parameters = BlocksSketch.Params("PPP.\n....\n....\n....", "Pigeon", "Car");
+        parameters.t = 40;
+        var puzzle = BlocksSketch.Puzzle(parameters);
+        Steps(puzzle, 3);
+        puzzle.board.PlayerTap(8);
+        puzzle.Step();
+        Assert.True(puzzle.isMonsterTriggerableTime);
+        var ring = puzzle.board.Ring.Select(position => position.currentBlock).ToList();
+        var released = Assert.Single(puzzle.board.AllPlayingBlocks);
+        Assert.Equal(new BoardCell(0, 3), released.matrixPos);
+
+        Steps(puzzle, 3);
+
+        Assert.Equal(ring, puzzle.board.Ring.Select(position => position.currentBlock));
+        Assert.Equal(new BoardCell(0, 3), released.matrixPos);
+        Assert.Equal(40 - 7, puzzle.remainingTime);
+    }
+
+    [Fact]
     public void ATimeTrialRunningOutInAVisitEndsAtTheFirstStepAfterIt()
     {
         var parameters = BlocksSketch.Params("PPP.\n....\n....\n....");

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Gloamery.Game.Minigames;
 
 public enum ReleaseResult
@@ -355,26 +357,34 @@ public sealed class BlocksBoard
     private void ResolveConflictInFuturePos3(BoardCell futurePos)
     {
         if (++resolutions > MaxResolutionsPerBlock * (allPlayingBlocks.Count + 1))
-            throw new InvalidOperationException($"The step does not settle at {futurePos}.");
-        BoardBlock? pusher = null;
+            throw new InvalidOperationException(
+                $"The step does not settle at {futurePos}.\n{CalculateDebugFutureMatrixText()}"
+            );
         BoardBlock? stander = null;
+        var pushers = new List<BoardBlock>();
         var moving = new List<BoardBlock>();
         foreach (var claimant in blocksInFuturePos[futurePos])
         {
             if (claimant.IsFinal)
                 continue;
             if (claimant.currentStatus is BlockStatus.DETACHED or BlockStatus.PUSHED)
-                pusher = claimant;
+                pushers.Add(claimant);
             else if (claimant.matrixPos == claimant.futurePosition)
                 stander = claimant;
             else if (!claimant.IsBlockStopped)
                 moving.Add(claimant);
         }
+        var pusher = pushers.LastOrDefault();
         var beyond = pusher is null ? BoardCell.NO_PUSH_FUTURE_POS : futurePos + pusher.movementDirection;
         if (stander is not null)
+        {
             stander.CheckConflict(pusher, moving, beyond);
+            // The stander meets one push at a time; the others meet whatever is left on the cell.
+            if (pushers.Count > 1)
+                grownClaims.Enqueue(futurePos);
+        }
         else
-            CheckConflictAtEmptyCell(pusher, moving);
+            CheckConflictAtEmptyCell(futurePos, pusher, pushers, moving);
         foreach (var block in new[] { pusher, stander }.Concat(moving))
         {
             if (block is null || !block.HasStatusChanged)
@@ -389,17 +399,85 @@ public sealed class BlocksBoard
             ResolveConflictInFuturePos3(beyond);
     }
 
-    private static void CheckConflictAtEmptyCell(BoardBlock? pusher, List<BoardBlock> moving)
+    /// <summary>
+    /// The claims of the step under way, a row a line: each board cell shows the first block that claims it (the
+    /// first letters of a block's first type, PS for a pushable stone), with a star when others claim it too.
+    /// </summary>
+    public string CalculateDebugFutureMatrixText()
     {
-        var candidates = pusher is null ? moving : [.. moving, pusher];
+        var text = new StringBuilder("Future \n");
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                var claimants = blocksInFuturePos.GetValueOrDefault(new BoardCell(x, y));
+                text.Append(
+                    claimants?.FirstOrDefault() switch
+                    {
+                        StandardBlock { typesOfBlock: [var type, ..] } => $"[{type[..Math.Min(2, type.Length)]}]",
+                        PushableStoneBlock => "[PS]",
+                        _ => "[-]",
+                    }
+                );
+                if (claimants?.Count > 1)
+                    text.Append('*');
+                text.Append('\t');
+            }
+            text.Append('\n');
+        }
+        return text.ToString();
+    }
+
+    /// <summary>
+    /// Nobody stands on the cell: the block with the highest claim to space takes it, and blocks that can join all
+    /// enter it together. Travelling blocks that lose stop; a push that loses gives way.
+    /// </summary>
+    private void CheckConflictAtEmptyCell(
+        BoardCell futurePos,
+        BoardBlock? pusher,
+        List<BoardBlock> pushers,
+        List<BoardBlock> moving
+    )
+    {
+        List<BoardBlock> candidates = [.. moving, .. pushers];
         if (candidates.Count == 0)
             return;
         var top = candidates.Max(block => block.TakeCellSpacePriority);
         var winners = candidates.Where(block => block.TakeCellSpacePriority == top).ToList();
-        if (winners.Count == 1)
-            moving.Where(block => block != winners[0]).ToList().ForEach(block => block.Stop());
-        else if (!winners.All(block => block.CanBeCombined))
-            moving.ForEach(block => block.Stop());
+        if (winners.Count > 1 && winners.All(block => block.CanBeCombined))
+            return;
+        var keeper =
+            winners.Count == 1 ? winners[0]
+            : pusher is not null && winners.Contains(pusher) ? pusher
+            : winners.LastOrDefault(pushers.Contains);
+        moving.Where(block => block != keeper).ToList().ForEach(block => block.Stop());
+        foreach (var other in pushers.Where(block => block != keeper))
+            GiveWay(other, futurePos);
+    }
+
+    /// <summary>
+    /// A pushed block that may not enter the cell it was pushed at stays on its own, and so does every block pushed
+    /// along behind it; the block released at the back of the push is crushed against the first that stays.
+    /// </summary>
+    private void GiveWay(BoardBlock block, BoardCell futurePos)
+    {
+        // Released this step, it still stands on the ring: it has no cell of the board to stay on.
+        if (!IsPositionInsideMatrix(block.matrixPos))
+        {
+            block.Stomped();
+            movingBlocks.Remove(block);
+            return;
+        }
+        BlockHasStoppedMoving(block);
+        RemoveBlockFromFuturePos(block, futurePos);
+        SetFutureBlockPos(block, block.matrixPos);
+        var behind = blocksInFuturePos[block.matrixPos]
+            .Where(other =>
+                other != block && !other.IsFinal && other.currentStatus is BlockStatus.DETACHED or BlockStatus.PUSHED
+            )
+            .ToList();
+        foreach (var other in behind)
+            GiveWay(other, block.matrixPos);
     }
 
     private void BlockHasStoppedMoving(BoardBlock block)

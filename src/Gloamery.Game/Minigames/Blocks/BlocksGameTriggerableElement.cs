@@ -77,6 +77,8 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
         foreach (var (type, alias) in SpriteAliasByType)
             spriteByBlockContentId[type] = Managers.resourceManager.GetSpriteIgnoreException(alias);
         puzzle = new BlocksPuzzle(parameters);
+        // The focus starts where a reader does: the top row's leftmost position.
+        lastFocus = puzzle.board.w - 1;
         Listen(puzzle);
         view.Build(puzzle, spriteByBlockContentId);
         view.SetInteractable(false);
@@ -106,7 +108,6 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
             tutorialCtrl?.OnDetachBlock(position.countIndex, block);
         };
         board.ReleaseSettled += _ => SettleRelease();
-        board.ReleaseRefused += _ => Managers.soundManager.playSound("InteractionDisabled");
         board.BlocksCombined += (_, block) =>
         {
             if (block.typesOfBlock.Count != BlocksKinds.MAX_COMBINABLE_BLOCKS)

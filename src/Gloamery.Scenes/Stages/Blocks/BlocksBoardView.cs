@@ -221,14 +221,15 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
         {
             if (!tiles.Remove(block, out var tile))
                 return;
-            var target = block.futurePosition;
-            TweenUtils.moveLocal(tile.Object, Place(target), 2 * Beat).WithEase(Ease.OutQuad);
-            TweenUtils
-                .scale(tile.Object, new Vector3(0), 3 * Beat)
-                .WithEase(Ease.InExpo)
-                .OnComplete(() => tile.Object.Destroy());
+            // Into the hole, turning; or on by one cell, squashed flat along the way it went. It shrinks late, so
+            // that what happened to it is seen.
+            TweenUtils.moveLocal(tile.Object, Place(block.futurePosition), 3 * Beat);
+            var gone = Vector3.Zero;
             if (block.IsTrappedByBlackHole)
                 TweenUtils.rotateLocal(tile.Object, new Vector3(0, 0, 360), 3 * Beat);
+            else
+                gone = block.movementDirection.x != 0 ? new Vector3(0, 1, 1) : new Vector3(1, 0, 1);
+            TweenUtils.scale(tile.Object, gone, 4 * Beat).WithEase(Ease.InExpo).OnComplete(() => tile.Object.Destroy());
         };
         model.BlocksCombined += Combine;
         model.BombExploded += bomb =>
@@ -448,7 +449,13 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
         foreach (var (_, hint) in hintIcons)
             if (hint.Sprite is not null)
                 hint.Alpha = 0.35f + 0.15f * MathF.Sin(6 * seconds);
+        var lit = showing is not null && (puzzle.nBeats - showingSince) % 2 == 0;
+        foreach (var (mission, row) in missionRows)
+            row.Object.Get<UISectionButtonCtrl>()
+                .Colored(mission == showing && lit ? MissionEmphasis : Palette.BrightPaper);
     }
+
+    private static readonly Color MissionEmphasis = Color.Lerp(Palette.BrightPaper, Palette.Lilac, 0.5f);
 
     /// <summary>Shows a monster's mark in its own colour: the shapes differ, so colour is never the only clue.</summary>
     private UIImage Paint(UIImage image, string type)
@@ -722,9 +729,13 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
 
     private BlocksGameParams.Mission? hinted;
 
+    // The mission whose cells the board shows; its row lights up, and blinks with the bars from then on.
+    private BlocksGameParams.Mission? showing;
+    private int showingSince;
+
     private void ShowHints(BlocksGameParams.Mission mission)
     {
-        hinted = mission;
+        (hinted, showing) = (mission, null);
         RefreshHints();
     }
 
@@ -733,8 +744,13 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
         foreach (var (_, hint) in hintIcons)
             hint.Sprite = null;
         if (missionRows.Count == 0)
+        {
+            showing = null;
             return;
+        }
         var shown = missionRows.FirstOrDefault(entry => entry.mission == hinted).mission ?? missionRows[0].mission;
+        if (shown != showing)
+            (showing, showingSince) = (shown, puzzle.nBeats);
         foreach (var required in shown.r.Where(required => required.DoesPositionMatter))
             if (hintIcons.TryGetValue(required.Position, out var hint))
                 Paint(hint, required.v);
@@ -759,16 +775,16 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
                 row.Label(null, TextSize.Body).Saying(mission.p.ToString(CultureInfo.InvariantCulture));
                 break;
             case BlocksGameParams.Mission.TypeOfMission.Monster:
+                // The monster to face unscared, and the points that facing it earns.
                 Paint(row.Image(null, 52), mission.tid!.Trim());
+                row.Label(null, TextSize.Body).Saying(mission.nb.ToString(CultureInfo.InvariantCulture));
                 break;
-            default:
-                foreach (var group in mission.r.GroupBy(required => required.v))
-                {
-                    Paint(row.Image(null, 52), group.Key);
-                    row.Label(null, TextSize.Caption)
-                        .Saying("×" + group.Count().ToString(CultureInfo.InvariantCulture));
-                }
-                break;
+        }
+        // The blocks a chain must hold; a monster's mission lists its own too, though only the visit counts.
+        foreach (var group in mission.r.GroupBy(required => required.v))
+        {
+            Paint(row.Image(null, 52), group.Key);
+            row.Label(null, TextSize.Caption).Saying("×" + group.Count().ToString(CultureInfo.InvariantCulture));
         }
         return button.Object.Rect();
     }
