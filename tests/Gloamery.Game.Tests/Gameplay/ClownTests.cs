@@ -83,6 +83,23 @@ public sealed class ClownTests
         Assert.Equal(0, LevelRig.Player.getNumberOfScares());
     }
 
+    // Blown in turn, the first two balloons share the picture once one of them is full; a third balloon blown in the
+    // meantime leaves the camera on the clown.
+    [Theory]
+    [InlineData("clown:40:72 clown:48:73 clown:56:72 clown:64:73 clown:72:72", true)]
+    [InlineData("clown:40:72 clown:44:74 clown:48:73 clown:56:72 clown:64:73 clown:72:72", false)]
+    public void AFullBalloonIsFramedWithTheOtherOnlyWhileJustTheFirstTwoAreBlown(string blows, bool together)
+    {
+        using var level = new LevelRig($"clown:16:59 {blows} clown:200:58 core:300:5", "lvl-clown");
+
+        level.RunTo(74);
+
+        var clown = (ClownTriggerableElement)Managers.triggerableManager.getTriggerableElement("clown");
+        var views = clown.getVirtualCamera()!.PointsOfView;
+        Assert.Equal(together, views.Contains(clown.betweenBalloonsPOV));
+        Assert.Equal(!together, views.Contains(clown.clownCamNearLookAtPos));
+    }
+
     private static string[] Generated() =>
         [
             .. SongManager

@@ -1,4 +1,5 @@
 using Gloamery.Robot;
+using Gloamery.Scenes.Kit;
 
 namespace Gloamery.Game.Tests.Gameplay;
 
@@ -49,5 +50,19 @@ public sealed class StoryTracksTests
         Assert.True(second.visible);
         Assert.False(first.visible);
         Assert.Equal(new LevelOutcome("lvl-car", LevelOutcome.Kind.Completed, 100, 0), player.Play());
+    }
+
+    // The party's last shot: the lamp dies from 40 to 64 quarter beats in, and after that the room keeps no light of
+    // its own.
+    [Fact]
+    public void OnceTheBirthdayLampHasDiedOnlyTheNightLightsTheRoom()
+    {
+        using var level = new LevelRig("seqbirthday:32:3 seqbirthday:288:0 core:320:5", "lvl-birthday");
+
+        level.RunTo(32 + 56);
+        Assert.NotEqual(Paints.Night, Atmosphere.Current.AmbientSky);
+
+        level.RunTo(32 + 72);
+        Assert.Equal(Paints.Night, Atmosphere.Current.AmbientSky);
     }
 }

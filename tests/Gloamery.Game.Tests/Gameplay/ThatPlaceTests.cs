@@ -142,6 +142,27 @@ public sealed class ThatPlaceTests
         Assert.Equal(3, LevelRig.Player.GetHP());
     }
 
+    // The floor mark warns of each ball in turn and goes once none is coming: after the last one, or after a hit,
+    // which lets the rest of the echo go.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFloorMarkGoesOnceNoMoreBallsAreComing(bool idle)
+    {
+        using var level = new LevelRig(
+            $"{They}:8:59 {They}:32:60 {They}:36:61 {They}:40:62 {They}:64:60 {They}:160:58 core:200:5",
+            "lvl-that-place"
+        );
+
+        level.RunTo(66, answer: !idle);
+        var mark = Managers.triggerableManager.GetTriggerableElement<ThatPlaceTheyTriggerableElement>(They);
+        Assert.True(mark.floorWarnTransform.LocalScale.X > 0.5f);
+
+        level.RunTo(idle ? 71 : 80, answer: !idle);
+        Assert.Equal(idle ? 1 : 0, LevelRig.Player.getNumberOfScares());
+        Assert.True(mark.floorWarnTransform.LocalScale.X < 0.01f);
+    }
+
     // Ten balls shown to figures that hold eight between them: the last two are never in a hand, yet each arrival is
     // still judged, so the robot gets every note; an idle hero is hit by the first ball, which is not on his side, and
     // the rest of that echo is then let go.

@@ -131,7 +131,11 @@ public sealed class ThatPlaceTheyTriggerableElement : StoryMonster
         }
         else
             scareIfMonsterIsAbleToDoSo();
-        ShowNextWarnIconInFloor();
+        // After a scare the rest of the echo is let go, so no more balls are coming.
+        if (scared)
+            ScaleWarnIcon(0);
+        else
+            ShowNextWarnIconInFloor();
     }
 
     public override void scare(bool doDefaultScareAnimation, bool fakeScare, double scareDuration, bool loseAllHP)
@@ -245,8 +249,12 @@ public sealed class ThatPlaceTheyTriggerableElement : StoryMonster
     private void ShowNextWarnIconInFloor()
     {
         floorWarnTransform.SetActive(!IsGuidelessModeEnabled);
+        // The mark goes once the last ball has come, so that it never warns of a throw that is not on its way.
         if (NextSafeSide is not { } safe)
+        {
+            ScaleWarnIcon(0);
             return;
+        }
         floorWarnTransform.LocalScale = Vector3.Zero;
         floorWarnTransform.Position =
             (safe == ScreenPosition.RIGHT ? purrkinPosLeft : purrkinPosRight).Position - Vector3.UnitY * 0.1f;

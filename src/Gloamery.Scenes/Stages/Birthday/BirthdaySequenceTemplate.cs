@@ -55,7 +55,7 @@ public static class BirthdaySequenceTemplate
             .Play(duck, 0, Someone.Idle, 0)
             .Hide(shadow)
             .Each(_ => lamp.Intensity = lampIntensity);
-        sequence
+        Shot lightsOut = sequence
             .Shot("Lights out", 192)
             .Camera(0, new(-3, 3.6f, -11), new(2, 2.6f, 3), 38)
             .Camera(96, new(-3, 3.6f, -11), new(2, 2.6f, 3), 38)
@@ -72,6 +72,16 @@ public static class BirthdaySequenceTemplate
             .Cue(48, element.DarkBackground)
             .Each(time => lamp.Intensity = lampIntensity * float.Lerp(1, 0.15f, Motion.Ramp(time, 40, 64)))
             .Shake(64, 16, 0.6f);
+        // Once the lamp has died, only the night at the window lights the room.
+        lightsOut
+            .Sequence.AddTrack("Ambient")
+            .Add(
+                new AmbientColorControlAsset(Paints.Night)
+                {
+                    Start = 64 * Tempo.QuarterBeat,
+                    Duration = 128 * Tempo.QuarterBeat,
+                }
+            );
         sequence.Install(element);
     }
 
