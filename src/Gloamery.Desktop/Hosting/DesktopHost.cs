@@ -34,6 +34,8 @@ public sealed unsafe class DesktopHost : AppHost
         )
     {
         Window = window;
+        // This thread runs the game and hears the presses.
+        PromptWakeups.ForThisThread();
         App.Provide<IDisplay>(Window);
         Sound = new SoundDevice(Mixer.Current);
         EventReceived += Sound.Handle;
