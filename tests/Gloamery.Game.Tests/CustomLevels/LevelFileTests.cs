@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
 using System.Text;
 
 namespace Gloamery.Game.Tests.CustomLevels;
@@ -43,6 +45,140 @@ public sealed class LevelFileTests : IDisposable
         Assert.Null(head.SongClip);
         Assert.Empty(head.DialogTextsByLanguage);
         Assert.Empty(head.SpritesByAlias);
+    }
+
+    // Read with nothing of the game's reader: every section in its order, its bytes those of the file it came from,
+    // and nothing after the last sprite.
+    [Fact]
+    public void A_saved_level_is_laid_out_section_by_section_with_its_sources_unchanged()
+    {
+        var file = new MemoryStream(File.ReadAllBytes(CustomLevelUtils.Build(bench.Form())));
+
+        Assert.Equal(1, Int(file));
+        var manifest = Block(file);
+        Assert.Equal([0x1F, 0x8B], manifest[..2]);
+        var json = new MemoryStream();
+        new GZipStream(new MemoryStream(manifest), CompressionMode.Decompress).CopyTo(json);
+        Assert.Equal("{\"id\":"u8.ToArray(), json.ToArray()[..6]);
+        foreach (var source in (string[])["cover.png", "icon.png", "song.wav"])
+            Assert.Equal(File.ReadAllBytes(bench[source]), Block(file));
+        var dialogs = new[]
+        {
+            ("en_GB", File.ReadAllText(bench["dialogs-en_GB.txt"])),
+            ("es_ES", "hello\tdoll\tBuenas noches\n"),
+        };
+        Assert.Equal(dialogs.Sum(pair => pair.Item1.Length + pair.Item2.Length), Int(file));
+        Assert.Equal(dialogs, new[] { (Text(file), Text(file)), (Text(file), Text(file)) });
+        Assert.Equal(3, Int(file));
+        foreach (var (alias, source) in new[] { ("moon", "moon.png"), ("star", "star.jpg"), ("unused", "unused.png") })
+        {
+            Assert.Equal(alias, Text(file));
+            Assert.Equal(File.ReadAllBytes(bench[source]), Block(file));
+        }
+        Assert.Equal(file.Length, file.Position);
+    }
+
+    // Written from the layout alone, as another program would, with two languages and two sprites.
+    [Fact]
+    public void A_file_written_by_hand_from_the_layout_loads_whole()
+    {
+        var file = new MemoryStream();
+        var manifest =
+            """{"id":"custom-level_byhand","nms":[{"v":"By hand","l":"en_GB"}],"score":{"ne":[]},"resources":[]}""";
+        using (var packed = new MemoryStream())
+        {
+            using (var gzip = new GZipStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+                gzip.Write(Encoding.UTF8.GetBytes(manifest));
+            WriteInt(file, 1);
+            WriteBlock(file, packed.ToArray());
+        }
+        WriteBlock(file, File.ReadAllBytes(bench["cover.png"]));
+        WriteBlock(file, File.ReadAllBytes(bench["icon.png"]));
+        WriteBlock(file, File.ReadAllBytes(bench["song.wav"]));
+        string[] texts = ["en_GB", "a\t🌙\n", "es_ES", new string('ñ', 200)];
+        WriteInt(file, texts.Sum(text => text.Length));
+        foreach (var text in texts)
+            WriteText(file, text);
+        WriteInt(file, 2);
+        WriteText(file, "moon");
+        WriteBlock(file, File.ReadAllBytes(bench["moon.png"]));
+        WriteText(file, "star");
+        WriteBlock(file, File.ReadAllBytes(bench["star.jpg"]));
+        var path = Path.Combine(Folder, "custom-level_byhand.qxcl");
+        File.WriteAllBytes(path, file.ToArray());
+
+        var level = CustomLevelUtils.Load("custom-level_byhand", extractAssets: true);
+
+        Assert.Equal((CustomLevelBundleData.ErrorType.None, 1), (level.Error, level.FileVersion));
+        Assert.Equal(("custom-level_byhand", "By hand"), (level.Manifest!.id, level.Manifest.nms[0].v));
+        Assert.Equal(new Vector2(64, 48), level.CoverSprite!.Size);
+        Assert.Equal(new Vector2(16, 16), level.IconSprite!.Size);
+        Assert.Equal(
+            ("custom-level_byhand", 2, 800),
+            (level.SongClip!.Name, level.SongClip.Channels, level.SongClip.SampleCount)
+        );
+        Assert.Equal(
+            [("en_GB", texts[1]), ("es_ES", texts[3])],
+            level.DialogTextsByLanguage.Select(pair => (pair.Key, pair.Value))
+        );
+        Assert.Equal(
+            [new Vector2(8, 8), new Vector2(8, 8)],
+            new[] { "moon", "star" }.Select(alias => level.GetSpriteByAlias(alias).Size)
+        );
+    }
+
+    private static int Int(Stream file)
+    {
+        Span<byte> bytes = stackalloc byte[4];
+        file.ReadExactly(bytes);
+        return BinaryPrimitives.ReadInt32LittleEndian(bytes);
+    }
+
+    private static byte[] Block(Stream file)
+    {
+        var bytes = new byte[Int(file)];
+        file.ReadExactly(bytes);
+        return bytes;
+    }
+
+    private static string Text(Stream file)
+    {
+        var length = 0;
+        for (var shift = 0; ; shift += 7)
+        {
+            var next = file.ReadByte();
+            length |= (next & 0x7F) << shift;
+            if (next < 0x80)
+                break;
+        }
+        var bytes = new byte[length];
+        file.ReadExactly(bytes);
+        return Encoding.UTF8.GetString(bytes);
+    }
+
+    private static void WriteInt(Stream file, int value)
+    {
+        Span<byte> bytes = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32LittleEndian(bytes, value);
+        file.Write(bytes);
+    }
+
+    private static void WriteBlock(Stream file, byte[] bytes)
+    {
+        WriteInt(file, bytes.Length);
+        file.Write(bytes);
+    }
+
+    private static void WriteText(Stream file, string text)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        for (var left = (uint)bytes.Length; ; left >>= 7)
+        {
+            file.WriteByte((byte)(left < 0x80 ? left : (left & 0x7F) | 0x80));
+            if (left < 0x80)
+                break;
+        }
+        file.Write(bytes);
     }
 
     [Fact]
