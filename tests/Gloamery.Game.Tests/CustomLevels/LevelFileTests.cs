@@ -266,6 +266,8 @@ public sealed class LevelFileTests : IDisposable
     [InlineData("alias", "spriteAlias")]
     [InlineData("twoDialogs", "twoDialogs")]
     [InlineData("slash", "badId")]
+    [InlineData("longAlias", "tooLarge")]
+    [InlineData("manySprites", "tooMany")]
     public void A_level_that_cannot_be_played_is_refused_and_the_saved_one_is_kept(string fault, string key)
     {
         var saved = CustomLevelUtils.Build(bench.Form());
@@ -318,6 +320,14 @@ public sealed class LevelFileTests : IDisposable
                         spriteAlias = "sun",
                     }
                 );
+                break;
+            // More than a level file can hold would save a level that no one can open.
+            case "longAlias":
+                form.SetSprite(new string('a', CustomLevelBuilder1.MaxAliasBytes + 1), bench["moon.png"]);
+                break;
+            case "manySprites":
+                for (var i = 0; i < CustomLevelBuilder1.MaxSprites; i++)
+                    form.SetSprite("moon" + i, bench["moon.png"]);
                 break;
             case "twoDialogs":
                 bench.Write("dialogs-en_GB-2.txt", "x");
