@@ -1,6 +1,6 @@
-using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
+using static Gloamery.Game.Tests.CustomLevels.LevelFileBytes;
 
 namespace Gloamery.Game.Tests.CustomLevels;
 
@@ -85,13 +85,8 @@ public sealed class LevelFileTests : IDisposable
         var file = new MemoryStream();
         var manifest =
             """{"id":"custom-level_byhand","nms":[{"v":"By hand","l":"en_GB"}],"score":{"ne":[]},"resources":[]}""";
-        using (var packed = new MemoryStream())
-        {
-            using (var gzip = new GZipStream(packed, CompressionLevel.Fastest, leaveOpen: true))
-                gzip.Write(Encoding.UTF8.GetBytes(manifest));
-            WriteInt(file, 1);
-            WriteBlock(file, packed.ToArray());
-        }
+        WriteInt(file, 1);
+        WriteBlock(file, Gzip(Encoding.UTF8.GetBytes(manifest)));
         WriteBlock(file, File.ReadAllBytes(bench["cover.png"]));
         WriteBlock(file, File.ReadAllBytes(bench["icon.png"]));
         WriteBlock(file, File.ReadAllBytes(bench["song.wav"]));
@@ -125,60 +120,6 @@ public sealed class LevelFileTests : IDisposable
             [new Vector2(8, 8), new Vector2(8, 8)],
             new[] { "moon", "star" }.Select(alias => level.GetSpriteByAlias(alias).Size)
         );
-    }
-
-    private static int Int(Stream file)
-    {
-        Span<byte> bytes = stackalloc byte[4];
-        file.ReadExactly(bytes);
-        return BinaryPrimitives.ReadInt32LittleEndian(bytes);
-    }
-
-    private static byte[] Block(Stream file)
-    {
-        var bytes = new byte[Int(file)];
-        file.ReadExactly(bytes);
-        return bytes;
-    }
-
-    private static string Text(Stream file)
-    {
-        var length = 0;
-        for (var shift = 0; ; shift += 7)
-        {
-            var next = file.ReadByte();
-            length |= (next & 0x7F) << shift;
-            if (next < 0x80)
-                break;
-        }
-        var bytes = new byte[length];
-        file.ReadExactly(bytes);
-        return Encoding.UTF8.GetString(bytes);
-    }
-
-    private static void WriteInt(Stream file, int value)
-    {
-        Span<byte> bytes = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32LittleEndian(bytes, value);
-        file.Write(bytes);
-    }
-
-    private static void WriteBlock(Stream file, byte[] bytes)
-    {
-        WriteInt(file, bytes.Length);
-        file.Write(bytes);
-    }
-
-    private static void WriteText(Stream file, string text)
-    {
-        var bytes = Encoding.UTF8.GetBytes(text);
-        for (var left = (uint)bytes.Length; ; left >>= 7)
-        {
-            file.WriteByte((byte)(left < 0x80 ? left : (left & 0x7F) | 0x80));
-            if (left < 0x80)
-                break;
-        }
-        file.Write(bytes);
     }
 
     [Fact]
