@@ -47,6 +47,21 @@ public sealed class CustomLevelBuilder1 : ICustomLevelBuilder
         CheckRequests(form.MemeSpriteRequests, SpriteTargets.Monsters, sprites);
         CheckRequests(form.ScreenSpriteRequests, SpriteTargets.ScreenSlots, sprites);
 
+        CheckFits(song.Length, MaxSongBytes, Shown(form.SongFilePath));
+        foreach (var (path, (code, text)) in form.DialogDataPaths.Zip(dialogs))
+        {
+            CheckFits(Encoding.UTF8.GetByteCount(code), MaxLanguageCodeBytes, Shown(path));
+            CheckFits(Encoding.UTF8.GetByteCount(text), MaxDialogBytes, Shown(path));
+        }
+        foreach (var alias in sprites.Keys)
+            CheckFits(Encoding.UTF8.GetByteCount(alias), MaxAliasBytes, alias.Length > 24 ? alias[..24] + "…" : alias);
+        if (dialogs.Count > MaxDialogs || sprites.Count > MaxSprites)
+            throw new CustomLevelBuildException(
+                "customlevels.create.error.tooMany",
+                Number(MaxDialogs),
+                Number(MaxSprites)
+            );
+
         manifest.SetMemeSprites([.. form.MemeSpriteRequests]);
         manifest.SetScreenSprites([.. form.ScreenSpriteRequests]);
         IEnumerable<BundleSpriteRequest> requests = [.. form.MemeSpriteRequests, .. form.ScreenSpriteRequests];
@@ -59,7 +74,10 @@ public sealed class CustomLevelBuilder1 : ICustomLevelBuilder
             manifest.AddRequiredResource(new("dialog", BundleRequiredResource.RESOURCE_TYPE_STRINGS, "dialog-" + id));
 
         var target = Path.Combine(folder, id + CustomLevelUtils.CUSTOM_LEVEL_EXTENSION);
-        AtomicFile.Write(target, Write(manifest, cover, icon, song, dialogs, sprites));
+        var bytes = Write(manifest, cover, icon, song, dialogs, sprites);
+        // The manifest is mostly the score.
+        CheckFits(BitConverter.ToInt32(bytes, 4), MaxManifestBytes, Shown(form.MidiFilePath));
+        AtomicFile.Write(target, bytes);
         // A file that differs only in case would otherwise hold the same level twice on some systems.
         if (existing is not null && Path.GetFileName(existing) != Path.GetFileName(target))
             File.Delete(existing);
@@ -246,10 +264,17 @@ public sealed class CustomLevelBuilder1 : ICustomLevelBuilder
         }
     }
 
+    /// <summary>What the reader would refuse is refused here, before anything is written.</summary>
+    private static void CheckFits(long size, int cap, string shown)
+    {
+        if (size > cap)
+            throw new CustomLevelBuildException("customlevels.create.error.tooLarge", shown);
+    }
+
     internal static bool IsSane(SKImageInfo info) =>
         info.Width is > 0 and <= MaxImageSide && info.Height is > 0 and <= MaxImageSide;
 
     private static string Shown(string path) => path.Length == 0 ? "-" : Path.GetFileName(path);
 
-    private static string Number(uint value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private static string Number(long value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

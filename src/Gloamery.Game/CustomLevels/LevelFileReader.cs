@@ -32,13 +32,6 @@ internal sealed class LevelFileReader(Stream stream)
         return bytes;
     }
 
-    public void Skip(int length)
-    {
-        if (length > Remaining)
-            throw Damaged("The file is cut short.");
-        stream.Seek(length, SeekOrigin.Current);
-    }
-
     /// <summary>UTF-8 bytes after their count, written seven bits a byte, lowest first.</summary>
     public string ReadString(int capBytes, string what)
     {

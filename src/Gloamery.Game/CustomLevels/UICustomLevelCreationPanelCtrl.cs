@@ -234,7 +234,17 @@ public sealed class UICustomLevelCreationPanelCtrl : UIPanelCtrl
     /// <summary>Below the maximum passes; otherwise the player is told, and the choice is ignored.</summary>
     public static bool CheckAndNotifyFileTooLarge(string path, long maximum)
     {
-        var length = new FileInfo(path).Length;
+        var file = new FileInfo(path);
+        // The player may have moved it away while the picker was open.
+        if (!file.Exists)
+        {
+            Inform(
+                "common.error",
+                LocalizationManager.getString("customlevels.create.error.missingFile", Path.GetFileName(path))
+            );
+            return false;
+        }
+        var length = file.Length;
         if (length < maximum)
             return true;
         Managers.uIManager.ShowInformationModal(

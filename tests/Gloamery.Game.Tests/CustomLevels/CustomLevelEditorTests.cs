@@ -71,6 +71,24 @@ public sealed class CustomLevelEditorTests : IDisposable
             );
     }
 
+    // The player may tidy the workbench while the picker is open.
+    [Fact]
+    public void A_picture_taken_away_while_the_picker_is_open_is_refused_with_its_name()
+    {
+        bench.Write("gone.png", new byte[10]);
+        editor.PickCoverFile();
+        run.Run(1);
+        File.Delete(bench["gone.png"]);
+        CustomLevelsRig.Choose(run, "gone.png");
+
+        Assert.Same(editor, UI.GetCurrentPanel());
+        Assert.Equal("", Form.CoverImagePath);
+        Assert.Equal(
+            LocalizationManager.getString("customlevels.create.error.missingFile", "gone.png"),
+            UI.informationModal.bodyText.Text
+        );
+    }
+
     [Fact]
     public void Choices_add_up_as_the_player_expects_and_leaving_forgets_them()
     {
@@ -108,6 +126,8 @@ public sealed class CustomLevelEditorTests : IDisposable
         CustomLevelsRig.Pick(run, editor.PickMemeSpriteAlias, "moon");
         CustomLevelsRig.Choose(run, "pigeon");
         Assert.Equal((1u, "pigeon"), (Form.MemeSpriteRequests[0].index, Form.MemeSpriteRequests[0].target));
+        Assert.Equal("moon : moon.png\n", editor.selectedSpritesFieldText.Text);
+        Assert.Equal("Index: 1 - Target: pigeon - Alias: moon\n", editor.selectedMemeSpritesFieldText.Text);
 
         // A picker left without a choice changes nothing.
         CustomLevelsRig.Pick(run, editor.PickSongFile, "song.wav");

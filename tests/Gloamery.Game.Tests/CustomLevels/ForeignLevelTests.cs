@@ -1,8 +1,7 @@
-using System.Buffers.Binary;
-using System.IO.Compression;
 using System.Text;
 using Gloamery.Robot;
 using SkiaSharp;
+using static Gloamery.Game.Tests.CustomLevels.LevelFileBytes;
 
 namespace Gloamery.Game.Tests.CustomLevels;
 
@@ -43,50 +42,16 @@ public sealed class ForeignLevelTests
             var manifest =
                 $$"""{"id":"{{id}}","author":"Someone else","nms":[{"v":"Elsewhere","l":"en_GB"}],"score":{{scoreJson}},"resources":[{"alias":"track","type":"track","file":"track","muted":false}]}""";
             var file = new MemoryStream();
-            Block(file, Gzip(Encoding.UTF8.GetBytes(manifest)), withVersion: true);
-            Block(file, Picture(320, 180));
-            Block(file, Picture(64, 64));
-            Block(file, Silence(seconds));
-            Int(file, "en_GB".Length + "line\tdoll\tHi".Length);
-            Text(file, "en_GB");
-            Text(file, "line\tdoll\tHi");
-            Int(file, 0);
+            WriteInt(file, 1);
+            WriteBlock(file, Gzip(Encoding.UTF8.GetBytes(manifest)));
+            WriteBlock(file, Picture(320, 180));
+            WriteBlock(file, Picture(64, 64));
+            WriteBlock(file, Silence(seconds));
+            WriteInt(file, "en_GB".Length + "line\tdoll\tHi".Length);
+            WriteText(file, "en_GB");
+            WriteText(file, "line\tdoll\tHi");
+            WriteInt(file, 0);
             return file.ToArray();
-        }
-
-        private static void Block(Stream file, byte[] bytes, bool withVersion = false)
-        {
-            if (withVersion)
-                Int(file, 1);
-            Int(file, bytes.Length);
-            file.Write(bytes);
-        }
-
-        private static void Int(Stream file, int value)
-        {
-            Span<byte> bytes = stackalloc byte[4];
-            BinaryPrimitives.WriteInt32LittleEndian(bytes, value);
-            file.Write(bytes);
-        }
-
-        private static void Text(Stream file, string text)
-        {
-            var bytes = Encoding.UTF8.GetBytes(text);
-            for (var left = (uint)bytes.Length; ; left >>= 7)
-            {
-                file.WriteByte((byte)(left < 0x80 ? left : (left & 0x7F) | 0x80));
-                if (left < 0x80)
-                    break;
-            }
-            file.Write(bytes);
-        }
-
-        private static byte[] Gzip(byte[] bytes)
-        {
-            var packed = new MemoryStream();
-            using (var gzip = new GZipStream(packed, CompressionLevel.Fastest))
-                gzip.Write(bytes);
-            return packed.ToArray();
         }
 
         private static byte[] Picture(int width, int height)
@@ -103,15 +68,15 @@ public sealed class ForeignLevelTests
             var data = seconds * Rate * 4;
             var wav = new MemoryStream();
             wav.Write("RIFF"u8);
-            Int(wav, 36 + data);
+            WriteInt(wav, 36 + data);
             wav.Write("WAVEfmt "u8);
-            Int(wav, 16);
+            WriteInt(wav, 16);
             wav.Write([1, 0, 2, 0]);
-            Int(wav, Rate);
-            Int(wav, Rate * 4);
+            WriteInt(wav, Rate);
+            WriteInt(wav, Rate * 4);
             wav.Write([4, 0, 16, 0]);
             wav.Write("data"u8);
-            Int(wav, data);
+            WriteInt(wav, data);
             wav.Write(new byte[data]);
             return wav.ToArray();
         }

@@ -1,4 +1,6 @@
+using System.IO.Compression;
 using System.Text;
+using static Gloamery.Game.Tests.CustomLevels.LevelFileBytes;
 
 namespace Gloamery.Game.Tests.CustomLevels;
 
@@ -43,6 +45,81 @@ public sealed class LevelFileTests : IDisposable
         Assert.Null(head.SongClip);
         Assert.Empty(head.DialogTextsByLanguage);
         Assert.Empty(head.SpritesByAlias);
+    }
+
+    // Read with nothing of the game's reader: every section in its order, its bytes those of the file it came from,
+    // and nothing after the last sprite.
+    [Fact]
+    public void A_saved_level_is_laid_out_section_by_section_with_its_sources_unchanged()
+    {
+        var file = new MemoryStream(File.ReadAllBytes(CustomLevelUtils.Build(bench.Form())));
+
+        Assert.Equal(1, Int(file));
+        var manifest = Block(file);
+        Assert.Equal([0x1F, 0x8B], manifest[..2]);
+        var json = new MemoryStream();
+        new GZipStream(new MemoryStream(manifest), CompressionMode.Decompress).CopyTo(json);
+        Assert.Equal("{\"id\":"u8.ToArray(), json.ToArray()[..6]);
+        foreach (var source in (string[])["cover.png", "icon.png", "song.wav"])
+            Assert.Equal(File.ReadAllBytes(bench[source]), Block(file));
+        var dialogs = new[]
+        {
+            ("en_GB", File.ReadAllText(bench["dialogs-en_GB.txt"])),
+            ("es_ES", "hello\tdoll\tBuenas noches\n"),
+        };
+        Assert.Equal(dialogs.Sum(pair => pair.Item1.Length + pair.Item2.Length), Int(file));
+        Assert.Equal(dialogs, new[] { (Text(file), Text(file)), (Text(file), Text(file)) });
+        Assert.Equal(3, Int(file));
+        foreach (var (alias, source) in new[] { ("moon", "moon.png"), ("star", "star.jpg"), ("unused", "unused.png") })
+        {
+            Assert.Equal(alias, Text(file));
+            Assert.Equal(File.ReadAllBytes(bench[source]), Block(file));
+        }
+        Assert.Equal(file.Length, file.Position);
+    }
+
+    // Written from the layout alone, as another program would, with two languages and two sprites.
+    [Fact]
+    public void A_file_written_by_hand_from_the_layout_loads_whole()
+    {
+        var file = new MemoryStream();
+        var manifest =
+            """{"id":"custom-level_byhand","nms":[{"v":"By hand","l":"en_GB"}],"score":{"ne":[]},"resources":[]}""";
+        WriteInt(file, 1);
+        WriteBlock(file, Gzip(Encoding.UTF8.GetBytes(manifest)));
+        WriteBlock(file, File.ReadAllBytes(bench["cover.png"]));
+        WriteBlock(file, File.ReadAllBytes(bench["icon.png"]));
+        WriteBlock(file, File.ReadAllBytes(bench["song.wav"]));
+        string[] texts = ["en_GB", "a\t🌙\n", "es_ES", new string('ñ', 200)];
+        WriteInt(file, texts.Sum(text => text.Length));
+        foreach (var text in texts)
+            WriteText(file, text);
+        WriteInt(file, 2);
+        WriteText(file, "moon");
+        WriteBlock(file, File.ReadAllBytes(bench["moon.png"]));
+        WriteText(file, "star");
+        WriteBlock(file, File.ReadAllBytes(bench["star.jpg"]));
+        var path = Path.Combine(Folder, "custom-level_byhand.qxcl");
+        File.WriteAllBytes(path, file.ToArray());
+
+        var level = CustomLevelUtils.Load("custom-level_byhand", extractAssets: true);
+
+        Assert.Equal((CustomLevelBundleData.ErrorType.None, 1), (level.Error, level.FileVersion));
+        Assert.Equal(("custom-level_byhand", "By hand"), (level.Manifest!.id, level.Manifest.nms[0].v));
+        Assert.Equal(new Vector2(64, 48), level.CoverSprite!.Size);
+        Assert.Equal(new Vector2(16, 16), level.IconSprite!.Size);
+        Assert.Equal(
+            ("custom-level_byhand", 2, 800),
+            (level.SongClip!.Name, level.SongClip.Channels, level.SongClip.SampleCount)
+        );
+        Assert.Equal(
+            [("en_GB", texts[1]), ("es_ES", texts[3])],
+            level.DialogTextsByLanguage.Select(pair => (pair.Key, pair.Value))
+        );
+        Assert.Equal(
+            [new Vector2(8, 8), new Vector2(8, 8)],
+            new[] { "moon", "star" }.Select(alias => level.GetSpriteByAlias(alias).Size)
+        );
     }
 
     [Fact]
@@ -130,6 +207,8 @@ public sealed class LevelFileTests : IDisposable
     [InlineData("alias", "spriteAlias")]
     [InlineData("twoDialogs", "twoDialogs")]
     [InlineData("slash", "badId")]
+    [InlineData("longAlias", "tooLarge")]
+    [InlineData("manySprites", "tooMany")]
     public void A_level_that_cannot_be_played_is_refused_and_the_saved_one_is_kept(string fault, string key)
     {
         var saved = CustomLevelUtils.Build(bench.Form());
@@ -182,6 +261,14 @@ public sealed class LevelFileTests : IDisposable
                         spriteAlias = "sun",
                     }
                 );
+                break;
+            // More than a level file can hold would save a level that no one can open.
+            case "longAlias":
+                form.SetSprite(new string('a', CustomLevelBuilder1.MaxAliasBytes + 1), bench["moon.png"]);
+                break;
+            case "manySprites":
+                for (var i = 0; i < CustomLevelBuilder1.MaxSprites; i++)
+                    form.SetSprite("moon" + i, bench["moon.png"]);
                 break;
             case "twoDialogs":
                 bench.Write("dialogs-en_GB-2.txt", "x");
