@@ -174,4 +174,32 @@ public sealed class InputManagerTests
         scene.Host.Run(0.2);
         Assert.Equal((false, "step attack:MID"), (late.IsCompleted, scene.Heard()));
     }
+
+    [Theory]
+    [InlineData("key")]
+    [InlineData("mouse")]
+    [InlineData("pad")]
+    [InlineData("finger")]
+    public void ThePromptToContinueAnswersAPressOfEveryKindOfDeviceAndThatPressDoesNothingElse(string device)
+    {
+        using var scene = new InputScene(ActionMapping.Game);
+        var wait = scene.Input.WaitForAnyButton();
+        scene.Pad.MoveStick("leftStick", new Vector2(0.3f, 0));
+        scene.Mouse.MoveTo(new Vector2(300, 300));
+        scene.Host.Run(0.1);
+        Assert.False(wait.IsCompleted);
+        scene.Pad.MoveStick("leftStick", Vector2.Zero);
+        scene.Heard();
+
+        Action press = device switch
+        {
+            "key" => () => scene.Keys.Tap("space"),
+            "mouse" => () => scene.Mouse.Tap("leftButton"),
+            "pad" => () => scene.Pad.Tap("buttonSouth"),
+            _ => () => scene.Screen.Tap(new Vector2(100, 100)),
+        };
+        press();
+        scene.Host.Run(0.1);
+        Assert.Equal((true, ""), (wait.IsCompletedSuccessfully, scene.Heard()));
+    }
 }
