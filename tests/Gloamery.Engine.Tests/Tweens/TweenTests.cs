@@ -58,4 +58,50 @@ public sealed class TweenTests : IDisposable
 
         Assert.Equal(["left alone"], completed);
     }
+
+    [Fact]
+    public void AHeldTweenKeepsItsValueAndGoesOnFromThereWhenLetGo()
+    {
+        var owner = new SceneObject("held");
+        var (held, other) = (0f, 0f);
+        Tween.Value(owner, 0, 10, 10).OnStep(value => held = value);
+        Tween.Value(null, 0, 10, 10).OnStep(value => other = value);
+        host.Run(1);
+        Tween.Pause(owner);
+        host.Run(2);
+        Assert.Equal(1, held, 0.05f);
+        Assert.Equal(3, other, 0.05f);
+
+        Tween.Resume(owner);
+        host.Run(1);
+        Assert.Equal(2, held, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 2)]
+    public void CancellingEverythingRunsTheCompletionsOnlyWhenAsked(bool runCompletions, int completions)
+    {
+        var completed = 0;
+        Tween.Value(null, 0, 1, 1).OnComplete(() => completed++);
+        Tween.Value(new SceneObject("owner"), 0, 1, 1).PingPong().OnComplete(() => completed++);
+        host.Run(0.5);
+
+        Tween.CancelAll(runCompletions);
+        host.Run(2);
+        Assert.Equal(completions, completed);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    [InlineData(3.5, 0.5)]
+    public void APingPongGoesThereAndBackWithoutEnd(double seconds, float expected)
+    {
+        var (value, completed) = (0f, false);
+        Tween.Value(null, 0, 1, 1).PingPong().OnStep(step => value = step).OnComplete(() => completed = true);
+        host.Run(seconds);
+        Assert.Equal(expected, value, 0.03f);
+        Assert.False(completed);
+    }
 }

@@ -127,4 +127,79 @@ public sealed class InputManagerTests
         Assert.Equal("dodge:DOWN", scene.Heard());
         Assert.False(PlayerManager.IsTwoPlayerSetInMainMenu());
     }
+
+    [Fact]
+    public void ARestoreGoesBackToTheMapBeforeTheLastChangeEvenWhenThatChangeRepeatedIt()
+    {
+        using var scene = new InputScene(ActionMapping.Game);
+        var actions = scene.Input.GetInputActionsByPlayerIndex(0);
+        scene.Input.SetActionMapping(ActionMapping.UI);
+        scene.Input.RestoreLastActionMapping();
+        Assert.Equal((true, false), (actions.Game.enabled, actions.UI.enabled));
+
+        scene.Input.SetActionMapping(ActionMapping.Gallery);
+        scene.Input.SetActionMapping(ActionMapping.Gallery);
+        scene.Input.RestoreLastActionMapping();
+        Assert.Equal((false, false, true), (actions.Game.enabled, actions.UI.enabled, actions.Gallery.enabled));
+    }
+
+    [Fact]
+    public void AMouseAtRestIsHiddenAfterASecondAndAHalfAndShownByItsFirstMovement()
+    {
+        using var scene = new InputScene(ActionMapping.UI);
+        scene.Mouse.MoveTo(new Vector2(200, 200));
+        scene.Host.Run(1.3);
+        Assert.True(InputHub.Current.PointerVisible);
+        scene.Host.Run(0.4);
+        Assert.False(InputHub.Current.PointerVisible);
+
+        scene.Mouse.MoveTo(new Vector2(201, 200));
+        scene.Host.RunFrames(2);
+        Assert.True(InputHub.Current.PointerVisible);
+    }
+
+    [Fact]
+    public void ASkipMadeBeforeTheWaitEndsItAtOnceAndOneMadeInAPauseCountsForNothing()
+    {
+        using var scene = new InputScene(ActionMapping.Game);
+        scene.Keys.Tap("space");
+        var early = scene.Input.WaitForSkipDialog();
+        scene.Host.RunFrames(2);
+        Assert.True(early.IsCompleted);
+        scene.Heard();
+
+        Managers.timeManager.PauseGame();
+        var late = scene.Input.WaitForSkipDialog();
+        scene.Keys.Tap("space");
+        scene.Host.Run(0.2);
+        Assert.Equal((false, "step attack:MID"), (late.IsCompleted, scene.Heard()));
+    }
+
+    [Theory]
+    [InlineData("key")]
+    [InlineData("mouse")]
+    [InlineData("pad")]
+    [InlineData("finger")]
+    public void ThePromptToContinueAnswersAPressOfEveryKindOfDeviceAndThatPressDoesNothingElse(string device)
+    {
+        using var scene = new InputScene(ActionMapping.Game);
+        var wait = scene.Input.WaitForAnyButton();
+        scene.Pad.MoveStick("leftStick", new Vector2(0.3f, 0));
+        scene.Mouse.MoveTo(new Vector2(300, 300));
+        scene.Host.Run(0.1);
+        Assert.False(wait.IsCompleted);
+        scene.Pad.MoveStick("leftStick", Vector2.Zero);
+        scene.Heard();
+
+        Action press = device switch
+        {
+            "key" => () => scene.Keys.Tap("space"),
+            "mouse" => () => scene.Mouse.Tap("leftButton"),
+            "pad" => () => scene.Pad.Tap("buttonSouth"),
+            _ => () => scene.Screen.Tap(new Vector2(100, 100)),
+        };
+        press();
+        scene.Host.Run(0.1);
+        Assert.Equal((true, ""), (wait.IsCompletedSuccessfully, scene.Heard()));
+    }
 }

@@ -63,8 +63,9 @@ internal static class ControlsScreen
                     .Rect()
                     .Column(Space.Tiny)
                     .At(Anchor.Center)
-                    .Sized(900, 280)
-                    .Moved(0, -210)
+                    // Four whole lines: a fifth, still fading, is hidden rather than cut in half.
+                    .Sized(900, 262)
+                    .Moved(0, -249)
                     .With(feed => feed.Clips = true)
                     .Object,
                 testEntryTemplate = Templates.Of(parent => parent.Label(size: 44).Centered().Tinted(Palette.Amber)),
