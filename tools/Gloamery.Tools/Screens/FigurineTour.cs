@@ -46,10 +46,38 @@ internal sealed partial class ScreenTour
         Until(() => IsInteractable(preview) && preview.instantiatedItem is not null, "the figurine on its stand");
         run.Run(SettleSeconds);
         camera.Take("menu-gallery-figurine");
+        TurnAndZoomByMouse(preview);
         // Its own back button, or the back key, leads to the row.
         Leave(gallery);
         Leave(back);
         Leave(main);
+    }
+
+    /// <summary>Drags across the figurine and rolls the wheel, as a player at a computer looks closer.</summary>
+    private void TurnAndZoomByMouse(UIGalleryPreviewPanelCtrl preview)
+    {
+        const int Frames = 20;
+        var mouse = InputHub.Current.Mouse;
+        var from = Screen.Size * new Vector2(0.3f, 0.55f);
+        mouse.MoveTo(from);
+        mouse.Send(mouse.LeftButton, Vector2.UnitX);
+        for (var frame = 1; frame <= Frames; frame++)
+        {
+            mouse.MoveTo(from + new Vector2(frame * 12, 0));
+            run.RunFrames(1);
+        }
+        mouse.Send(mouse.LeftButton, Vector2.Zero);
+        for (var notch = 0; notch < Frames; notch++)
+        {
+            mouse.Scroll(Vector2.UnitY);
+            run.RunFrames(1);
+        }
+        run.Run(SettleSeconds);
+        if (preview.targetRotation == 0 || preview.targetZoom == 0)
+            errors.Add(
+                $"TourTheFigurine: the mouse turned the figurine by {preview.targetRotation} and zoomed by {preview.targetZoom}."
+            );
+        camera.Take("menu-gallery-figurine-closer");
     }
 
     /// <summary>The story's first level that is open and not yet won, in the row's order.</summary>
