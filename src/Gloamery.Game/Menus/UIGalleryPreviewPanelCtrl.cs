@@ -13,6 +13,9 @@ public sealed class UIGalleryPreviewPanelCtrl : UIPanelCtrl
     public const float UNZOOMED_FIELD_OF_VIEW = 85;
     public const float ZOOMED_FIELD_OF_VIEW = 15;
 
+    /// <summary>The height of a figurine's middle above its stand, which the view turns to as it comes nearer.</summary>
+    private const float FigurineMiddle = 0.9f;
+
     /// <summary>How far the view rises for the whole travel of the vertical bar.</summary>
     private const float ScrollbarRise = 5;
 
@@ -151,6 +154,10 @@ public sealed class UIGalleryPreviewPanelCtrl : UIPanelCtrl
     {
         targetZoom = Scalar.Clamp01(targetZoom + delta);
         View.FieldOfView = FieldOfView(targetZoom);
+        // Whole, the figurine stands clear of the page's card; nearer, the view turns to it so it stays in sight.
+        var eye = View.Object;
+        var facing = Rotations.Look(contentPos.Position + Vector3.UnitY * FigurineMiddle - eye.Position);
+        eye.Rotation = Quaternion.Slerp(originalCamRot, facing, targetZoom);
     }
 
     public static float FieldOfView(float zoom) =>

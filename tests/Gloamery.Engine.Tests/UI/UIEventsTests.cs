@@ -25,7 +25,7 @@ public sealed class UIEventsTests : CanvasFixture
     }
 
     [Fact]
-    public void NavigationFollowsTheGridAndSkipsDisabledButtons()
+    public void NavigationFollowsTheRowsOfTheGridAndSkipsDisabledButtons()
     {
         var grid = Child(Root, new UIRect { Anchor = Anchor.Center, Arrangement = Arrangement.Grid(3, 10) });
         var cells = Enumerable.Range(0, 6).Select(_ => Button(grid)).ToList();
@@ -44,7 +44,7 @@ public sealed class UIEventsTests : CanvasFixture
             Events.Navigate(step);
             return Events.Selected!.SiblingIndex;
         });
-        Assert.Equal([0, 3, 1, 2, 2], visited);
+        Assert.Equal([0, 3, 5, 5, 2], visited);
     }
 
     [Fact]

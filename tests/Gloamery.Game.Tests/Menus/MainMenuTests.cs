@@ -42,6 +42,9 @@ public sealed class MainMenuTests
             visit.Press("enter");
             Assert.Same(play, MenuVisit.UI.GetCurrentPanel());
             Assert.False(play.extraLevelsButton.button.Interactable);
+            // The arrow passes over the shut tile to the next one in its row.
+            visit.Press("rightArrow");
+            Assert.True(UIManager.GetCurrentlySelectedObject()?.IsUnder(play.customLevelsButton!.Object));
             SaveStateManager.PlayerData.getLevelData(UIPlayPanelCtrl.StoryEndLevel).gotLevelCompletedBadge();
             SaveStateManager.savePlayerDataChanges();
         }

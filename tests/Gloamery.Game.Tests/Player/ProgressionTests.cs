@@ -34,6 +34,18 @@ public sealed class ProgressionTests : IDisposable
     }
 
     [Fact]
+    public void ALevelThatIsAskedForIsNamedOnlyOnceThePlayerHasFoundIt()
+    {
+        Install(Bundle("lvl-a"), Bundle("lvl-b", "lvl-completed lvl-a"), Bundle("trg-hat", "lvl-completed lvl-b"));
+        var hat = Managers.resourceManager.GetBundleUIData("trg-hat")!;
+        Assert.Equal("• Complete a dream you have not found yet", hat.RequirementsString);
+
+        Complete("lvl-a");
+        Managers.resourceManager.RecalculateBundlesUnlockedVariables();
+        Assert.Equal("• Complete <b>lvl-b</b>", hat.RequirementsString);
+    }
+
+    [Fact]
     public void AnArticleIsNewUntilItHasBeenSeen()
     {
         Install(Bundle("lvl-a"), Bundle("trg-hat", "purchased"));

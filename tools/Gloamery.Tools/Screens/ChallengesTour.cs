@@ -12,18 +12,13 @@ internal sealed partial class ScreenTour
     private void TourTheChallenges()
     {
         // The story's first levels, up to the car's street, where a badge can hide.
-        StartLevel("lvl-pigeon", idle: false);
-        foreach (var next in new[] { "lvl-car-tutorial", "lvl-car", "" })
+        var main = PassTheTitle();
+        while (!SaveStateManager.PlayerData.getLevelData("lvl-car").IsCompletedBadgeObtained)
         {
-            Play(() => Results is { } won && IsOffering(won), "the results' buttons");
-            Press(ButtonOf(Results!, "game.results.continue"));
-            Until(() => SceneUtils.IsCurrentSceneMainMenu(), "the menu after a level");
-            if (next.Length == 0)
-                break;
-            run.Launch(next);
-            player = new LevelPlayer(run, hands, new PlayOptions { Device = device });
+            var play = Open<UIPlayPanelCtrl>(main.playButton, "menu-play");
+            PlayFromRow(play.storyLevelsButton, UI.storyLevelsPanel!, NextStoryLevel, "menu-story", "menu-level");
+            main = ComeHome();
         }
-        var main = PassTheMenuPrompt();
         Until(() => main.challengesMiniPanel!.IsShown(), "the challenges' card");
         run.Run(SettleSeconds);
         camera.Take("menu-main-challenges");
@@ -48,15 +43,11 @@ internal sealed partial class ScreenTour
         Press(seek.button);
         var detail = list.challengeDetailPanelCtrl;
         Arrive(detail, "challenge-seek");
-        // A record that was never calibrated asks for the calibration first, which the robot cannot give: the level
-        // is started behind the scenes, as the other tours start theirs.
-        Leave(list);
-        Leave(main);
-        run.Launch(seek.challenge!.levelId, challenge: seek.challenge);
+        PressPlay(detail.playButton, detail);
         FindTheBadge();
         Play(() => Results is { } won && IsOffering(won), "the results of the seek challenge");
         Press(ButtonOf(Results!, "game.results.continue"));
-        main = PassTheMenuPrompt();
+        main = ComeHome();
         Open<UIChallengesPanelCtrl>(ButtonOf(main, "mainmenu.challenges"), "challenges-won");
         Leave(main);
     }
@@ -102,28 +93,5 @@ internal sealed partial class ScreenTour
         );
         run.Run(SettleSeconds / 2);
         camera.Take("challenge-seek-found");
-    }
-
-    /// <summary>Answers the menu's prompt after a level, the news that follow, and the title if it comes up.</summary>
-    private UIMainMenuPanelCtrl PassTheMenuPrompt()
-    {
-        Until(
-            () => SceneUtils.IsCurrentSceneMainMenu() && (Backstage.IsPrompting || UI.IsTransitionOverlapHidden()),
-            "the menu"
-        );
-        if (Backstage.IsPrompting)
-            hands.Skip();
-        Until(() => !Backstage.IsPrompting && UI.IsTransitionOverlapHidden(), "the menu's prompt to be answered");
-        var main = UI.panels.OfType<UIMainMenuPanelCtrl>().Single();
-        for (var told = 0; told < MostNews && !IsInteractable(main); told++)
-        {
-            run.Run(SettleSeconds);
-            if (UI.GetCurrentPanel() is UITitlePanelCtrl title && IsOpenOnTop(title))
-                hands.Skip();
-            else if (World.All<UIModalCtrl>().FirstOrDefault(modal => modal.isOpen()) is { } news)
-                Press(news.Object.AllBelow<UISectionButtonCtrl>().First(button => button.button.Interactable));
-        }
-        Until(() => IsInteractable(main), "the main page");
-        return main;
     }
 }

@@ -7,27 +7,7 @@ internal sealed partial class ScreenTour
 {
     private void TourTheMenu()
     {
-        hands = Hands.For(device);
-        World.Load(SceneUtils.TITLE);
-        Until(
-            () =>
-                SceneUtils.IsCurrentSceneMainMenu()
-                && UI.defaultPanel is { } first
-                && first.IsOpen()
-                && UI.IsTransitionOverlapHidden(),
-            "the title"
-        );
-        var title = (UITitlePanelCtrl)UI.defaultPanel!;
-        Until(() => IsOpenOnTop(title), "the title to be answered");
-        run.Run(SettleSeconds);
-        camera.Take("menu-title");
-        hands.Skip();
-        var main = (UIMainMenuPanelCtrl)title.mainMenuPanel;
-        // What is new is told once the title has been passed.
-        run.Run(SettleSeconds);
-        for (var news = 0; news < 4 && UI.informationModal.isOpen(); news++)
-            Tell(news == 0 ? "menu-news" : $"menu-news{news + 1}");
-        Arrive(main, "menu-main");
+        var main = PassTheTitle();
 
         var play = Open<UIPlayPanelCtrl>(main.playButton, "menu-play");
         Press(ButtonOf(play, "play.story"));
@@ -121,13 +101,40 @@ internal sealed partial class ScreenTour
         Ask(ButtonOf(main, "mainmenu.dailyReward"), "menu-dailyReward");
     }
 
+    /// <summary>From the start of the game to its main page, photographing the title and the news on the way.</summary>
+    private UIMainMenuPanelCtrl PassTheTitle()
+    {
+        hands = Hands.For(device);
+        World.Load(SceneUtils.TITLE);
+        Until(
+            () =>
+                SceneUtils.IsCurrentSceneMainMenu()
+                && UI.defaultPanel is { } first
+                && first.IsOpen()
+                && UI.IsTransitionOverlapHidden(),
+            "the title"
+        );
+        var title = (UITitlePanelCtrl)UI.defaultPanel!;
+        Until(() => IsOpenOnTop(title), "the title to be answered");
+        run.Run(SettleSeconds);
+        camera.Take("menu-title");
+        hands.Skip();
+        var main = (UIMainMenuPanelCtrl)title.mainMenuPanel;
+        // What is new is told once the title has been passed.
+        run.Run(SettleSeconds);
+        for (var news = 0; news < 4 && UI.informationModal.isOpen(); news++)
+            Tell(news == 0 ? "menu-news" : $"menu-news{news + 1}");
+        Arrive(main, "menu-main");
+        return main;
+    }
+
     /// <summary>The gallery with the song that a new player has, and the memories with the first night's.</summary>
     private void TourTheKeepsakes(UIPlayPanelCtrl play)
     {
         var gallery = (UIGalleryPanelCtrl)Opened(ButtonOf(play, "gallery.title"), "menu-gallery-advice");
         Arrive(gallery, "menu-gallery");
         var song = gallery.GetButtons().First(button => button.GetInfoData().IsUnlocked);
-        var preview = BreakAndOpen<UIGalleryPreviewPanelCtrl>(song, "menu-gallery-song");
+        var preview = OpenTile<UIGalleryPreviewPanelCtrl>(song, "menu-gallery-song");
         Press(preview.songPauseResumeButton);
         run.Run(SettleSeconds);
         camera.Take("menu-gallery-song-playing");
@@ -136,19 +143,9 @@ internal sealed partial class ScreenTour
         var memories = (UIMemoriesPanelCtrl)Opened(ButtonOf(play, "memories.title"), "menu-memories-advice");
         Arrive(memories, "menu-memories");
         var first = memories.GetButtons().First(button => button.GetInfoData().IsUnlocked);
-        BreakAndOpen<UIMemoryPreviewPanelCtrl>(first, "menu-memory");
+        OpenTile<UIMemoryPreviewPanelCtrl>(first, "menu-memory");
         Leave(memories);
         Leave(play);
-    }
-
-    /// <summary>Breaks a bundle's stone tap by tap, waits for its shine, and opens it.</summary>
-    private T BreakAndOpen<T>(UIBundleButtonCtrl button, string screen)
-        where T : UIPanelCtrl
-    {
-        for (var tap = 0; tap < button.tapsToBreakStone; tap++)
-            Press(button.button);
-        Until(() => button.breakAnimationCompleted, $"the stone before {screen}");
-        return Open<T>(button.button, screen);
     }
 
     /// <summary>Presses a button that leads to another panel, and photographs that panel once it is usable.</summary>

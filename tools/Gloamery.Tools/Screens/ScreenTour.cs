@@ -35,6 +35,7 @@ internal sealed partial class ScreenTour(ScreenCamera camera, Device device)
         Visit(window, Settings.Empty.With("ADS", "on"), LoseEveryLife);
         Visit(window, Settings.Empty.With("ADS", "on"), WinNotesTwice);
         Visit(window, Settings.Empty, TourTheChallenges);
+        Visit(window, Settings.Empty, TourTheFigurine);
     }
 
     private void Visit(GameWindow window, Settings settings, Action tour)
@@ -81,7 +82,7 @@ internal sealed partial class ScreenTour(ScreenCamera camera, Device device)
     /// <summary>The first level, played well, with a look at the pause and its questions on the way.</summary>
     private void PlayTheTutorial()
     {
-        StartLevel("lvl-car-tutorial", idle: false);
+        StartLevel("lvl-pigeon-tutorial", idle: false);
         Play(() => camera.Taken.Contains("playing"), "the first rhythm hint");
 
         hands.Pause();
@@ -101,7 +102,7 @@ internal sealed partial class ScreenTour(ScreenCamera camera, Device device)
     /// <summary>Without advertisements lives are unlimited: the game over shows no count of them.</summary>
     private void LoseWithoutLives()
     {
-        StartLevel("lvl-car", idle: true);
+        StartLevel("lvl-pigeon", idle: true);
         var screen = UI.gameOverScreenCtrl!;
         Play(() => IsInteractable(screen), "the game over's buttons");
         camera.Take("gameOver");
@@ -124,7 +125,7 @@ internal sealed partial class ScreenTour(ScreenCamera camera, Device device)
     /// <summary>With advertisements lives count down; losing the last one asks for another.</summary>
     private void LoseEveryLife()
     {
-        StartLevel("lvl-car", idle: true);
+        StartLevel("lvl-pigeon", idle: true);
         var screen = UI.gameOverScreenCtrl!;
         Play(() => IsInteractable(screen), "the game over's buttons");
         camera.Take("gameOver-lives");
@@ -150,7 +151,7 @@ internal sealed partial class ScreenTour(ScreenCamera camera, Device device)
     /// <summary>A level played well ends in a bag of notes, which the ad-free game doubles at once.</summary>
     private void WinNotes()
     {
-        StartLevel("lvl-car", idle: false);
+        StartLevel("lvl-pigeon", idle: false);
         Play(() => Results is { } results && IsInteractable(results), "the results' buttons");
         run.Run(SettleSeconds);
         camera.Take("results-notes");
@@ -159,7 +160,7 @@ internal sealed partial class ScreenTour(ScreenCamera camera, Device device)
     /// <summary>With advertisements the notes are doubled by watching one.</summary>
     private void WinNotesTwice()
     {
-        StartLevel("lvl-car", idle: false);
+        StartLevel("lvl-pigeon", idle: false);
         Play(() => Results is { } results && IsInteractable(results), "the results' buttons");
         var results = Results!;
         run.Run(SettleSeconds);
@@ -188,11 +189,28 @@ internal sealed partial class ScreenTour(ScreenCamera camera, Device device)
         }
     }
 
+    /// <summary>
+    /// On a new record, plays the story from the menus up to the level, and starts that one from its own button.
+    /// </summary>
     private void StartLevel(string level, bool idle)
     {
-        hands = Hands.For(device);
-        run.StartBackstage();
-        run.Launch(level);
+        var main = PassTheTitle();
+        while (true)
+        {
+            var play = Open<UIPlayPanelCtrl>(main.playButton, "menu-play");
+            var next = StartFromRow(
+                play.storyLevelsButton,
+                UI.storyLevelsPanel!,
+                NextStoryLevel,
+                "menu-story",
+                "menu-level"
+            );
+            if (next == level)
+                break;
+            PlayToTheMenu(next);
+            main = ComeHome();
+        }
+        SkipTheCutscene();
         player = new LevelPlayer(run, hands, new PlayOptions { Device = device, Idle = idle });
         Until(() => Backstage.IsPrompting, "the loading prompt");
         run.Run(SettleSeconds);
@@ -228,11 +246,12 @@ internal sealed partial class ScreenTour(ScreenCamera camera, Device device)
         if (UI.tapToContinueAlert?.Object.Parent?.IsActiveInWorld == true && UI.dialogCtrl!.canvasGroup.Alpha >= 1)
             camera.Take("dialog-waiting");
 
-        var advice = UI.adviceText!;
-        adviceSince = advice.Object.IsActiveInWorld ? Math.Min(adviceSince, Time.Real) : double.MaxValue;
+        // A scene that is still coming up has none of the level's texts yet.
+        var advising = UI.adviceText?.Object.IsActiveInWorld == true;
+        adviceSince = advising ? Math.Min(adviceSince, Time.Real) : double.MaxValue;
         if (Time.Real - adviceSince >= ReadingSeconds)
             camera.Take("advice");
-        if (UI.fullScreenText!.Alpha >= 1)
+        if (UI.fullScreenText?.Alpha >= 1)
             camera.Take("fullText");
 
         var flying = World.All<UIHintImageCtrl>().Any(hint => hint.Object.IsActiveInWorld && hint.text.Text == "1");

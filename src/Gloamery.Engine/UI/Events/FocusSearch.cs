@@ -32,6 +32,8 @@ internal static class FocusSearch
             )
             .Where(entry => IsAhead(origin, entry.Bounds) && (entry.IsSeen || (list is not null && entry.List == list)))
             .OrderByDescending(entry => list is not null && entry.List == list)
+            // Along a row or a column the next control in it comes first, past any that is shut, as one reads.
+            .ThenByDescending(entry => IsAlongside(origin, entry.Bounds))
             .ThenBy(entry => Cost(origin, entry.Bounds))
             .FirstOrDefault()
             .Control;
@@ -81,6 +83,8 @@ internal static class FocusSearch
         };
 
     private static bool IsAhead(SKRect from, SKRect to) => to.Left > from.MidX && to.MidX > from.Right;
+
+    private static bool IsAlongside(SKRect from, SKRect to) => to.Top < from.Bottom && to.Bottom > from.Top;
 
     private static float Cost(SKRect from, SKRect to)
     {

@@ -117,7 +117,7 @@ public static class GalleryScreens
         return (eye.Get<Camera>(), contentPos);
     }
 
-    /// <summary>A curtain 24 wide and 12 high, with a dark hem.</summary>
+    /// <summary>A curtain wide enough to close the whole view behind the stand, with a dark hem.</summary>
     private static Mesh Curtain() =>
-        Shape.Block(24, 12, 0.3f, 0.1f).Paint(Paints.Indigo * 0.7f).Stripes(Paints.Night, 0, 0.5f, 1);
+        Shape.Block(120, 30, 0.3f, 0.1f).Paint(Paints.Indigo * 0.7f).Stripes(Paints.Night, 0, 0.5f, 1);
 }

@@ -159,7 +159,7 @@ public static class MenuScreens
         var customLevelsButton = Section("CustomLevelsButton", "customlevels.title", Pictures.Get("star"));
         var twoPlayersButton = Section("TwoPlayersButton", null!, Pictures.Get("doll_portrait"));
         var galleryButton = Section("GalleryButton", "gallery.title", Pictures.Get("headphones"));
-        var memoriesButton = Section("MemoriesButton", "memories.title", Pictures.Get("moon"));
+        var memoriesButton = Section("MemoriesButton", "memories.title", Pictures.Get("cloud"));
         var storyBubble = storyButton.Object.Rect().Bubble();
         var extraBubble = extraButton.Object.Rect().Bubble();
         var galleryBubble = galleryButton.Object.Rect().Bubble();

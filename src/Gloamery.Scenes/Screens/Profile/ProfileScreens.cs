@@ -48,9 +48,9 @@ public static class ProfileScreens
         for (var i = 0; i < UIProfilePanelCtrl.BadgeKinds.Length; i++)
         {
             var kind = UIProfilePanelCtrl.BadgeKinds[i];
-            var button = grid.BlankButton(28).Sized(240, 250);
+            var button = grid.BlankButton(28).Sized(240, 280);
             var face = button.Face().AsColumn(Space.Tiny, 0.5f).Padded(Space.Small);
-            face.Image(Pictures.Get(BadgePictures[i]), 110).At(Anchor.Center);
+            face.Image(Pictures.Get(BadgePictures[i]), 96).At(Anchor.Center);
             counters.Add(face.Label(size: TextSize.Heading).Centered());
             face.Caption($"badge.{kind}.label").Centered();
             buttons.Add((button, kind));
