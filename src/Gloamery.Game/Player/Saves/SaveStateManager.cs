@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Gloamery.Game.Player;
 
 /// <summary>The one owner of the player record, the device settings and the chosen language.</summary>
@@ -168,18 +166,21 @@ public static class SaveStateManager
 
     private static DeviceDependentSettings0 LoadDeviceSettings()
     {
-        try
+        bool repaired = false;
+        Kept.deviceSettings = DeviceDependentSettings0.Read(
+            Preferences.Current.Get(DeviceSettingsKey),
+            problem =>
+            {
+                Log.Warning($"Device settings: {problem}; the default is used.");
+                repaired = true;
+            }
+        );
+        if (Kept.deviceSettings is null || repaired)
         {
-            return Kept.deviceSettings = Json.Read<DeviceDependentSettings0>(
-                Preferences.Current.Get(DeviceSettingsKey)
-            );
-        }
-        catch (JsonException)
-        {
-            Kept.deviceSettings = new DeviceDependentSettings0();
+            Kept.deviceSettings ??= new DeviceDependentSettings0();
             SaveDeviceSettingChanges();
-            return Kept.deviceSettings;
         }
+        return Kept.deviceSettings;
     }
 
     private sealed class State
