@@ -115,9 +115,9 @@ public static class SaveStateManager
             callback?.Invoke(null);
             return;
         }
-        // A copy read back from disk has a play-time clock of its own, so encoding it counts no time twice.
+        // The cloud gets the local save as it stands: its moment, its play time and so its check value.
         var copy = ExtractPlayerDataFromBytes(GetSavedBytes(), fromCloud: false);
-        var bytes = SaveContainer.Encode(copy, toCloud: true);
+        var bytes = SaveContainer.Encode(copy, toCloud: true, copyOfSave: true);
         var started = CloudServicesUtils.SaveProgress(
             CloudServicesUtils.SavedGameName,
             bytes,
