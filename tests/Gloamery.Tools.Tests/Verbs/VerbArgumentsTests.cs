@@ -5,7 +5,7 @@ using Gloamery.Tools.Playing;
 
 namespace Gloamery.Tools.Tests.Verbs;
 
-/// <summary>A wrong argument gets one plain line and a failing exit, never a stack trace.</summary>
+/// <summary>A wrong argument gets a plain line and a failing exit, never a stack trace.</summary>
 public sealed class VerbArgumentsTests
 {
     [Theory]
@@ -14,18 +14,21 @@ public sealed class VerbArgumentsTests
     [InlineData("play lvl-car --fps 0", "--fps must be more than 0.")]
     [InlineData("bench --seconds -1", "--seconds must be more than 0.")]
     [InlineData("check --root EMPTY", "holds no content folder.")]
+    [InlineData("play EMPTY/damaged.qxcl", "damaged.qxcl refused: ")]
     public void AWrongArgumentIsRefusedPlainly(string line, string message)
     {
         var empty = Directory.CreateTempSubdirectory();
+        File.WriteAllText(Path.Combine(empty.FullName, "damaged.qxcl"), "not a level");
         var root = new RootCommand { PlayCommand.Create(), CheckCommand.Create(), BenchCommand.Create() };
         var (output, error) = (new StringWriter(), new StringWriter());
 
         var code = root.Parse(line.Replace("EMPTY", empty.FullName).Split(' '))
             .Invoke(new InvocationConfiguration { Output = output, Error = error });
-        empty.Delete();
+        empty.Delete(recursive: true);
 
+        var said = error.ToString() + output.ToString();
         Assert.Equal(1, code);
-        Assert.Contains(message, error.ToString());
-        Assert.DoesNotMatch(@"(?m)^\s+at \S+\(|Exception", error.ToString() + output.ToString());
+        Assert.Contains(message, said);
+        Assert.DoesNotMatch(@"(?m)^\s+at \S+\(|Exception|undefined", said);
     }
 }

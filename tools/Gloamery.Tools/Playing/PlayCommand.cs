@@ -77,7 +77,7 @@ internal static class PlayCommand
                         ? $"No level's id begins with \"{name[..^1]}\"."
                         : $"There is no level \"{name}\"."
                 );
-            return unknown.Count > 0 ? 1 : PlayAll([.. found], trial);
+            return unknown.Count > 0 ? 1 : PlayAll([.. found], trial, given.InvocationConfiguration.Output);
         });
         return command;
     }
@@ -106,7 +106,7 @@ internal static class PlayCommand
         return (found, unknown);
     }
 
-    private static int PlayAll(string[] levels, LevelTrial trial)
+    private static int PlayAll(string[] levels, LevelTrial trial, TextWriter output)
     {
         // A window belongs to the main thread; without one, every level gets a thread and a game of its own.
         var reports = trial.ShotsFolder is null
@@ -115,12 +115,12 @@ internal static class PlayCommand
         var (failures, played) = (0, 0.0);
         foreach (var report in reports)
         {
-            Console.WriteLine(report.Text);
+            output.WriteLine(report.Text);
             failures += report.Passed ? 0 : 1;
             played += report.PlayedSeconds;
         }
         using var process = Process.GetCurrentProcess();
-        Console.WriteLine(Summary(levels.Length, played, (DateTime.Now - process.StartTime).TotalSeconds));
+        output.WriteLine(Summary(levels.Length, played, (DateTime.Now - process.StartTime).TotalSeconds));
         return failures == 0 ? 0 : 1;
     }
 
