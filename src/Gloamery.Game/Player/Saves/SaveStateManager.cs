@@ -167,14 +167,17 @@ public static class SaveStateManager
     private static DeviceDependentSettings0 LoadDeviceSettings()
     {
         bool repaired = false;
+        string stored = Preferences.Current.Get(DeviceSettingsKey);
         Kept.deviceSettings = DeviceDependentSettings0.Read(
-            Preferences.Current.Get(DeviceSettingsKey),
+            stored,
             problem =>
             {
                 Log.Warning($"Device settings: {problem}; the default is used.");
                 repaired = true;
             }
         );
+        if (Kept.deviceSettings is null && stored != "")
+            Log.Warning("The device settings cannot be read; the defaults are used.");
         if (Kept.deviceSettings is null || repaired)
         {
             Kept.deviceSettings ??= new DeviceDependentSettings0();
