@@ -77,8 +77,13 @@ public sealed class CloudTests : IDisposable
         Assert.Equal((true, false), (panel.removeSavedGameButton.isDisabled, panel.forceSaveToCloudButton.isDisabled));
 
         Press(panel.forceSaveToCloudButton);
-        Assert.True(panel.saveFileFound);
+        Assert.True(panel.saveFileFound && panel.forceSaveToCloudButton.isDisabled);
         Assert.Empty(TextAudit.FindFaults());
+        // Progress made since, which the two-minute pause keeps from the cloud, can be forced there.
+        Earn(1);
+        panel.CheckSavedGame();
+        host.Run(1);
+        Assert.False(panel.forceSaveToCloudButton.isDisabled);
 
         Press(panel.removeSavedGameButton);
         Assert.Contains("deleted", host.Answer());

@@ -148,6 +148,51 @@ public sealed class SaveTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData("r_iq", "7", "3")]
+    [InlineData("r_iq", "-1", "3")]
+    [InlineData("r_fr", "300", "60")]
+    [InlineData("r_fr", "0", "60")]
+    [InlineData("r_rs", "\"wide\"", "\"\"")]
+    [InlineData("il", "-20", "0")]
+    [InlineData("sl", "86400000", "0")]
+    [InlineData("sl", "\"slow\"", "0")]
+    public void AnUnusableDeviceSettingTakesItsDefaultAndKeepsTheRest(string key, string stored, string fallback)
+    {
+        using var host = new TestHost();
+        var warnings = new List<string>();
+        Log.Written += (level, text) =>
+        {
+            if (level == LogLevel.Warning)
+                warnings.Add(text);
+        };
+        var kept = new Dictionary<string, string>
+        {
+            ["r_iq"] = "1",
+            ["r_vsc"] = "true",
+            ["r_fr"] = "120",
+            ["r_fx"] = "true",
+            ["r_rs"] = "\"800x600@75\"",
+            ["il"] = "45",
+            ["sl"] = "120",
+        };
+        Preferences.Current.Set(
+            "dev",
+            "{"
+                + string.Join(",", kept.Select(field => $"\"{field.Key}\":{(field.Key == key ? stored : field.Value)}"))
+                + "}"
+        );
+
+        _ = SaveStateManager.DeviceSettings;
+
+        kept[key] = fallback;
+        Assert.Equal(
+            "{" + string.Join(",", kept.Select(field => $"\"{field.Key}\":{field.Value}")) + "}",
+            Preferences.Current.Get("dev")
+        );
+        Assert.Contains(warnings, warning => warning.Contains(key));
+    }
+
     [Fact]
     public void GzipMayBePaddedButNotCutShortOrEndless()
     {

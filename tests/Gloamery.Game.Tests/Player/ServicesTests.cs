@@ -65,13 +65,15 @@ public sealed class ServicesTests
         server.Body = SecurityUtils.EncryptGameData(CompressUtils.Compress(News));
         host.Await(Managers.notificationManager.DownloadPushNotifications());
         host.Await(ResourceManager.GetResourceAsyncWithAuth(server.Root + "game/../other"));
+        host.Await(ResourceManager.GetResourceAsyncWithAuth(server.Root + "game-other/x"));
+        host.Await(ResourceManager.GetResourceAsyncWithAuth(server.Root + "game"));
 
         var news = Assert.Single(Managers.notificationManager.GetAllNotifications());
         Assert.Equal(("Hola", "Text", true), (news.subject, host.Answer(), news.Viewed));
         Assert.True(SaveStateManager.PlayerData.IsPushNotificationProcessed("later"));
         Assert.StartsWith("GET /game/QX/prod/notifications.txt ", server.Requests.First());
         Assert.Equal(
-            [true, true, false],
+            [true, true, false, false, true],
             server.Requests.Select(request => request.Contains("Authorization: Basic a2l0Onlhcm4="))
         );
     }

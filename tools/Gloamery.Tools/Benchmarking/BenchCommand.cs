@@ -18,12 +18,12 @@ internal static class BenchCommand
         {
             Description = "Key presses to time in the real window.",
             DefaultValueFactory = _ => 40,
-        };
+        }.MustBePositive();
         var seconds = new Option<double>("--seconds")
         {
             Description = "Seconds of play measured at each image quality.",
             DefaultValueFactory = _ => 20,
-        };
+        }.MustBePositive();
         var titleChild = new Option<bool>("--title-child") { Hidden = true };
         var alone = new Option<bool>("--alone") { Hidden = true };
         var command = new Command("bench", "Measures timing, frame cost, frame rate, load times and memory.")

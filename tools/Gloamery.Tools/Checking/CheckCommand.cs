@@ -14,7 +14,13 @@ internal static class CheckCommand
         var command = new Command("check", "Checks the built content, and prints one line for each fault.") { root };
         command.SetAction(given =>
         {
-            var sources = new ContentSources(given.GetValue(root) ?? ContentSources.FindRoot());
+            var folder = given.GetValue(root) ?? ContentSources.FindRoot();
+            if (!Directory.Exists(Path.Combine(folder, "content")))
+            {
+                given.InvocationConfiguration.Error.WriteLine($"{folder} holds no content folder.");
+                return 1;
+            }
+            var sources = new ContentSources(folder);
             var reader = new ShippedReader(sources);
             var content = reader.Read();
             var problems = reader.Problems.Concat(ContentCheck.Judge(content)).Distinct().ToList();

@@ -44,6 +44,10 @@ internal sealed record LevelTrial(
                 outcome.Ending == LevelOutcome.Kind.Completed || (outcome.Ending == LevelOutcome.Kind.Lost && mayLose);
             return new TrialReport(Describe($"{outcome} {speed}", run), ended && run.Errors.Count == 0, played, took);
         }
+        catch (InvalidDataException refused)
+        {
+            return new TrialReport(Describe($"{level} refused: {refused.Message}", run), false, 0, 0);
+        }
         catch (Exception failure)
         {
             return new TrialReport(Describe($"{level} failed: {failure}", run), false, 0, 0);
@@ -61,8 +65,9 @@ internal sealed record LevelTrial(
 
     private (LevelOutcome, Launch) Play(GameRun run, string level)
     {
-        var id = File.Exists(level) ? Backstage.InstallCustomLevel(level) : level;
+        // Started first, so that a refused file is told in words.
         run.StartBackstage();
+        var id = File.Exists(level) ? Backstage.InstallCustomLevel(level) : level;
         if (File.Exists(level) && Backstage.ListCustomLevels() is [var refused, ..])
             throw new InvalidDataException(refused);
         var (launchedAt, launchedAtGame) = (Stopwatch.GetTimestamp(), run.TimeSource.Seconds);

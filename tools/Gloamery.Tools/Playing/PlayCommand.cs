@@ -22,13 +22,13 @@ internal static class PlayCommand
         {
             Description = "Simulated frames a second.",
             DefaultValueFactory = _ => 60,
-        };
+        }.MustBePositive();
         var seed = new Option<int>("--seed") { Description = "Seeds all chance.", DefaultValueFactory = _ => 1 };
         var limit = new Option<double>("--limit")
         {
             Description = "Seconds of play after which a level counts as stuck.",
             DefaultValueFactory = _ => new PlayOptions().TimeLimit,
-        };
+        }.MustBePositive();
         var wav = new Option<string?>("--wav") { Description = "Records the level's sound into this file." };
         var shots = new Option<string?>("--shots")
         {
@@ -37,7 +37,7 @@ internal static class PlayCommand
         var every = new Option<double?>("--every")
         {
             Description = "With --shots: a picture every so many seconds instead.",
-        };
+        }.MustBePositive();
         var command = new Command("play", "Plays levels by sending input events, and prints how each ended.")
         {
             levels,
@@ -70,23 +70,43 @@ internal static class PlayCommand
                 given.GetValue(shots),
                 given.GetValue(every)
             );
-            return PlayAll([.. given.GetRequiredValue(levels).SelectMany(Expand)], trial);
+            var (found, unknown) = Expand(given.GetRequiredValue(levels));
+            foreach (var name in unknown)
+                given.InvocationConfiguration.Error.WriteLine(
+                    name.EndsWith('*')
+                        ? $"No level's id begins with \"{name[..^1]}\"."
+                        : $"There is no level \"{name}\"."
+                );
+            return unknown.Count > 0 ? 1 : PlayAll([.. found], trial, given.InvocationConfiguration.Output);
         });
         return command;
     }
 
-    private static IEnumerable<string> Expand(string pattern)
+    /// <summary>The levels that the names stand for, and the names that stand for none.</summary>
+    private static (List<string> Found, List<string> Unknown) Expand(string[] names)
     {
-        if (pattern != "all" && !pattern.EndsWith('*'))
-            return [pattern];
-        var start = pattern == "all" ? "" : pattern[..^1];
-        return
-        [
-            .. GameRun.ListLevels().Where(id => id.StartsWith(start, StringComparison.Ordinal)).DefaultIfEmpty(pattern),
-        ];
+        var (found, unknown) = (new List<string>(), new List<string>());
+        if (names.All(File.Exists))
+            return ([.. names], unknown);
+        using var run = new GameRun();
+        run.StartBackstage();
+        var official = Managers.resourceManager.GetOfficialLevelsUIData().Select(level => level.Id).ToList();
+        foreach (var name in names)
+        {
+            var start =
+                name == "all" ? ""
+                : name.EndsWith('*') ? name[..^1]
+                : null;
+            var matching =
+                start is not null ? official.Where(id => id.StartsWith(start, StringComparison.Ordinal)).ToList()
+                : File.Exists(name) || Managers.resourceManager.GetLevelInfoData(name) is not null ? [name]
+                : [];
+            (matching.Count > 0 ? found : unknown).AddRange(matching.Count > 0 ? matching : [name]);
+        }
+        return (found, unknown);
     }
 
-    private static int PlayAll(string[] levels, LevelTrial trial)
+    private static int PlayAll(string[] levels, LevelTrial trial, TextWriter output)
     {
         // A window belongs to the main thread; without one, every level gets a thread and a game of its own.
         var reports = trial.ShotsFolder is null
@@ -95,12 +115,12 @@ internal static class PlayCommand
         var (failures, played) = (0, 0.0);
         foreach (var report in reports)
         {
-            Console.WriteLine(report.Text);
+            output.WriteLine(report.Text);
             failures += report.Passed ? 0 : 1;
             played += report.PlayedSeconds;
         }
         using var process = Process.GetCurrentProcess();
-        Console.WriteLine(Summary(levels.Length, played, (DateTime.Now - process.StartTime).TotalSeconds));
+        output.WriteLine(Summary(levels.Length, played, (DateTime.Now - process.StartTime).TotalSeconds));
         return failures == 0 ? 0 : 1;
     }
 

@@ -76,9 +76,19 @@ internal static class ContentServer
         }
     }
 
-    // Compared as parsed addresses, so that neither "host.elsewhere" nor "/../" passes for the root.
-    private static bool IsUnderRoot(string address) =>
-        Uri.TryCreate(GameSettings.ServerRoot, UriKind.Absolute, out var root)
-        && Uri.TryCreate(address, UriKind.Absolute, out var target)
-        && target.AbsoluteUri.StartsWith(root.AbsoluteUri, StringComparison.Ordinal);
+    // Compared as parsed addresses, so that neither "host.elsewhere" nor "/../" passes for the root, and by whole path
+    // segments, so that a root of "/content" does not cover "/content-other".
+    private static bool IsUnderRoot(string address)
+    {
+        if (
+            !Uri.TryCreate(GameSettings.ServerRoot, UriKind.Absolute, out var root)
+            || !Uri.TryCreate(address, UriKind.Absolute, out var target)
+            || Uri.Compare(root, target, UriComponents.SchemeAndServer, UriFormat.UriEscaped, StringComparison.Ordinal)
+                != 0
+        )
+            return false;
+        string folder = root.AbsolutePath.TrimEnd('/');
+        string path = target.AbsolutePath;
+        return path == folder || path.StartsWith(folder + "/", StringComparison.Ordinal);
+    }
 }

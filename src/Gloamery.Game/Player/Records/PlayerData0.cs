@@ -141,14 +141,20 @@ public sealed class PlayerData0 : IPlayerData
         );
     }
 
-    /// <summary>Stamps the record with the moment of its encoding.</summary>
-    public void updateFieldsBeforeSaving()
+    /// <summary>
+    /// Stamps the record with the moment of its encoding. A record read back from a save to be copied elsewhere keeps
+    /// that save's moment and play time, so that the copy and the record it came from have one check value.
+    /// </summary>
+    public void updateFieldsBeforeSaving(bool copyOfSave = false)
     {
         var now = DateTimeUtils.GetNowUTC();
-        lsd = DateTimeUtils.getCurrentDateTimeInUTCMillis();
+        if (!copyOfSave)
+        {
+            lsd = DateTimeUtils.getCurrentDateTimeInUTCMillis();
+            // A clock that was set back takes no play time away.
+            tp += Math.Max(0, (now - lastSaveTimeDuringSession).TotalMilliseconds);
+        }
         h = GetHashCode();
-        // A clock that was set back takes no play time away.
-        tp += Math.Max(0, (now - lastSaveTimeDuringSession).TotalMilliseconds);
         cui = CloudServicesUtils.GetPlayerId();
         lastSaveTimeDuringSession = now;
     }

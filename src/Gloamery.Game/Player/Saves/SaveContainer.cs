@@ -11,16 +11,17 @@ internal static class SaveContainer
 
     public static ushort CurrentVersion => (ushort)(playerDataTypesSortedByVersion.Length - 1);
 
-    public static byte[] Encode(PlayerData0 record, bool toCloud)
+    /// <param name="copyOfSave">The record was read back from a save, and is encoded as a copy of it.</param>
+    public static byte[] Encode(PlayerData0 record, bool toCloud, bool copyOfSave = false)
     {
-        byte[] bytes = [0, 0, .. EncodeBody(record, toCloud)];
+        byte[] bytes = [0, 0, .. EncodeBody(record, toCloud, copyOfSave)];
         BinaryPrimitives.WriteUInt16LittleEndian(bytes, CurrentVersion);
         return bytes;
     }
 
-    public static byte[] EncodeBody(PlayerData0 record, bool toCloud)
+    public static byte[] EncodeBody(PlayerData0 record, bool toCloud, bool copyOfSave = false)
     {
-        record.updateFieldsBeforeSaving();
+        record.updateFieldsBeforeSaving(copyOfSave);
         return EncryptorFor(toCloud).Encrypt(CompressUtils.Compress(Json.Write(record)));
     }
 

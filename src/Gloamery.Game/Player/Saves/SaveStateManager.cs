@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Gloamery.Game.Player;
 
 /// <summary>The one owner of the player record, the device settings and the chosen language.</summary>
@@ -117,9 +115,9 @@ public static class SaveStateManager
             callback?.Invoke(null);
             return;
         }
-        // A copy read back from disk has a play-time clock of its own, so encoding it counts no time twice.
+        // The cloud gets the local save as it stands: its moment, its play time and so its check value.
         var copy = ExtractPlayerDataFromBytes(GetSavedBytes(), fromCloud: false);
-        var bytes = SaveContainer.Encode(copy, toCloud: true);
+        var bytes = SaveContainer.Encode(copy, toCloud: true, copyOfSave: true);
         var started = CloudServicesUtils.SaveProgress(
             CloudServicesUtils.SavedGameName,
             bytes,
@@ -168,18 +166,24 @@ public static class SaveStateManager
 
     private static DeviceDependentSettings0 LoadDeviceSettings()
     {
-        try
+        bool repaired = false;
+        string stored = Preferences.Current.Get(DeviceSettingsKey);
+        Kept.deviceSettings = DeviceDependentSettings0.Read(
+            stored,
+            problem =>
+            {
+                Log.Warning($"Device settings: {problem}; the default is used.");
+                repaired = true;
+            }
+        );
+        if (Kept.deviceSettings is null && stored != "")
+            Log.Warning("The device settings cannot be read; the defaults are used.");
+        if (Kept.deviceSettings is null || repaired)
         {
-            return Kept.deviceSettings = Json.Read<DeviceDependentSettings0>(
-                Preferences.Current.Get(DeviceSettingsKey)
-            );
-        }
-        catch (JsonException)
-        {
-            Kept.deviceSettings = new DeviceDependentSettings0();
+            Kept.deviceSettings ??= new DeviceDependentSettings0();
             SaveDeviceSettingChanges();
-            return Kept.deviceSettings;
         }
+        return Kept.deviceSettings;
     }
 
     private sealed class State

@@ -1,0 +1,34 @@
+using System.CommandLine;
+using Gloamery.Tools.Benchmarking;
+using Gloamery.Tools.Checking;
+using Gloamery.Tools.Playing;
+
+namespace Gloamery.Tools.Tests.Verbs;
+
+/// <summary>A wrong argument gets a plain line and a failing exit, never a stack trace.</summary>
+public sealed class VerbArgumentsTests
+{
+    [Theory]
+    [InlineData("play nosuch", "There is no level \"nosuch\".")]
+    [InlineData("play lvl-car zzz*", "No level's id begins with \"zzz\".")]
+    [InlineData("play lvl-car --fps 0", "--fps must be more than 0.")]
+    [InlineData("bench --seconds -1", "--seconds must be more than 0.")]
+    [InlineData("check --root EMPTY", "holds no content folder.")]
+    [InlineData("play EMPTY/damaged.qxcl", "damaged.qxcl refused: ")]
+    public void AWrongArgumentIsRefusedPlainly(string line, string message)
+    {
+        var empty = Directory.CreateTempSubdirectory();
+        File.WriteAllText(Path.Combine(empty.FullName, "damaged.qxcl"), "not a level");
+        var root = new RootCommand { PlayCommand.Create(), CheckCommand.Create(), BenchCommand.Create() };
+        var (output, error) = (new StringWriter(), new StringWriter());
+
+        var code = root.Parse(line.Replace("EMPTY", empty.FullName).Split(' '))
+            .Invoke(new InvocationConfiguration { Output = output, Error = error });
+        empty.Delete(recursive: true);
+
+        var said = error.ToString() + output.ToString();
+        Assert.Equal(1, code);
+        Assert.Contains(message, said);
+        Assert.DoesNotMatch(@"(?m)^\s+at \S+\(|Exception|undefined", said);
+    }
+}
