@@ -29,14 +29,6 @@ public class GameRun : HeadlessHost
 
     public IReadOnlyList<string> Errors => errors;
 
-    /// <summary>The ids of the game's own levels, in menu order.</summary>
-    public static List<string> ListLevels()
-    {
-        using var run = new GameRun();
-        run.StartBackstage();
-        return [.. Managers.resourceManager.GetOfficialLevelsUIData().Select(level => level.Id)];
-    }
-
     public override void Dispose()
     {
         base.Dispose();
