@@ -167,6 +167,54 @@ public static class CakeTemplate
         return (body + drips + sprinkles).Detail(0.7f);
     }
 
+    // The round of cake that the slices were cut from: sponge and jam on a lace doily, its pink icing dripping over the
+    // edge and starred with sprinkles.
+    private static Mesh Leftover()
+    {
+        const float radius = 1.3f;
+        Mesh doily =
+            Mesh.Repeat(
+                    18,
+                    i =>
+                        Ball(0.3f, 0.04f, 0.3f)
+                            .At(
+                                (radius + 0.2f) * MathF.Cos(i * MathF.Tau / 18),
+                                0.1f,
+                                (radius + 0.2f) * MathF.Sin(i * MathF.Tau / 18)
+                            )
+                )
+                .Paint(Paints.Cream) + Cylinder(radius + 0.2f, 0.04f).At(0, 0.08f, 0).Paint(Paints.Cream);
+        Mesh layers =
+            Cylinder(radius, 0.12f, 0.03f).At(0, 0.1f, 0).Paint(Sponge)
+            + Cylinder(radius - 0.02f, 0.05f).At(0, 0.22f, 0).Paint(Jam)
+            + Cylinder(radius, 0.1f, 0.03f).At(0, 0.27f, 0).Paint(Sponge * 1.04f)
+            + Cylinder(radius + 0.04f, 0.08f, 0.04f).At(0, 0.36f, 0).Paint(Icing);
+        Mesh drips = Mesh.Repeat(
+                20,
+                i =>
+                    Ball(0.08f, Noise.Between(0.1f, 0.18f, i), 0.08f)
+                        .At(
+                            (radius + 0.02f) * MathF.Cos(i * MathF.Tau / 20),
+                            0.36f,
+                            (radius + 0.02f) * MathF.Sin(i * MathF.Tau / 20)
+                        )
+            )
+            .Paint(Icing);
+        Mesh sprinkles = Mesh.Repeat(
+            24,
+            i =>
+                Box(0.1f, 0.03f, 0.03f)
+                    .Turn(0, 53 * i, 0)
+                    .At(
+                        Noise.Between(0.2f, 1, 2 * i) * (radius - 0.2f) * MathF.Cos(2.4f * i),
+                        0.45f,
+                        Noise.Between(0.2f, 1, 2 * i) * (radius - 0.2f) * MathF.Sin(2.4f * i)
+                    )
+                    .Paint(Noise.Between(0, 1, i) < 0.5f ? Paints.Sky : Paints.Amber)
+        );
+        return (doily + layers + drips + sprinkles).Detail(0.7f);
+    }
+
     private static void Garden(Stage stage)
     {
         stage.Floor(Color.Hex(0x2f4a5e)).Hills(Paints.Indigo).Clouds(Paints.Lilac * 0.7f).Moon(-30, 20, 70);
@@ -216,7 +264,7 @@ public static class CakeTemplate
         );
         stage.Put(Cylinder(0.6f, TableTop - 0.4f).Paint(Paints.Walnut));
         // What is left of the cake in the middle: a low stand under the doll, below the line of sight.
-        stage.Put(Cylinder(1.4f, 0.3f).At(0, TableTop, 0).Paint(Paints.Cream).Stripes(Icing, 0.1f, 0.1f, 2));
+        stage.Put(Leftover().At(0, TableTop, 0));
         for (var i = 0; i < 10; i++)
         {
             float angle = 36 * i + 18;

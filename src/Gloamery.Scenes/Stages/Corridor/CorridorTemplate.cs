@@ -17,6 +17,7 @@ public static class CorridorTemplate
 
     private static readonly Color Paper = Color.Hex(0x3f3274);
     private static readonly Color Stripe = Color.Hex(0x4e3f8a);
+    private static readonly Color Panelling = Color.Hex(0x34234c);
     private static readonly Color Boards = Color.Hex(0x4e3546);
     private static readonly Color Runner = Color.Hex(0xb0465c);
     private static readonly Color Shadow = Color.Hex(0x1a1230);
@@ -112,7 +113,14 @@ public static class CorridorTemplate
                     .Paint(Paper)
                     .Stripes(Stripe, 0.25f, 0.25f, 2)
             );
-            stage.Put(Box(0.1f, 0.3f, length).At(side * HalfWidth, 0.15f, length / 2).Paint(Paints.Cream));
+            // Panelling to the height of a child under a pale rail, and the skirting below it.
+            stage.Put(
+                Box(0.06f, 1.7f, length).At(side * (HalfWidth - 0.02f), 0.85f, length / 2).Paint(Panelling)
+                    + Box(0.14f, 0.1f, length)
+                        .At(side * (HalfWidth - 0.04f), 1.72f, length / 2)
+                        .Paint(Paints.Cream * 0.7f)
+                    + Box(0.1f, 0.3f, length).At(side * (HalfWidth - 0.04f), 0.15f, length / 2).Paint(Paints.Cream)
+            );
             // A night-light on the wall every few steps, each with its own warm pool.
             foreach (float z in new[] { 8f, 20.5f })
             {

@@ -7,8 +7,9 @@ namespace Gloamery.Scenes.Stages;
 public static class DoorsTemplate
 {
     private const float DoorX = 3.2f;
-    private static readonly Color Paper = Color.Hex(0x4a3a7a);
-    private static readonly Color Stripe = Color.Hex(0x5b4a8e);
+    private static readonly Color Paper = Color.Hex(0x3a2d68);
+    private static readonly Color Panelling = Color.Hex(0x3a2246);
+    private static readonly Color Rail = Paints.Cream * 0.7f;
     private static readonly Color Eyes = Color.Hex(0xffe27a);
 
     [Template("toiletdoorgameTriggerable")]
@@ -37,15 +38,24 @@ public static class DoorsTemplate
     private static void Landing(Stage stage)
     {
         stage.Floor(Color.Hex(0x6a4a58));
-        stage.Put(Box(16, 7, 0.3f).At(0, 3.5f, 3).Paint(Paper).Stripes(Stripe, 0.3f, 0.3f, 0));
+        stage.Put(Box(16, 7, 0.3f).At(0, 3.5f, 3).Paint(Paper));
+        // Panelling to the height of a child, kept clear of the arch, with a pale rail along its top.
+        stage.Put(
+            (
+                Box(6.6f, 2, 0.06f).At(4.7f, 1, 2.83f).Paint(Panelling)
+                + Box(6.6f, 0.12f, 0.14f).At(4.7f, 2.05f, 2.8f).Paint(Rail)
+            ).Mirrored()
+        );
         foreach (int side in new[] { -1, 1 })
         {
+            stage.Put(Box(0.3f, 7, 14).At(side * 7.5f, 3.5f, -4).Paint(Paper * 0.9f));
             stage.Put(
-                Box(0.3f, 7, 14).At(side * 7.5f, 3.5f, -4).Paint(Paper * 0.9f).Stripes(Stripe * 0.9f, 0.3f, 0.3f, 2)
+                Box(0.06f, 2, 14).At(side * 7.33f, 1, -4).Paint(Panelling * 0.9f)
+                    + Box(0.14f, 0.12f, 14).At(side * 7.3f, 2.05f, -4).Paint(Rail * 0.9f)
             );
             float x = side * DoorX;
-            stage.Put(Indoors.DoorFrame(Paints.Cream), x, 0, 2.8f);
-            stage.Put(Indoors.Door(Paints.Slate), x, 0, 2.75f);
+            stage.Put(Indoors.DoorFrame(Paints.Cream * 0.85f), x, 0, 2.8f);
+            stage.Put(Indoors.Door(Paints.Slate * 0.8f), x, 0, 2.75f);
             stage.Put(Box(1.3f, 0.2f, 0.05f).At(x, 0.1f, 2.6f).Paint(Paints.Lamplight).Glow(0.9f));
             stage.Pool(x, 2.2f, 1.1f, Paints.Lamplight.WithAlpha(0.35f));
         }
@@ -58,11 +68,46 @@ public static class DoorsTemplate
                 .Paint(Paints.Walnut)
         );
         stage.Put(Indoors.Rug(2.4f, Paints.Berry, Paints.Rose), 0, 0.01f, -1.2f);
+        Framed(stage, -6.1f, MoonOverHills);
+        Framed(stage, 6.1f, BoatAndStar);
+        stage.Put(Indoors.Books(Paints.Teal, Paints.Berry, Paints.Amber), 5.6f, 0, 0.9f, -20, shadow: 0.8f);
+        stage.Put(Indoors.ToyBlock(0.7f, Paints.Teal * 0.85f), 6.3f, 0, 1.9f, 30, shadow: 0.6f);
+        stage.Put(Indoors.ToyBall(0.4f, Paints.Amber * 0.9f), 4.9f, 0, 2, shadow: 0.5f);
         stage.Put(Indoors.Drawers(Paints.Walnut), -6, 0, 0.5f, 90);
         stage.Put(Indoors.TableLamp(Paints.Rose), -6, 2.2f, 0.5f);
         stage.Lamp(new Vector3(-6, 3.2f, 0.5f), Paints.Lamplight, 0.8f, 9, halo: 0.6f);
         stage.Lamp(new Vector3(0, 6, -4), Paints.Moonlight, 0.5f, 14);
     }
+
+    // A small picture in a wooden frame on the back wall, beside a door.
+    private static void Framed(Stage stage, float x, string svg)
+    {
+        stage.Put(Box(1.6f, 1.9f, 0.08f, 0.03f).At(x, 3.9f, 2.82f).Paint(Paints.Walnut));
+        stage.Painting(new Vector3(x, 3.9f, 2.77f), 1.3f, 1.6f, svg, lit: true);
+    }
+
+    private const string MoonOverHills = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 130 160">
+          <rect width="130" height="160" fill="#2c2460"/>
+          <circle cx="86" cy="48" r="20" fill="#ffe9b0"/>
+          <circle cx="78" cy="42" r="17" fill="#2c2460"/>
+          <circle cx="30" cy="30" r="2.5" fill="#ffe9b0"/>
+          <circle cx="52" cy="70" r="2" fill="#ffe9b0"/>
+          <circle cx="108" cy="92" r="2" fill="#ffe9b0"/>
+          <path d="M0 118Q34 88 70 112T130 104V160H0Z" fill="#4a4494"/>
+          <path d="M0 136Q50 118 92 134T130 130V160H0Z" fill="#3c7a70"/>
+        </svg>
+        """;
+
+    private const string BoatAndStar = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 130 160">
+          <rect width="130" height="160" fill="#3a2f70"/>
+          <path d="M65 22L71 38L88 38L74 48L79 64L65 54L51 64L56 48L42 38L59 38Z" fill="#ffd98a"/>
+          <path d="M0 120Q32 110 65 120T130 120V160H0Z" fill="#3f9ca0"/>
+          <path d="M34 108H96L86 124H44Z" fill="#d8455f"/>
+          <path d="M64 106V70L90 104Z" fill="#fff3df"/>
+        </svg>
+        """;
 
     /// <summary>
     /// The monster's light, and the eyes in the arch with its glow: both are nothing while the light is out, and come

@@ -113,6 +113,15 @@ public static class EvilMotherStoryTemplates
         var sequence = new SequenceSet(root);
         Nursery.Build(sequence.Stage);
         sequence.Stage.Lamp(new Vector3(0, 5, -2), Paints.Lamplight, 1.2f, 18);
+        // The nightmare's glow in the doorway has given way to the landing's warm light.
+        sequence.Stage.Put(
+            Shape.Block(3.6f, 8.4f, 0.05f).Paint(Color.Hex(0xe0925a)).Glow(0.3f),
+            0,
+            0,
+            Nursery.BackWall - 0.06f
+        );
+        sequence.Stage.Halo(new Vector3(0, 4.5f, Nursery.BackWall - 0.4f), Color.Hex(0xffc98a).WithAlpha(0.3f), 8);
+        sequence.Stage.Lamp(new Vector3(-3, 7, Nursery.BackWall - 2), Color.Hex(0xffc98a), 1.6f, 30);
         sequence
             .Shot("The room", 1024)
             .Camera(0, new(-3, 3.2f, -10), new(0, 2, 2), 38)
