@@ -1,5 +1,6 @@
 using Gloamery.Robot;
 using Gloamery.Scenes.Cutscenes;
+using Gloamery.Scenes.Kit;
 
 namespace Gloamery.Game.Tests.Presentation;
 
@@ -85,6 +86,33 @@ public sealed class StoryCutsceneTests : IDisposable
 
         Assert.True(SceneUtils.IsCurrentSceneMainMenu());
         Assert.True(UI.IsTransitionOverlapHidden());
+    }
+
+    // A shadow goes by on the wall from 470 quarter beats in; once it has gone, at 610, nothing is left of it.
+    [Fact]
+    public void TheShadowOnTheBirthdayWallIsGoneOnceItHasPassed()
+    {
+        OpenMenu();
+        var menu = new MainMenuManager.MainMenuTransitionParam("MainMenuPanel", null, null);
+        string id = BirthdayCutscene.Id;
+        UILevelSelectionPanelCtrl.PlayCutscene(id, new CutsceneManager.CutsceneTransitionParam(id, menu));
+        run.RunUntil(() => World.ActiveScene.Name == id["scn-".Length..] && UI.IsAnyDialogOpen(), 30);
+        SequencePlayer director = Managers.cutsceneManager.GetCurrentCutsceneCtrl()!.Object.Get<SequencePlayer>();
+        SceneObject shadow = World.All<DestroyObjectCtrl>(includeInactive: true).Single().Object;
+
+        bool seen = false;
+        while (director.Position < 620 * Tempo.QuarterBeat && World.ActiveScene.Name == id["scn-".Length..])
+        {
+            run.Run(0.25);
+            seen |= shadow.Exists() && shadow.IsActiveInWorld;
+            if (!UI.IsAnyDialogOpen() || !UI.IsBottonDialogCompleted())
+                continue;
+            run.Run(ReadingPause);
+            Tap();
+        }
+
+        Assert.True(seen);
+        Assert.True(shadow.IsDestroyed);
     }
 
     private void OpenMenu()
