@@ -115,6 +115,39 @@ public sealed class StoryCutsceneTests : IDisposable
         Assert.True(shadow.IsDestroyed);
     }
 
+    // The opening ends when the music box on the bedside table has run down: its key turns until then, and not after.
+    [Fact]
+    public void TheOpeningEndsAsItsMusicBoxRunsDown()
+    {
+        OpenMenu();
+        var menu = new MainMenuManager.MainMenuTransitionParam("MainMenuPanel", null, null);
+        string id = IntroCutscene.Id;
+        UILevelSelectionPanelCtrl.PlayCutscene(id, new CutsceneManager.CutsceneTransitionParam(id, menu));
+        run.RunUntil(() => World.ActiveScene.Name == id["scn-".Length..] && UI.IsAnyDialogOpen(), 30);
+        SequencePlayer director = Managers.cutsceneManager.GetCurrentCutsceneCtrl()!.Object.Get<SequencePlayer>();
+        SceneObject key = World.Roots.First(root => root.Name == "Room").FindChild("Music box key")!;
+
+        HashSet<Quaternion> turnsWhilePlaying = [];
+        for (int step = 0; step < 400 && UI.IsTransitionOverlapHidden(); step++)
+        {
+            run.Run(0.25);
+            if (director.Position < 500 * Tempo.QuarterBeat)
+                turnsWhilePlaying.Add(key.LocalRotation);
+            if (!UI.IsAnyDialogOpen() || !UI.IsBottonDialogCompleted())
+                continue;
+            run.Run(ReadingPause);
+            Tap();
+        }
+        float endedAt = director.Position / Tempo.QuarterBeat;
+        Quaternion stopped = key.LocalRotation;
+        run.Run(0.3);
+
+        Assert.True(turnsWhilePlaying.Count > 20);
+        Assert.InRange(endedAt, 596, 600);
+        Assert.Equal(stopped, key.LocalRotation);
+        run.RunUntil(() => SceneUtils.IsCurrentSceneMainMenu(), 30);
+    }
+
     private void OpenMenu()
     {
         SaveStateManager.SetLanguageCode("en_GB");
