@@ -20,7 +20,7 @@ public static class IntroCutscene
     private static readonly Vector3 Moon = new(4.6f, 4.3f, 12.9f);
     private static readonly Vector3 PurrkinFace = new(-5.3f, 2.25f, 3.2f);
     private static readonly Vector3 DollFace = new(-3.6f, 2.95f, 2.6f);
-    private static readonly Vector3 BedsideTable = new(-7.7f, 1.55f, 7.3f);
+    private static readonly Vector3 BedsideTable = new(-8.75f, 1.55f, 7.4f);
 
     /// <summary>Quarter beats for one turn of the music box's key while it plays at full wind.</summary>
     private const float QuarterBeatsPerTurn = 96;
@@ -90,7 +90,7 @@ public static class IntroCutscene
             BedsideTable.X,
             BedsideTable.Y,
             BedsideTable.Z,
-            yaw: 20
+            yaw: 110
         );
         SceneObject key = box.AddChild("Music box key", new Vector3(0.34f, 0.17f, 0));
         key.Show(
