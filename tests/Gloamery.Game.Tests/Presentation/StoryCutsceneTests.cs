@@ -92,24 +92,14 @@ public sealed class StoryCutsceneTests : IDisposable
     [Fact]
     public void TheShadowOnTheBirthdayWallIsGoneOnceItHasPassed()
     {
-        OpenMenu();
-        var menu = new MainMenuManager.MainMenuTransitionParam("MainMenuPanel", null, null);
-        string id = BirthdayCutscene.Id;
-        UILevelSelectionPanelCtrl.PlayCutscene(id, new CutsceneManager.CutsceneTransitionParam(id, menu));
-        run.RunUntil(() => World.ActiveScene.Name == id["scn-".Length..] && UI.IsAnyDialogOpen(), 30);
-        SequencePlayer director = Managers.cutsceneManager.GetCurrentCutsceneCtrl()!.Object.Get<SequencePlayer>();
+        SequencePlayer director = StartMemory(BirthdayCutscene.Id);
         SceneObject shadow = World.All<DestroyObjectCtrl>(includeInactive: true).Single().Object;
 
         bool seen = false;
-        while (director.Position < 620 * Tempo.QuarterBeat && World.ActiveScene.Name == id["scn-".Length..])
-        {
-            run.Run(0.25);
-            seen |= shadow.Exists() && shadow.IsActiveInWorld;
-            if (!UI.IsAnyDialogOpen() || !UI.IsBottonDialogCompleted())
-                continue;
-            run.Run(ReadingPause);
-            Tap();
-        }
+        ReadOn(
+            () => director.Position >= 620 * Tempo.QuarterBeat,
+            () => seen |= shadow.Exists() && shadow.IsActiveInWorld
+        );
 
         Assert.True(seen);
         Assert.True(shadow.IsDestroyed);
@@ -119,25 +109,18 @@ public sealed class StoryCutsceneTests : IDisposable
     [Fact]
     public void TheOpeningEndsAsItsMusicBoxRunsDown()
     {
-        OpenMenu();
-        var menu = new MainMenuManager.MainMenuTransitionParam("MainMenuPanel", null, null);
-        string id = IntroCutscene.Id;
-        UILevelSelectionPanelCtrl.PlayCutscene(id, new CutsceneManager.CutsceneTransitionParam(id, menu));
-        run.RunUntil(() => World.ActiveScene.Name == id["scn-".Length..] && UI.IsAnyDialogOpen(), 30);
-        SequencePlayer director = Managers.cutsceneManager.GetCurrentCutsceneCtrl()!.Object.Get<SequencePlayer>();
+        SequencePlayer director = StartMemory(IntroCutscene.Id);
         SceneObject key = World.Roots.First(root => root.Name == "Room").FindChild("Music box key")!;
 
         HashSet<Quaternion> turnsWhilePlaying = [];
-        for (int step = 0; step < 400 && UI.IsTransitionOverlapHidden(); step++)
-        {
-            run.Run(0.25);
-            if (director.Position < 500 * Tempo.QuarterBeat)
-                turnsWhilePlaying.Add(key.LocalRotation);
-            if (!UI.IsAnyDialogOpen() || !UI.IsBottonDialogCompleted())
-                continue;
-            run.Run(ReadingPause);
-            Tap();
-        }
+        ReadOn(
+            () => !UI.IsTransitionOverlapHidden(),
+            () =>
+            {
+                if (director.Position < 500 * Tempo.QuarterBeat)
+                    turnsWhilePlaying.Add(key.LocalRotation);
+            }
+        );
         float endedAt = director.Position / Tempo.QuarterBeat;
         Quaternion stopped = key.LocalRotation;
         run.Run(0.3);
@@ -146,6 +129,30 @@ public sealed class StoryCutsceneTests : IDisposable
         Assert.InRange(endedAt, 596, 600);
         Assert.Equal(stopped, key.LocalRotation);
         run.RunUntil(() => SceneUtils.IsCurrentSceneMainMenu(), 30);
+    }
+
+    /// <summary>Plays a cutscene as a memory, up to its first line; gives back its sequence player.</summary>
+    private SequencePlayer StartMemory(string id)
+    {
+        OpenMenu();
+        var menu = new MainMenuManager.MainMenuTransitionParam("MainMenuPanel", null, null);
+        UILevelSelectionPanelCtrl.PlayCutscene(id, new CutsceneManager.CutsceneTransitionParam(id, menu));
+        run.RunUntil(() => World.ActiveScene.Name == id["scn-".Length..] && UI.IsAnyDialogOpen(), 30);
+        return Managers.cutsceneManager.GetCurrentCutsceneCtrl()!.Object.Get<SequencePlayer>();
+    }
+
+    /// <summary>Reads each line once it is written, looking at the scene every quarter second, until told to stop.</summary>
+    private void ReadOn(Func<bool> done, Action look)
+    {
+        for (int step = 0; step < 400 && !done(); step++)
+        {
+            run.Run(0.25);
+            look();
+            if (!UI.IsAnyDialogOpen() || !UI.IsBottonDialogCompleted())
+                continue;
+            run.Run(ReadingPause);
+            Tap();
+        }
     }
 
     private void OpenMenu()
