@@ -69,7 +69,8 @@ public static class BirthdayCutscene
             .HeroPlays(540, "Sad", 12)
             .Move(shadow, 470, new(25, 0, PartyRoom.BackWall - 0.12f))
             .Move(shadow, 570, new(18, 0, PartyRoom.BackWall - 0.12f), ease: Ease.Linear)
-            .Show(shadow, 470, 610)
+            .Show(shadow, 470)
+            .Remove(shadow, 610)
             // The doll close by him: today is his.
             .Cut(
                 610,

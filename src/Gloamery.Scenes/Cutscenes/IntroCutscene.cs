@@ -1,12 +1,14 @@
 using Gloamery.Scenes.Kit;
 using Gloamery.Scenes.Stages;
+using static Gloamery.Engine.Rendering.Shape;
 using static Gloamery.Scenes.Cutscenes.StoryCutscene;
 
 namespace Gloamery.Scenes.Cutscenes;
 
 /// <summary>
 /// The story's opening, in the menu's bedroom: Purrkin lies awake, and the doll promises to stay by him when the
-/// night's monsters come. Each of her lines holds the shot until the player reads on.
+/// night's monsters come. Each of her lines holds the shot until the player reads on. His music box plays on the
+/// bedside table, and the night begins when it has run down.
 /// </summary>
 public static class IntroCutscene
 {
@@ -18,11 +20,20 @@ public static class IntroCutscene
     private static readonly Vector3 Moon = new(4.6f, 4.3f, 12.9f);
     private static readonly Vector3 PurrkinFace = new(-5.3f, 2.25f, 3.2f);
     private static readonly Vector3 DollFace = new(-3.6f, 2.95f, 2.6f);
+    private static readonly Vector3 BedsideTable = new(-8.75f, 1.55f, 7.4f);
+
+    /// <summary>Quarter beats for one turn of the music box's key while it plays at full wind.</summary>
+    private const float QuarterBeatsPerTurn = 96;
+
+    /// <summary>From here the music box slows, and the picture and the music fade with it.</summary>
+    private const float RunningDown = 520;
 
     [Scene("cutscene-intro")]
     public static void Build()
     {
-        BedroomSet room = Bedroom.Build(new SceneObject("Room"));
+        var bedroom = new SceneObject("Room");
+        BedroomSet room = Bedroom.Build(bedroom);
+        SceneObject key = MusicBox(new Stage(bedroom, "Music box"));
         var cutscene = StoryCutscene.Begin(Id, Theme);
         Shot shot = cutscene
             .Shot("Intro", 600)
@@ -46,6 +57,47 @@ public static class IntroCutscene
             .Cut(450, new(-1.4f, 4.4f, -6.5f), new(-4.2f, 2.2f, 4), fov: 36)
             .Camera(600, new(-0.8f, 4.8f, -8.5f), new(-3.6f, 2.4f, 5), fov: 38)
             .Cue(470, () => room.Hero.State = "Sleep");
-        cutscene.Finish(shot, [(180, 0), (250, 1), (316, 2), (336, 3), (470, 4)], from: 520, length: 80);
+        float stops = LastMoment(shot);
+        shot.Each(time => key.LocalEulerAngles = new(KeyTurns(time, stops) * 360, 0, 0));
+        cutscene.Finish(
+            shot,
+            [(180, 0), (250, 1), (316, 2), (336, 3), (470, 4)],
+            from: RunningDown,
+            length: 80,
+            onTimer: true
+        );
+    }
+
+    /// <summary>Turns of the key so far: steady, then slowing to a stop as the box runs down.</summary>
+    public static float KeyTurns(float time, float stops)
+    {
+        float slowing = MathF.Min(MathF.Max(time - RunningDown, 0), stops - RunningDown);
+        float steady = MathF.Min(time, RunningDown);
+        return (steady + slowing - slowing * slowing / (2 * (stops - RunningDown))) / QuarterBeatsPerTurn;
+    }
+
+    /// <summary>A little wind-up box with a ballerina's dome on its lid; gives back its key, which turns.</summary>
+    private static SceneObject MusicBox(Stage stage)
+    {
+        SceneObject box = stage.Put(
+            (
+                Block(0.62f, 0.34f, 0.44f, 0.05f).Paint(Paints.Berry)
+                + Box(0.66f, 0.07f, 0.48f, 0.03f).At(0, 0.36f, 0).Paint(Paints.Cream * 0.9f)
+                + Box(0.5f, 0.05f, 0.02f, 0.01f).At(0, 0.18f, -0.225f).Paint(Paints.Amber)
+                + Cylinder(0.07f, 0.1f).At(0, 0.4f, 0).Paint(Paints.Amber)
+                + Ball(0.09f, 0.16f, 0.09f).At(0, 0.58f, 0).Paint(Paints.Rose)
+            ).Detail(0.5f),
+            BedsideTable.X,
+            BedsideTable.Y,
+            BedsideTable.Z,
+            yaw: 110
+        );
+        SceneObject key = box.AddChild("Music box key", new Vector3(0.34f, 0.17f, 0));
+        key.Show(
+            Cylinder(0.025f, 0.08f).Turn(0, 0, -90).Paint(Paints.Amber)
+                + Box(0.02f, 0.2f, 0.08f, 0.02f).At(0.09f, 0, 0).Paint(Paints.Amber),
+            stage.Solid
+        );
+        return key;
     }
 }

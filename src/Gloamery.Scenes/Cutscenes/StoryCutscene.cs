@@ -69,6 +69,9 @@ internal sealed class StoryCutscene
         return (mark, model(mark));
     }
 
+    /// <summary>The quarter beat at which the cutscene finishes, just before its shot ends.</summary>
+    public static float LastMoment(Shot shot) => shot.Sequence.Duration / Tempo.QuarterBeat - 4;
+
     /// <summary>A point under a face, so that the face sits above the dialog box.</summary>
     public static Vector3 Below(Vector3 face) => face - new Vector3(0, 0.45f, 0);
 
@@ -82,9 +85,10 @@ internal sealed class StoryCutscene
     /// <summary>
     /// Ends the shot: from <paramref name="from"/> the picture goes to black and the music dies away over
     /// <paramref name="length"/> quarter beats, and the cutscene finishes just before the shot's end. Each line of
-    /// <paramref name="said"/> is shown at its moment and holds the shot until the player dismisses it.
+    /// <paramref name="said"/> is shown at its moment and holds the shot until the player dismisses it. A cutscene
+    /// <paramref name="onTimer"/> ends as something in it runs down, at <see cref="LastMoment"/>.
     /// </summary>
-    public void Finish(Shot shot, (float At, int Line)[] said, float from, float length)
+    public void Finish(Shot shot, (float At, int Line)[] said, float from, float length, bool onTimer = false)
     {
         float seconds = length * Tempo.QuarterBeat;
         shot.Cue(from, () => Managers.uIManager.FadeBlack(0, 1, seconds * 0.9f));
@@ -101,7 +105,8 @@ internal sealed class StoryCutscene
             lines.Add(new CutsceneDialogControlAsset(line, autohide: false) { Start = at * Tempo.QuarterBeat });
             lines.Add(new CutscenePauseControlAsset { Start = (at + 2) * Tempo.QuarterBeat });
         }
-        lines.Add(new CutsceneEndControlAsset { Start = shot.Sequence.Duration - 4 * Tempo.QuarterBeat });
+        float end = LastMoment(shot) * Tempo.QuarterBeat;
+        lines.Add(onTimer ? new AnimateTimerControlAsset { Start = end } : new CutsceneEndControlAsset { Start = end });
         Rig.Object.FindChild("Focus")!.Tag = Tags.FOCUS_POINT;
     }
 }

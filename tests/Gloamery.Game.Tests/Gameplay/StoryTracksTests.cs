@@ -65,4 +65,21 @@ public sealed class StoryTracksTests
         level.RunTo(32 + 72);
         Assert.Equal(Paints.Night, Atmosphere.Current.AmbientSky);
     }
+
+    // In the party's last shot the focus leaves the room for the doorway once she stands in it, 96 quarter beats in.
+    [Fact]
+    public void WhenTheShadowStandsInTheDoorwayTheFocusGoesToHer()
+    {
+        using var level = new LevelRig("seqbirthday:32:3 seqbirthday:288:0 core:320:5", "lvl-birthday");
+        level.RunTo(32 + 80);
+        var party = (SeqTriggerableElement)Triggerables.currentTriggerable!;
+        PointOfView view = party.directors[2].Object.FindBelow<PointOfView>()!;
+        Assert.NotEqual("Shadow in the doorway", view.GetDOFTransform()?.Name);
+
+        level.RunTo(32 + 112);
+        SceneObject doorway = view.GetDOFTransform()!;
+        party.virtualCamera.CalculateFOVParamsForPOVs(out float distance, out _);
+        Assert.Equal("Shadow in the doorway", doorway.Name);
+        Assert.Equal(Vector3.Distance(party.virtualCamera.Object.Position, doorway.Position), distance, 0.01f);
+    }
 }

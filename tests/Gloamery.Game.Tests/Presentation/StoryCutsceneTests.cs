@@ -1,5 +1,6 @@
 using Gloamery.Robot;
 using Gloamery.Scenes.Cutscenes;
+using Gloamery.Scenes.Kit;
 
 namespace Gloamery.Game.Tests.Presentation;
 
@@ -85,6 +86,73 @@ public sealed class StoryCutsceneTests : IDisposable
 
         Assert.True(SceneUtils.IsCurrentSceneMainMenu());
         Assert.True(UI.IsTransitionOverlapHidden());
+    }
+
+    // A shadow goes by on the wall from 470 quarter beats in; once it has gone, at 610, nothing is left of it.
+    [Fact]
+    public void TheShadowOnTheBirthdayWallIsGoneOnceItHasPassed()
+    {
+        SequencePlayer director = StartMemory(BirthdayCutscene.Id);
+        SceneObject shadow = World.All<DestroyObjectCtrl>(includeInactive: true).Single().Object;
+
+        bool seen = false;
+        ReadOn(
+            () => director.Position >= 620 * Tempo.QuarterBeat,
+            () => seen |= shadow.Exists() && shadow.IsActiveInWorld
+        );
+
+        Assert.True(seen);
+        Assert.True(shadow.IsDestroyed);
+    }
+
+    // The opening ends when the music box on the bedside table has run down: its key turns until then, and not after.
+    [Fact]
+    public void TheOpeningEndsAsItsMusicBoxRunsDown()
+    {
+        SequencePlayer director = StartMemory(IntroCutscene.Id);
+        SceneObject key = World.Roots.First(root => root.Name == "Room").FindChild("Music box key")!;
+
+        HashSet<Quaternion> turnsWhilePlaying = [];
+        ReadOn(
+            () => !UI.IsTransitionOverlapHidden(),
+            () =>
+            {
+                if (director.Position < 500 * Tempo.QuarterBeat)
+                    turnsWhilePlaying.Add(key.LocalRotation);
+            }
+        );
+        float endedAt = director.Position / Tempo.QuarterBeat;
+        Quaternion stopped = key.LocalRotation;
+        run.Run(0.3);
+
+        Assert.True(turnsWhilePlaying.Count > 20);
+        Assert.InRange(endedAt, 596, 600);
+        Assert.Equal(stopped, key.LocalRotation);
+        run.RunUntil(() => SceneUtils.IsCurrentSceneMainMenu(), 30);
+    }
+
+    /// <summary>Plays a cutscene as a memory, up to its first line; gives back its sequence player.</summary>
+    private SequencePlayer StartMemory(string id)
+    {
+        OpenMenu();
+        var menu = new MainMenuManager.MainMenuTransitionParam("MainMenuPanel", null, null);
+        UILevelSelectionPanelCtrl.PlayCutscene(id, new CutsceneManager.CutsceneTransitionParam(id, menu));
+        run.RunUntil(() => World.ActiveScene.Name == id["scn-".Length..] && UI.IsAnyDialogOpen(), 30);
+        return Managers.cutsceneManager.GetCurrentCutsceneCtrl()!.Object.Get<SequencePlayer>();
+    }
+
+    /// <summary>Reads each line once it is written, looking at the scene every quarter second, until told to stop.</summary>
+    private void ReadOn(Func<bool> done, Action look)
+    {
+        for (int step = 0; step < 400 && !done(); step++)
+        {
+            run.Run(0.25);
+            look();
+            if (!UI.IsAnyDialogOpen() || !UI.IsBottonDialogCompleted())
+                continue;
+            run.Run(ReadingPause);
+            Tap();
+        }
     }
 
     private void OpenMenu()

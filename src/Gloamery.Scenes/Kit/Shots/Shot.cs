@@ -10,6 +10,7 @@ public sealed class Shot
     private readonly Curve<Framing> framings = new(Framing.Lerp);
     private readonly Dictionary<object, (SequenceTrack Track, Curve<Placement> Keys)> paths = [];
     private readonly Dictionary<object, SequenceTrack> animated = [];
+    private DOFTransformControlTrack? focusing;
 
     internal Shot(Sequence sequence, ShotRig rig) => (Sequence, this.rig) = (sequence, rig);
 
@@ -30,10 +31,23 @@ public sealed class Shot
         if (!framings.Any())
         {
             SceneObject focus = rig.Object.FindChild("Focus") ?? rig.Object.AddChild("Focus");
-            Sequence.Add(new DOFTransformControlTrack(rig.View)).FocusOn(0, focus);
+            focusing = Sequence.Add(new DOFTransformControlTrack(rig.View)).FocusOn(0, focus);
             Each(time => framings.At(time).Apply(rig.View, focus));
         }
         framings.Add(at, new Framing(from, toward, fov, roll), ease);
+        return this;
+    }
+
+    /// <summary>
+    /// Pulls the focus onto <paramref name="subject"/>, which stays sharp wherever it goes, until the shot ends or the
+    /// focus is pulled again. Add it after the first camera key, which puts the focus where the camera looks.
+    /// </summary>
+    public Shot Focus(float at, SceneObject subject)
+    {
+        (focusing ?? throw new InvalidOperationException("A shot pulls focus only once it has a camera key.")).FocusOn(
+            at * Tempo.QuarterBeat,
+            subject
+        );
         return this;
     }
 
@@ -97,7 +111,14 @@ public sealed class Shot
 
     /// <summary>Keeps an object active from one moment up to another, and inactive for the rest of the shot.</summary>
     public Shot Show(SceneObject thing, float from = 0, float until = float.MaxValue) =>
-        Each(time => thing.SetActive(time >= from && time < until));
+        Each(time =>
+        {
+            if (thing.Exists())
+                thing.SetActive(time >= from && time < until);
+        });
+
+    /// <summary>Destroys a prop for good once its moment is over, so that nothing is left of it to draw.</summary>
+    public Shot Remove(SceneObject thing, float at) => Cue(at, thing.Add<DestroyObjectCtrl>().Destroy);
 
     public Shot Hide(SceneObject thing) => Show(thing, 0, 0);
 

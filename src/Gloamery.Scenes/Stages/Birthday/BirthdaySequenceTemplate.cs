@@ -69,6 +69,8 @@ public static class BirthdaySequenceTemplate
             .Play(duck, 0, Someone.Idle, 0)
             .Play(duck, 64, Someone.Disappointment)
             .Show(shadow, 96)
+            // The room goes soft, and the doorway sharp, as she stands in it.
+            .Focus(96, shadow)
             .Cue(48, element.DarkBackground)
             .Each(time => lamp.Intensity = lampIntensity * float.Lerp(1, 0.15f, Motion.Ramp(time, 40, 64)))
             .Shake(64, 16, 0.6f);
