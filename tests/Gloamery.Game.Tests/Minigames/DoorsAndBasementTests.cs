@@ -95,4 +95,46 @@ public sealed class DoorsAndBasementTests
         Assert.NotSame(opened, basement.prizeHideout);
         Assert.Same(basement.Boxes.First(box => box != opened), basement.prizeHideout);
     }
+
+    [Fact]
+    public void AVisitThatRunsOverTheLoopsJumpEndsBeforeTheBasementComesBack()
+    {
+        // A loop of eight bars, whose last bar the pigeon's visit starts on: it goes on from the loop's start.
+        using var rig = new LevelRig(
+            "basementgame:0:0 basementgame:184:1 basementgame:192:2 core:256:60 core:767:61 core:4000:5",
+            "lvl-basement-1"
+        );
+        rig.RunTo(600);
+        var basement = (BasementGameTriggerableElement)
+            Managers.triggerableManager.getTriggerableElement("basementgame");
+        var pigeon = Managers.triggerableManager.getTriggerableElement("pigeon");
+        var visitStart = -1L;
+        var passedTheJump = false;
+        rig.Hands.Step();
+        new LevelPlayer(rig, rig.Hands, new PlayOptions()).PlayUntil(() =>
+        {
+            if (pigeon.appeared && visitStart < 0)
+                visitStart = Managers.trackManager.nQuarters;
+            passedTheJump |= pigeon.appeared && Managers.trackManager.nQuarters < visitStart;
+            return visitStart >= 0 && basement.IsPicking;
+        });
+
+        Assert.True(passedTheJump, $"The visit from quarter beat {visitStart} ended before the loop's jump.");
+        Assert.False(pigeon.appeared);
+        Assert.Equal(0, (visitStart - 1) % SongManager.QUARTER_BEAT_X_BAR);
+        Assert.Equal(new LevelOutcome("lvl-basement-1", LevelOutcome.Kind.Completed, 100, 0), rig.Play());
+    }
+
+    [Theory]
+    [InlineData("lvl-basement-1")]
+    [InlineData("lvl-basement-13")]
+    public void AVisitLeftUnansweredLosesTheBasement(string level)
+    {
+        using var rig = new LevelRig(null, level);
+        rig.RunTo(260);
+        rig.Hands.Step();
+
+        Assert.Equal(LevelOutcome.Kind.Lost, rig.Play(idle: true).Ending);
+        Assert.Equal(1, LevelRig.Player.getNumberOfScares());
+    }
 }
