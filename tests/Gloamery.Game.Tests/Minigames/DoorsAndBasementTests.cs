@@ -137,4 +137,37 @@ public sealed class DoorsAndBasementTests
         Assert.Equal(LevelOutcome.Kind.Lost, rig.Play(idle: true).Ending);
         Assert.Equal(1, LevelRig.Player.getNumberOfScares());
     }
+
+    // A nurse's sequence added while the song plays, whose shown note falls on the loop's start once past the jump:
+    // her announcement comes a quarter beat before it, on the jump, and the echo as far after the closing.
+    [Fact]
+    public void AVisitorsSequenceOverTheLoopsJumpIsAnnouncedAndEchoedInPlayOrder()
+    {
+        using var rig = new LevelRig("core:64:60 core:319:61 core:2000:5", "lvl-nurse");
+        rig.RunTo(200);
+
+        var added = Managers.songManager.AddDynamicSongEvents(
+            [
+                new NoteSongEvent(300, NurseTriggerableElement.Action.START_END_SEQUENCE, "Nurse"),
+                new NoteSongEvent(320, NurseTriggerableElement.Action.MEMORIZE_LEFT, "Nurse"),
+                new NoteSongEvent(340, NurseTriggerableElement.Action.START_END_SEQUENCE, "Nurse"),
+            ],
+            "visit"
+        );
+
+        Assert.Equal(
+            [
+                (319L, NurseTriggerableElement.Action.PRE_MEMORIZE_LEFT),
+                (104, NurseTriggerableElement.Action.ATTACK_LEFT),
+            ],
+            added
+                .OfType<NoteSongEvent>()
+                .Where(note =>
+                    note.n
+                        is NurseTriggerableElement.Action.PRE_MEMORIZE_LEFT
+                            or NurseTriggerableElement.Action.ATTACK_LEFT
+                )
+                .Select(note => (note.t, note.n))
+        );
+    }
 }
