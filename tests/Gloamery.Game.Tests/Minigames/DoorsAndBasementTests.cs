@@ -70,16 +70,19 @@ public sealed class DoorsAndBasementTests
     public void ThePrizeIsFixedOnceAThirdOfTheBoxesAreOpen(int boxes, int unopened, bool fixedNow) =>
         Assert.Equal(fixedNow, BasementGameTriggerableElement.FixesThePrize(unopened, boxes));
 
+    private static BasementGameTriggerableElement Basement =>
+        (BasementGameTriggerableElement)Managers.triggerableManager.getTriggerableElement("basementgame");
+
+    /// <summary>The first basement, which comes, goes and is back to be picked from at quarter beat 192.</summary>
+    private static LevelRig BasementOne(string more) =>
+        new($"basementgame:0:0 basementgame:184:1 basementgame:192:2 {more}", "lvl-basement-1");
+
     [Fact]
     public void TheFirstBoxOfThreeIsEmptyAndThePrizeIsTheFirstOfTheOthersInTheOrderPlaced()
     {
-        using var rig = new LevelRig(
-            "basementgame:0:0 basementgame:184:1 basementgame:192:2 core:4000:5",
-            "lvl-basement-1"
-        );
+        using var rig = BasementOne("core:4000:5");
         rig.RunTo(260);
-        var basement = (BasementGameTriggerableElement)
-            Managers.triggerableManager.getTriggerableElement("basementgame");
+        var basement = Basement;
         Assert.True(basement.IsPicking);
         var opened = basement.SelectedBox!;
 
@@ -100,13 +103,9 @@ public sealed class DoorsAndBasementTests
     public void AVisitThatRunsOverTheLoopsJumpEndsBeforeTheBasementComesBack()
     {
         // A loop of eight bars, whose last bar the pigeon's visit starts on: it goes on from the loop's start.
-        using var rig = new LevelRig(
-            "basementgame:0:0 basementgame:184:1 basementgame:192:2 core:256:60 core:767:61 core:4000:5",
-            "lvl-basement-1"
-        );
+        using var rig = BasementOne("core:256:60 core:767:61 core:4000:5");
         rig.RunTo(600);
-        var basement = (BasementGameTriggerableElement)
-            Managers.triggerableManager.getTriggerableElement("basementgame");
+        var basement = Basement;
         var pigeon = Managers.triggerableManager.getTriggerableElement("pigeon");
         var visitStart = -1L;
         var passedTheJump = false;
