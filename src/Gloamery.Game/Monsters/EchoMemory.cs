@@ -21,7 +21,11 @@ internal sealed class EchoMemory<TMonster>
     /// <summary>Forgets the opening but not the notes.</summary>
     public void Abandon() => startMemorizingTime = null;
 
-    public void Remember(NoteSongEvent shown) => notesToMemorize.Add(shown);
+    /// <summary>
+    /// Keeps a copy: a note added during play is moved along the song's loops once filed, and its echo is counted from
+    /// where it stood in the run of notes.
+    /// </summary>
+    public void Remember(NoteSongEvent shown) => notesToMemorize.Add(new NoteSongEvent(shown));
 
     /// <summary>Empties the memory, and answers with each shown note and the quarter beat of its echo.</summary>
     public List<(NoteSongEvent Shown, long EchoAt)> Close(long quarterBeat)

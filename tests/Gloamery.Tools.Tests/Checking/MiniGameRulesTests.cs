@@ -36,6 +36,23 @@ public sealed class MiniGameRulesTests
             Note("Core", 700, 68)
         );
 
+    // The basement comes, goes and comes back, then goes round sixteen bars while the car visits.
+    private static LevelChart BasementChart(long jump = 1279, string visitor = "Car") =>
+        Game(
+            new BasementGameParams
+            {
+                nh = 3,
+                d = "easy",
+                t = [visitor],
+            },
+            Note("BasementGame", 0, 0),
+            Note("BasementGame", 184, 1),
+            Note("BasementGame", 192, 2),
+            Note("Core", 256, 60),
+            Note("Core", jump, 61),
+            Note("Core", 1400, 5)
+        );
+
     private static LevelChart CorridorChart(long appear = 0, long end = 400) =>
         Game(
             new CorridorToiletGameParams { trackLength = 10 },
@@ -68,6 +85,17 @@ public sealed class MiniGameRulesTests
         ["a cake that leaves after the song"] = (CakeChart(leave: 1900), "one.song:1800", "before the cake leaves"),
         ["a puzzle loop of part of a bar"] = (BlocksChart(jump: 563), "one.song:563", "not whole bars of 64"),
         ["a puzzle loop shorter than a visit"] = (BlocksChart(jump: 191), "one.song:191", "Car blocks-easy1 401"),
+        ["a basement loop of part of a bar"] = (BasementChart(jump: 1250), "one.song:1250", "not whole bars of 64"),
+        ["a basement loop shorter than a visit and its waits"] = (
+            BasementChart(jump: 767),
+            "one.song:767",
+            "Car blocks-easy1 up to 529"
+        ),
+        ["a basement visitor in lower case"] = (
+            BasementChart(visitor: "car"),
+            Level,
+            "\"car\" of lvl-one must be written \"Car\""
+        ),
         ["a corridor that starts late"] = (CorridorChart(appear: 16), "one.song:16", "appears at quarter beat 0"),
         ["a corridor song that outlasts the walk"] = (CorridorChart(end: 500), "one.song:500", "has run out"),
         ["doors that start after their tune"] = (DoorsChart(start: 300), "one.song:300", "has begun"),
@@ -80,7 +108,11 @@ public sealed class MiniGameRulesTests
     [Fact]
     public void Sound_mini_game_charts_have_no_faults()
     {
-        Assert.Empty(new MiniGameRules().Find(Shipped(CakeChart(), BlocksChart(), CorridorChart(), DoorsChart())));
+        Assert.Empty(
+            new MiniGameRules().Find(
+                Shipped(CakeChart(), BlocksChart(), BasementChart(), CorridorChart(), DoorsChart())
+            )
+        );
     }
 
     [Theory]

@@ -321,7 +321,9 @@ public sealed class BasementGameTriggerableElement : MonsterTriggerableElement
             )
         );
         var batch = Managers.songManager.AddDynamicSongEvents(events, DYNAMIC_BLOCKS_BATCH_NAME);
-        var latest = batch.Max(songEvent => songEvent.t);
+        // The visit may run over the loop's jump and go on from its start: the basement comes back after the event
+        // that is played last, which is not always the one with the highest quarter beat.
+        var latest = BlocksGameTriggerableElement.GetLatestSongEvent(batch);
         Managers.songManager.AddDynamicSongEvents(
             [
                 new NoteSongEvent(latest + 16, Action.APPEAR_BACK_FROM_MONSTER, ID),

@@ -28,6 +28,9 @@ public sealed class MiniGameRules : IRuleFamily
     /// <summary>The tunes behind the doors go through their forms until here.</summary>
     private const int DoorsTuneEnd = 1024;
 
+    /// <summary>A visit starts a gap after the box is opened, and the basement comes back a gap after its last note.</summary>
+    private const int BasementVisitAround = 2 * SongManager.QUARTER_BEAT_X_4_BEATS;
+
     private static readonly string[] BossPatterns = ["run-", "foreground-", "hide-"];
 
     public IEnumerable<Problem> Find(Shipped content) =>
@@ -36,7 +39,7 @@ public sealed class MiniGameRules : IRuleFamily
             {
                 BlocksGameParams blocks => BlocksRules(chart, blocks, content),
                 CakeGameParams => CakeRules(chart),
-                BasementGameParams => BasementRules(chart),
+                BasementGameParams basement => BasementRules(chart, basement, content),
                 CorridorToiletGameParams corridor => CorridorRules(chart, corridor),
                 ToiletDoorGameParams => DoorsRules(chart),
                 _ => [],
@@ -147,8 +150,12 @@ public sealed class MiniGameRules : IRuleFamily
             yield return new(end.Place, $"{end} comes before the cake leaves at quarter beat {leave.At}.");
     }
 
-    /// <summary>The basement comes in, leaves and comes back, then goes round a loop while the boxes are opened.</summary>
-    private static IEnumerable<Problem> BasementRules(LevelChart chart)
+    /// <summary>
+    /// The basement comes in, leaves and comes back, then goes round a loop of whole bars while the boxes are opened.
+    /// A visit is put in the song as a stretch ahead of the clock, so it must fit inside the loop, and its monster is
+    /// named as the patterns know it, or its visit does not wait for a bar line.
+    /// </summary>
+    private static IEnumerable<Problem> BasementRules(LevelChart chart, BasementGameParams parameters, Shipped content)
     {
         const string track = BasementGameTriggerableElement.ID;
         foreach (
@@ -163,9 +170,57 @@ public sealed class MiniGameRules : IRuleFamily
             yield return problem;
         foreach (var problem in AppearsOutsideLoops(chart, track, Basement.APPEAR_FIRST))
             yield return problem;
-        if (First(chart, track, Basement.APPEAR_BACK_FROM_MONSTER) is { } back && EndlessLoopAfter(chart, back) is null)
-            yield return new(back.Place, $"{back} brings the basement back, but no loop without a way out follows it.");
+        if (First(chart, track, Basement.APPEAR_BACK_FROM_MONSTER) is { } back)
+        {
+            if (EndlessLoopAfter(chart, back) is { } loop)
+                foreach (var problem in BasementLoopRules(loop, parameters, content))
+                    yield return problem;
+            else
+                yield return new(
+                    back.Place,
+                    $"{back} brings the basement back, but no loop without a way out follows it."
+                );
+        }
+        foreach (var id in parameters.GetTriggerablesId())
+            if (AsThePatternsKnowIt(id) is var known && known != id)
+                yield return new(
+                    content.PlaceOf(chart.LevelId),
+                    $"The visitor \"{id}\" of {chart.LevelId} must be written \"{known}\": a monster named otherwise does not wait for a bar line."
+                );
     }
+
+    private static string AsThePatternsKnowIt(string id) =>
+        TriggerableEventPatternUtils.StartOnABar.FirstOrDefault(known =>
+            known.Equals(id, StringComparison.OrdinalIgnoreCase)
+        ) ?? (id.Length > 0 ? char.ToUpperInvariant(id[0]) + id[1..] : id);
+
+    /// <summary>The loop is whole bars, and longer than the longest visit with its waits.</summary>
+    private static IEnumerable<Problem> BasementLoopRules(Loop loop, BasementGameParams parameters, Shipped content)
+    {
+        const int bar = SongManager.QUARTER_BEAT_X_BAR;
+        if (loop.Length % bar != 0)
+            yield return new(
+                loop.Jump.Place,
+                $"The basement's loop from quarter beat {loop.Tag.At} to {loop.Jump.At} lasts {loop.Length} quarter beats, not whole bars of {bar}: a visit that runs over its jump misses its bar lines."
+            );
+        var prefix = BasementGameTriggerableElement.PATTERN_PREFIX + parameters.GetTriggerablesDifficulty();
+        var (pattern, length) = parameters
+            .GetTriggerablesId()
+            .SelectMany(id =>
+                Patterns(content, id, [prefix])
+                    .Select(visit => (visit.Pattern, Length: BasementVisitAround + WaitForABar(id) + visit.Length))
+            )
+            .OrderByDescending(visit => visit.Length)
+            .FirstOrDefault();
+        if (pattern is not null && length >= loop.Length)
+            yield return new(
+                loop.Jump.Place,
+                $"The basement's loop from quarter beat {loop.Tag.At} to {loop.Jump.At} lasts {loop.Length} quarter beats, and the visit {pattern} up to {length} with its waits: make the loop longer than any visit."
+            );
+    }
+
+    private static long WaitForABar(string id) =>
+        TriggerableEventPatternUtils.StartOnABar.Contains(id) ? 3 * SongManager.QUARTER_BEAT_X_BAR / 2 : 0;
 
     /// <summary>The walk starts with the song, and the song ends soon after the walk has run its steps.</summary>
     private static IEnumerable<Problem> CorridorRules(LevelChart chart, CorridorToiletGameParams parameters)

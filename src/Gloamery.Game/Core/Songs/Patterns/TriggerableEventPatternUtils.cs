@@ -10,17 +10,12 @@ public static class TriggerableEventPatternUtils
     private const int Bar = SongManager.QUARTER_BEAT_X_BAR;
     private const int Gap = SongManager.QUARTER_BEAT_X_4_BEATS;
 
-    private static readonly string[] StartOnABar =
-    [
-        "Photographer",
-        "Carer",
-        "EvilMother",
-        "Car",
-        "Pigeon",
-        "Nurse",
-        "Clown",
-        "Police",
-    ];
+    /// <summary>
+    /// The monsters whose patterns wait for a bar line, by their ids as written here: an id in another case starts at
+    /// once. The wait lasts from half a bar to a bar and a half.
+    /// </summary>
+    public static IReadOnlyList<string> StartOnABar { get; } =
+    ["Photographer", "Carer", "EvilMother", "Car", "Pigeon", "Nurse", "Clown", "Police"];
 
     public static List<SongEvent> GetTriggerableEvents(
         ref long baseQuarterBeat,
