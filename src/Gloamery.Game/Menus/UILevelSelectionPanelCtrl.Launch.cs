@@ -133,6 +133,8 @@ public partial class UILevelSelectionPanelCtrl
         var panel = UI.GetCurrentPanel();
         // A cutscene's parameter would pull the cutscene scene in on top of whatever is loaded next.
         var previous = SceneUtils.param;
+        // A second press while this one loads would start the cutscene twice.
+        panel?.DisableInteraction();
         using var launch = new LevelLaunch(panel);
         try
         {
