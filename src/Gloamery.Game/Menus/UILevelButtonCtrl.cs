@@ -5,6 +5,9 @@ public sealed class UILevelButtonCtrl : UIBundleButtonCtrl
 {
     private const string WonMark = "Badge";
 
+    /// <summary>The stone over a counting night: a dark cloud.</summary>
+    public static readonly Color WhispersStone = new(0.2f, 0.2f, 0.2f, 1);
+
     /// <summary>
     /// One holder for each badge a level can give, each with its won mark named "Badge", and the mark of the level
     /// that gives extra notes today.
@@ -30,6 +33,8 @@ public sealed class UILevelButtonCtrl : UIBundleButtonCtrl
         base.Refresh();
         var level = GetLevelInfoData();
         var record = SaveStateManager.PlayerData.getLevelData(level.Id);
+        foreach (var stone in new[] { stone1, stone2, stone3 })
+            stone.Find<UIImage>()?.Color = level.IsWhispers ? WhispersStone : Color.White;
         replayBonusImage.SetActive(SaveStateManager.PlayerData.ReplayBonusData.CurrentLevelId == level.Id);
         // A level still shut has won nothing, and its name's place is taken by what it asks for.
         bool open = level.IsUnlocked;

@@ -68,6 +68,10 @@ public sealed class MainMenuTests
         Assert.Equal((true, true), State(puzzle.marks.Completed));
         Assert.False(puzzle.marks.Accuracy.IsActive);
         Assert.False(puzzle.replayBonusImage.IsActive);
+        // The counting nights hide under dark clouds.
+        var night = tiles.First(tile => tile.GetLevelInfoData().IsWhispers);
+        Assert.Equal(UILevelButtonCtrl.WhispersStone, night.stone1.Find<UIImage>()!.Color);
+        Assert.Equal(Color.White, song.stone1.Find<UIImage>()!.Color);
     }
 
     [Fact]
