@@ -29,6 +29,9 @@ public static class GameSettings
     /// <summary>In the credits, the key held, the key pressed and the number of presses that reset the achievements.</summary>
     public static string CreditsCombination => Get("CREDITS_RESET_KEYS", "leftCtrl+r+10");
 
+    /// <summary>Every skin may be worn in the wardrobe, whatever it still asks for.</summary>
+    public static bool ShowAllSkins => App.Current.Settings.IsOn("SHOW_ALL_SKINS");
+
     /// <summary>The games service's own id for an achievement, event or leaderboard.</summary>
     public static string GamesServiceId(string name) => Get($"GAMES_ID_{name}", name);
 

@@ -116,7 +116,7 @@ public partial class UILevelSelectionPanelCtrl
         }
         catch (Exception failure)
         {
-            launch.Fail(failure, LoadFailureTexts(failure));
+            launch.Fail(failure, LoadFailureTexts(failure, level.Id));
             Managers.resourceManager.ClearPlayedLevelData();
             return;
         }
@@ -133,6 +133,8 @@ public partial class UILevelSelectionPanelCtrl
         var panel = UI.GetCurrentPanel();
         // A cutscene's parameter would pull the cutscene scene in on top of whatever is loaded next.
         var previous = SceneUtils.param;
+        // A second press while this one loads would start the cutscene twice.
+        panel?.DisableInteraction();
         using var launch = new LevelLaunch(panel);
         try
         {
@@ -156,10 +158,21 @@ public partial class UILevelSelectionPanelCtrl
         SceneUtils.goToScene(cutsceneBundleId["scn-".Length..]);
     }
 
-    private static (string Title, string Body, string[] Values) LoadFailureTexts(Exception failure) =>
-        failure is ResourceManager.TriggerableTypeNotFoundException
-            ? ("levels.error.triggerableNotFound.title", "levels.error.triggerableNotFound.body", [])
-            : ("levels.error.unknown.title", "levels.error.unknown.body", []);
+    private static (string Title, string Body, string[] Values) LoadFailureTexts(Exception failure, string levelId) =>
+        failure switch
+        {
+            ResourceManager.TriggerableTypeNotFoundException => (
+                "levels.error.triggerableNotFound.title",
+                "levels.error.triggerableNotFound.body",
+                []
+            ),
+            CustomLevelUtils.LevelIdDifferentFromFileException => (
+                "levels.idDifferentFromFile.title",
+                "levels.idDifferentFromFile.body",
+                [levelId]
+            ),
+            _ => ("levels.error.unknown.title", "levels.error.unknown.body", []),
+        };
 
     /// <summary>Getting a life or a shield in its modal does not start the level: the player presses play again.</summary>
     private static void GotSupply() { }

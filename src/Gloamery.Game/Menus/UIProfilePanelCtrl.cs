@@ -104,9 +104,18 @@ public sealed class UIStatsPanelCtrl : UIPanelCtrl
         base.open(parameter);
         Managers.musicManager.SetMusicTheme(isMain: false, instantatenously: false);
         levelsListContainer.DestroyChildren();
-        var played = SaveStateManager.PlayerData.getLevelsData().Where(level => level.TimesPlayed > 0).ToList();
+        // In menu order; a level no longer installed, known only by its record, comes first.
+        var played = SaveStateManager
+            .PlayerData.getLevelsData()
+            .Where(level => level.TimesPlayed > 0)
+            .OrderBy(level => Managers.resourceManager.GetLevelInfoData(level.id)?.Order ?? -1)
+            .ToList();
         foreach (var level in played)
-            lineTemplate.Instantiate<UILevelStatItem>(levelsListContainer).SetData(level);
+        {
+            var line = lineTemplate.Instantiate<UILevelStatItem>(levelsListContainer);
+            line.Object.Name = level.id;
+            line.SetData(level);
+        }
         emptyText?.SetActive(played.Count == 0);
         lastFocusCursor = Lines.FirstOrDefault()?.Object;
     }
@@ -121,7 +130,10 @@ public sealed class UILevelStatItem : UIElementCtrl
 
     public required UIText playsText { get; init; }
 
-    /// <summary>The badges in the order completed, perfect hearts, guideless, smart, accuracy; faint until won.</summary>
+    /// <summary>
+    /// The badges in the order completed, perfect hearts, guideless, smart, accuracy; only those the level can give,
+    /// faint until won.
+    /// </summary>
     public required IReadOnlyList<UIGraphic> badges { get; init; }
 
     public LevelData0? data { get; private set; }
@@ -129,38 +141,54 @@ public sealed class UILevelStatItem : UIElementCtrl
     public void SetData(LevelData0 level)
     {
         data = level;
-        nameText.Text = level.GetSavedNameOrLevelName();
+        var info = Managers.resourceManager.GetLevelInfoData(level.id);
+        nameText.Text = info?.TranslatedNameProtected ?? level.GetSavedNameOrLevelName();
         playsText.Text = LocalizationManager.getString(
             "stats.level.line",
             $"{level.TimesPlayed}",
             $"{MathF.Round(level.Accuracy)}"
         );
-        bool[] won =
+        (bool CanGet, bool Won)[] slots =
         [
-            level.IsCompletedBadgeObtained,
-            level.IsPerfectHPBadgeObtained,
-            level.IsGuidelessBadgeObtained,
-            level.IsSmartBadgeObtained,
-            level.IsAccuracyBadgeObtained,
+            (true, level.IsCompletedBadgeObtained),
+            (info?.CanGetPerfectHPBadge ?? false, level.IsPerfectHPBadgeObtained),
+            (info?.CanGetGuidelessBadge ?? false, level.IsGuidelessBadgeObtained),
+            (info?.CanGetSmartBadge ?? false, level.IsSmartBadgeObtained),
+            (info?.CanGetAccuracyBadge ?? false, level.IsAccuracyBadgeObtained),
         ];
-        for (var i = 0; i < badges.Count && i < won.Length; i++)
-            badges[i].Alpha = won[i] ? 1 : 0.2f;
+        for (var i = 0; i < badges.Count && i < slots.Length; i++)
+        {
+            badges[i].Object.SetActive(slots[i].CanGet);
+            badges[i].Alpha = slots[i].Won ? 1 : 0.2f;
+        }
     }
 
     public void ShowDetail()
     {
         if (data is null)
             return;
-        Managers.uIManager.ShowInformationModal(
-            data.GetSavedNameOrLevelName(),
-            LocalizationManager.getString(
-                "stats.level.detail",
-                $"{data.TimesPlayed}",
-                $"{MathF.Round(data.Accuracy)}",
-                $"{data.ReplayBonusTimes}"
-            )
+        var info = Managers.resourceManager.GetLevelInfoData(data.id);
+        var text = new System.Text.StringBuilder(
+            LocalizationManager.getString("levelStats.detailModal.timesPlayed", $"{data.TimesPlayed}")
         );
+        if (info is null || info.DoesLevelGiveNotes)
+            text.Append(
+                LocalizationManager.getString("levelStats.detailModal.notesAccuracy", $"{MathF.Round(data.Accuracy)}")
+            );
+        if (info is { DoesAcceptChallenges: true })
+            foreach (var challenge in SaveStateManager.PlayerData.Challenges.GetCompletedChallengesForLevel(data.id))
+                text.Append(ChallengeTag(challenge.Type));
+        Managers.uIManager.ShowInformationModal(data.GetSavedNameOrLevelName(), text.ToString());
     }
+
+    private static string ChallengeTag(byte kind) =>
+        kind switch
+        {
+            ChallengesData0.ChallengeData.TYPE_SEEK_BADGE => LocalizationManager.TextTags.CHALLENGE_SEEK,
+            ChallengesData0.ChallengeData.TYPE_ACCURACY => LocalizationManager.TextTags.CHALLENGE_ACCURACY,
+            ChallengesData0.ChallengeData.TYPE_FAST_MODE => LocalizationManager.TextTags.CHALLENGE_FAST,
+            _ => "",
+        };
 
     protected override void OnCreate()
     {

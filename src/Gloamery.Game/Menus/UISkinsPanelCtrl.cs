@@ -129,7 +129,7 @@ public sealed class UISkinButtonCtrl : UIElementCtrl
     {
         (skinId, isPurrkinSkin) = (data.Id, UISkinsPanelCtrl.IsPurrkinSkin(data.Id));
         data.RecalculateUnlockedVariables();
-        IsUsable = BundleRequirementUtils.AreRequirementsAccomplishedForBundle(data);
+        IsUsable = GameSettings.ShowAllSkins || BundleRequirementUtils.AreRequirementsAccomplishedForBundle(data);
         button.SetLabel(data.TranslatedName);
         for (var i = 0; i < swatches.Count; i++)
         {

@@ -8,6 +8,7 @@ public sealed class CustomLevelEditorTests : IDisposable
     private readonly UICustomLevelsPanelCtrl list;
     private readonly UICustomLevelCreationPanelCtrl editor;
     private readonly LevelWorkbench bench;
+    private int expectedErrors;
 
     public CustomLevelEditorTests()
     {
@@ -28,7 +29,7 @@ public sealed class CustomLevelEditorTests : IDisposable
     {
         var errors = run.Errors.ToList();
         run.Dispose();
-        Assert.Empty(errors);
+        Assert.True(errors.Count == expectedErrors, string.Join("\n", errors));
     }
 
     [Theory]
@@ -193,6 +194,37 @@ public sealed class CustomLevelEditorTests : IDisposable
         run.Run(0.5);
         Assert.False(UI.confirmationModal.isOpen());
         Assert.True(File.Exists(file));
+    }
+
+    [Fact]
+    public void A_level_whose_file_has_gone_is_named_in_the_message_and_the_preview_comes_back_when_it_is_read()
+    {
+        var file = CustomLevelUtils.Build(bench.Form());
+        var id = CustomLevelUtils.LoadFile(file, false).Manifest!.id;
+        list.RefreshExistingLevels();
+        var preview = (UICustomLevelPreviewPanelCtrl)list.levelPreviewPanelCtrl;
+        UI.goTo(preview, Managers.resourceManager.GetLevelInfoData(id));
+        run.Run(1);
+        SaveStateManager.PlayerData.HasBeenCalibrated = true;
+        File.Delete(file);
+
+        preview.PlayLevelFromUI();
+        run.RunUntil(() => UI.informationModal.isOpen() && UI.informationModal.modalCanvasGroup.Interactable, 10);
+        expectedErrors = 1;
+
+        Assert.Equal(
+            LocalizationManager.getString("levels.idDifferentFromFile.title"),
+            UI.informationModal.titleText.Text
+        );
+        Assert.Equal(
+            LocalizationManager.getString("levels.idDifferentFromFile.body", id),
+            UI.informationModal.bodyText.Text
+        );
+        Assert.False(preview.canvasGroup.Interactable);
+        UI.informationModal.cancel();
+        run.Run(1);
+        Assert.True(UI.IsTransitionOverlapHidden());
+        Assert.True(preview.canvasGroup.Interactable);
     }
 
     [Fact]

@@ -224,6 +224,7 @@ public sealed class GalleryTests
         visit.Run.Run(0.8);
 
         preview.PlayCutsceneFromUI();
+        Assert.False(preview.canvasGroup.Interactable);
         visit.Run.RunUntil(() => World.ActiveScene.Name == Memory["scn-".Length..] && UI.IsAnyDialogOpen(), 30);
         for (var tap = 0; tap < UISkipCutsceneCtrl.MAX_TAPS + 1; tap++)
         {

@@ -33,6 +33,48 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void ALevelsTileShowsTheBadgesItCanGiveTheOnesWonAndTheDaysExtraNotes()
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path);
+        var tiles = MenuVisit
+            .UI.panels.OfType<UILevelSelectionPanelCtrl>()
+            .SelectMany(panel => panel.GetButtons())
+            .OfType<UILevelButtonCtrl>()
+            .ToList();
+        var song = tiles.First(tile => tile.GetLevelInfoData() is { IsSongLevel: true, IsTutorial: false });
+        var puzzle = tiles.First(tile => tile.GetLevelInfoData().CanGetSmartBadge);
+        var shut = tiles.Last();
+        static (bool Shown, bool Won) State(SceneObject holder) =>
+            (holder.IsActive, holder.FindChild("Badge")!.IsActive);
+        Assert.False(shut.GetInfoData().IsUnlocked);
+        Assert.False(State(shut.marks.Completed).Shown);
+
+        var record = SaveStateManager.PlayerData;
+        foreach (var tile in tiles.Where(tile => tile != shut))
+            record.getLevelData(tile.GetBundleId()).gotLevelCompletedBadge();
+        record.getLevelData(song.GetBundleId()).gotPerfectHPBadge();
+        record.ReplayBonusData.SetCurrentBonusLevelId(song.GetBundleId());
+        song.Refresh();
+        puzzle.Refresh();
+        Assert.True(song.GetInfoData().IsUnlocked && puzzle.GetInfoData().IsUnlocked);
+
+        Assert.Equal((true, true), State(song.marks.Completed));
+        Assert.Equal((true, true), State(song.marks.PerfectHP));
+        Assert.Equal((true, false), State(song.marks.Accuracy));
+        Assert.False(song.marks.Smart.IsActive);
+        Assert.True(song.replayBonusImage.IsActive);
+        Assert.Equal((true, false), State(puzzle.marks.Smart));
+        Assert.Equal((true, true), State(puzzle.marks.Completed));
+        Assert.False(puzzle.marks.Accuracy.IsActive);
+        Assert.False(puzzle.replayBonusImage.IsActive);
+        // The counting nights hide under dark clouds.
+        var night = tiles.First(tile => tile.GetLevelInfoData().IsWhispers);
+        Assert.Equal(UILevelButtonCtrl.WhispersStone, night.stone1.Find<UIImage>()!.Color);
+        Assert.Equal(Color.White, song.stone1.Find<UIImage>()!.Color);
+    }
+
+    [Fact]
     public void TheExtraLevelsOpenOnlyOnceTheStoryIsFinished()
     {
         using var folder = new TempFolder();

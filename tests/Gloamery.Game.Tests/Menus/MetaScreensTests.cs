@@ -151,4 +151,51 @@ public sealed class ProfileTests
         Assert.Equal("lvl-car", line.data!.id);
         Assert.Equal([1f, 1f, 0.2f, 0.2f, 0.2f], line.badges.Select(badge => badge.Alpha));
     }
+
+    [Fact]
+    public void TheStatisticsRunInMenuOrderShowOnlyTheBadgesALevelCanGiveAndTellTheChallengesItWon()
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path);
+        var record = SaveStateManager.PlayerData;
+        var levels = Managers.resourceManager.GetOfficialLevelsUIData();
+        var puzzle = levels.First(level => level.CanGetSmartBadge);
+        var song = levels.First(level =>
+            level is { IsSongLevel: true, IsTutorial: false, DoesAcceptChallenges: true } && level.Order < puzzle.Order
+        );
+        // The later level is played first.
+        record.getLevelData(puzzle.Id).addGameInstance(3, 4, replayBonus: false);
+        record.getLevelData(song.Id).addGameInstance(9, 10, replayBonus: false);
+        record.Challenges.AddChallenge(
+            new ChallengesData0.ChallengeData
+            {
+                id = "daily-1",
+                lid = song.Id,
+                t = ChallengesData0.ChallengeData.TYPE_FAST_MODE,
+                fd = 1,
+            }
+        );
+        var stats = visit.Panel<UIStatsPanelCtrl>();
+        MenuVisit.UI.goTo(stats);
+        visit.Run.Run(0.8);
+
+        var lines = stats.Lines.ToList();
+        Assert.Equal([song.Id, puzzle.Id], lines.Select(line => line.data!.id));
+        // Completed, perfect hearts, guideless, smart, accuracy.
+        Assert.Equal([true, true, true, false, true], lines[0].badges.Select(badge => badge.Object.IsActive));
+        Assert.True(lines[1].badges[3].Object.IsActive);
+        Assert.False(lines[1].badges[4].Object.IsActive);
+
+        lines[0].ShowDetail();
+        visit.Run.Run(0.8);
+        Assert.Equal(
+            LocalizationManager.getString("levelStats.detailModal.timesPlayed", "1")
+                + LocalizationManager.getString(
+                    "levelStats.detailModal.notesAccuracy",
+                    $"{MathF.Round(record.getLevelData(song.Id).Accuracy)}"
+                )
+                + LocalizationManager.TextTags.CHALLENGE_FAST,
+            MenuVisit.UI.informationModal.bodyText.Text
+        );
+    }
 }

@@ -38,6 +38,22 @@ public sealed class SkinsTests
         Assert.Equal(("trg-purrkin", "trg-doll-moon"), (room.HeroSkin, room.DollSkin));
         Assert.Single(World.All<Scenes.Stages.ThemeBeatPose>(), pose => pose.Object.Name == "Doll");
     }
+
+    [Fact]
+    public void WithEverySkinShownALockedSkinIsInColourAndCanBeWorn()
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path, Settings.Empty.With("SHOW_ALL_SKINS", "on"));
+        var skins = visit.Panel<UISkinsPanelCtrl>();
+        MenuVisit.UI.goTo(skins);
+        visit.Run.Run(0.8);
+
+        var evil = skins.Buttons.Single(button => button.skinId == "trg-purrkin-evil");
+        Assert.True(evil.button.button.Interactable);
+        Assert.NotEqual(Color.Hex(0x2b1740), evil.swatches[0].Color);
+        evil.Pressed();
+        Assert.Equal("trg-purrkin-evil", SaveStateManager.PlayerData.PurrkinSkin);
+    }
 }
 
 public sealed class SkinsInLevelsTests

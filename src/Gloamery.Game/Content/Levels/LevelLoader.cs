@@ -53,6 +53,9 @@ internal static class LevelLoader
 
     private static CustomLevelBundleData ReadCustomLevel(string levelId)
     {
+        // The file may have been moved or deleted since the list was read.
+        if (!File.Exists(CustomLevelUtils.FileOf(levelId)))
+            throw new CustomLevelUtils.LevelIdDifferentFromFileException(levelId);
         var level = CustomLevelUtils.Load(levelId, true);
         if (level.Manifest is null)
             throw new InvalidDataException(level.GetErrorMessage());

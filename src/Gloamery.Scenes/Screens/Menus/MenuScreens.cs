@@ -224,8 +224,29 @@ public static class MenuScreens
     private static UILevelButtonCtrl LevelButton(UIRect parent) =>
         BundleTile(
             parent,
-            face => face.Image(Pictures.Get("badge_completed"), 110).Pinned(Anchor.TopRight, -12, -12),
-            (parts, badge) => new UILevelButtonCtrl { tile = parts, completedBadgeContainer = badge.Object }
+            face =>
+            {
+                var badges = face.Row(Space.Tiny, 0.5f).Pinned(Anchor.TopEdge, 0, 14).Sized(null, 58).Named("Badges");
+                SceneObject Badge(string name)
+                {
+                    var holder = badges.Area(name).Sized(58, 58);
+                    // Faint until it is won.
+                    holder.Image(Pictures.Get(name), 58).Tinted(Color.White.WithAlpha(0.3f));
+                    holder.Image(Pictures.Get(name), 58).Named("Badge");
+                    return holder.Object;
+                }
+                var bonus = face.Pill().Named("ReplayBonus").Pinned(Anchor.TopLeft, 12, -12);
+                bonus.Icon(Icons.Star, 48).Tinted(Palette.Amber);
+                return new UILevelButtonCtrl.Marks(
+                    Badge("badge_completed"),
+                    Badge("badge_perfect_hp"),
+                    Badge("badge_guideless"),
+                    Badge("badge_accuracy"),
+                    Badge("badge_smart"),
+                    bonus.Object
+                );
+            },
+            (parts, marks) => new UILevelButtonCtrl { tile = parts, marks = marks }
         );
 
     /// <summary>A bundle's tile; <paramref name="decorate"/> adds what lies under the stone, and <paramref name="make"/> the controller.</summary>
