@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace Gloamery.Desktop.Hosting;
@@ -67,8 +68,8 @@ public static class PressWarmup
     }
 
     /// <summary>
-    /// Compiles the methods of the types in these namespaces and theirs below, and those of the generic collections
-    /// that they keep; answers how many.
+    /// Compiles the methods of the types in these namespaces and theirs below, those of the generic collections over
+    /// values that they keep, and the generic methods that they call; answers how many.
     /// </summary>
     public static int Compile(IEnumerable<Assembly> assemblies, IReadOnlyList<string> namespaces)
     {
@@ -78,7 +79,12 @@ public static class PressWarmup
         foreach (var field in type.GetFields(Declared))
             if (IsInstantiatedOverValues(field.FieldType))
                 kept.Add(field.FieldType);
-        return types.Concat(kept).Sum(CompileType);
+        HashSet<MethodBase> methods = [.. types.Concat(kept).SelectMany(Compilable)];
+        // What those call over values, and what that calls in turn, a few calls deep.
+        var found = methods.ToList();
+        for (var depth = 0; depth < CallsDeep && found.Count > 0; depth++)
+            found = [.. found.SelectMany(GenericCalls).Where(methods.Add)];
+        return methods.Count(Prepare);
     }
 
     private static bool IsIn(Type type, IReadOnlyList<string> namespaces) =>
@@ -94,41 +100,135 @@ public static class PressWarmup
         && !type.ContainsGenericParameters
         && type.GenericTypeArguments.Any(argument => argument.IsValueType);
 
-    private static int CompileType(Type type)
-    {
-        if (type.ContainsGenericParameters)
-            return 0;
-        RuntimeTypeHandle[]? instantiation = type.IsConstructedGenericType
-            ? [.. type.GenericTypeArguments.Select(argument => argument.TypeHandle)]
-            : null;
-        var compiled = 0;
-        foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
-        {
-            if (method.IsAbstract || method.ContainsGenericParameters || HasNoBody(method))
-                continue;
-            try
-            {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
-                compiled++;
-            }
-            catch (Exception failure)
-                when (failure
-                        is ArgumentException
-                            or InvalidOperationException
-                            or NotSupportedException
-                            or BadImageFormatException
-                            or TypeLoadException
-                )
-            {
-                // A method that cannot be compiled ahead is compiled when it is first called, as usual.
-            }
-        }
-        return compiled;
-    }
+    private static IEnumerable<MethodBase> Compilable(Type type) =>
+        type.ContainsGenericParameters
+            ? []
+            : type.GetMethods(Declared)
+                .Cast<MethodBase>()
+                .Concat(type.GetConstructors(Declared))
+                .Where(method => !method.IsAbstract && !method.ContainsGenericParameters && !HasNoBody(method));
 
     private static bool HasNoBody(MethodBase method) =>
         method.Attributes.HasFlag(MethodAttributes.PinvokeImpl)
         || (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0;
+
+    private static bool Prepare(MethodBase method)
+    {
+        try
+        {
+            RuntimeTypeHandle[] instantiation =
+            [
+                .. method.DeclaringType!.GenericTypeArguments.Select(argument => argument.TypeHandle),
+                .. (method.IsGenericMethod ? method.GetGenericArguments() : []).Select(argument => argument.TypeHandle),
+            ];
+            RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation.Length == 0 ? null : instantiation);
+            return true;
+        }
+        catch (Exception failure)
+            when (failure
+                    is ArgumentException
+                        or InvalidOperationException
+                        or NotSupportedException
+                        or BadImageFormatException
+                        or TypeLoadException
+            )
+        {
+            // A method that cannot be compiled ahead is compiled when it is first called, as usual.
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// The methods instantiated over values that a method's body calls: each is compiled apart for its arguments, so
+    /// preparing the generic code that it comes from does not reach it.
+    /// </summary>
+    private static IEnumerable<MethodBase> GenericCalls(MethodBase method)
+    {
+        byte[]? code;
+        try
+        {
+            code = method.GetMethodBody()?.GetILAsByteArray();
+        }
+        catch (Exception failure) when (failure is InvalidOperationException or BadImageFormatException)
+        {
+            yield break;
+        }
+        if (code is null)
+            yield break;
+        for (var at = 0; at < code.Length; )
+        {
+            OpCode operation;
+            if (code[at] == 0xFE && at + 1 < code.Length)
+            {
+                operation = TwoByteCodes[code[at + 1]];
+                at += 2;
+            }
+            else
+                operation = OneByteCodes[code[at++]];
+            var operand = OperandSize(operation.OperandType, code, at);
+            if (operation.OperandType == OperandType.InlineMethod && at + 4 <= code.Length)
+            {
+                var token = BitConverter.ToInt32(code, at);
+                if (token >>> 24 is MethodSpecTable or MemberRefTable && Resolve(method, token) is { } called)
+                    yield return called;
+            }
+            at += operand;
+        }
+    }
+
+    private static MethodBase? Resolve(MethodBase caller, int token)
+    {
+        try
+        {
+            var found = caller.Module.ResolveMethod(
+                token,
+                caller.DeclaringType?.GenericTypeArguments,
+                caller.IsGenericMethod ? caller.GetGenericArguments() : null
+            );
+            return
+                found is { ContainsGenericParameters: false, IsAbstract: false }
+                && !HasNoBody(found)
+                && (found.IsGenericMethod ? found.GetGenericArguments() : [])
+                    .Concat(found.DeclaringType?.GenericTypeArguments ?? [])
+                    .Any(argument => argument.IsValueType)
+                ? found
+                : null;
+        }
+        catch (Exception failure) when (failure is ArgumentException or BadImageFormatException or TypeLoadException)
+        {
+            return null;
+        }
+    }
+
+    private const int CallsDeep = 4;
+    private const int MethodSpecTable = 0x2B;
+    private const int MemberRefTable = 0x0A;
+
+    private static readonly OpCode[] OneByteCodes = new OpCode[256];
+    private static readonly OpCode[] TwoByteCodes = new OpCode[256];
+
+    static PressWarmup()
+    {
+        foreach (var field in typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
+            var operation = (OpCode)field.GetValue(null)!;
+            if (operation.Size == 1)
+                OneByteCodes[operation.Value & 0xFF] = operation;
+            else
+                TwoByteCodes[operation.Value & 0xFF] = operation;
+        }
+    }
+
+    private static int OperandSize(OperandType type, byte[] code, int at) =>
+        type switch
+        {
+            OperandType.InlineNone => 0,
+            OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+            OperandType.InlineVar => 2,
+            OperandType.InlineI8 or OperandType.InlineR => 8,
+            OperandType.InlineSwitch when at + 4 <= code.Length => 4 + 4 * BitConverter.ToInt32(code, at),
+            _ => 4,
+        };
 
     private static IEnumerable<Type> Loadable(Assembly assembly)
     {

@@ -19,7 +19,8 @@ namespace Gloamery.Desktop.Tests
             Assert.Equal(0, after - before);
             Assert.Equal("late", verdict);
             Assert.True(Witness.Initialised);
-            // The judge, its kept list of values, and the witness; not the generic method nor the abstract one.
+            // The judge, its kept list of values and what that calls over them, the generic method that it calls, and the
+            // witness.
             Assert.InRange(compiled, 5, 200);
         }
 
@@ -51,7 +52,7 @@ namespace Gloamery.Desktop.Tests.Hosting.Warmed
         public string Verdict(int offset)
         {
             offsets.Add(offset);
-            return offsets.Count > 0 && offset > 2 ? Verdicts[1] : Verdicts[0];
+            return offsets.IndexOf(offset) >= 0 && Echo(offset) > 2 ? Verdicts[1] : Verdicts[0];
         }
 
         public static T Echo<T>(T value) => value;
