@@ -55,8 +55,15 @@ public static class PressWarmup
         var thread = new Thread(() =>
         {
             var clock = Stopwatch.StartNew();
-            var methods = Compile(Assemblies, Namespaces);
-            done.SetResult((methods, clock.Elapsed));
+            try
+            {
+                done.SetResult((Compile(Assemblies, Namespaces), clock.Elapsed));
+            }
+            catch (Exception failure)
+            {
+                // Only the first press is slower for it: the game must not end over it.
+                done.SetException(failure);
+            }
         })
         {
             Name = "Warm-up",

@@ -118,6 +118,7 @@ internal sealed class PressBench
             null => "nothing",
             { IsCompletedSuccessfully: true, Result: var (methods, took) } =>
                 $"{methods} methods, in {took.TotalSeconds:0.00} s on a thread of their own",
+            { IsFaulted: true } failed => $"failed: {failed.Exception.InnerException?.Message}",
             _ => "not done by the last press",
         };
 
