@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Gloamery.Desktop.Audio;
 using SDL;
@@ -33,6 +34,7 @@ public sealed unsafe class DesktopHost : AppHost
             }
         )
     {
+        CompileAheadFromLastRun();
         Window = window;
         // This thread runs the game and hears the presses.
         PromptWakeups.ForThisThread();
@@ -57,6 +59,12 @@ public sealed unsafe class DesktopHost : AppHost
     public GameWindow Window { get; }
 
     public SoundDevice Sound { get; }
+
+    /// <summary>
+    /// The compiling ahead of the way of a press, which starts once the first frame is out so as not to slow the
+    /// start; null until then.
+    /// </summary>
+    public Task<(int Methods, TimeSpan Took)>? Warmup { get; private set; }
 
     /// <summary>How long the latest frame took the draw thread.</summary>
     public TimeSpan LastDrawTime => Window.Drawing.LastDrawTime;
@@ -115,6 +123,27 @@ public sealed unsafe class DesktopHost : AppHost
         Log.Guard(FrameRecorder.Record, Window.Drawing.Frame);
         LastFrameWork = TimeSpan.FromSeconds(Now - start);
         Window.Drawing.Submit();
+        Warmup ??= PressWarmup.Start();
+    }
+
+    /// <summary>
+    /// Has the runtime note what this run compiles, in the data folder's cache, and compile on other cores, while the
+    /// game starts, what the run before it needed.
+    /// </summary>
+    private static void CompileAheadFromLastRun()
+    {
+        try
+        {
+            ProfileOptimization.SetProfileRoot(
+                Directory.CreateDirectory(Path.Combine(DataFolders.User, "Cache")).FullName
+            );
+            ProfileOptimization.StartProfile("compiled.profile");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Without a place to keep it, every start compiles as it goes.
+            Log.Warning($"No cache of compiled code: {failure.Message}");
+        }
     }
 
     private void Handle(in SDL_Event received)

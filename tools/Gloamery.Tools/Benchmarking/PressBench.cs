@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Gloamery.Desktop.Hosting;
 using Gloamery.Robot;
 using SDL;
@@ -26,6 +27,8 @@ internal sealed class PressBench
     private readonly int presses;
     private (int Young, int Old, TimeSpan Paused) collections;
     private long arrivedAt;
+    private long compiledBeforeFirst;
+    private long? compiledForFirst;
     private long polledAt;
     private int next;
 
@@ -83,6 +86,12 @@ internal sealed class PressBench
                 latencies.P99 <= 6
             ),
             Figure.Context(
+                "  the first press alone",
+                $"{latencies.First:0.00} ms, of which {inGame.First:0.00} ms from the event to the judgement; "
+                    + $"{compiledForFirst} methods compiled on the main thread meanwhile"
+            ),
+            Figure.Context("  compiled ahead of the presses", Warmup()),
+            Figure.Context(
                 "  of which from the event to the judgement",
                 $"median {inGame.Median:0.00} ms, p99 {inGame.P99:0.00} ms"
             ),
@@ -103,6 +112,16 @@ internal sealed class PressBench
         return figures;
     }
 
+    private string Warmup() =>
+        host.Warmup switch
+        {
+            null => "nothing",
+            { IsCompletedSuccessfully: true, Result: var (methods, took) } =>
+                $"{methods} methods, in {took.TotalSeconds:0.00} s on a thread of their own",
+            { IsFaulted: true } failed => $"failed: {failed.Exception.InnerException?.Message}",
+            _ => "not done by the last press",
+        };
+
     /// <summary>Collections of the young generations only, full ones, and the time that all of them stopped the game.</summary>
     private static (int Young, int Old, TimeSpan Paused) Collections() =>
         (GC.CollectionCount(0) - GC.CollectionCount(2), GC.CollectionCount(2), GC.GetTotalPauseDuration());
@@ -121,6 +140,7 @@ internal sealed class PressBench
             return;
         latencies.Add(Stopwatch.GetElapsedTime(sentAt));
         inGame.Add(Stopwatch.GetElapsedTime(arrivedAt));
+        compiledForFirst ??= JitInfo.GetCompiledMethodCount(currentThread: true) - compiledBeforeFirst;
     }
 
     /// <summary>Hands the next press to the sender shortly before its attack, with the moment that it is due.</summary>
@@ -137,6 +157,8 @@ internal sealed class PressBench
             Managers.songManager.GetQuarterBeatTimeInSeconds(AttackAt(next)) - Managers.trackManager.getTrackTime();
         if (due > PublishAheadSeconds)
             return;
+        if (next == 0)
+            compiledBeforeFirst = JitInfo.GetCompiledMethodCount(currentThread: true);
         sender.PressIn(due);
         next++;
     }

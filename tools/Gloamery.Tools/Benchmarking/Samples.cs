@@ -20,6 +20,9 @@ internal sealed class Samples
         return sorted[Math.Clamp((int)Math.Ceiling(share * sorted.Count) - 1, 0, sorted.Count - 1)];
     }
 
+    /// <summary>The earliest sample.</summary>
+    public double First => values.Count == 0 ? double.NaN : values[0];
+
     public double Median => Percentile(0.5);
 
     public double P99 => Percentile(0.99);
