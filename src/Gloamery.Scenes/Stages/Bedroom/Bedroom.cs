@@ -218,12 +218,12 @@ public static class Bedroom
     {
         const float sill = 3.05f;
         return new BedroomMonsters(
-            Pigeon: ToyMonster(stage, clock, "Pigeon", Pigeon.Model, new(6.0f, sill, 12.4f), 200, 0.5f),
+            Pigeon: ToyMonster(stage, clock, "Pigeon", Pigeon.Model, new(6.7f, sill, 12.4f), 200, 0.42f),
             Car: SleepingCar(stage, clock),
-            Photographer: ToyMonster(stage, clock, "Photographer", Photographer.Model, new(9.3f, 0, 11.3f), 200, 0.3f),
+            Photographer: ToyMonster(stage, clock, "Photographer", Photographer.Model, new(5.7f, 0, 8.6f), 160, 0.34f),
             Police: ToyMonster(stage, clock, "Police", Police.Model, new(8.4f, 0, 5.0f), 205, 0.3f),
             Carer: ToyMonster(stage, clock, "Carer", Carer.Model, new(10.9f, 5.35f, 9.3f), 200, 0.3f),
-            Nurse: ToyMonster(stage, clock, "Nurse", Nurse.Model, new(8.4f, sill, 12.4f), 168, 0.36f),
+            Nurse: ToyMonster(stage, clock, "Nurse", Nurse.Model, new(7.75f, sill, 12.4f), 168, 0.4f),
             Clown: ToyMonster(stage, clock, "Clown", Clown.Model, new(7.0f, 0.8f, 11.75f), 185, 0.32f)
         );
     }
