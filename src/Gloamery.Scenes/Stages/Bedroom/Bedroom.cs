@@ -247,16 +247,20 @@ public static class Bedroom
         Figure figure = model(place);
         Matrix4x4.Invert(figure.Object.WorldMatrix, out Matrix4x4 toFigure);
         var parts = new List<Mesh>();
+        // Shrunk to a toy, it needs far fewer segments than in its own chapter.
         foreach (MeshRenderer part in figure.Object.AllBelow<MeshRenderer>().ToList())
         {
             if (part.Material != figure.Material)
+            {
+                // A painted face keeps its own material, and blinks.
+                part.Mesh = part.Mesh.Detail(0.3f);
                 continue;
+            }
             Matrix4x4 placing = part.Object.WorldMatrix * toFigure;
             parts.Add(part.Mesh.Warp(point => Vector3.Transform(point, placing)));
             part.Remove();
         }
-        // Shrunk to a toy, it needs far fewer segments than in its own chapter.
-        figure.Object.AddChild("Toy").Show(Mesh.Merge(parts).Detail(0.4f), figure.Material);
+        figure.Object.AddChild("Toy").Show(Mesh.Merge(parts).Detail(0.2f), figure.Material);
         place.Add(new ThemeBreath { Clock = clock, Amount = 0.04f });
         place.SetActive(false);
         return place;
@@ -269,7 +273,7 @@ public static class Bedroom
         place.LocalScale = new Vector3(0.36f);
         Keep(Car.Model(place, Paints.Berry), clock, "Sleep", bars: 2);
         foreach (MeshRenderer part in place.AllBelow<MeshRenderer>())
-            part.Mesh = part.Mesh.Detail(0.5f);
+            part.Mesh = part.Mesh.Detail(0.3f);
         place.SetActive(false);
         return place;
     }
