@@ -209,10 +209,10 @@ public static class Bedroom
     }
 
     /// <summary>
-    /// The monsters of the chapters, each shrunk to a toy in the corner by the window: the car asleep by the rug, the
-    /// pigeon and the nurse on the sill, the clown in the toy chest, the carer up on the wardrobe and the rest standing
-    /// about them. All start hidden,
-    /// for the menu to show those whose chapter is won.
+    /// The monsters of the chapters, each shrunk to a toy in the corner by the window, clear of the menu's cards: the
+    /// pigeon and the nurse on the sill, the clown in the toy chest with the photographer before it, the carer up on the
+    /// wardrobe, the car asleep by the rug and the policeman by the blocks. All start hidden, for the menu to show those
+    /// whose chapter is won.
     /// </summary>
     private static BedroomMonsters ToyMonsters(Stage stage, MenuThemeClock clock)
     {
