@@ -260,6 +260,9 @@ public static class Bedroom
             parts.Add(part.Mesh.Warp(point => Vector3.Transform(point, placing)));
             part.Remove();
         }
+        // A stiff toy: nothing trails behind its breath, so its face stays on its head.
+        foreach (Lag lag in figure.Object.AllBelow<Lag>().ToList())
+            lag.Remove();
         figure.Object.AddChild("Toy").Show(Mesh.Merge(parts).Detail(0.2f), figure.Material);
         place.Add(new ThemeBreath { Clock = clock, Amount = 0.04f });
         place.SetActive(false);
