@@ -22,15 +22,18 @@ public static class MainMenuScene
         );
         UIManager ui = CommonScreens.Build(managers);
         MenuScreens.Build(ui);
-        // The main page shows each monster whose chapter is won; until then none stands in the room.
-        room.CarMonster.SetActive(false);
         var title = ui.panels.OfType<UITitlePanelCtrl>().Single();
         var mainMenu = (UIMainMenuPanelCtrl)title.mainMenuPanel;
-        (title.panelCamera, mainMenu.panelCamera, mainMenu.carMonster) = (
-            room.MainView,
-            room.MainView,
-            room.CarMonster
+        (title.panelCamera, mainMenu.panelCamera) = (room.MainView, room.MainView);
+        // The main page shows each monster whose chapter is won.
+        BedroomMonsters toys = room.Monsters;
+        (mainMenu.pigeonMonster, mainMenu.carMonster, mainMenu.photographerMonster, mainMenu.policeMonster) = (
+            toys.Pigeon,
+            toys.Car,
+            toys.Photographer,
+            toys.Police
         );
+        (mainMenu.carerMonster, mainMenu.nurseMonster, mainMenu.clownMonster) = (toys.Carer, toys.Nurse, toys.Clown);
         ui.storyLevelsPanel!.panelCamera = room.LevelsView;
         ui.extraLevelsPanel!.panelCamera = room.LevelsView;
         ui.galleryLevelsPanel!.panelCamera = room.LevelsView;

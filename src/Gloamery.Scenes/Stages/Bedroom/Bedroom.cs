@@ -37,7 +37,7 @@ public static class Bedroom
         return new BedroomSet(
             View(stage.Object, "Room", new(0, 4.6f, -9.5f), new(0, 3.5f, 10), 40),
             View(stage.Object, "Window", new(-0.2f, 2.8f, -2), new(4.6f, 4.3f, BackWall), 40),
-            SleepingCar(stage, clock),
+            ToyMonsters(stage, clock),
             wardrobe
         );
     }
@@ -208,15 +208,76 @@ public static class Bedroom
         return wardrobe;
     }
 
+    /// <summary>
+    /// The monsters of the chapters, each shrunk to a toy in the corner by the window, clear of the menu's cards: the
+    /// pigeon and the nurse on the sill, the clown in the toy chest with the photographer before it, the carer up on the
+    /// wardrobe, the car asleep by the rug and the policeman by the blocks. All start hidden, for the menu to show those
+    /// whose chapter is won.
+    /// </summary>
+    private static BedroomMonsters ToyMonsters(Stage stage, MenuThemeClock clock)
+    {
+        const float sill = 3.05f;
+        return new BedroomMonsters(
+            Pigeon: ToyMonster(stage, clock, "Pigeon", Pigeon.Model, new(6.7f, sill, 12.4f), 200, 0.42f),
+            Car: SleepingCar(stage, clock),
+            Photographer: ToyMonster(stage, clock, "Photographer", Photographer.Model, new(5.7f, 0, 8.6f), 160, 0.34f),
+            Police: ToyMonster(stage, clock, "Police", Police.Model, new(8.4f, 0, 5.0f), 205, 0.3f),
+            Carer: ToyMonster(stage, clock, "Carer", Carer.Model, new(10.9f, 5.35f, 9.3f), 200, 0.3f),
+            Nurse: ToyMonster(stage, clock, "Nurse", Nurse.Model, new(7.75f, sill, 12.4f), 168, 0.4f),
+            Clown: ToyMonster(stage, clock, "Clown", Clown.Model, new(7.0f, 0.8f, 11.75f), 185, 0.32f)
+        );
+    }
+
+    /// <summary>
+    /// A monster as a toy: its figure shrunk and stood still, with the parts of its body merged into one mesh that
+    /// breathes with the music, so that the whole collection costs the room a few meshes.
+    /// </summary>
+    private static SceneObject ToyMonster(
+        Stage stage,
+        MenuThemeClock clock,
+        string name,
+        Func<SceneObject, Figure> model,
+        Vector3 at,
+        float yaw,
+        float scale
+    )
+    {
+        SceneObject place = stage.Object.Mark(name + "'s place", at.X, at.Y, at.Z, yaw);
+        place.LocalScale = new Vector3(scale);
+        Figure figure = model(place);
+        Matrix4x4.Invert(figure.Object.WorldMatrix, out Matrix4x4 toFigure);
+        var parts = new List<Mesh>();
+        // Shrunk to a toy, it needs far fewer segments than in its own chapter.
+        foreach (MeshRenderer part in figure.Object.AllBelow<MeshRenderer>().ToList())
+        {
+            if (part.Material != figure.Material)
+            {
+                // A painted face keeps its own material, and blinks.
+                part.Mesh = part.Mesh.Detail(0.3f);
+                continue;
+            }
+            Matrix4x4 placing = part.Object.WorldMatrix * toFigure;
+            parts.Add(part.Mesh.Warp(point => Vector3.Transform(point, placing)));
+            part.Remove();
+        }
+        // A stiff toy: nothing trails behind its breath, so its face stays on its head.
+        foreach (Lag lag in figure.Object.AllBelow<Lag>().ToList())
+            lag.Remove();
+        figure.Object.AddChild("Toy").Show(Mesh.Merge(parts).Detail(0.2f), figure.Material);
+        place.Add(new ThemeBreath { Clock = clock, Amount = 0.04f });
+        place.SetActive(false);
+        return place;
+    }
+
     /// <summary>The car of the first chapter, shrunk to a toy and fast asleep by the rug.</summary>
     private static SceneObject SleepingCar(Stage stage, MenuThemeClock clock)
     {
         SceneObject place = stage.Object.Mark("Car's place", 7.9f, 0, 7.2f, 222);
         place.LocalScale = new Vector3(0.36f);
         Keep(Car.Model(place, Paints.Berry), clock, "Sleep", bars: 2);
-        // Shrunk to a toy, it needs far fewer segments than in its own chapter.
         foreach (MeshRenderer part in place.AllBelow<MeshRenderer>())
-            part.Mesh = part.Mesh.Detail(0.5f);
+            part.Mesh = part.Mesh.Detail(0.3f);
+        place.SetActive(false);
         return place;
     }
 

@@ -3,10 +3,10 @@ namespace Gloamery.Scenes.Stages;
 /// <summary>What the menu needs of the bedroom.</summary>
 /// <param name="MainView">The whole room, for the first page: the cards stand in its quiet middle.</param>
 /// <param name="LevelsView">The window and the moon, for the pages that choose a level.</param>
-/// <param name="CarMonster">The car, asleep on the floor as a toy, for the menu to show once its chapter is won.</param>
+/// <param name="Monsters">The monsters of the chapters as toys about the room, hidden until the menu shows them.</param>
 /// <param name="Wardrobe">Purrkin and the doll, in the skins that the menu chooses.</param>
 /// <remarks>The views are cameras that are copied, never drawn.</remarks>
-public sealed record BedroomSet(Camera MainView, Camera LevelsView, SceneObject CarMonster, BedroomWardrobe Wardrobe)
+public sealed record BedroomSet(Camera MainView, Camera LevelsView, BedroomMonsters Monsters, BedroomWardrobe Wardrobe)
 {
     /// <summary>Purrkin's pose in bed, which a cutscene may change.</summary>
     public ThemeBeatPose Hero => Wardrobe.Hero;
@@ -14,3 +14,14 @@ public sealed record BedroomSet(Camera MainView, Camera LevelsView, SceneObject 
     /// <summary>The doll's pose beside him.</summary>
     public ThemeBeatPose Doll => Wardrobe.Doll;
 }
+
+/// <summary>The toy of each chapter's monster.</summary>
+public sealed record BedroomMonsters(
+    SceneObject Pigeon,
+    SceneObject Car,
+    SceneObject Photographer,
+    SceneObject Police,
+    SceneObject Carer,
+    SceneObject Nurse,
+    SceneObject Clown
+);
