@@ -8,17 +8,20 @@ public partial class UILevelSelectionPanelCtrl : UIPanelCtrl
 {
     private readonly List<UIBundleButtonCtrl> bundleButtons = [];
 
-    /// <summary>Holds the buttons, and scrolls.</summary>
-    public required SceneObject levelsContainer { get; init; }
+    /// <summary>
+    /// What every row is made of: the container that holds the buttons and scrolls, the template of an object with a
+    /// <see cref="UIBundleButtonCtrl"/> of the kind the row lists, and the page an opened button leads to.
+    /// </summary>
+    public sealed record RowParts(SceneObject Container, Template ButtonTemplate, UIPanelCtrl Preview);
 
-    /// <summary>Makes an object with a <see cref="UIBundleButtonCtrl"/> of the kind this panel lists.</summary>
-    public required Template levelButtonTemplate { get; init; }
+    public required RowParts row { get; init; }
+
+    public SceneObject levelsContainer => row.Container;
+    public Template levelButtonTemplate => row.ButtonTemplate;
+    public UIPanelCtrl previewPanelCtrl => row.Preview;
 
     /// <summary>Which of the official levels this panel lists.</summary>
     public Func<LevelUIInfoData, bool> lists { get; init; } = _ => true;
-
-    /// <summary>Where an opened button leads.</summary>
-    public required UIPanelCtrl previewPanelCtrl { get; init; }
 
     /// <summary>The button grown to open the preview, which shrinks back when the list opens again.</summary>
     public UIBundleButtonCtrl? currentLevelButton { get; private set; }

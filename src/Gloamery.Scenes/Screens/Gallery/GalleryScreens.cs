@@ -18,12 +18,9 @@ public static class GalleryScreens
             ui,
             "GalleryPanel",
             "gallery.title",
-            container => new UIGalleryPanelCtrl
-            {
-                levelsContainer = container,
-                levelButtonTemplate = Templates.Of(ItemButton),
-                previewPanelCtrl = preview,
-            }
+            Templates.Of(ItemButton),
+            preview,
+            parts => new UIGalleryPanelCtrl { row = parts }
         );
         ui.galleryLevelsPanel = row.Panel;
         return row;

@@ -10,12 +10,9 @@ public static class MemoriesScreens
             ui,
             "MemoriesPanel",
             "memories.title",
-            container => new UIMemoriesPanelCtrl
-            {
-                levelsContainer = container,
-                levelButtonTemplate = Templates.Of(MemoryButton),
-                previewPanelCtrl = preview,
-            }
+            Templates.Of(MemoryButton),
+            preview,
+            parts => new UIMemoriesPanelCtrl { row = parts }
         );
         ui.memoriesPanel = row.Panel;
         return row;

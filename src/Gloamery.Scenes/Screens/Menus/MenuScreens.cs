@@ -11,25 +11,17 @@ public static class MenuScreens
             ui,
             "StoryLevelsPanel",
             "levels.story.title",
-            container => new UIStoryLevelsSelectionPanelCtrl
-            {
-                levelsContainer = container,
-                levelButtonTemplate = Templates.Of(LevelButton),
-                lists = UIExtraLevelsPanelCtrl.IsStoryLevel,
-                previewPanelCtrl = preview,
-            }
+            Templates.Of(LevelButton),
+            preview,
+            parts => new UIStoryLevelsSelectionPanelCtrl { row = parts, lists = UIExtraLevelsPanelCtrl.IsStoryLevel }
         );
         var extra = LevelRow(
             ui,
             "ExtraLevelsPanel",
             "levels.extra.title",
-            container => new UIExtraLevelsPanelCtrl
-            {
-                levelsContainer = container,
-                levelButtonTemplate = Templates.Of(LevelButton),
-                lists = UIExtraLevelsPanelCtrl.IsExtraLevel,
-                previewPanelCtrl = preview,
-            }
+            Templates.Of(LevelButton),
+            preview,
+            parts => new UIExtraLevelsPanelCtrl { row = parts, lists = UIExtraLevelsPanelCtrl.IsExtraLevel }
         );
         (ui.storyLevelsPanel, ui.extraLevelsPanel) = (story.Panel, extra.Panel);
         var picker = PickerPage.Build(ui);
@@ -198,14 +190,16 @@ public static class MenuScreens
         UIManager ui,
         string name,
         string titleKey,
-        Func<SceneObject, UILevelSelectionPanelCtrl> make
+        Template button,
+        UIPanelCtrl preview,
+        Func<UILevelSelectionPanelCtrl.RowParts, UILevelSelectionPanelCtrl> make
     )
     {
         var page = ui.Page(name, titleKey);
         var shelf = page.Body.Shelf();
         // A row runs out to the window's edges, so that the next bundle shows beyond the page's margin.
         shelf.Frame.Margined(new Insets(-Page.Side, 0, -Page.Side, 0));
-        var panel = page.Attach(make(shelf.Content.Object));
+        var panel = page.Attach(make(new(shelf.Content.Object, button, preview)));
         var arrow = page.Root.Area("PendingHint").Pinned(Anchor.RightEdge, -Space.Medium, 0).Sized(110);
         var mark = arrow.Pill().Named("Arrow").Hidden();
         mark.Icon(Icons.Next, 64).Tinted(Palette.Amber);
