@@ -83,6 +83,49 @@ public sealed class UIEventsTests : CanvasFixture
         Assert.Equal(1, bar.Value);
     }
 
+    [Theory]
+    [InlineData(1, 960)]
+    [InlineData(3, 760)]
+    // Longer than the view, the row starts at its left edge and scrolls as any other.
+    [InlineData(12, 100)]
+    public void AShelfCentredByItsViewCentresOnlyARowThatFits(int buttons, float firstCentre)
+    {
+        var view = Child(Root, new UIRect { Height = 300, Clips = true });
+        var row = Child(
+            view,
+            new UIRect
+            {
+                Anchor = Anchor.LeftEdge,
+                Floats = true,
+                Arrangement = Arrangement.Row(0),
+            }
+        );
+        var track = Child(Root, new UIRect { Anchor = Anchor.BottomEdge, Height = 10 });
+        var bar = track.Add(
+            new UIScrollBar
+            {
+                IsVertical = false,
+                Thumb = Child(track, new UIRect()).Get<UIRect>(),
+                Focusable = false,
+            }
+        );
+        view.Add(
+            new UIScrollView
+            {
+                Content = row.Get<UIRect>(),
+                Bar = bar,
+                Justify = 0.5f,
+            }
+        );
+        var cells = Enumerable.Range(0, buttons).Select(_ => Button(row)).ToList();
+
+        Host.Run(0.1);
+        Assert.Equal(firstCentre, CenterOf(cells[0]).X, 1f);
+        bar.Value = 1;
+        Host.Run(1);
+        Assert.Equal(buttons > 9 ? 1820 : firstCentre + (buttons - 1) * 200, CenterOf(cells[^1]).X, 1f);
+    }
+
     [Fact]
     public void FieldEditsWholeCharactersWithinItsLimitAndCancelOnlyEndsTyping()
     {

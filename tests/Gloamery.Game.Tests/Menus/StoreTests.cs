@@ -127,6 +127,45 @@ public sealed class StoreTests
     }
 
     [Theory]
+    [InlineData("off", false)]
+    [InlineData("on", true)]
+    public void TheShopLeadsToTheLivesOnlyWhereTheyCanRunOut(string ads, bool offersLives)
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path, Settings.Empty.With("ADS", ads));
+        var store = visit.Panel<UIStorePanelCtrl>();
+        MenuVisit.UI.goTo(store);
+        visit.Run.Run(0.8);
+        Dismiss(visit);
+
+        Assert.Equal(offersLives, store.livesButton!.IsActive);
+        if (!offersLives)
+            return;
+        visit.Reach(store.livesButton.Get<UISectionButtonCtrl>().button);
+        Assert.True(MenuVisit.UI.livesModal!.isOpen());
+        visit.Press("escape");
+        Assert.False(MenuVisit.UI.livesModal.isOpen());
+        Assert.Same(store, MenuVisit.UI.GetCurrentPanel());
+    }
+
+    [Fact]
+    public void ALoneArticleStandsInTheMiddleOfItsRow()
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path);
+        var store = visit.Panel<UIStorePanelCtrl>();
+        MenuVisit.UI.goTo(store);
+        visit.Run.Run(0.8);
+        Dismiss(visit);
+        store.DisplayLevelItems();
+        visit.Run.Run(0.8);
+        Dismiss(visit);
+
+        var only = Assert.Single(visit.Panel<UIStoreItemsPanelCtrl>().Buttons.Values);
+        Assert.InRange(only.Object.Get<UIRect>().ScreenCenter.X / Screen.Size.X, 0.48f, 0.52f);
+    }
+
+    [Theory]
     [InlineData("es_ES", "d/M/yyyy H:mm")]
     [InlineData("en_GB", "dd/MM/yyyy HH:mm")]
     public void TheHistoryAndTheInboxDateInTheChosenLanguageOnAMachineSetToAnother(string language, string format)
