@@ -11,6 +11,12 @@ public sealed class StoreTests
         using (var visit = new MenuVisit(folder.Path))
         {
             SaveStateManager.PlayerData.AddNotesToWallet(250, PlayerNotesTransactionData.REASON_DAILY_NOTES_REWARD);
+            // Announced as new, as it is once a first night has been won.
+            Assert.True(
+                StoreUtils.CheckIfArticleBecameAvailableToPurchase(
+                    Managers.resourceManager.GetBundleUIData("trg-doll-moon")!
+                )
+            );
             var store = visit.Panel<UIStorePanelCtrl>();
             MenuVisit.UI.goTo(store);
             visit.Run.Run(0.8);
@@ -30,7 +36,10 @@ public sealed class StoreTests
             visit.Run.Run(1.5);
             Assert.Contains(LocalizationManager.getString("store.item.notUnlockedYet.title"), Dismiss(visit));
 
-            items.Buttons["trg-doll-moon"].PressButton();
+            var moon = items.Buttons["trg-doll-moon"];
+            // New in the shop until its detail has been seen.
+            Assert.True(moon.notificationBubbleCtrl.Object.IsActive);
+            moon.PressButton();
             visit.Run.Run(0.8);
             var detail = visit.Panel<UIStoreItemDetailPanelCtrl>();
             Assert.Same(detail, MenuVisit.UI.GetCurrentPanel());
@@ -49,7 +58,10 @@ public sealed class StoreTests
             for (var back = 0; back < 4 && MenuVisit.UI.GetCurrentPanel() != items; back++)
                 visit.Press("escape");
             Assert.Same(items, MenuVisit.UI.GetCurrentPanel());
-            Assert.True(items.Buttons["trg-doll-moon"].IsSold);
+            // The same button, told of the sale: the row is not made again.
+            Assert.Same(moon, items.Buttons["trg-doll-moon"]);
+            Assert.True(moon.IsSold);
+            Assert.False(moon.notificationBubbleCtrl.Object.IsActive);
             Assert.False(items.Buttons["trg-doll-berry"].IsSold);
         }
 
@@ -123,6 +135,29 @@ public sealed class StoreTests
         Assert.Equal(
             5 * NotesEconomyUtils.DEFAULT_NOTES_PER_LEVEL - bought.StorePrice,
             (uint)SaveStateManager.PlayerData.NotesInWallet
+        );
+    }
+
+    [Theory]
+    [InlineData(200, false, "50")]
+    [InlineData(250, true, null)]
+    public void AnArticleTheWalletCannotPayForTellsWhatIsMissing(uint notes, bool canBuy, string? missing)
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path);
+        SaveStateManager.PlayerData.AddNotesToWallet(notes, PlayerNotesTransactionData.REASON_DAILY_NOTES_REWARD);
+        var article = Managers.resourceManager.GetBundleUIData("trg-doll-moon")!;
+        Assert.Equal(250u, article.StorePrice);
+
+        MenuVisit.UI.ShowBundleStoreItemDetail(article);
+        visit.Run.Run(0.8);
+        var detail = visit.Panel<UIStoreItemDetailPanelCtrl>();
+        Assert.Equal(canBuy, detail.purchaseButton.button.Interactable);
+        Assert.Equal(
+            missing is null
+                ? LocalizationManager.getString("store.purchaseAction")
+                : LocalizationManager.getString("store.notEnoughNotes", missing),
+            detail.purchaseButton.uITextLocale!.Object.Get<UIText>().Text
         );
     }
 
