@@ -52,16 +52,7 @@ public sealed class UIEventsTests : CanvasFixture
     {
         var view = Child(Root, new UIRect { Height = 300, Clips = true });
         var list = Child(view, new UIRect { Anchor = Anchor.TopEdge, Arrangement = Arrangement.Column(0) });
-        var track = Child(Root, new UIRect { Anchor = Anchor.RightEdge, Width = 10 });
-        var bar = track.Add(
-            new UIScrollBar
-            {
-                IsVertical = true,
-                Thumb = Child(track, new UIRect()).Get<UIRect>(),
-                Focusable = false,
-                Value = 1,
-            }
-        );
+        var bar = Bar(Child(Root, new UIRect { Anchor = Anchor.RightEdge, Width = 10 }), vertical: true);
         view.Add(new UIScrollView { Content = list.Get<UIRect>(), Bar = bar });
         var rows = Enumerable.Range(0, 10).Select(_ => Button(list)).ToList();
         var footer = Button(Child(Root, new UIRect { Anchor = Anchor.BottomEdge, Height = 300 }));
@@ -100,15 +91,7 @@ public sealed class UIEventsTests : CanvasFixture
                 Arrangement = Arrangement.Row(0),
             }
         );
-        var track = Child(Root, new UIRect { Anchor = Anchor.BottomEdge, Height = 10 });
-        var bar = track.Add(
-            new UIScrollBar
-            {
-                IsVertical = false,
-                Thumb = Child(track, new UIRect()).Get<UIRect>(),
-                Focusable = false,
-            }
-        );
+        var bar = Bar(Child(Root, new UIRect { Anchor = Anchor.BottomEdge, Height = 10 }), vertical: false);
         view.Add(
             new UIScrollView
             {
@@ -145,6 +128,18 @@ public sealed class UIEventsTests : CanvasFixture
 
         Assert.Equal(("añbc", false, 0), (field.Text, Events.IsTyping, cancels));
     }
+
+    /// <summary>A bar along a track, at the start of what it scrolls: the top of a list, the left of a row.</summary>
+    private static UIScrollBar Bar(SceneObject track, bool vertical) =>
+        track.Add(
+            new UIScrollBar
+            {
+                IsVertical = vertical,
+                Thumb = Child(track, new UIRect()).Get<UIRect>(),
+                Focusable = false,
+                Value = vertical ? 1 : 0,
+            }
+        );
 
     private UIButton Button(SceneObject parent)
     {

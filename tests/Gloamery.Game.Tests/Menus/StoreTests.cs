@@ -17,11 +17,8 @@ public sealed class StoreTests
                     Managers.resourceManager.GetBundleUIData("trg-doll-moon")!
                 )
             );
-            var store = visit.Panel<UIStorePanelCtrl>();
-            MenuVisit.UI.goTo(store);
-            visit.Run.Run(0.8);
             // The first visit welcomes the player, with the news of what is new.
-            Dismiss(visit);
+            var store = EnterTheShop(visit);
             store.DisplaySkinItems();
             visit.Run.Run(0.8);
             Dismiss(visit);
@@ -104,10 +101,7 @@ public sealed class StoreTests
             Assert.True(data.StorePrice <= record.NotesInWallet);
             Assert.False(data.IsUnlocked);
 
-            var store = visit.Panel<UIStorePanelCtrl>();
-            MenuVisit.UI.goTo(store);
-            visit.Run.Run(0.8);
-            Dismiss(visit);
+            var store = EnterTheShop(visit);
             MenuVisit.UI.goTo(store.storeItemsPanelCtrl!, kind);
             visit.Run.Run(0.8);
             Dismiss(visit);
@@ -168,10 +162,7 @@ public sealed class StoreTests
     {
         using var folder = new TempFolder();
         using var visit = new MenuVisit(folder.Path, Settings.Empty.With("ADS", ads));
-        var store = visit.Panel<UIStorePanelCtrl>();
-        MenuVisit.UI.goTo(store);
-        visit.Run.Run(0.8);
-        Dismiss(visit);
+        var store = EnterTheShop(visit);
 
         Assert.Equal(offersLives, store.livesButton!.IsActive);
         if (!offersLives)
@@ -188,10 +179,7 @@ public sealed class StoreTests
     {
         using var folder = new TempFolder();
         using var visit = new MenuVisit(folder.Path);
-        var store = visit.Panel<UIStorePanelCtrl>();
-        MenuVisit.UI.goTo(store);
-        visit.Run.Run(0.8);
-        Dismiss(visit);
+        var store = EnterTheShop(visit);
         store.DisplayLevelItems();
         visit.Run.Run(0.8);
         Dismiss(visit);
@@ -229,6 +217,16 @@ public sealed class StoreTests
         {
             CultureInfo.CurrentCulture = machine;
         }
+    }
+
+    /// <summary>Opens the shop and answers the messages that greet the player there.</summary>
+    private static UIStorePanelCtrl EnterTheShop(MenuVisit visit)
+    {
+        var store = visit.Panel<UIStorePanelCtrl>();
+        MenuVisit.UI.goTo(store);
+        visit.Run.Run(0.8);
+        Dismiss(visit);
+        return store;
     }
 
     /// <summary>Answers every message that has come up, and tells their titles.</summary>
