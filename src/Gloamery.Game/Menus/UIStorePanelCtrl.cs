@@ -17,6 +17,9 @@ public sealed class UIStorePanelCtrl : UIPanelCtrl
 
     public UIPendingNotificationBubbleCtrl? pendingCutsceneBubble { get; init; }
 
+    /// <summary>Leads to the lives, where they can run out: the ad-free game has no use for them.</summary>
+    public SceneObject? livesButton { get; init; }
+
     public override void open(object? parameter)
     {
         base.open(parameter);
@@ -27,6 +30,7 @@ public sealed class UIStorePanelCtrl : UIPanelCtrl
             LocalizationManager.getString("store.welcomeMessage.body")
         );
         Managers.uIManager.ShowAndRefreshTotalNotesPanel();
+        livesButton?.SetActive(MonetizationManager.IsHPFeatureEnabled());
         var kinds = StoreUtils.GetTypesOfNewArticles();
         pendingSkinBubble?.ShowExclamation(kinds.Contains(BundleManifest.TypeOfBundle.Triggerable));
         pendingLevelBubble?.ShowExclamation(kinds.Contains(BundleManifest.TypeOfBundle.Level));
@@ -124,6 +128,9 @@ public sealed class UIStoreItemsPanelCtrl : UIPanelCtrl
 
     public required SceneObject itemButtonsContainer { get; init; }
 
+    /// <summary>The bar of the row, which goes back to its start when another kind is shown.</summary>
+    public UIScrollBar? scrollbar { get; init; }
+
     public Sprite? notUnlockedItemSprite { get; init; }
 
     /// <summary>The picture of an article that has none of its own, such as a skin; set by the scene.</summary>
@@ -158,6 +165,8 @@ public sealed class UIStoreItemsPanelCtrl : UIPanelCtrl
         }
         lastItemDetailChecked = null;
         Rebuild();
+        if (parameter is ItemsType)
+            scrollbar?.Value = 0;
     }
 
     public void OnSelectItemButton(BundleUIInfoData data)

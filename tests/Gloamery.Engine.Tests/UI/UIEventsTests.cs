@@ -52,16 +52,7 @@ public sealed class UIEventsTests : CanvasFixture
     {
         var view = Child(Root, new UIRect { Height = 300, Clips = true });
         var list = Child(view, new UIRect { Anchor = Anchor.TopEdge, Arrangement = Arrangement.Column(0) });
-        var track = Child(Root, new UIRect { Anchor = Anchor.RightEdge, Width = 10 });
-        var bar = track.Add(
-            new UIScrollBar
-            {
-                IsVertical = true,
-                Thumb = Child(track, new UIRect()).Get<UIRect>(),
-                Focusable = false,
-                Value = 1,
-            }
-        );
+        var bar = Bar(Child(Root, new UIRect { Anchor = Anchor.RightEdge, Width = 10 }), vertical: true);
         view.Add(new UIScrollView { Content = list.Get<UIRect>(), Bar = bar });
         var rows = Enumerable.Range(0, 10).Select(_ => Button(list)).ToList();
         var footer = Button(Child(Root, new UIRect { Anchor = Anchor.BottomEdge, Height = 300 }));
@@ -83,6 +74,41 @@ public sealed class UIEventsTests : CanvasFixture
         Assert.Equal(1, bar.Value);
     }
 
+    [Theory]
+    [InlineData(1, 960)]
+    [InlineData(3, 760)]
+    // Longer than the view, the row starts at its left edge and scrolls as any other.
+    [InlineData(12, 100)]
+    public void AShelfCentredByItsViewCentresOnlyARowThatFits(int buttons, float firstCentre)
+    {
+        var view = Child(Root, new UIRect { Height = 300, Clips = true });
+        var row = Child(
+            view,
+            new UIRect
+            {
+                Anchor = Anchor.LeftEdge,
+                Floats = true,
+                Arrangement = Arrangement.Row(0),
+            }
+        );
+        var bar = Bar(Child(Root, new UIRect { Anchor = Anchor.BottomEdge, Height = 10 }), vertical: false);
+        view.Add(
+            new UIScrollView
+            {
+                Content = row.Get<UIRect>(),
+                Bar = bar,
+                Justify = 0.5f,
+            }
+        );
+        var cells = Enumerable.Range(0, buttons).Select(_ => Button(row)).ToList();
+
+        Host.Run(0.1);
+        Assert.Equal(firstCentre, CenterOf(cells[0]).X, 1f);
+        bar.Value = 1;
+        Host.Run(1);
+        Assert.Equal(buttons > 9 ? 1820 : firstCentre + (buttons - 1) * 200, CenterOf(cells[^1]).X, 1f);
+    }
+
     [Fact]
     public void FieldEditsWholeCharactersWithinItsLimitAndCancelOnlyEndsTyping()
     {
@@ -102,6 +128,18 @@ public sealed class UIEventsTests : CanvasFixture
 
         Assert.Equal(("añbc", false, 0), (field.Text, Events.IsTyping, cancels));
     }
+
+    /// <summary>A bar along a track, at the start of what it scrolls: the top of a list, the left of a row.</summary>
+    private static UIScrollBar Bar(SceneObject track, bool vertical) =>
+        track.Add(
+            new UIScrollBar
+            {
+                IsVertical = vertical,
+                Thumb = Child(track, new UIRect()).Get<UIRect>(),
+                Focusable = false,
+                Value = vertical ? 1 : 0,
+            }
+        );
 
     private UIButton Button(SceneObject parent)
     {

@@ -11,11 +11,14 @@ public sealed class StoreTests
         using (var visit = new MenuVisit(folder.Path))
         {
             SaveStateManager.PlayerData.AddNotesToWallet(250, PlayerNotesTransactionData.REASON_DAILY_NOTES_REWARD);
-            var store = visit.Panel<UIStorePanelCtrl>();
-            MenuVisit.UI.goTo(store);
-            visit.Run.Run(0.8);
+            // Announced as new, as it is once a first night has been won.
+            Assert.True(
+                StoreUtils.CheckIfArticleBecameAvailableToPurchase(
+                    Managers.resourceManager.GetBundleUIData("trg-doll-moon")!
+                )
+            );
             // The first visit welcomes the player, with the news of what is new.
-            Dismiss(visit);
+            var store = EnterTheShop(visit);
             store.DisplaySkinItems();
             visit.Run.Run(0.8);
             Dismiss(visit);
@@ -30,7 +33,10 @@ public sealed class StoreTests
             visit.Run.Run(1.5);
             Assert.Contains(LocalizationManager.getString("store.item.notUnlockedYet.title"), Dismiss(visit));
 
-            items.Buttons["trg-doll-moon"].PressButton();
+            var moon = items.Buttons["trg-doll-moon"];
+            // New in the shop until its detail has been seen.
+            Assert.True(moon.notificationBubbleCtrl.Object.IsActive);
+            moon.PressButton();
             visit.Run.Run(0.8);
             var detail = visit.Panel<UIStoreItemDetailPanelCtrl>();
             Assert.Same(detail, MenuVisit.UI.GetCurrentPanel());
@@ -49,7 +55,10 @@ public sealed class StoreTests
             for (var back = 0; back < 4 && MenuVisit.UI.GetCurrentPanel() != items; back++)
                 visit.Press("escape");
             Assert.Same(items, MenuVisit.UI.GetCurrentPanel());
-            Assert.True(items.Buttons["trg-doll-moon"].IsSold);
+            // The same button, told of the sale: the row is not made again.
+            Assert.Same(moon, items.Buttons["trg-doll-moon"]);
+            Assert.True(moon.IsSold);
+            Assert.False(moon.notificationBubbleCtrl.Object.IsActive);
             Assert.False(items.Buttons["trg-doll-berry"].IsSold);
         }
 
@@ -92,10 +101,7 @@ public sealed class StoreTests
             Assert.True(data.StorePrice <= record.NotesInWallet);
             Assert.False(data.IsUnlocked);
 
-            var store = visit.Panel<UIStorePanelCtrl>();
-            MenuVisit.UI.goTo(store);
-            visit.Run.Run(0.8);
-            Dismiss(visit);
+            var store = EnterTheShop(visit);
             MenuVisit.UI.goTo(store.storeItemsPanelCtrl!, kind);
             visit.Run.Run(0.8);
             Dismiss(visit);
@@ -127,6 +133,62 @@ public sealed class StoreTests
     }
 
     [Theory]
+    [InlineData(200, false, "50")]
+    [InlineData(250, true, null)]
+    public void AnArticleTheWalletCannotPayForTellsWhatIsMissing(uint notes, bool canBuy, string? missing)
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path);
+        SaveStateManager.PlayerData.AddNotesToWallet(notes, PlayerNotesTransactionData.REASON_DAILY_NOTES_REWARD);
+        var article = Managers.resourceManager.GetBundleUIData("trg-doll-moon")!;
+        Assert.Equal(250u, article.StorePrice);
+
+        MenuVisit.UI.ShowBundleStoreItemDetail(article);
+        visit.Run.Run(0.8);
+        var detail = visit.Panel<UIStoreItemDetailPanelCtrl>();
+        Assert.Equal(canBuy, detail.purchaseButton.button.Interactable);
+        Assert.Equal(
+            missing is null
+                ? LocalizationManager.getString("store.purchaseAction")
+                : LocalizationManager.getString("store.notEnoughNotes", missing),
+            detail.purchaseButton.uITextLocale!.Object.Get<UIText>().Text
+        );
+    }
+
+    [Theory]
+    [InlineData("off", false)]
+    [InlineData("on", true)]
+    public void TheShopLeadsToTheLivesOnlyWhereTheyCanRunOut(string ads, bool offersLives)
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path, Settings.Empty.With("ADS", ads));
+        var store = EnterTheShop(visit);
+
+        Assert.Equal(offersLives, store.livesButton!.IsActive);
+        if (!offersLives)
+            return;
+        visit.Reach(store.livesButton.Get<UISectionButtonCtrl>().button);
+        Assert.True(MenuVisit.UI.livesModal!.isOpen());
+        visit.Press("escape");
+        Assert.False(MenuVisit.UI.livesModal.isOpen());
+        Assert.Same(store, MenuVisit.UI.GetCurrentPanel());
+    }
+
+    [Fact]
+    public void ALoneArticleStandsInTheMiddleOfItsRow()
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path);
+        var store = EnterTheShop(visit);
+        store.DisplayLevelItems();
+        visit.Run.Run(0.8);
+        Dismiss(visit);
+
+        var only = Assert.Single(visit.Panel<UIStoreItemsPanelCtrl>().Buttons.Values);
+        Assert.InRange(only.Object.Get<UIRect>().ScreenCenter.X / Screen.Size.X, 0.48f, 0.52f);
+    }
+
+    [Theory]
     [InlineData("es_ES", "d/M/yyyy H:mm")]
     [InlineData("en_GB", "dd/MM/yyyy HH:mm")]
     public void TheHistoryAndTheInboxDateInTheChosenLanguageOnAMachineSetToAnother(string language, string format)
@@ -155,6 +217,16 @@ public sealed class StoreTests
         {
             CultureInfo.CurrentCulture = machine;
         }
+    }
+
+    /// <summary>Opens the shop and answers the messages that greet the player there.</summary>
+    private static UIStorePanelCtrl EnterTheShop(MenuVisit visit)
+    {
+        var store = visit.Panel<UIStorePanelCtrl>();
+        MenuVisit.UI.goTo(store);
+        visit.Run.Run(0.8);
+        Dismiss(visit);
+        return store;
     }
 
     /// <summary>Answers every message that has come up, and tells their titles.</summary>

@@ -229,6 +229,21 @@ internal sealed partial class ScreenTour
         return UI.GetCurrentPanel()!;
     }
 
+    /// <summary>Where lives can run out, the shop leads to them as well.</summary>
+    private void TourTheShopsLives()
+    {
+        var main = PassTheTitle();
+        var store = (UIStorePanelCtrl)Opened(ButtonOf(main, "mainmenu.store"), "menu-store-welcome-ads");
+        Arrive(store, "menu-store-ads");
+        var modal = UI.livesModal!;
+        Press(ButtonOf(store, "lives.modal.title"));
+        Until(() => modal.isOpen() && modal.modalCanvasGroup.Interactable, "the shop's lives");
+        run.Run(SettleSeconds);
+        camera.Take("menu-store-lives");
+        Cancel(modal.backOrGoToMainMenuButton);
+        Until(() => !modal.isActive() && IsInteractable(store), "the shop after its lives");
+    }
+
     /// <summary>Waits for the information modal, photographs it and closes it.</summary>
     private void Tell(string screen)
     {

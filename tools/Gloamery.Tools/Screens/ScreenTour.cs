@@ -34,6 +34,7 @@ internal sealed partial class ScreenTour(ScreenCamera camera, Device device)
         Visit(window, Settings.Empty, WinNotes);
         Visit(window, Settings.Empty.With("ADS", "on"), LoseEveryLife);
         Visit(window, Settings.Empty.With("ADS", "on"), WinNotesTwice);
+        Visit(window, Settings.Empty.With("ADS", "on"), TourTheShopsLives);
         Visit(window, Settings.Empty, TourTheChallenges);
         Visit(window, Settings.Empty, TourTheFigurine);
     }

@@ -21,6 +21,9 @@ public sealed class UIScrollView : Component
     /// <summary>Faded out through its group, if it has one, while everything fits.</summary>
     public required UIScrollBar Bar { get; init; }
 
+    /// <summary>Where content shorter than the view sits along it: 0 at its start, 0.5 in its middle.</summary>
+    public float Justify { get; init; }
+
     /// <summary>How much longer the content is than the view, in canvas units.</summary>
     public float Overflow => MathF.Max(0, Along(Content.Size) - Length);
 
@@ -76,7 +79,7 @@ public sealed class UIScrollView : Component
         }
         toReveal = null;
         shownProgress ??= Progress;
-        var offset = shownProgress.Value * Overflow;
+        var offset = shownProgress.Value * Overflow - MathF.Max(0, Length - Along(Content.Size)) * Justify;
         Content.Object.LocalPosition = Bar.IsVertical ? new Vector3(0, offset, 0) : new Vector3(-offset, 0, 0);
         Bar.ThumbLength = Overflow > 0 ? Length / (Length + Overflow) : 1;
         if (Bar.Object.Find<UIGroup>() is { } group)

@@ -14,6 +14,7 @@ public static class StoreScreens
         var skins = tiles.Tile("store.skins", Pictures.Get("doll_portrait"), 380, 440);
         var levels = tiles.Tile("store.levels", Pictures.Get("moon"), 380, 440);
         var memories = tiles.Tile("store.memories", Pictures.Get("star"), 380, 440);
+        var lives = page.Footer.Button("lives.modal.title", Icons.Heart);
         var history = page.Footer.Button("store.transactions.title", Icons.Book);
         var hub = page.Attach(
             new UIStorePanelCtrl
@@ -22,12 +23,14 @@ public static class StoreScreens
                 pendingLevelBubble = levels.Object.Rect().Bubble(),
                 pendingCutsceneBubble = memories.Object.Rect().Bubble(),
                 storeItemsPanelCtrl = items,
+                livesButton = lives.Object,
             }
         );
         detail.storePanelCtrl = hub;
         skins.Does(hub.DisplaySkinItems);
         levels.Does(hub.DisplayLevelItems);
         memories.Does(hub.DisplayMemoryItems);
+        lives.Does(hub.ShowLivesModal);
         history.Does(hub.ShowTransactionsHistory);
         return hub;
     }
@@ -42,7 +45,8 @@ public static class StoreScreens
     {
         var page = ui.Page("StoreItemsPanel", "store.title");
         var empty = page.Body.Text("store.nothingForSale").Centered().Hidden();
-        var shelf = page.Body.Shelf();
+        // A kind with few articles, as the levels and the memories are, shows them in the middle of the page.
+        var shelf = page.Body.Shelf(justify: 0.5f);
         shelf.Frame.Margined(new Insets(-Page.Side, 0, -Page.Side, 0));
         return page.Attach(
             new UIStoreItemsPanelCtrl
@@ -50,6 +54,7 @@ public static class StoreScreens
                 detailPanel = detail,
                 itemButtonTemplate = Templates.Of(ItemButton),
                 itemButtonsContainer = shelf.Content.Object,
+                scrollbar = shelf.Bar,
                 notUnlockedItemSprite = Pictures.Get("cloud_empty"),
                 emptyText = empty.Object,
                 pictureOf = PictureOf,

@@ -24,8 +24,11 @@ public static class Lists
             );
         }
 
-        /// <summary>Scrolls sideways, with its bar below. Give its frame a height, or room to grow in.</summary>
-        public ScrollList Shelf(float gap = Space.Large)
+        /// <summary>
+        /// Scrolls sideways, with its bar below. Give its frame a height, or room to grow in. A row shorter than the
+        /// shelf sits at its left, or, with a justify of 0.5, in its middle.
+        /// </summary>
+        public ScrollList Shelf(float gap = Space.Large, float justify = 0)
         {
             var frame = parent.Area("Shelf").Growing();
             var view = frame.Area("View");
@@ -34,7 +37,8 @@ public static class Lists
                 frame,
                 view,
                 content,
-                Bar(frame, false).Pinned(Anchor.BottomEdge, 200, -Bleed).Sized(null, BarWidth)
+                Bar(frame, false).Pinned(Anchor.BottomEdge, 200, -Bleed).Sized(null, BarWidth),
+                justify
             );
         }
 
@@ -51,10 +55,17 @@ public static class Lists
         }
     }
 
-    private static ScrollList Scrolling(UIRect frame, UIRect view, UIRect content, UIScrollBar bar)
+    private static ScrollList Scrolling(UIRect frame, UIRect view, UIRect content, UIScrollBar bar, float justify = 0)
     {
         view.Clips = true;
-        view.Object.Add(new UIScrollView { Content = content, Bar = bar });
+        view.Object.Add(
+            new UIScrollView
+            {
+                Content = content,
+                Bar = bar,
+                Justify = justify,
+            }
+        );
         return new ScrollList(frame, content, bar);
     }
 
