@@ -75,6 +75,33 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void ATilesBordersTakeTheColourOfItsKindOfLevel()
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path);
+        var tiles = MenuVisit
+            .UI.panels.OfType<UILevelSelectionPanelCtrl>()
+            .SelectMany(panel => panel.GetButtons())
+            .OfType<UILevelButtonCtrl>()
+            .ToDictionary(tile => tile.GetBundleId());
+        var kinds = new[]
+        {
+            ("lvl-pigeon-tutorial", UILevelButtonCtrl.TutorialCloud),
+            ("lvl-cake-1", UILevelButtonCtrl.TutorialCloud),
+            ("lvl-pigeon", UIBundleButtonCtrl.DefaultCloudColor),
+            ("lvl-whispers-2", UILevelButtonCtrl.WhispersStone),
+        };
+
+        foreach (var (id, expected) in kinds)
+        {
+            var tile = tiles[id];
+            Assert.Equal(expected, tile.cloudColor);
+            Assert.Equal(expected, tile.borderColorImage.BorderColor.WithAlpha(1));
+            Assert.Equal(expected, tile.cloudBorderImage.Color.WithAlpha(1));
+        }
+    }
+
+    [Fact]
     public void TheExtraLevelsOpenOnlyOnceTheStoryIsFinished()
     {
         using var folder = new TempFolder();
