@@ -37,11 +37,7 @@ public sealed class MainMenuTests
     {
         using var folder = new TempFolder();
         using var visit = new MenuVisit(folder.Path);
-        var tiles = MenuVisit
-            .UI.panels.OfType<UILevelSelectionPanelCtrl>()
-            .SelectMany(panel => panel.GetButtons())
-            .OfType<UILevelButtonCtrl>()
-            .ToList();
+        var tiles = LevelTiles();
         var song = tiles.First(tile => tile.GetLevelInfoData() is { IsSongLevel: true, IsTutorial: false });
         var puzzle = tiles.First(tile => tile.GetLevelInfoData().CanGetSmartBadge);
         var shut = tiles.Last();
@@ -79,11 +75,7 @@ public sealed class MainMenuTests
     {
         using var folder = new TempFolder();
         using var visit = new MenuVisit(folder.Path);
-        var tiles = MenuVisit
-            .UI.panels.OfType<UILevelSelectionPanelCtrl>()
-            .SelectMany(panel => panel.GetButtons())
-            .OfType<UILevelButtonCtrl>()
-            .ToDictionary(tile => tile.GetBundleId());
+        var tiles = LevelTiles().ToDictionary(tile => tile.GetBundleId());
         var kinds = new[]
         {
             ("lvl-pigeon-tutorial", UILevelButtonCtrl.TutorialCloud),
@@ -133,6 +125,14 @@ public sealed class MainMenuTests
             );
         }
     }
+
+    private static List<UILevelButtonCtrl> LevelTiles() =>
+        [
+            .. MenuVisit
+                .UI.panels.OfType<UILevelSelectionPanelCtrl>()
+                .SelectMany(panel => panel.GetButtons())
+                .OfType<UILevelButtonCtrl>(),
+        ];
 
     /// <summary>The story's end opens many levels at once, and they come in one modal that counts the rest.</summary>
     private static void OneModalAnnouncesEveryNewLevel(MenuVisit visit)

@@ -38,8 +38,8 @@ public static class TileEffects
         for (int i = 0; i < StoneDebris.Count; i++)
         {
             // The first few are lumps, the rest crumbs.
-            bool lump = i < 7;
-            float size = lump ? Noise.Between(46, 70, i) : Noise.Between(18, 28, i);
+            bool lump = i < 6;
+            float size = lump ? Noise.Between(48, 68, i) : Noise.Between(20, 28, i);
             var image = root.Image(bit, size).Pinned(Anchor.Center);
             float angle = (i + Noise.Between(-0.3f, 0.3f, i, 1)) / StoneDebris.Count * 2 * MathF.PI;
             var (sin, cos) = MathF.SinCos(angle);
@@ -64,7 +64,7 @@ public static class TileEffects
 /// </summary>
 public sealed class StoneDebris : Component
 {
-    public const int Count = 13;
+    public const int Count = 11;
     public const float Seconds = 0.8f;
 
     /// <summary>In canvas units a second squared, down the screen.</summary>
