@@ -16,38 +16,53 @@ public class UIBundleButtonCtrl : UIElementCtrl
     public event Action<UIBundleButtonCtrl>? OnOpenBundleButtonDetail;
 
     /// <summary>
-    /// The pieces of a bundle's tile: its button, its picture, its lock, the three stages of the stone (which crack
-    /// further as it is tapped) in their group, the shine that flashes when the stone breaks, and the container whose
-    /// children are the capsules of the unmet requirements.
+    /// The pieces of a bundle's tile: its button; its picture, seen through a framed window that shows it only when
+    /// the bundle is open; the frame's border, and the clouds gathered along the window's edge while the stone is there;
+    /// its lock; the three stages of the stone (which crack further as it is tapped) in their group; the glow that loops
+    /// behind a stone waiting to be broken; the shine that flashes when the stone breaks; the container whose children
+    /// are the capsules of the unmet requirements; and the debris that one tap knocks off the stone.
     /// </summary>
     public sealed record TileParts(
         UISectionButtonCtrl Button,
+        SceneObject Frame,
         UIImage Miniature,
+        UIBox Border,
+        UIImage CloudBorder,
         SceneObject Lock,
         SceneObject Stones,
         SceneObject Stone1,
         SceneObject Stone2,
         SceneObject Stone3,
+        SequencePlayer Glow,
         UIImage Shine,
-        SceneObject Requirements
+        SceneObject Requirements,
+        Template Debris
     );
+
+    /// <summary>The colour of a stone's border and of its debris, unless the bundle's kind has its own.</summary>
+    public static readonly Color DefaultCloudColor = new(0.426f, 0.299f, 0.5f, 1);
 
     public required TileParts tile { get; init; }
 
     public UISectionButtonCtrl button => tile.Button;
     public UIImage miniatureImage => tile.Miniature;
+    public UIBox borderColorImage => tile.Border;
+    public UIImage cloudBorderImage => tile.CloudBorder;
     public SceneObject lockImage => tile.Lock;
     public SceneObject stoneGroup => tile.Stones;
     public SceneObject stone1 => tile.Stone1;
     public SceneObject stone2 => tile.Stone2;
     public SceneObject stone3 => tile.Stone3;
+    public SequencePlayer glowAnimationContainer => tile.Glow;
     public UIImage brokenShine => tile.Shine;
     public SceneObject requirementsContainer => tile.Requirements;
+    public Template breakParticlesEffect => tile.Debris;
 
     public ushort tapsToBreakStone { get; init; } = 12;
 
     public List<string> requirementsFullStrings { get; } = [];
     public BundleUIInfoData? bundleInfoData { get; private set; }
+    public Color cloudColor { get; private set; } = DefaultCloudColor;
     public uint remainingHitsToBreakStone { get; private set; }
     public bool breakAnimationCompleted { get; private set; }
 
@@ -63,6 +78,10 @@ public class UIBundleButtonCtrl : UIElementCtrl
     public virtual void setBundleData(BundleUIInfoData data)
     {
         bundleInfoData = data;
+        cloudColor = CloudColorOf(data);
+        // Each border keeps its own opacity.
+        borderColorImage.BorderColor = cloudColor.WithAlpha(borderColorImage.BorderColor.A);
+        cloudBorderImage.Color = cloudColor.WithAlpha(cloudBorderImage.Alpha);
         Refresh();
         if (listeningTo is null)
         {
@@ -70,6 +89,9 @@ public class UIBundleButtonCtrl : UIElementCtrl
             listeningTo.OnBreakBundleButtonStone += OnOtherStoneBroken;
         }
     }
+
+    /// <summary>The colour of the stone's border and debris: the kind of bundle may have its own.</summary>
+    protected virtual Color CloudColorOf(BundleUIInfoData data) => DefaultCloudColor;
 
     /// <summary>Follows the record, which a level played or a stone broken since the last opening has changed.</summary>
     public virtual void Refresh()
@@ -107,7 +129,7 @@ public class UIBundleButtonCtrl : UIElementCtrl
         while (free.MoveNext())
             free.Current.Object.SetActive(false);
         requirementsContainer.SetActive(requirementsFullStrings.Count > 0);
-        miniatureImage.Object.SetActive(data.IsUnlocked);
+        tile.Frame.SetActive(data.IsUnlocked);
         lockImage.SetActive(!data.IsUnlocked);
     }
 
@@ -116,6 +138,8 @@ public class UIBundleButtonCtrl : UIElementCtrl
         uint taps = tapsToBreakStone;
         uint left = remainingHitsToBreakStone;
         bool unlocked = GetInfoData().IsUnlocked;
+        cloudBorderImage.Object.SetActive(left > 0);
+        glowAnimationContainer.Object.SetActive(left > 0 && unlocked);
         if (left > 0)
         {
             brokenShine.Object.SetActive(false);
@@ -149,6 +173,7 @@ public class UIBundleButtonCtrl : UIElementCtrl
                 SaveStateManager.PlayerData.BundleCloudBroken(data.Id);
                 SaveStateManager.savePlayerDataChanges();
             }
+            Scatter();
             RefreshStoneAppearance(true);
             Run(Shake());
             Managers.soundManager.PlayTapStoneToBreakSound();
@@ -159,6 +184,35 @@ public class UIBundleButtonCtrl : UIElementCtrl
         OnOpenBundleButtonDetail?.Invoke(this);
         zoom(true);
         Managers.soundManager.PlayBundleOpenSound();
+    }
+
+    /// <summary>
+    /// Keeps the glow going from a moment of its own, so that the stones of a row never glow in step, and slides the
+    /// picture against the way the tile crosses the screen, as if it lay further off than its frame.
+    /// </summary>
+    public override void execute(float deltaTime)
+    {
+        var glow = glowAnimationContainer;
+        if (glow.Object.IsActiveInWorld && !glow.IsPlaying && glow.Sequence is { } loop)
+        {
+            glow.Play(loop, loop: true);
+            glow.Evaluate(Chance.Range(0f, loop.Duration));
+        }
+        if (miniatureImage.Object.IsActiveInWorld)
+            SlidePicture();
+    }
+
+    private void SlidePicture()
+    {
+        var rect = Object.Get<UIRect>();
+        float screenWidth = UISystem.Current.ScreenSize.X;
+        float at = rect.ScreenCenter.X;
+        // The tile's width on the screen, from its width in canvas units.
+        float reach = 1.25f * rect.Size.X * UICanvas.ScaleFor(UISystem.Current.ScreenSize);
+        if (at + reach <= 0 || at - reach >= screenWidth)
+            return;
+        var picture = miniatureImage.Object;
+        picture.LocalPosition = picture.LocalPosition with { X = (0.5f - at / screenWidth) * rect.Size.X };
     }
 
     public void zoom(bool zoomIn)
@@ -196,6 +250,18 @@ public class UIBundleButtonCtrl : UIElementCtrl
     }
 
     private void OnOtherStoneBroken(string bundleId) => CheckRequirements();
+
+    /// <summary>Knocks a few pieces off the stone: they fly out over the row, fall and fade, and then are gone.</summary>
+    private void Scatter()
+    {
+        var debris = breakParticlesEffect.Instantiate(Object.Parent);
+        debris.LocalEulerAngles = new Vector3(0, 0, Chance.Range(-180f, 180f));
+        foreach (var piece in debris.AllBelow<UIImage>(includeInactive: true))
+            piece.Color = cloudColor;
+        // Laid out with the new debris in it, so that it can be put where the tile is.
+        UISystem.Current.Invalidate();
+        debris.Get<UIRect>().ScreenCenter = Object.Get<UIRect>().ScreenCenter;
+    }
 
     private void StoneWasBroken()
     {

@@ -8,6 +8,9 @@ public sealed class UILevelButtonCtrl : UIBundleButtonCtrl
     /// <summary>The stone over a counting night: a dark cloud.</summary>
     public static readonly Color WhispersStone = new(0.2f, 0.2f, 0.2f, 1);
 
+    /// <summary>The pale blue that marks the levels that teach.</summary>
+    public static readonly Color TutorialCloud = new(0.58f, 0.8f, 1, 1);
+
     /// <summary>
     /// One holder for each badge a level can give, each with its won mark named "Badge", and the mark of the level
     /// that gives extra notes today.
@@ -28,13 +31,21 @@ public sealed class UILevelButtonCtrl : UIBundleButtonCtrl
 
     public LevelUIInfoData GetLevelInfoData() => (LevelUIInfoData)GetInfoData();
 
+    protected override Color CloudColorOf(BundleUIInfoData data) =>
+        data switch
+        {
+            LevelUIInfoData { IsTutorial: true } => TutorialCloud,
+            LevelUIInfoData { IsWhispers: true } => WhispersStone,
+            _ => base.CloudColorOf(data),
+        };
+
     public override void Refresh()
     {
         base.Refresh();
         var level = GetLevelInfoData();
         var record = SaveStateManager.PlayerData.getLevelData(level.Id);
         foreach (var stone in new[] { stone1, stone2, stone3 })
-            stone.Find<UIImage>()?.Color = level.IsWhispers ? WhispersStone : Color.White;
+            stone.Find<UIImage>()?.Color = level.IsWhispers && !level.IsTutorial ? cloudColor : Color.White;
         replayBonusImage.SetActive(SaveStateManager.PlayerData.ReplayBonusData.CurrentLevelId == level.Id);
         // A level still shut has won nothing, and its name's place is taken by what it asks for.
         bool open = level.IsUnlocked;

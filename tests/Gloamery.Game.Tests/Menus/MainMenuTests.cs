@@ -37,11 +37,7 @@ public sealed class MainMenuTests
     {
         using var folder = new TempFolder();
         using var visit = new MenuVisit(folder.Path);
-        var tiles = MenuVisit
-            .UI.panels.OfType<UILevelSelectionPanelCtrl>()
-            .SelectMany(panel => panel.GetButtons())
-            .OfType<UILevelButtonCtrl>()
-            .ToList();
+        var tiles = LevelTiles();
         var song = tiles.First(tile => tile.GetLevelInfoData() is { IsSongLevel: true, IsTutorial: false });
         var puzzle = tiles.First(tile => tile.GetLevelInfoData().CanGetSmartBadge);
         var shut = tiles.Last();
@@ -72,6 +68,29 @@ public sealed class MainMenuTests
         var night = tiles.First(tile => tile.GetLevelInfoData().IsWhispers);
         Assert.Equal(UILevelButtonCtrl.WhispersStone, night.stone1.Find<UIImage>()!.Color);
         Assert.Equal(Color.White, song.stone1.Find<UIImage>()!.Color);
+    }
+
+    [Fact]
+    public void ATilesBordersTakeTheColourOfItsKindOfLevel()
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path);
+        var tiles = LevelTiles().ToDictionary(tile => tile.GetBundleId());
+        var kinds = new[]
+        {
+            ("lvl-pigeon-tutorial", UILevelButtonCtrl.TutorialCloud),
+            ("lvl-cake-1", UILevelButtonCtrl.TutorialCloud),
+            ("lvl-pigeon", UIBundleButtonCtrl.DefaultCloudColor),
+            ("lvl-whispers-2", UILevelButtonCtrl.WhispersStone),
+        };
+
+        foreach (var (id, expected) in kinds)
+        {
+            var tile = tiles[id];
+            Assert.Equal(expected, tile.cloudColor);
+            Assert.Equal(expected, tile.borderColorImage.BorderColor.WithAlpha(1));
+            Assert.Equal(expected, tile.cloudBorderImage.Color.WithAlpha(1));
+        }
     }
 
     [Fact]
@@ -106,6 +125,14 @@ public sealed class MainMenuTests
             );
         }
     }
+
+    private static List<UILevelButtonCtrl> LevelTiles() =>
+        [
+            .. MenuVisit
+                .UI.panels.OfType<UILevelSelectionPanelCtrl>()
+                .SelectMany(panel => panel.GetButtons())
+                .OfType<UILevelButtonCtrl>(),
+        ];
 
     /// <summary>The story's end opens many levels at once, and they come in one modal that counts the rest.</summary>
     private static void OneModalAnnouncesEveryNewLevel(MenuVisit visit)

@@ -75,6 +75,10 @@ public sealed class MenuFlowTests : IDisposable
         var button = story.GetButtons()[0];
         Assert.Equal(12, button.tapsToBreakStone);
         (bool, bool, bool) Stones() => (button.stone1.IsActive, button.stone2.IsActive, button.stone3.IsActive);
+        // A stone waiting to be broken glows, each of a row from its own moment.
+        var glows = story.GetButtons().Select(each => each.glowAnimationContainer).Where(glow => glow.IsPlaying);
+        Assert.Equal(2, glows.Count());
+        Assert.Equal(2, glows.Select(glow => glow.Position).Distinct().Count());
 
         for (int tap = 1; tap < 12; tap++)
         {
@@ -93,6 +97,8 @@ public sealed class MenuFlowTests : IDisposable
         run.RunFrames(2);
         Assert.True(SaveStateManager.PlayerData.IsBundleCloudBroken(button.GetBundleId()));
         Assert.False(button.stoneGroup.IsActive);
+        Assert.False(button.glowAnimationContainer.Object.IsActive);
+        Assert.False(button.cloudBorderImage.Object.IsActive);
 
         Press("enter");
         Assert.Same(story, UI.GetCurrentPanel());
@@ -102,12 +108,72 @@ public sealed class MenuFlowTests : IDisposable
     }
 
     [Fact]
+    public void EachTapKnocksPiecesOffTheStoneInItsTilesColourAndTheyAreGoneSoonAfter()
+    {
+        var story = OpenStoryLevels(calibrated: true);
+        var button = story.GetButtons()[0];
+        var row = button.Object.Parent!;
+        List<SceneObject> Debris() => [.. row.Children.Where(child => child.Find<UIBundleButtonCtrl>() is null)];
+        Assert.Empty(Debris());
+
+        for (int tap = 0; tap < 3; tap++)
+        {
+            InputHub.Current.Keyboard.Tap("enter");
+            run.RunFrames(2);
+        }
+
+        var debris = Debris();
+        Assert.Equal(3, debris.Count);
+        foreach (var burst in debris)
+        {
+            var pieces = burst.AllBelow<UIImage>().ToList();
+            Assert.NotEmpty(pieces);
+            Assert.All(pieces, piece => Assert.Equal(button.cloudColor, piece.Color.WithAlpha(1)));
+            // It bursts from the stone, and flies out in front of the tiles.
+            var from = burst.Get<UIRect>().ScreenCenter - button.Object.Get<UIRect>().ScreenCenter;
+            Assert.True(from.Length() < 2, $"{from} from the tile");
+            Assert.True(burst.SiblingIndex > button.Object.SiblingIndex);
+        }
+        run.Run(1);
+        Assert.Empty(Debris());
+        Assert.All(debris, burst => Assert.True(burst.IsDestroyed));
+    }
+
+    [Fact]
+    public void ATilesPictureSlidesAgainstTheRowAsItScrollsAndNeverShowsItsEdge()
+    {
+        var story = OpenStoryLevels(calibrated: true);
+        var (first, second) = (story.GetButtons()[0], story.GetButtons()[1]);
+        float Slide(UIBundleButtonCtrl tile) => tile.miniatureImage.Object.LocalPosition.X;
+        void HasNoEdgeInSight(UIBundleButtonCtrl tile)
+        {
+            var picture = tile.miniatureImage.Rect;
+            var window = picture.Object.Parent!.Get<UIRect>();
+            Assert.True(
+                MathF.Abs(Slide(tile)) <= (picture.Size.X - window.Size.X) / 2,
+                $"{Slide(tile)} in {window.Size}"
+            );
+        }
+        // Both open tiles lie left of the middle of the screen, the first further: their pictures lag to the right.
+        Assert.True(Slide(first) > Slide(second) && Slide(second) > 0, $"{Slide(first)}, {Slide(second)}");
+        HasNoEdgeInSight(first);
+
+        float before = Slide(second);
+        for (int step = 0; step < 3; step++)
+            Press("rightArrow");
+        Assert.True(Slide(second) > before, $"{before} then {Slide(second)}");
+        HasNoEdgeInSight(first);
+        HasNoEdgeInSight(second);
+    }
+
+    [Fact]
     public void ALockedLevelTellsWhatItStillAsksForAndStaysShut()
     {
         var story = OpenStoryLevels(calibrated: true);
         var locked = story.GetButtons().First(button => !button.GetInfoData().IsUnlocked);
         Assert.True(locked.lockImage.IsActive);
         Assert.True(locked.requirementsContainer.IsActive);
+        Assert.False(locked.glowAnimationContainer.Object.IsActive);
         Assert.NotEmpty(locked.requirementsFullStrings);
 
         locked.tap();

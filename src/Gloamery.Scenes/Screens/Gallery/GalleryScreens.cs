@@ -27,11 +27,7 @@ public static class GalleryScreens
     }
 
     private static UIGalleryItemButtonCtrl ItemButton(UIRect parent) =>
-        MenuScreens.BundleTile(
-            parent,
-            face => face.Area("Border").Sized(420, 8).Pinned(Anchor.BottomEdge, 0, 20).Painted(Color.White, 4),
-            (parts, border) => new UIGalleryItemButtonCtrl { tile = parts, borderImage = border }
-        );
+        MenuScreens.BundleTile(parent, _ => 0, (parts, _) => new UIGalleryItemButtonCtrl { tile = parts });
 
     private static UIGalleryPreviewPanelCtrl Preview(UIManager ui)
     {

@@ -243,6 +243,12 @@ public static class MenuScreens
             (parts, marks) => new UILevelButtonCtrl { tile = parts, marks = marks }
         );
 
+    private const float TileWidth = 460;
+    private const float FrameBorder = 10;
+
+    /// <summary>The window through which a tile shows its picture, inside the face's padding and the frame's border.</summary>
+    private const float WindowWidth = TileWidth - 2 * (Space.Medium + FrameBorder);
+
     /// <summary>A bundle's tile; <paramref name="decorate"/> adds what lies under the stone, and <paramref name="make"/> the controller.</summary>
     public static TButton BundleTile<TButton, TExtra>(
         UIRect parent,
@@ -251,9 +257,24 @@ public static class MenuScreens
     )
         where TButton : UIBundleButtonCtrl
     {
-        var tile = parent.Tile(null, null, 460, 520);
-        var picture = tile.iconImage!;
-        var face = picture.Object.Parent!.Rect();
+        var tile = parent.Tile(null, null, TileWidth, 520);
+        var slot = tile.iconImage!.Rect;
+        // The slot holds the framed picture, which the tile shows and hides itself.
+        tile.iconImage = null;
+        slot.Object.SetActive(true);
+        var face = slot.Object.Parent!.Rect();
+        var frame = slot.Area("Frame").Sized(null, 270).Padded(FrameBorder);
+        var border = frame.Painted(Color.Clear, 14, Color.White, FrameBorder);
+        var window = frame.Area("Window").With(rect => rect.Clips = true);
+        // Wide enough that the picture never shows its edge as it slides, half a tile either way.
+        var picture = window.Image().Sized(WindowWidth + TileWidth, null).Named("Miniature");
+        picture.Fit = ImageFit.Cover;
+        var glow = TileEffects.Glow(window);
+        var cloudBorder = window
+            .Image(Pictures.Get("cloud_border"))
+            .Named("CloudBorder")
+            .Tinted(Color.White.WithAlpha(0.92f));
+        cloudBorder.Fit = ImageFit.Stretch;
         var extra = decorate(face);
         var stones = face.Area("Stone").Pinned(Anchor.Center, 0, 30);
         var cloud = Pictures.Get("cloud");
@@ -269,14 +290,19 @@ public static class MenuScreens
             requirements.Capsule();
         var parts = new UIBundleButtonCtrl.TileParts(
             tile,
+            frame.Object,
             picture,
+            border,
+            cloudBorder,
             lockIcon.Object,
             stones.Object,
             stone1.Object,
             stone2.Object,
             stone3.Object,
+            glow,
             shine,
-            requirements.Object
+            requirements.Object,
+            TileEffects.Debris
         );
         return tile.Object.Add(make(parts, extra));
     }
