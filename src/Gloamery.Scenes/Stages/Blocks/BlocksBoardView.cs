@@ -91,6 +91,12 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
     public UIImage informationPicture { get; set; } = null!;
     public UISectionButtonCtrl informationButton { get; set; } = null!;
 
+    /// <summary>The column beside the board, as its centre's distance from the middle and its width.</summary>
+    public (float X, float Width) besideBoard { get; set; }
+
+    // Whether the monster box has been moved beside the board, out of the way of its ring.
+    private bool boxBeside;
+
     /// <summary>Taps on a ring position go here.</summary>
     public Action<int> tap { get; set; } = _ => { };
 
@@ -441,6 +447,7 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
 
     protected override void OnFrame()
     {
+        PlaceMonsterBox(group.Alpha > 0.5f);
         seconds += Time.Delta;
         var blink = (int)(seconds * 2) % 2 == 0;
         outline.Object.SetActive(outlined is not null && blink);
@@ -453,6 +460,20 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
         foreach (var (mission, row) in missionRows)
             row.Object.Get<UISectionButtonCtrl>()
                 .Colored(mission == showing && lit ? MissionEmphasis : Palette.BrightPaper);
+    }
+
+    protected override void OnDisable() => PlaceMonsterBox(false);
+
+    protected override void OnDestroy() => PlaceMonsterBox(false);
+
+    /// <summary>The boss's warnings come while the board is played: their box stands beside it, not over its ring.</summary>
+    private void PlaceMonsterBox(bool beside)
+    {
+        if (beside == boxBeside)
+            return;
+        boxBeside = beside;
+        if (Managers.Find<UIManager>() is { } ui)
+            DialogBoxes.PlaceMonsterBox(ui, beside ? besideBoard : null);
     }
 
     private static readonly Color MissionEmphasis = Color.Lerp(Palette.BrightPaper, Palette.Lilac, 0.5f);
