@@ -77,7 +77,7 @@ public static class BoxRoom
         foreach (int x in new[] { -1, 1 })
             stage.Lay(Surfaces.Wall(side, Height, Paper).At(x * (DoorWidth + side) / 2, 0, WallZ - 0.02f).Detail(0.6f));
         stage.Lay(OverDoor().At(0, 0, WallZ - 0.02f));
-        stage.Painting(new Vector3(-4.4f, 4.6f, WallZ - 0.08f), 2.2f, 1.7f, Drawing(Paints.Berry, Paints.Teal));
+        stage.Painting(new Vector3(-6.2f, 4.8f, WallZ - 0.08f), 2.2f, 1.7f, Drawing(Paints.Berry, Paints.Teal));
         stage.Painting(new Vector3(4.3f, 5.1f, WallZ - 0.08f), 1.5f, 1.9f, Moon());
 
         stage.Put(Carton(2, 1.5f, 1.6f), 7.8f, 0, 5.6f, yaw: -8, shadow: 2);
