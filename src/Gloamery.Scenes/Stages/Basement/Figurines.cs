@@ -78,9 +78,9 @@ public static class Figurines
     [Template("gal-figurine-wardrobe")]
     public static void BuildWardrobe(SceneObject root) => Plinth(root, Indoors.Wardrobe(Paints.Walnut));
 
-    // A small figurine is shown off half as big again as in play, on a narrower plinth that it fills, so that it fills
-    // the gallery's view of its stand; the tall ones and the long ones stand as they are, on the wide plinth.
-    private const float Showcased = 1.5f;
+    // A small figurine is shown off bigger than in play, on a narrower plinth that it fills, so that it fills the
+    // gallery's view of its stand; the tall ones and the long ones stand as they are, on the wide plinth.
+    private const float Showcased = 1.4f;
     private const float WidePlinth = 2.2f;
     private const float NarrowPlinth = 1.6f;
     private const float PlinthHeight = 0.5f;
