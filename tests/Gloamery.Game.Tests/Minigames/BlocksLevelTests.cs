@@ -121,6 +121,28 @@ public sealed class BlocksLevelTests
         Assert.True(view().IsInteractable);
     }
 
+    // The boss's warning comes while the board is played: its box stands beside the board, and once the board has
+    // gone for a visit the box is back along the foot of the screen for the lines of the monsters.
+    [Fact]
+    public void TheBossWarnsBesideTheBoardAndHerBoxGoesBackAfterwards()
+    {
+        using var level = new Level("lvl-blocks-points-evil");
+        var view = () => (BlocksBoardView)Game.view;
+        var box = Managers.uIManager.monsterDialogCtrl!;
+        PlayUntil(level, () => Started && box.IsOpened());
+        var band = box.Object.FindChild("MonsterBand")!.Get<UIRect>();
+        var scale = Screen.Size.Y / MathF.Max(1080, 1920 * Screen.Size.Y / Screen.Size.X);
+
+        var boardRight = view().board.ScreenCenter.X + view().board.Size.X * scale / 2;
+        Assert.True(band.ScreenCenter.X - band.Size.X * scale / 2 > boardRight, "the warning covers the board");
+        Assert.True(band.ScreenCenter.X + band.Size.X * scale / 2 <= Screen.Size.X, "the warning leaves the screen");
+
+        PlayUntil(level, () => view().group.Alpha == 0);
+        level.RunFrames(2);
+        // Screen centres count from the bottom.
+        Assert.True(band.ScreenCenter.Y < Screen.Size.Y * 0.3f, "the box stayed up beside a board that has gone");
+    }
+
     // The board waits under the explanation of a new kind of block, and a pause meanwhile must not give it back.
     [Fact]
     public void AResumeLeavesTheBoardShutUnderTheBlockInformation()
