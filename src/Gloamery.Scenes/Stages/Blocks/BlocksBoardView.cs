@@ -13,6 +13,9 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
     private const float MaxCell = 96;
     private const float BoardHeight = 880;
 
+    // The height that the monster box takes along the foot of the screen, with its margin and a gap, in canvas units.
+    private const float FootBox = 370;
+
     private static readonly Dictionary<string, Color> TypeColors = new()
     {
         ["Pigeon"] = Color.Hex(0x7d8fd6),
@@ -447,7 +450,10 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
 
     protected override void OnFrame()
     {
-        PlaceMonsterBox(group.Alpha > 0.5f);
+        if (group.Alpha <= 0.5f)
+            PlaceMonsterBox(false);
+        else if (Managers.Find<UIManager>()?.monsterDialogCtrl?.IsOpened() == true)
+            PlaceMonsterBox(FootCoversBoard());
         seconds += Time.Delta;
         var blink = (int)(seconds * 2) % 2 == 0;
         outline.Object.SetActive(outlined is not null && blink);
@@ -465,6 +471,16 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
     protected override void OnDisable() => PlaceMonsterBox(false);
 
     protected override void OnDestroy() => PlaceMonsterBox(false);
+
+    /// <summary>
+    /// Whether the monster box along the foot of the screen would cover the board's bottom ring, as it does on a wide
+    /// screen; a taller one leaves it room under the board.
+    /// </summary>
+    private bool FootCoversBoard()
+    {
+        var scale = UICanvas.ScaleFor(UISystem.Current.ScreenSize);
+        return board.ScreenCenter.Y - board.Size.Y * scale / 2 < FootBox * scale;
+    }
 
     /// <summary>The boss's warnings come while the board is played: their box stands beside it, not over its ring.</summary>
     private void PlaceMonsterBox(bool beside)
