@@ -217,7 +217,7 @@ public static class CakeTemplate
 
     private static void Garden(Stage stage)
     {
-        stage.Floor(Color.Hex(0x2f4a5e)).Hills(Paints.Indigo).Clouds(Paints.Lilac * 0.7f).Moon(-30, 20, 70);
+        stage.Floor(Color.Hex(0x2e5058)).Hills(Paints.Indigo).Clouds(Paints.Lilac * 0.7f).Moon(-30, 20, 70);
         stage.Put(
             Cylinder(TableRadius, 0.16f)
                 .At(0, TableTop - 0.08f, 0)
@@ -278,7 +278,7 @@ public static class CakeTemplate
                 .Add<LightBulbsCtrl>();
         stage.Lamp(new Vector3(0, 9, 0), Paints.Lamplight, 1.2f, 18);
         stage.Motes(new Vector3(0, 3, 0), new Vector3(20, 2, 20), Paints.Lamplight.WithAlpha(0.7f));
-        stage.Put(Lawn().Detail(0.5f));
+        stage.Put(Lawn().Detail(0.3f));
     }
 
     // The lawn round the table, in one mesh: tufts of grass, clumps of flowers, stepping stones that lead up to the
@@ -286,7 +286,7 @@ public static class CakeTemplate
     private static Mesh Lawn()
     {
         Mesh tufts = Mesh.Repeat(
-            60,
+            44,
             i =>
             {
                 float angle = Noise.Between(0, MathF.Tau, i);
@@ -312,8 +312,8 @@ public static class CakeTemplate
                 float radius = Noise.Between(10.5f, 14, i, 1);
                 float stem = Noise.Between(0.5f, 1, i, 2);
                 return (
-                    Cylinder(0.03f, stem).Paint(Paints.Moss * 0.8f)
-                    + Ball(0.24f, 0.14f, 0.24f).At(0, stem, 0).Paint(petals[i % petals.Length]).Glow(0.2f)
+                    Cone(0.04f, stem).Paint(Paints.Moss * 0.8f)
+                    + Cone(0.1f, 0.16f, 0.26f).At(0, stem - 0.06f, 0).Paint(petals[i % petals.Length]).Glow(0.2f)
                 ).At(radius * MathF.Cos(angle), 0, radius * MathF.Sin(angle));
             }
         );
@@ -327,7 +327,7 @@ public static class CakeTemplate
                     .Paint(Paints.Slate * Noise.Between(0.7f, 0.85f, i, 1))
         );
         Mesh confetti = Mesh.Repeat(
-            50,
+            36,
             i =>
             {
                 float angle = Noise.Between(0, MathF.Tau, i, 4);
