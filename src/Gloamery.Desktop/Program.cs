@@ -16,6 +16,7 @@ catch (Exception failure) when (failure is DisplayException or FormatException)
 
 static unsafe void Play(Settings settings)
 {
+    WebAddresses.Check(settings);
     using var host = new DesktopHost(GameBuilders.Catalog, settings);
     using var input = new SdlInput(host.Window.Handle);
     host.EventReceived += input.Handle;

@@ -14,7 +14,7 @@ public sealed class UIGalleryPreviewPanelCtrl : UIPanelCtrl
     public const float ZOOMED_FIELD_OF_VIEW = 15;
 
     /// <summary>The height of a figurine's middle above its stand, which the view turns to as it comes nearer.</summary>
-    private const float FigurineMiddle = 0.9f;
+    private const float FigurineMiddle = 1.6f;
 
     /// <summary>How far the view rises for the whole travel of the vertical bar.</summary>
     private const float ScrollbarRise = 5;

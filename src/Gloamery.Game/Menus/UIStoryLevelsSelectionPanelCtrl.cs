@@ -9,7 +9,8 @@ public sealed class UIStoryLevelsSelectionPanelCtrl : UILevelSelectionPanelCtrl
         Managers.notificationManager.AddAdviceNotification(
             NotificationManager.LEVELS_TAP_TO_UNLOCK_ID,
             LocalizationManager.getString("notification.levels.introduction.subject"),
-            LocalizationManager.GetStringInputMode("notification.levels.introduction", "body")
+            LocalizationManager.GetStringInputMode("notification.levels.introduction", "body"),
+            () => LocalizationManager.GetStringInputMode("notification.levels.introduction", "body")
         );
     }
 }

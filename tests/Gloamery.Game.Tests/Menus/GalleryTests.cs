@@ -100,8 +100,8 @@ public sealed class GalleryTests
         visit.Run.RunFrames(2);
         Assert.Equal(1, preview.targetZoom);
         Assert.Equal(UIGalleryPreviewPanelCtrl.ZOOMED_FIELD_OF_VIEW, preview.panelCamera!.FieldOfView);
-        // As near as it goes, the figurine is still in the middle of the view.
-        var seen = preview.panelCamera.WorldToScreen(preview.contentPos.Position + Vector3.UnitY);
+        // As near as it goes, the figurine, shown off bigger than in play, is still in the middle of the view.
+        var seen = preview.panelCamera.WorldToScreen(preview.contentPos.Position + 1.5f * Vector3.UnitY);
         Assert.InRange(seen.X / Screen.Size.X, 0.3f, 0.7f);
         Assert.InRange(seen.Y / Screen.Size.Y, 0.2f, 0.8f);
 

@@ -121,6 +121,41 @@ public sealed class BlocksLevelTests
         Assert.True(view().IsInteractable);
     }
 
+    // The boss's warning comes while the board is played, and never covers it: on a wide screen its box stands beside
+    // the board, on a taller one it keeps to the foot, under the board. Once the board has gone for a visit the box is
+    // back along the foot for the lines of the monsters.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheBossWarnsClearOfTheBoardAndHerBoxGoesBackAfterwards(int width, int height)
+    {
+        using var level = new Level("lvl-blocks-points-evil");
+        Screen.Resolution = new Resolution(width, height, 60);
+        UISystem.Current.ScreenSize = Screen.Size;
+        var view = () => (BlocksBoardView)Game.view;
+        var box = Managers.uIManager.monsterDialogCtrl!;
+        PlayUntil(level, () => Started && box.IsOpened());
+        level.RunFrames(2);
+        var band = box.Object.FindChild("MonsterBand")!.Get<UIRect>();
+        var scale = UICanvas.ScaleFor(Screen.Size);
+
+        // Screen centres count from the bottom left.
+        (float Left, float Right, float Bottom, float Top) Edges(UIRect rect) =>
+            (
+                rect.ScreenCenter.X - rect.Size.X * scale / 2,
+                rect.ScreenCenter.X + rect.Size.X * scale / 2,
+                rect.ScreenCenter.Y - rect.Size.Y * scale / 2,
+                rect.ScreenCenter.Y + rect.Size.Y * scale / 2
+            );
+        var (warning, board) = (Edges(band), Edges(view().board));
+        Assert.True(warning.Left > board.Right || warning.Top < board.Bottom, "the warning covers the board");
+        Assert.True(warning.Left >= 0 && warning.Right <= Screen.Size.X, "the warning leaves the screen");
+
+        PlayUntil(level, () => view().group.Alpha == 0);
+        level.RunFrames(2);
+        Assert.True(band.ScreenCenter.Y < Screen.Size.Y * 0.3f, "the box stayed up beside a board that has gone");
+    }
+
     // The board waits under the explanation of a new kind of block, and a pause meanwhile must not give it back.
     [Fact]
     public void AResumeLeavesTheBoardShutUnderTheBlockInformation()

@@ -80,6 +80,22 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void AnOpenModalNamesTheKeysOfTheDeviceTakenUp()
+    {
+        var modal = rig.UI.informationModal;
+        Modals.InformLocalized("help.step.title", "help.step.body");
+        rig.Settle();
+        var byKeyboard = modal.bodyText.Text;
+
+        InputHub.Current.Add(new Gamepad("Pad")).Tap("dpad/up");
+        rig.RunFrames(2);
+
+        Assert.True(modal.isOpen());
+        Assert.NotEqual(byKeyboard, modal.bodyText.Text);
+        Assert.Equal(LocalizationManager.getString("help.step.body"), modal.bodyText.Text);
+    }
+
+    [Fact]
     public void RandomMarkupAlwaysComesToAnEnd()
     {
         string[] pieces =

@@ -35,6 +35,15 @@ internal static class WorkbenchCommand
                 Path.Combine(DataFolders.Installation, GameSettings.FileName),
                 GameSettings.EnvironmentPrefix
             );
+            try
+            {
+                WebAddresses.Check(settings);
+            }
+            catch (FormatException wrong)
+            {
+                Console.Error.WriteLine(wrong.Message);
+                return 1;
+            }
             using var run = new GameRun(
                 settings.Get("DATA_DIR") is null ? settings.With("DATA_DIR", UsualDataFolder()) : settings
             );

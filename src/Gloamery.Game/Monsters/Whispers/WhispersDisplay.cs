@@ -7,7 +7,8 @@ public sealed class WhispersDisplay : Component
 {
     public const int N_4BEATS_TO_SHOW_AS_HINT = 3;
 
-    private const float FlashPeak = 0.7f;
+    // The strike lights the room for a moment, never so much that the room is lost in white.
+    private const float FlashPeak = 0.3f;
 
     private UIText countDownText = null!;
     private Routine? counting;
@@ -72,7 +73,7 @@ public sealed class WhispersDisplay : Component
 
     public void HoldBlackScreen() => TweenUtils.cancel(blackFadeScreen.Object);
 
-    /// <summary>The strike's light: bright enough to fill the room, not so bright that the room is lost in it.</summary>
+    /// <summary>The strike's light: it warms the room at once and dies away, and the room stays in sight through it.</summary>
     public void Flash()
     {
         Fade(whiteScreen, FlashPeak, 0);

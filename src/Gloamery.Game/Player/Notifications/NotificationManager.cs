@@ -30,6 +30,9 @@ public sealed class NotificationManager : Manager
 
     private List<NotificationUIData>? gatheredNewLevels;
 
+    // How the advice of this session words itself anew for another device; the saved text is the one of its day.
+    private readonly Dictionary<string, Func<string>> rewordings = [];
+
     private static NotificationsData0 Inbox => SaveStateManager.PlayerData.NotificationsData;
 
     /// <summary>Queues the modal of every notification not seen yet, newest first.</summary>
@@ -98,8 +101,13 @@ public sealed class NotificationManager : Manager
     public void AddMessageNotification(string id, string subject, string body) =>
         Add(NotificationData.TYPE_NONE, id, subject, body);
 
-    public void AddAdviceNotification(string id, string subject, string body) =>
+    /// <param name="reword">Gives the body again for the device in use, when it names keys or buttons.</param>
+    public void AddAdviceNotification(string id, string subject, string body, Func<string>? reword = null)
+    {
+        if (reword is not null)
+            rewordings[id] = reword;
         Add(NotificationData.TYPE_ADVICE, id, subject, body);
+    }
 
     public void AddUnlockedNotification(string itemId, Sprite? sprite, string subject, string body) =>
         Add(NotificationData.TYPE_UNLOCKED, UNLOCKED_ID_PREFIX + itemId, subject, body, sprite);
@@ -189,7 +197,13 @@ public sealed class NotificationManager : Manager
                 Managers.uIManager.ShowNewLevelModal(view.subject, view);
                 break;
             case NotificationData.TYPE_ADVICE:
-                Managers.uIManager.ShowInformationModal(view.subject, view.body, view, null);
+                Managers.uIManager.ShowInformationModal(
+                    view.subject,
+                    view.body,
+                    view,
+                    null,
+                    Managers.Find<NotificationManager>()?.rewordings.GetValueOrDefault(view.id)
+                );
                 break;
         }
     }

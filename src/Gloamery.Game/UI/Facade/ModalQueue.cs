@@ -62,7 +62,8 @@ internal sealed class ModalQueue(UIManager ui, NavigationStack navigation)
                         message.AcceptCallback,
                         message.CancelCallback,
                         message.AcceptButtonLabel,
-                        message.CancelButtonLabel
+                        message.CancelButtonLabel,
+                        message.Reword
                     )
             ),
             UIManager.TypeOfModalNotification.Unlock => (
@@ -77,7 +78,10 @@ internal sealed class ModalQueue(UIManager ui, NavigationStack navigation)
                 ui.newLevelUnlockedModal,
                 () => ui.newLevelUnlockedModal.open(title)
             ),
-            _ => (ui.informationModal, () => ui.informationModal.open(title, body, message.AcceptCallback)),
+            _ => (
+                ui.informationModal,
+                () => ui.informationModal.open(title, body, message.AcceptCallback, message.Reword)
+            ),
         };
     }
 }

@@ -37,17 +37,20 @@ public sealed partial class UIManager
     /// <summary>A modal that holds queued messages back is open.</summary>
     public bool modalCurrentlyInUse => messages.IsModalInUse;
 
+    /// <param name="reword">Gives the body again once the player takes up another device, for a body that names keys.</param>
     public void ShowInformationModal(
         string title,
         string body,
         NotificationManager.NotificationUIData? notification = null,
-        Action? callback = null
+        Action? callback = null,
+        Func<string>? reword = null
     ) =>
         messages.Enqueue(
             new(TypeOfModalNotification.Information, title, body)
             {
                 Notification = notification,
                 AcceptCallback = callback,
+                Reword = reword,
             }
         );
 
@@ -222,6 +225,9 @@ public sealed partial class UIManager
         public Action? AcceptCallback { get; init; }
         public Action? CancelCallback { get; init; }
         public NotificationManager.NotificationUIData? Notification { get; init; }
+
+        /// <summary>Gives the body again for the device in use, when it names keys or buttons.</summary>
+        public Func<string>? Reword { get; init; }
 
         /// <summary>Further notifications that the modal announces along with the first.</summary>
         public IReadOnlyList<NotificationManager.NotificationUIData> AlsoCovers { get; init; } = [];

@@ -14,10 +14,11 @@ public sealed class UIConfirmationModalCtrl : UIMessageModalCtrl
         Action? acceptCallback,
         Action? cancelCallback,
         string? acceptLabel,
-        string? cancelLabel
+        string? cancelLabel,
+        Func<string>? reword = null
     )
     {
-        OpenWith(title, body);
+        OpenWith(title, body, reword);
         submitButton.SetLabel(LabelOr(acceptLabel, "modal.accept"));
         cancelButton.SetLabel(LabelOr(cancelLabel, "modal.cancel"));
         (this.acceptCallback, this.cancelCallback) = (acceptCallback, cancelCallback);

@@ -8,9 +8,10 @@ public sealed class UIInformationModalCtrl : UIMessageModalCtrl
     /// <summary>Shows the body without reading tags, until the language resources are loaded.</summary>
     public required UIText simpleBodyText { get; init; }
 
-    public void open(string title, string body, Action? callback)
+    /// <param name="reword">Gives the body again for another device, when it names keys or buttons.</param>
+    public void open(string title, string body, Action? callback, Func<string>? reword = null)
     {
-        OpenWith(title, body);
+        OpenWith(title, body, reword);
         var hasLanguage = LocalizationManager.AreLocalizationResourcesLoaded();
         simpleBodyText.Text = body;
         simpleBodyText.Object.SetActive(!hasLanguage);

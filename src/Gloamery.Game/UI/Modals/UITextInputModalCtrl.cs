@@ -20,7 +20,7 @@ public sealed class UITextInputModalCtrl : UIMessageModalCtrl
         string? cancelLabel
     )
     {
-        OpenWith(title, body);
+        OpenWith(title, body, null);
         lastFocusCursor = inputText.Object;
         (this.submitCallback, this.validationFunction) = (submitCallback, validationFunction);
         cancelButton.SetLabel(LabelOr(cancelLabel, "modal.cancel"));

@@ -5,6 +5,11 @@ internal static class DialogBoxes
 {
     private const float BoxWidth = 1440;
     private const float LineSize = 40;
+    private const float FootMargin = 44;
+    private const string MonsterBand = "MonsterBand";
+
+    // Beside a board, the monster box stands this far below the top of the screen, clear of the bar of health.
+    private const float BesideTop = 122;
 
     public static void Build(UIManager ui, UIRect canvas)
     {
@@ -46,10 +51,28 @@ internal static class DialogBoxes
     private static UIDialogCtrl Monster(UIRect root)
     {
         root.Scrim(0.35f);
-        var band = root.Column(Space.Tiny).At(Anchor.Bottom, 0, 44).Sized(BoxWidth, null).Padded(new Insets(70, 32));
+        var band = root.Column(Space.Tiny)
+            .Named(MonsterBand)
+            .At(Anchor.Bottom, 0, FootMargin)
+            .Sized(BoxWidth, null)
+            .Padded(new Insets(70, 32));
         band.Painted(Color.Hex(0x140b26).WithAlpha(0.94f), 40, Palette.Berry, 5);
         var speaker = band.Label().Centered().Tinted(Palette.Rose);
         return Typed(root, band.List(), 46, lines: 3, speaker).With(box => box.textDialog.Centered());
+    }
+
+    /// <summary>
+    /// Stands the monster box in a column of the screen, given by its centre's distance from the middle and its width,
+    /// so that a board being played stays in sight beneath it; with no column, back along the foot of the screen.
+    /// </summary>
+    internal static void PlaceMonsterBox(UIManager ui, (float X, float Width)? column)
+    {
+        if (ui.monsterDialogCtrl?.Object.FindChild(MonsterBand)?.Rect() is not { } band)
+            return;
+        if (column is { } beside)
+            band.At(Anchor.Top, 0, BesideTop).Sized(beside.Width, null).Moved(beside.X, 0);
+        else
+            band.At(Anchor.Bottom, 0, FootMargin).Sized(BoxWidth, null).Moved(0, 0);
     }
 
     private static UIDialogCtrl Typed(

@@ -7,10 +7,10 @@ namespace Gloamery.Scenes.Stages;
 public static class Figurines
 {
     [Template("gal-figurine-purrkin")]
-    public static void BuildPurrkin(SceneObject root) => Plinth(root, stand => Purrkin.Model(stand));
+    public static void BuildPurrkin(SceneObject root) => Showcase(root, stand => Purrkin.Model(stand));
 
     [Template("gal-figurine-doll")]
-    public static void BuildDoll(SceneObject root) => Plinth(root, stand => Doll.Model(stand));
+    public static void BuildDoll(SceneObject root) => Showcase(root, stand => Doll.Model(stand));
 
     [Template("gal-figurine-pigeon")]
     public static void BuildPigeon(SceneObject root) => Plinth(root, stand => Pigeon.Model(stand));
@@ -41,26 +41,26 @@ public static class Figurines
     public static void BuildRockingChair(SceneObject root) => Plinth(root, RockingChair.Model());
 
     [Template("gal-figurine-dustbin")]
-    public static void BuildDustbin(SceneObject root) => Plinth(root, Street.Dustbin());
+    public static void BuildDustbin(SceneObject root) => Showcase(root, Street.Dustbin());
 
     [Template("gal-figurine-street-lamp")]
     public static void BuildStreetLamp(SceneObject root) => Plinth(root, Outdoors.StreetLamp());
 
     [Template("gal-figurine-cake")]
-    public static void BuildCake(SceneObject root) => Plinth(root, CakeTemplate.PieceOfCake());
+    public static void BuildCake(SceneObject root) => Showcase(root, CakeTemplate.PieceOfCake());
 
     [Template("gal-figurine-toy-block")]
-    public static void BuildToyBlock(SceneObject root) => Plinth(root, Indoors.ToyBlock(1.2f, Paints.Sky));
+    public static void BuildToyBlock(SceneObject root) => Showcase(root, Indoors.ToyBlock(1.2f, Paints.Sky));
 
     [Template("gal-figurine-toy-ball")]
-    public static void BuildToyBall(SceneObject root) => Plinth(root, Indoors.ToyBall(0.7f, Paints.Berry));
+    public static void BuildToyBall(SceneObject root) => Showcase(root, Indoors.ToyBall(0.7f, Paints.Berry));
 
     [Template("gal-figurine-table-lamp")]
-    public static void BuildTableLamp(SceneObject root) => Plinth(root, Indoors.TableLamp(Paints.Rose));
+    public static void BuildTableLamp(SceneObject root) => Showcase(root, Indoors.TableLamp(Paints.Rose));
 
     [Template("gal-figurine-books")]
     public static void BuildBooks(SceneObject root) =>
-        Plinth(root, Indoors.Books(Paints.Teal, Paints.Rose, Paints.Amber));
+        Showcase(root, Indoors.Books(Paints.Teal, Paints.Rose, Paints.Amber));
 
     [Template("gal-figurine-star")]
     public static void BuildStar(SceneObject root) => Plinth(root, Indoors.Star(0.9f, Paints.Amber));
@@ -78,24 +78,40 @@ public static class Figurines
     [Template("gal-figurine-wardrobe")]
     public static void BuildWardrobe(SceneObject root) => Plinth(root, Indoors.Wardrobe(Paints.Walnut));
 
-    private static void Plinth(SceneObject root, Func<SceneObject, Figure> figure)
-    {
-        SceneObject stand = Plinth(root);
-        figure(stand);
-    }
+    // A small figurine is shown off bigger than in play, on a narrower plinth that it fills, so that it fills the
+    // gallery's view of its stand; the tall ones and the long ones stand as they are, on the wide plinth.
+    private const float Showcased = 1.4f;
+    private const float WidePlinth = 2.2f;
+    private const float NarrowPlinth = 1.6f;
+    private const float PlinthHeight = 0.5f;
 
-    private static void Plinth(SceneObject root, Mesh prop)
-    {
-        SceneObject stand = Plinth(root);
-        new Stage(stand, "Prop").Put(prop, shadow: 1.5f);
-    }
+    private static void Plinth(SceneObject root, Func<SceneObject, Figure> figure) =>
+        figure(Plinth(root, 1, WidePlinth));
 
-    private static SceneObject Plinth(SceneObject root)
+    private static void Plinth(SceneObject root, Mesh prop) => Put(Plinth(root, 1, WidePlinth), prop);
+
+    private static void Showcase(SceneObject root, Func<SceneObject, Figure> figure) =>
+        figure(Plinth(root, Showcased, NarrowPlinth));
+
+    private static void Showcase(SceneObject root, Mesh prop) => Put(Plinth(root, Showcased, NarrowPlinth), prop);
+
+    private static void Put(SceneObject stand, Mesh prop) => new Stage(stand, "Prop").Put(prop, shadow: 1.5f);
+
+    private static SceneObject Plinth(SceneObject root, float size, float radius)
     {
         var stage = new Stage(root, "Plinth");
-        stage.Put(Shape.Cylinder(2.2f, 0.5f).Paint(Paints.Lilac).Stripes(Paints.Slate, 0.1f, 0.1f, 2), shadow: 3);
+        stage.Put(
+            Shape
+                .Cylinder(radius, PlinthHeight)
+                .Paint(Paints.Lilac)
+                .Stripes(Paints.Slate, 0.1f, 0.1f, 2)
+                .Blend(Paints.Lilac * 0.7f, 0, PlinthHeight),
+            shadow: radius + 0.6f
+        );
         stage.Lamp(new Vector3(2, 5, -3), Paints.Lamplight, 1.2f, 14);
         stage.Lamp(new Vector3(-3, 3, -2), Paints.Moonlight, 0.6f, 12);
-        return root.AddChild("Figurine", new Vector3(0, 0.5f, 0));
+        SceneObject figurine = root.AddChild("Figurine", new Vector3(0, PlinthHeight, 0));
+        figurine.LocalScale = Vector3.One * size;
+        return figurine;
     }
 }

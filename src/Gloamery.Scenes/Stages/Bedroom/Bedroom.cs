@@ -160,13 +160,13 @@ public static class Bedroom
         stage.Object.AddChild("Glowing stars").Show(stuck.Detail(0.5f), glowing);
         look.Shift(0.35f, 1, value => glowing.Glow = value);
 
+        // They hang over the window's side of the room: the menu's titles and its logo stand on the other side and in
+        // the middle, at the top of both views, and the stars keep out of their way.
         (float X, float Drop, float Z, Color Color)[] hanging =
         [
-            (-1.6f, 2.4f, 8.5f, Paints.Lamplight),
-            (0.3f, 3.3f, 9.5f, Paints.Rose),
-            (2.2f, 2.0f, 7.5f, Paints.Lamplight),
-            (-8.5f, 2.8f, 9, Paints.Sky),
-            (9, 2.2f, 8, Paints.Lamplight),
+            (6.4f, 4.1f, 4.5f, Paints.Lamplight),
+            (10.5f, 3.3f, 8.5f, Paints.Rose),
+            (7.6f, 2.4f, 11.2f, Paints.Sky),
         ];
         foreach ((float x, float drop, float z, Color color) in hanging)
             stage

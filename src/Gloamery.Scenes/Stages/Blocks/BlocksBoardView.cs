@@ -13,6 +13,9 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
     private const float MaxCell = 96;
     private const float BoardHeight = 880;
 
+    // The height that the monster box takes along the foot of the screen, with its margin and a gap, in canvas units.
+    private const float FootBox = 370;
+
     private static readonly Dictionary<string, Color> TypeColors = new()
     {
         ["Pigeon"] = Color.Hex(0x7d8fd6),
@@ -90,6 +93,12 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
     public UIText informationText { get; set; } = null!;
     public UIImage informationPicture { get; set; } = null!;
     public UISectionButtonCtrl informationButton { get; set; } = null!;
+
+    /// <summary>The column beside the board, as its centre's distance from the middle and its width.</summary>
+    public (float X, float Width) besideBoard { get; set; }
+
+    // Whether the monster box has been moved beside the board, out of the way of its ring.
+    private bool boxBeside;
 
     /// <summary>Taps on a ring position go here.</summary>
     public Action<int> tap { get; set; } = _ => { };
@@ -441,6 +450,10 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
 
     protected override void OnFrame()
     {
+        if (group.Alpha <= 0.5f)
+            PlaceMonsterBox(false);
+        else if (Managers.Find<UIManager>()?.monsterDialogCtrl?.IsOpened() == true)
+            PlaceMonsterBox(FootCoversBoard());
         seconds += Time.Delta;
         var blink = (int)(seconds * 2) % 2 == 0;
         outline.Object.SetActive(outlined is not null && blink);
@@ -453,6 +466,30 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
         foreach (var (mission, row) in missionRows)
             row.Object.Get<UISectionButtonCtrl>()
                 .Colored(mission == showing && lit ? MissionEmphasis : Palette.BrightPaper);
+    }
+
+    protected override void OnDisable() => PlaceMonsterBox(false);
+
+    protected override void OnDestroy() => PlaceMonsterBox(false);
+
+    /// <summary>
+    /// Whether the monster box along the foot of the screen would cover the board's bottom ring, as it does on a wide
+    /// screen; a taller one leaves it room under the board.
+    /// </summary>
+    private bool FootCoversBoard()
+    {
+        var scale = UICanvas.ScaleFor(UISystem.Current.ScreenSize);
+        return board.ScreenCenter.Y - board.Size.Y * scale / 2 < FootBox * scale;
+    }
+
+    /// <summary>The boss's warnings come while the board is played: their box stands beside it, not over its ring.</summary>
+    private void PlaceMonsterBox(bool beside)
+    {
+        if (beside == boxBeside)
+            return;
+        boxBeside = beside;
+        if (Managers.Find<UIManager>() is { } ui)
+            DialogBoxes.PlaceMonsterBox(ui, beside ? besideBoard : null);
     }
 
     private static readonly Color MissionEmphasis = Color.Lerp(Palette.BrightPaper, Palette.Lilac, 0.5f);

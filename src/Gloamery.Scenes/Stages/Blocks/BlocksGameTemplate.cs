@@ -9,6 +9,10 @@ public static class BlocksGameTemplate
     private const float PanelsWidth = 600;
     private const float BoardX = -330;
 
+    // The boss's warnings stand over the panels, a little wider than they are, and clear of the screen's edge.
+    private const float WarningX = 540;
+    private const float WarningWidth = 760;
+
     [Template("blocksgameTriggerable")]
     public static void Build(SceneObject root)
     {
@@ -69,6 +73,7 @@ public static class BlocksGameTemplate
                 informationText = informationText,
                 informationPicture = informationPicture,
                 informationButton = informationButton,
+                besideBoard = (WarningX, WarningWidth),
             }
         );
         // The hero and the doll wait out of sight while the board is played.

@@ -217,7 +217,7 @@ public static class CakeTemplate
 
     private static void Garden(Stage stage)
     {
-        stage.Floor(Color.Hex(0x2f4a5e)).Hills(Paints.Indigo).Clouds(Paints.Lilac * 0.7f).Moon(-30, 20, 70);
+        stage.Floor(Color.Hex(0x2e5058)).Hills(Paints.Indigo).Clouds(Paints.Lilac * 0.7f).Moon(-30, 20, 70);
         stage.Put(
             Cylinder(TableRadius, 0.16f)
                 .At(0, TableTop - 0.08f, 0)
@@ -278,6 +278,66 @@ public static class CakeTemplate
                 .Add<LightBulbsCtrl>();
         stage.Lamp(new Vector3(0, 9, 0), Paints.Lamplight, 1.2f, 18);
         stage.Motes(new Vector3(0, 3, 0), new Vector3(20, 2, 20), Paints.Lamplight.WithAlpha(0.7f));
+        stage.Put(Lawn().Detail(0.3f));
+    }
+
+    // The lawn round the table, in one mesh: tufts of grass, clumps of flowers, stepping stones that lead up to the
+    // hero's place, and the confetti of the party that the wind has left on the grass.
+    private static Mesh Lawn()
+    {
+        Mesh tufts = Mesh.Repeat(
+            44,
+            i =>
+            {
+                float angle = Noise.Between(0, MathF.Tau, i);
+                float radius = Noise.Between(TableRadius + 1.5f, 20, i, 1);
+                return Mesh.Repeat(
+                        3,
+                        blade =>
+                            Cone(0.11f, Noise.Between(0.6f, 1, i, 2 + blade))
+                                .Turn(Noise.Between(-20, 20, i, 5 + blade), 0, Noise.Between(-25, 25, i, 8 + blade))
+                                .At(0.13f * (blade - 1), 0, 0.08f * blade)
+                    )
+                    .Paint(Color.Lerp(Paints.Moss, Paints.Teal, Noise.Between(0, 0.6f, i, 3)))
+                    .At(radius * MathF.Cos(angle), 0, radius * MathF.Sin(angle));
+            }
+        );
+        Color[] petals = [Paints.Rose, Paints.Amber, Paints.Lilac, Paints.Cream];
+        Mesh flowers = Mesh.Repeat(
+            36,
+            i =>
+            {
+                // In six beds between the monsters' ways in.
+                float angle = (60 * (i % 6) + 30 + Noise.Between(-9, 9, i)) * MathF.PI / 180;
+                float radius = Noise.Between(10.5f, 14, i, 1);
+                float stem = Noise.Between(0.5f, 1, i, 2);
+                return (
+                    Cone(0.04f, stem).Paint(Paints.Moss * 0.8f)
+                    + Cone(0.1f, 0.16f, 0.26f).At(0, stem - 0.06f, 0).Paint(petals[i % petals.Length]).Glow(0.2f)
+                ).At(radius * MathF.Cos(angle), 0, radius * MathF.Sin(angle));
+            }
+        );
+        Mesh stones = Mesh.Repeat(
+            6,
+            i =>
+                Cylinder(0.62f, 0.06f, 0.03f)
+                    .Scale(1, 1, 0.7f)
+                    .Turn(0, Noise.Between(-20, 20, i), 0)
+                    .At(0.7f * MathF.Sin(i * 1.3f), 0, -TableRadius - 2.6f - 1.5f * i)
+                    .Paint(Paints.Slate * Noise.Between(0.7f, 0.85f, i, 1))
+        );
+        Mesh confetti = Mesh.Repeat(
+            36,
+            i =>
+            {
+                float angle = Noise.Between(0, MathF.Tau, i, 4);
+                float radius = Noise.Between(TableRadius + 0.3f, TableRadius + 4, i, 5);
+                return Disc(Noise.Between(0.06f, 0.1f, i, 6))
+                    .At(radius * MathF.Cos(angle), 0.012f, radius * MathF.Sin(angle))
+                    .Paint(petals[i % petals.Length]);
+            }
+        );
+        return tufts + flowers + stones + confetti;
     }
 
     private static Sequence Intro(MonsterSet set) =>

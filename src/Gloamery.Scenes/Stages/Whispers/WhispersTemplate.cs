@@ -67,7 +67,8 @@ public static class WhispersTemplate
     private static WhispersDisplay Display(SceneObject root)
     {
         var canvas = root.AddChild("Counting").AsCanvas(Layer.Display);
-        var white = canvas.Solid(Color.White.WithAlpha(0));
+        // The doll's strike is lamplight, not a white-out.
+        var white = canvas.Solid(Paints.Lamplight.WithAlpha(0));
         var black = canvas.Solid(Color.Black.WithAlpha(0));
         var count = canvas.Area("Count").Pinned(Anchor.Top, 0, 150);
         var result = canvas.Area("Result").Pinned(Anchor.Center, 0, -40);
