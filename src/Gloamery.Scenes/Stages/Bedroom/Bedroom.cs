@@ -37,6 +37,7 @@ public static class Bedroom
         return new BedroomSet(
             View(stage.Object, "Room", new(0, 4.6f, -9.5f), new(0, 3.5f, 10), 40),
             View(stage.Object, "Window", new(-0.2f, 2.8f, -2), new(4.6f, 4.3f, BackWall), 40),
+            View(stage.Object, "Bed", new(-3.3f, 3.6f, -5.4f), new(-2.0f, 2.4f, 3.2f), 40),
             ToyMonsters(stage, clock),
             wardrobe
         );
@@ -185,6 +186,8 @@ public static class Bedroom
         BedroomWardrobe wardrobe = stage.Object.Add(
             new BedroomWardrobe
             {
+                HeroPlace = bed,
+                DollPlace = air,
                 dressHero = look =>
                 {
                     ThemeBeatPose hero = Keep(Purrkin.Model(bed, look), clock, "Sitting", bars: 2);
