@@ -183,11 +183,21 @@ public static class Bedroom
         stage
             .Object.Mark("Lantern light", -4.6f, Indoors.BedTop + 0.02f, 3.5f)
             .Show(Surfaces.Pool(2, Paints.Amber.WithAlpha(0.28f)), stage.Shining);
+        // A warm light on the two of them while they try on their skins; off the rest of the time.
+        Light fitting = stage.Spot(
+            new Vector3(-1.5f, 8.5f, -1.5f),
+            new Vector3(-4.6f, 2, 3),
+            Paints.Lamplight,
+            1.4f,
+            30
+        );
+        fitting.Enabled = false;
         BedroomWardrobe wardrobe = stage.Object.Add(
             new BedroomWardrobe
             {
                 HeroPlace = bed,
                 DollPlace = air,
+                FittingLight = fitting,
                 dressHero = look =>
                 {
                     ThemeBeatPose hero = Keep(Purrkin.Model(bed, look), clock, "Sitting", bars: 2);
