@@ -48,19 +48,19 @@ public sealed class SkinsTests
         var light = skins.skinsDirectionalLight!;
         var full = light.Intensity;
         Assert.False(light.Enabled);
+        void OpenAndSeeItLit()
+        {
+            MenuVisit.UI.goTo(skins);
+            visit.Run.Run(0.8);
+            Assert.True(light.Enabled);
+            Assert.Equal(full, light.Intensity, 0.01f);
+        }
 
-        MenuVisit.UI.goTo(skins);
-        visit.Run.Run(0.8);
-        Assert.True(light.Enabled);
-        Assert.Equal(full, light.Intensity, 0.01f);
-
+        OpenAndSeeItLit();
         // Back, and in again before the light is out: it comes up whole and stays on.
         MenuVisit.UI.back();
         visit.Run.Run(0.2);
-        MenuVisit.UI.goTo(skins);
-        visit.Run.Run(0.8);
-        Assert.True(light.Enabled);
-        Assert.Equal(full, light.Intensity, 0.01f);
+        OpenAndSeeItLit();
 
         MenuVisit.UI.back();
         visit.Run.Run(0.8);
