@@ -191,7 +191,7 @@ public static class Bedroom
             1.4f,
             30
         );
-        fitting.Enabled = false;
+        (fitting.Object.Name, fitting.Enabled) = ("Fitting light", false);
         BedroomWardrobe wardrobe = stage.Object.Add(
             new BedroomWardrobe
             {
