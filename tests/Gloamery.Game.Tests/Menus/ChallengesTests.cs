@@ -156,6 +156,8 @@ public sealed class ChallengesTests
         visit.Run.Run(0.8);
         var detail = visit.Panel<UIChallengeDetailPanelCtrl>();
         Assert.Same(detail, MenuVisit.UI.GetCurrentPanel());
+        // The room stays in sight behind the page, each time it opens.
+        Assert.InRange(detail.backgroundImage.Alpha, 0.1f, 0.9f);
         return detail;
     }
 
