@@ -8,6 +8,9 @@ public sealed class UIChallengeDetailPanelCtrl : UIPanelCtrl
     private const float EntranceSeconds = 0.25f;
     private const float EntranceShift = 8;
 
+    /// <summary>How opaque the scene made the backdrop; the entrance fades it in to that, not past it.</summary>
+    private float? backdropAlpha;
+
     private GuardShieldModalListener ShieldModal => field ??= new(OnGuardShieldModalClosed);
 
     public required UIText levelNameText { get; init; }
@@ -105,7 +108,8 @@ public sealed class UIChallengeDetailPanelCtrl : UIPanelCtrl
         Slide(levelNameText.Object, new Vector3(0, EntranceShift, 0));
         Slide(challengeDescriptionText.Object, new Vector3(0, EntranceShift, 0));
         Slide(challengeIconImage.Object, new Vector3(EntranceShift, 0, 0));
-        backgroundImage.Fade(0, 1, EntranceSeconds);
+        backdropAlpha ??= backgroundImage.Alpha;
+        backgroundImage.Fade(0, backdropAlpha.Value, EntranceSeconds);
     }
 
     private static void Slide(SceneObject part, Vector3 from)

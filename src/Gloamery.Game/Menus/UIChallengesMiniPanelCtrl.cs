@@ -75,7 +75,9 @@ public sealed class UIChallengesMiniPanelCtrl : UIElementCtrl
         currentChallengeIndex = index;
         if (!Object.IsActiveInWorld)
         {
-            challengesText.Text = challengesList[index];
+            // Shown later, the card must not come up with no page lit.
+            MarkPage(prevIndex, index);
+            ShowAtOnce(index);
             return;
         }
         Run(Turn(prevIndex, index, ++turn));
@@ -105,13 +107,10 @@ public sealed class UIChallengesMiniPanelCtrl : UIElementCtrl
 
     private System.Collections.IEnumerator Turn(int prevIndex, int index, int request)
     {
-        if (prevIndex < dotPaginationImages.Count)
-            dotPaginationImages[prevIndex].Sprite = dotPaginationInactiveSprite;
-        dotPaginationImages[index].Sprite = dotPaginationActiveSprite;
+        MarkPage(prevIndex, index);
         if (prevIndex == index)
         {
-            TweenUtils.cancel(challengesText.Object);
-            (challengesText.Text, challengesText.Alpha) = (challengesList[index], 1);
+            ShowAtOnce(index);
             yield break;
         }
         challengesText.Fade(1, 0, ALPHA_ANIMATION_DURATION);
@@ -121,5 +120,18 @@ public sealed class UIChallengesMiniPanelCtrl : UIElementCtrl
             yield break;
         challengesText.Text = challengesList[index];
         challengesText.Fade(0, 1, ALPHA_ANIMATION_DURATION);
+    }
+
+    private void MarkPage(int prevIndex, int index)
+    {
+        if (prevIndex < dotPaginationImages.Count)
+            dotPaginationImages[prevIndex].Sprite = dotPaginationInactiveSprite;
+        dotPaginationImages[index].Sprite = dotPaginationActiveSprite;
+    }
+
+    private void ShowAtOnce(int index)
+    {
+        TweenUtils.cancel(challengesText.Object);
+        (challengesText.Text, challengesText.Alpha) = (challengesList[index], 1);
     }
 }

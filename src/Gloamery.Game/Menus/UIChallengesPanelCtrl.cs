@@ -22,6 +22,9 @@ public sealed class UIChallengesPanelCtrl : UIPanelCtrl
 
     public UIChallengeButtonCtrl? newChallengeButton { get; private set; }
 
+    /// <summary>The challenge whose page was opened last, which keeps the focus when the list comes back.</summary>
+    private string? lookedAt;
+
     public IEnumerable<UIChallengeButtonCtrl> Buttons =>
         buttonsWrapper.Children.Select(child => child.Find<UIChallengeButtonCtrl>()).OfType<UIChallengeButtonCtrl>();
 
@@ -53,8 +56,10 @@ public sealed class UIChallengesPanelCtrl : UIPanelCtrl
             LocalizationManager.getString("challenge.welcomeMessage.title"),
             LocalizationManager.getString("challenge.welcomeMessage.body")
         );
+        var focused = played ?? lookedAt;
         lastFocusCursor = (
-            Buttons.FirstOrDefault(button => button.challenge?.id == played) ?? Buttons.FirstOrDefault()
+            Buttons.FirstOrDefault(button => focused is not null && button.challenge?.id == focused)
+            ?? Buttons.FirstOrDefault()
         )?.Object;
         scrollbar.Value = scrollbarValue;
     }
@@ -68,6 +73,7 @@ public sealed class UIChallengesPanelCtrl : UIPanelCtrl
     public void OnOpenChallengeDetail(ChallengeUtils.ChallengeUIInfoData challenge)
     {
         scrollbarValue = scrollbar.Value;
+        lookedAt = challenge.id;
         goToWithoutAnimation(challengeDetailPanelCtrl, challenge);
     }
 

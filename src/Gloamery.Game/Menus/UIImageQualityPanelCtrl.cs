@@ -3,9 +3,9 @@ using System.Collections;
 namespace Gloamery.Game.Menus;
 
 /// <summary>
-/// The picture's settings: quality, frame rate, window size, lens effects and vertical sync. A new frame rate or
-/// size is only tried until the player keeps it: unanswered for a few seconds, it goes back, and only a kept one is
-/// saved.
+/// The picture's settings: quality, frame rate, window size, lens effects and vertical sync, beside Purrkin and the
+/// doll, so that a choice shows on them at once. A new frame rate or size is only tried until the player keeps it:
+/// unanswered for a few seconds, it goes back, and only a kept one is saved.
 /// </summary>
 public sealed class UIImageQualityPanelCtrl : UIPanelCtrl
 {
@@ -16,6 +16,7 @@ public sealed class UIImageQualityPanelCtrl : UIPanelCtrl
     private Routine? countdown;
     private Action? pendingRevert;
     private Action? undo;
+    private (float Distance, float Aperture)? lensBefore;
 
     public enum PickingSetting
     {
@@ -41,6 +42,12 @@ public sealed class UIImageQualityPanelCtrl : UIPanelCtrl
 
     public SceneObject? resolutionRow { get; init; }
 
+    /// <summary>Where Purrkin stands while this page shows him; set by the scene.</summary>
+    public SceneObject? purrkinQualityPos { get; set; }
+
+    /// <summary>Where the doll stands while this page shows her; set by the scene.</summary>
+    public SceneObject? dollQualityPos { get; set; }
+
     public PickingSetting currentPickingSetting { get; private set; }
 
     /// <summary>A frame rate or size waits for the player's answer.</summary>
@@ -58,8 +65,17 @@ public sealed class UIImageQualityPanelCtrl : UIPanelCtrl
         if (parameter is IReadOnlyList<UIPickerPanelCtrl.PickerEntry> { Count: > 0 } chosen)
             Apply(chosen[0].Value);
         else if (parameter is null)
+        {
             Managers.musicManager.SetMusicTheme(isMain: false, instantatenously: false);
+            FocusOnFigures();
+        }
         refreshTexts();
+    }
+
+    public override void back(object? parameter)
+    {
+        base.back(parameter);
+        ReleaseFocus();
     }
 
     public void PickQualityFromUI()
@@ -169,6 +185,30 @@ public sealed class UIImageQualityPanelCtrl : UIPanelCtrl
     {
         countdown?.Stop();
         (countdown, pendingRevert, undo) = (null, null, null);
+    }
+
+    /// <summary>
+    /// Focuses the lens on the two figures, so that where the chosen level draws lens effects, the room softens
+    /// behind them. Whether the lens is drawn at all stays the level's and the player's choice.
+    /// </summary>
+    private void FocusOnFigures()
+    {
+        if (panelCamera is null || purrkinQualityPos is null || dollQualityPos is null)
+            return;
+        var lens = Managers.mainMenuManager.mainCamera.cam;
+        lensBefore ??= (lens.FocusDistance, lens.Aperture);
+        var middle = (purrkinQualityPos.Position + dollQualityPos.Position) / 2;
+        var distance = Vector3.Distance(panelCamera.Object.Position, middle);
+        (lens.FocusDistance, lens.Aperture) = (distance, CameraManager.ApertureAt(distance));
+    }
+
+    private void ReleaseFocus()
+    {
+        if (lensBefore is not { } before)
+            return;
+        var lens = Managers.mainMenuManager.mainCamera.cam;
+        (lens.FocusDistance, lens.Aperture) = before;
+        lensBefore = null;
     }
 
     private void Apply(object? value)

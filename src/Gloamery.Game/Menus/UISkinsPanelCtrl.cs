@@ -6,6 +6,11 @@ namespace Gloamery.Game.Menus;
 /// </summary>
 public sealed class UISkinsPanelCtrl : UIPanelCtrl
 {
+    private const float LightSeconds = 0.5f;
+
+    private Tween? lightFade;
+    private float? lightIntensity;
+
     public required Template skinButtonTemplate { get; init; }
 
     public required SceneObject purrkinSkinButtonsContainer { get; init; }
@@ -19,6 +24,9 @@ public sealed class UISkinsPanelCtrl : UIPanelCtrl
     public required UIText dollSkinNameText { get; init; }
 
     public required UIText dollSkinDescText { get; init; }
+
+    /// <summary>Comes up on the figures while the wardrobe is open; set by the scene.</summary>
+    public Light? skinsDirectionalLight { get; set; }
 
     /// <summary>Dresses the figures in the room in the hero's and the doll's skins; set by the scene.</summary>
     public Action<string, string>? wear { get; set; }
@@ -41,12 +49,19 @@ public sealed class UISkinsPanelCtrl : UIPanelCtrl
     public override void open(object? parameter)
     {
         base.open(parameter);
+        FadeLight(up: true);
         InstantiateItemButtons(Managers.resourceManager.GetSkinsUIData(true));
         var record = SaveStateManager.PlayerData;
         ApplySkin(record.PurrkinSkin, true);
         ApplySkin(record.DollSkin, false);
         lastFocusCursor = (lastPurrkinSkinButton ?? Buttons.FirstOrDefault())?.Object;
         Managers.musicManager.SetMusicTheme(isMain: false, instantatenously: false);
+    }
+
+    public override void close()
+    {
+        base.close();
+        FadeLight(up: false);
     }
 
     public void InstantiateItemButtons(IEnumerable<TriggerableUIInfoData> records)
@@ -88,6 +103,29 @@ public sealed class UISkinsPanelCtrl : UIPanelCtrl
             (record.DollSkin, dollSkinNameText.Text, dollSkinDescText.Text) = (skinId, name, description);
         SaveStateManager.savePlayerDataChanges();
         wear?.Invoke(record.PurrkinSkin, record.DollSkin);
+    }
+
+    /// <summary>
+    /// Brings the light up to its own intensity or down until it is off, from wherever it is, so that a wardrobe
+    /// left and opened again in the meantime never ends in the dark or with a dimmer light.
+    /// </summary>
+    private void FadeLight(bool up)
+    {
+        if (skinsDirectionalLight is not { } light)
+            return;
+        lightIntensity ??= light.Intensity;
+        if (up)
+        {
+            light.Intensity = light.Enabled ? light.Intensity : 0;
+            light.Enabled = true;
+        }
+        lightFade?.Cancel();
+        lightFade = LightUtils.fade(
+            light,
+            up ? lightIntensity.Value : 0,
+            LightSeconds,
+            up ? null : () => light.Enabled = false
+        );
     }
 
     private void Mark(UISkinButtonCtrl button)

@@ -40,7 +40,19 @@ public static class MainMenuScene
         ui.memoriesPanel!.panelCamera = room.LevelsView;
         ui.panels.OfType<UIMemoryPreviewPanelCtrl>().Single().panelCamera = room.LevelsView;
         var skins = ui.panels.OfType<UISkinsPanelCtrl>().Single();
-        (skins.panelCamera, skins.wear) = (room.MainView, room.Wardrobe.Wear);
+        (skins.panelCamera, skins.wear, skins.skinsDirectionalLight) = (
+            room.MainView,
+            room.Wardrobe.Wear,
+            room.Wardrobe.FittingLight
+        );
+        // The picture's settings show their effect on Purrkin and the doll, and the settings give the room back.
+        var picture = ui.panels.OfType<UIImageQualityPanelCtrl>().Single();
+        (picture.panelCamera, picture.purrkinQualityPos, picture.dollQualityPos) = (
+            room.BedView,
+            room.Wardrobe.HeroPlace,
+            room.Wardrobe.DollPlace
+        );
+        ui.panels.OfType<UISettingsPanelCtrl>().Single().panelCamera = room.MainView;
         mainMenu.showSkins = () =>
             room.Wardrobe.Wear(SaveStateManager.PlayerData.PurrkinSkin, SaveStateManager.PlayerData.DollSkin);
         mainMenu.showSkins();

@@ -118,12 +118,46 @@ public sealed class ChallengesTests
         Assert.Same(visit.Main, MenuVisit.UI.GetCurrentPanel());
     }
 
+    [Fact]
+    public void BackFromADetailTheListIsScrolledAsItWasWithTheChallengeLookedAtInFocus()
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path);
+        CompleteLevel();
+        for (var i = 0; i < 8; i++)
+            Saved.AddChallenge(ChallengeData.GenerateFastModeChallenge($"fast-{i}", Expiry(), false, Level));
+        var list = visit.Panel<UIChallengesPanelCtrl>();
+        MenuVisit.UI.goTo(list);
+        visit.Run.Run(0.8);
+        if (MenuVisit.UI.informationModal.isOpen())
+            visit.Press("enter");
+        for (var step = 0; step < 7; step++)
+            visit.Press("rightArrow");
+        var lookedAt = UIManager.GetCurrentlySelectedObject()?.FindAbove<UIChallengeButtonCtrl>()?.challenge?.id;
+        var scrolled = list.scrollbar.Value;
+        Assert.NotNull(lookedAt);
+        Assert.True(scrolled > 0.5f, $"{scrolled}");
+
+        visit.Press("enter");
+        Assert.Equal(lookedAt, visit.Panel<UIChallengeDetailPanelCtrl>().challenge?.id);
+        visit.Press("escape");
+
+        Assert.Same(list, MenuVisit.UI.GetCurrentPanel());
+        Assert.Equal(scrolled, list.scrollbar.Value, 0.02f);
+        Assert.Equal(
+            lookedAt,
+            UIManager.GetCurrentlySelectedObject()?.FindAbove<UIChallengeButtonCtrl>()?.challenge?.id
+        );
+    }
+
     private static UIChallengeDetailPanelCtrl Open(MenuVisit visit, UIChallengesPanelCtrl list, string id)
     {
         list.Buttons.Single(button => button.challenge?.id == id).button.DoSubmit();
         visit.Run.Run(0.8);
         var detail = visit.Panel<UIChallengeDetailPanelCtrl>();
         Assert.Same(detail, MenuVisit.UI.GetCurrentPanel());
+        // The room stays in sight behind the page, each time it opens.
+        Assert.InRange(detail.backgroundImage.Alpha, 0.1f, 0.9f);
         return detail;
     }
 
@@ -217,6 +251,12 @@ public sealed class ChallengesTests
             Saved.AddChallenge(ChallengeData.GenerateFastModeChallenge(id, Expiry(), false, Level));
         Saved.AddChallenge(ChallengeData.GenerateFastModeChallenge("fast-done", Expiry(), false, Level));
         Saved.GetChallengeData("fast-done").MarkAsCompleted();
+        // Filled while hidden, as the main page does before it shows the card: the first page is lit all the same.
+        card.RefreshChallenges();
+        Assert.Equal(
+            [card.dotPaginationActiveSprite, card.dotPaginationInactiveSprite, card.dotPaginationInactiveSprite],
+            card.dotPaginationImages.Select(dot => dot.Sprite)
+        );
         card.Display(true);
         card.RefreshChallenges();
         visit.Run.RunFrames(2);

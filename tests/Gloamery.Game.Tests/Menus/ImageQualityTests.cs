@@ -94,5 +94,41 @@ public sealed class ImageQualityTests
         Assert.Null(SaveStateManager.DeviceSettings.Resolution);
     }
 
+    [Fact]
+    public void ThePageShowsPurrkinAndTheDollBesideItsCardWithTheLensOnThemAndGivesBothBackWhenLeft()
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path);
+        var eye = Managers.mainMenuManager.mainCamera;
+        var settings = visit.Panel<UISettingsPanelCtrl>();
+        MenuVisit.UI.goTo(settings);
+        visit.Run.Run(0.8);
+        var lensBefore = (eye.cam.FocusDistance, eye.cam.Aperture);
+        var panel = Open(visit);
+        visit.Run.Run(1.5);
+
+        // Both stand in the picture, clear of the card beside them.
+        var rows = panel.resolutionRow!.Parent!.Get<UIRect>();
+        var pixelsPerUnit = MathF.Min(Screen.Size.X / 1920f, Screen.Size.Y / 1080f);
+        var cardLeft = rows.ScreenCenter.X - rows.Size.X / 2 * pixelsPerUnit;
+        foreach (var figure in new[] { panel.purrkinQualityPos!, panel.dollQualityPos! })
+        {
+            var seen = eye.cam.WorldToScreen(figure.Position + Vector3.UnitY * 0.5f);
+            Assert.True(seen.Z > 0);
+            Assert.InRange(seen.X, 0.05f * Screen.Size.X, cardLeft);
+            Assert.InRange(seen.Y, 0.1f * Screen.Size.Y, 0.9f * Screen.Size.Y);
+        }
+        var toFigures = Vector3.Distance(eye.cam.Object.Position, panel.purrkinQualityPos!.Position);
+        Assert.InRange(eye.cam.FocusDistance, toFigures - 1.5f, toFigures + 1.5f);
+        Assert.True(eye.cam.Aperture < 2);
+
+        // The settings page has the whole room again, and nothing after it sees through this page's lens.
+        visit.Press("escape");
+        visit.Run.Run(0.8);
+        Assert.Same(settings, MenuVisit.UI.GetCurrentPanel());
+        Assert.Same(settings.panelCamera, eye.target);
+        Assert.Equal(lensBefore, (eye.cam.FocusDistance, eye.cam.Aperture));
+    }
+
     private const double DelayPastTheCountdown = UIImageQualityPanelCtrl.DELAY_REVERT_SECONDS + 0.5;
 }

@@ -40,6 +40,34 @@ public sealed class SkinsTests
     }
 
     [Fact]
+    public void TheWardrobesLightComesUpWhileItIsOpenAndGoesOutWhenLeftAlsoWhenOpenedAgainAtOnce()
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path);
+        var skins = visit.Panel<UISkinsPanelCtrl>();
+        var light = skins.skinsDirectionalLight!;
+        var full = light.Intensity;
+        Assert.False(light.Enabled);
+        void OpenAndSeeItLit()
+        {
+            MenuVisit.UI.goTo(skins);
+            visit.Run.Run(0.8);
+            Assert.True(light.Enabled);
+            Assert.Equal(full, light.Intensity, 0.01f);
+        }
+
+        OpenAndSeeItLit();
+        // Back, and in again before the light is out: it comes up whole and stays on.
+        MenuVisit.UI.back();
+        visit.Run.Run(0.2);
+        OpenAndSeeItLit();
+
+        MenuVisit.UI.back();
+        visit.Run.Run(0.8);
+        Assert.Equal((false, 0f), (light.Enabled, light.Intensity));
+    }
+
+    [Fact]
     public void WithEverySkinShownALockedSkinIsInColourAndCanBeWorn()
     {
         using var folder = new TempFolder();

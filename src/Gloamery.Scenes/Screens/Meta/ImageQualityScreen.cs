@@ -1,12 +1,19 @@
 namespace Gloamery.Scenes.Screens;
 
-/// <summary>The page of the picture's settings, each row with its value on the button that changes it.</summary>
+/// <summary>
+/// The page of the picture's settings, each row with its value on the button that changes it, on the right of the
+/// room, so that Purrkin and the doll show what a choice does on the left.
+/// </summary>
 public static class ImageQualityScreen
 {
+    private const float Width = 980;
+
     public static UIImageQualityPanelCtrl Build(UIManager ui, UIPickerPanelCtrl picker)
     {
         var page = ui.Page("ImageQualityPanel", "settings.imageQuality");
-        var card = page.Body.Area().Growing().Card().At(Anchor.Center).Sized(1100, null);
+        var row = page.Body.Row(Space.Large).Growing();
+        row.Spacer();
+        var card = row.Area().Sized(Width, null).Card().At(Anchor.Center).Sized(Width, null);
         UISectionButtonCtrl Row(UIRect row, Sprite icon) => row.Button(null, icon).AtLeast(460, Buttons.Height);
         var quality = Row(card.FormRow("settings.imageQuality.quality"), Icons.Star);
         var frameRate = Row(card.FormRow("settings.imageQuality.frameRate"), Icons.Clock);

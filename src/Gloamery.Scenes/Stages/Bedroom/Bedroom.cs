@@ -37,6 +37,7 @@ public static class Bedroom
         return new BedroomSet(
             View(stage.Object, "Room", new(0, 4.6f, -9.5f), new(0, 3.5f, 10), 40),
             View(stage.Object, "Window", new(-0.2f, 2.8f, -2), new(4.6f, 4.3f, BackWall), 40),
+            View(stage.Object, "Bed", new(-3.3f, 3.6f, -5.4f), new(-2.0f, 2.4f, 3.2f), 40),
             ToyMonsters(stage, clock),
             wardrobe
         );
@@ -182,9 +183,21 @@ public static class Bedroom
         stage
             .Object.Mark("Lantern light", -4.6f, Indoors.BedTop + 0.02f, 3.5f)
             .Show(Surfaces.Pool(2, Paints.Amber.WithAlpha(0.28f)), stage.Shining);
+        // A warm light on the two of them while they try on their skins; off the rest of the time.
+        Light fitting = stage.Spot(
+            new Vector3(-1.5f, 8.5f, -1.5f),
+            new Vector3(-4.6f, 2, 3),
+            Paints.Lamplight,
+            1.4f,
+            30
+        );
+        (fitting.Object.Name, fitting.Enabled) = ("Fitting light", false);
         BedroomWardrobe wardrobe = stage.Object.Add(
             new BedroomWardrobe
             {
+                HeroPlace = bed,
+                DollPlace = air,
+                FittingLight = fitting,
                 dressHero = look =>
                 {
                     ThemeBeatPose hero = Keep(Purrkin.Model(bed, look), clock, "Sitting", bars: 2);

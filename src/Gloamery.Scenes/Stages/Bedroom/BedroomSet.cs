@@ -3,10 +3,17 @@ namespace Gloamery.Scenes.Stages;
 /// <summary>What the menu needs of the bedroom.</summary>
 /// <param name="MainView">The whole room, for the first page: the cards stand in its quiet middle.</param>
 /// <param name="LevelsView">The window and the moon, for the pages that choose a level.</param>
+/// <param name="BedView">Purrkin and the doll up close on the left, for the page of the picture's settings.</param>
 /// <param name="Monsters">The monsters of the chapters as toys about the room, hidden until the menu shows them.</param>
 /// <param name="Wardrobe">Purrkin and the doll, in the skins that the menu chooses.</param>
 /// <remarks>The views are cameras that are copied, never drawn.</remarks>
-public sealed record BedroomSet(Camera MainView, Camera LevelsView, BedroomMonsters Monsters, BedroomWardrobe Wardrobe)
+public sealed record BedroomSet(
+    Camera MainView,
+    Camera LevelsView,
+    Camera BedView,
+    BedroomMonsters Monsters,
+    BedroomWardrobe Wardrobe
+)
 {
     /// <summary>Purrkin's pose in bed, which a cutscene may change.</summary>
     public ThemeBeatPose Hero => Wardrobe.Hero;

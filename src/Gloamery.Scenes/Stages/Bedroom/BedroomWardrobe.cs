@@ -8,6 +8,15 @@ public sealed class BedroomWardrobe : Component
     private ThemeBeatPose? hero;
     private ThemeBeatPose? doll;
 
+    /// <summary>Where Purrkin sits up in bed, whatever he wears.</summary>
+    public required SceneObject HeroPlace { get; init; }
+
+    /// <summary>Where the doll floats beside him.</summary>
+    public required SceneObject DollPlace { get; init; }
+
+    /// <summary>Lights the two of them while the wardrobe is open; off otherwise.</summary>
+    public required Light FittingLight { get; init; }
+
     public required Func<PurrkinLook, ThemeBeatPose> dressHero { get; init; }
 
     public required Func<DollLook, ThemeBeatPose> dressDoll { get; init; }
