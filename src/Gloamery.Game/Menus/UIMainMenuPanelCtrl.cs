@@ -70,11 +70,9 @@ public sealed class UIMainMenuPanelCtrl : UIPanelCtrl
         base.open(parameter);
         lastFocusCursor ??= playButton.Object;
         showSkins?.Invoke();
-        if (MonetizationManager.IsAdsPlatformRunning())
-        {
-            RefreshLivesText();
-            RefreshGuardShieldText();
-        }
+        // Both counts are shown with or without advertisements, so both are always brought up to date.
+        RefreshLivesText();
+        RefreshGuardShieldText();
         if (listeningTo is null && Managers.Find<NotificationManager>() is { } notifications)
         {
             listeningTo = notifications;

@@ -33,6 +33,24 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void TheMainPageCountsTheShieldsAndLeadsToTheWayToGetMore()
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path);
+        var main = visit.Main;
+        // A new record needs no lives, so only the shields are counted.
+        Assert.False(main.livesButton!.IsActive);
+        Assert.True(main.guardShieldButton!.IsActive);
+        Assert.Equal($"{SaveStateManager.PlayerData.RemainingGuardShields}", main.remainingGuardShieldsText!.Text);
+
+        visit.Reach(main.guardShieldButton.Get<UIButton>());
+        Assert.True(MenuVisit.UI.guardShieldModal!.isOpen());
+        visit.Press("escape");
+        Assert.False(MenuVisit.UI.guardShieldModal.isOpen());
+        Assert.True(main.IsOpen());
+    }
+
+    [Fact]
     public void ALevelsTileShowsTheBadgesItCanGiveTheOnesWonAndTheDaysExtraNotes()
     {
         using var folder = new TempFolder();

@@ -96,6 +96,8 @@ public static class MenuScreens
         var quit = grid.Button("mainmenu.quit", Icons.Exit);
 
         var corner = root.Row(Space.Small, 0.5f).At(Anchor.TopRight, 64, 48);
+        var (lives, livesCount) = CountButton(corner, Icons.Heart, "LivesButton");
+        var (shields, shieldsCount) = CountButton(corner, Icons.Shield, "GuardShieldButton");
         var daily = corner.Button("mainmenu.dailyReward", Pictures.Gift).Named("DailyRewardButton");
         var miniPanel = ChallengeScreens.MiniPanel(
             root.Area("Challenges").At(Anchor.TopLeft, 64, 48),
@@ -106,6 +108,10 @@ public static class MenuScreens
             new UIMainMenuPanelCtrl
             {
                 playButton = playButton,
+                livesButton = lives.Object,
+                livesText = livesCount,
+                guardShieldButton = shields.Object,
+                remainingGuardShieldsText = shieldsCount,
                 inputSettingsButton = controls.Object,
                 dailyNotesRewardButton = daily.Object,
                 pendingNotificationsBubble = inboxBubble,
@@ -127,7 +133,18 @@ public static class MenuScreens
         controls.Does(panel.ShowInputDeviceModalFromUI);
         quit.Does(panel.QuitGame);
         daily.Does(panel.ClaimDailyNotesReward);
+        lives.Does(panel.ShowLivesModal);
+        shields.Does(panel.ShowGuardShieldModal);
         return panel;
+    }
+
+    /// <summary>A small button that shows what the player holds of something and leads to the way to get more.</summary>
+    private static (UISectionButtonCtrl Button, UIText Count) CountButton(UIRect parent, Sprite icon, string name)
+    {
+        var button = parent.BlankButton().AtLeast(150, Buttons.Height).Named(name);
+        var face = button.Face().AsRow(Space.Small, 0.5f).Padded(new Insets(28, Space.Tiny));
+        button.Showing(face.Icon(icon), null);
+        return (button, face.Label(null, TextSize.Heading));
     }
 
     private static UIPlayPanelCtrl Play(
