@@ -45,6 +45,25 @@ public sealed class RendererTests : IDisposable
     }
 
     [DisplayFact]
+    public void SmoothedEdgesBlendAlongASlantButLeaveAStraightEdgeCrisp()
+    {
+        SceneObject box = Show(Shape.Box(6, 6, 1).Paint(Red), default).Object;
+        int Shaded(int quality, float slant)
+        {
+            (Screen.Quality, box.LocalRotation) = (quality, Rotations.Euler(0, 0, slant));
+            using SKBitmap picture = Picture();
+            return Enumerable
+                .Range(0, Screen.Width * Screen.Height)
+                .Count(i => picture.GetPixel(i % Screen.Width, i / Screen.Width).Red is > 50 and < 205);
+        }
+
+        Assert.Equal(0, Shaded(0, 20));
+        Assert.InRange(Shaded(3, 20), 100, 1000);
+        // Only the corners, where two edges meet.
+        Assert.InRange(Shaded(3, 0), 0, 8);
+    }
+
+    [DisplayFact]
     public void FadesDissolvesLampsAndGreyingShow()
     {
         Material material = Show(

@@ -20,21 +20,32 @@ void main() {
 #endif
 
 #ifdef EDGES
-// Finds the slope of brightness and, where it is steep, blends along the edge that crosses it.
+// Finds the slope of brightness around a pixel and, where it is steep, blends along the edge that crosses it. The slope
+// comes from the eight neighbours read as whole texels: a software renderer fetches one several times faster than it
+// filters four.
 vec3 at(vec2 pixels) {
     return texture(uTexture, vUv + pixels * uGrade.xy * 0.5).rgb;
 }
 
-float brightness(float x, float y) {
-    return dot(at(vec2(x, y)), vec3(0.35, 0.5, 0.15));
+float brightness(ivec2 texel) {
+    return dot(texelFetch(uTexture, texel, 0).rgb, vec3(0.35, 0.5, 0.15));
 }
 
 void main() {
-    float a = brightness(-0.5, -0.5), b = brightness(0.5, -0.5), c = brightness(-0.5, 0.5), d = brightness(0.5, 0.5);
-    vec2 along = vec2(a + b - c - d, b + d - a - c);
+    ivec2 centre = ivec2(gl_FragCoord.xy);
+    ivec2 low = max(centre - 1, 0), high = min(centre + 1, textureSize(uTexture, 0) - 1);
+    float below = brightness(ivec2(centre.x, low.y)), above = brightness(ivec2(centre.x, high.y));
+    float left = brightness(ivec2(low.x, centre.y)), right = brightness(ivec2(high.x, centre.y));
+    float lowLeft = brightness(low), lowRight = brightness(ivec2(high.x, low.y));
+    float highLeft = brightness(ivec2(low.x, high.y)), highRight = brightness(high);
+    vec2 along = vec2(
+        lowLeft + 2.0 * below + lowRight - highLeft - 2.0 * above - highRight,
+        lowRight + 2.0 * right + highRight - lowLeft - 2.0 * left - highLeft
+    ) * 0.25;
     float steepness = length(along);
     along = clamp(along / (min(abs(along.x), abs(along.y)) + 0.25 * steepness + 1e-4), -2.0, 2.0) * 0.7;
-    oColor = vec4(mix(at(vec2(0.0)), (at(along) + at(-along)) * 0.5, clamp(steepness * 14.0 - 0.3, 0.0, 0.72)), 1.0);
+    vec3 color = texelFetch(uTexture, centre, 0).rgb;
+    oColor = vec4(mix(color, (at(along) + at(-along)) * 0.5, clamp(steepness * 14.0 - 0.3, 0.0, 0.72)), 1.0);
 }
 #endif
 

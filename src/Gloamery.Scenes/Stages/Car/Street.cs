@@ -53,6 +53,7 @@ public static class Street
             + Lathe("M.68 1.3V1.42Q.4 1.6 .12 1.6V1.74H0").Paint(Paints.Lilac)
         ).Detail(0.6f);
 
+    // The layers of the ground come top first, so that the depth test spares shading what each one hides below it.
     private static Mesh Square()
     {
         Mesh cobbles = Mesh.Repeat(
@@ -66,16 +67,16 @@ public static class Street
                     .Paint(Asphalt * Noise.Between(0.86f, 1.2f, i))
         );
         Mesh crossing = Mesh.Repeat(7, i => Tile(1.05f, 2.8f).At(2.1f * (i - 3), 0, 0)).Paint(Paints.Lilac * 0.86f);
-        return Disc(SquareRadius + 0.6f).At(0, 0.006f, 0).Paint(Paints.Slate)
-            + Disc(SquareRadius).At(0, 0.018f, 0).Paint(Asphalt)
+        return crossing.At(0, 0.026f, 0)
             + cobbles.At(0, 0.022f, 0)
-            + crossing.At(0, 0.026f, 0);
+            + Disc(SquareRadius).At(0, 0.018f, 0).Paint(Asphalt)
+            + Disc(SquareRadius + 0.6f).At(0, 0.006f, 0).Paint(Paints.Slate);
     }
 
     private static Mesh Road() =>
-        Tile(2 * RoadHalfWidth + 1.4f, 110).At(0, 0.008f, 66).Paint(Paints.Slate)
+        Mesh.Repeat(14, i => Tile(0.26f, 1.8f).At(0, 0.027f, 9 + 4 * i)).Paint(Paints.Lamplight * 0.8f)
         + Tile(2 * RoadHalfWidth, 110).At(0, 0.02f, 65).Paint(Asphalt)
-        + Mesh.Repeat(14, i => Tile(0.26f, 1.8f).At(0, 0.027f, 9 + 4 * i)).Paint(Paints.Lamplight * 0.8f);
+        + Tile(2 * RoadHalfWidth + 1.4f, 110).At(0, 0.008f, 66).Paint(Paints.Slate);
 
     private static void AddHouses(Stage stage)
     {
