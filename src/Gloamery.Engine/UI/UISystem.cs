@@ -106,7 +106,17 @@ public sealed class UISystem
         }
         foreach (var child in rect.Children)
         {
-            Project(entry with { Rect = child }, rect.ToScreen);
+            if (!child.DrawsOnTop)
+            {
+                Project(entry with { Rect = child }, rect.ToScreen);
+            }
+        }
+        foreach (var child in rect.Children)
+        {
+            if (child.DrawsOnTop)
+            {
+                Project(entry with { Rect = child }, rect.ToScreen);
+            }
         }
     }
 }

@@ -9,22 +9,25 @@ public class UIBundleButtonCtrl : UIElementCtrl
     public const float STONE_BREAK_1 = 0.75f;
     public const float STONE_BREAK_2 = 0.4f;
     public const float ZOOM_DURATION_IN_SEC = 0.5f;
-    private const float ZoomedScale = 1.15f;
 
     private UIManager? listeningTo;
 
     public event Action<UIBundleButtonCtrl>? OnOpenBundleButtonDetail;
 
     /// <summary>
-    /// The pieces of a bundle's tile: its button; its picture, seen through a framed window that shows it only when
-    /// the bundle is open; the frame's border, and the clouds gathered along the window's edge while the stone is there;
-    /// its lock; the three stages of the stone (which crack further as it is tapped) in their group; the glow that loops
-    /// behind a stone waiting to be broken; the shine that flashes when the stone breaks; the container whose children
-    /// are the capsules of the unmet requirements; and the debris that one tap knocks off the stone.
+    /// The pieces of a bundle's tile: its button, whose moving part grows to open the bundle; the framed window of an
+    /// open bundle, with what shows in it once the stone is broken (the picture), and what shows over the tile then;
+    /// the frame's border, and the clouds gathered along the window's edge while the stone is there; its lock; the
+    /// three stages of the stone (which crack further as it is tapped) in their group, with the opening of the cracked
+    /// ones and the picture seen through it; the glow that loops behind a stone waiting to be broken; the shine that
+    /// flashes when the stone breaks; the container whose children are the capsules of the unmet requirements; and the
+    /// debris that one tap knocks off the stone.
     /// </summary>
     public sealed record TileParts(
         UISectionButtonCtrl Button,
         SceneObject Frame,
+        SceneObject Unlocked,
+        SceneObject Available,
         UIImage Miniature,
         UIBox Border,
         UIImage CloudBorder,
@@ -33,6 +36,8 @@ public class UIBundleButtonCtrl : UIElementCtrl
         SceneObject Stone1,
         SceneObject Stone2,
         SceneObject Stone3,
+        SceneObject StoneMiniatureMask,
+        UIImage StoneMiniature,
         SequencePlayer Glow,
         UIImage Shine,
         SceneObject Requirements,
@@ -46,6 +51,10 @@ public class UIBundleButtonCtrl : UIElementCtrl
 
     public UISectionButtonCtrl button => tile.Button;
     public UIImage miniatureImage => tile.Miniature;
+    public SceneObject unlockedContainer => tile.Unlocked;
+    public SceneObject availableLevelGroup => tile.Available;
+    public SceneObject stoneMiniatureMask => tile.StoneMiniatureMask;
+    public UIImage stoneMiniatureImage => tile.StoneMiniature;
     public UIBox borderColorImage => tile.Border;
     public UIImage cloudBorderImage => tile.CloudBorder;
     public SceneObject lockImage => tile.Lock;
@@ -59,6 +68,15 @@ public class UIBundleButtonCtrl : UIElementCtrl
     public Template breakParticlesEffect => tile.Debris;
 
     public ushort tapsToBreakStone { get; init; } = 12;
+
+    /// <summary>The size an opened tile grows to, given in canvas units; from its data on, what it adds to the tile.</summary>
+    public Vector2 zoomedSizeIncrement { get; private set; } = new(2006.8f, 1689.6f);
+
+    /// <summary>The size of the tile at rest, taken with its data.</summary>
+    public Vector2 originalSize { get; private set; }
+
+    /// <summary>Off while the tile grows or shrinks, which holds its floating.</summary>
+    public bool transitionCompleted { get; private set; } = true;
 
     public List<string> requirementsFullStrings { get; } = [];
     public BundleUIInfoData? bundleInfoData { get; private set; }
@@ -82,11 +100,19 @@ public class UIBundleButtonCtrl : UIElementCtrl
         // Each border keeps its own opacity.
         borderColorImage.BorderColor = cloudColor.WithAlpha(borderColorImage.BorderColor.A);
         cloudBorderImage.Color = cloudColor.WithAlpha(cloudBorderImage.Alpha);
+        if (originalSize == Vector2.Zero)
+        {
+            var rect = Object.Get<UIRect>();
+            originalSize = new Vector2(rect.Width ?? rect.Size.X, rect.Height ?? rect.Size.Y);
+            zoomedSizeIncrement -= originalSize;
+        }
         Refresh();
         if (listeningTo is null)
         {
             listeningTo = Managers.uIManager;
-            listeningTo.OnBreakBundleButtonStone += OnOtherStoneBroken;
+            // A broken stone or a purchase can meet what another bundle asks for.
+            listeningTo.OnBreakBundleButtonStone += OnRequirementMayBeMet;
+            listeningTo.OnPurchaseStoreItem += OnRequirementMayBeMet;
         }
     }
 
@@ -97,8 +123,7 @@ public class UIBundleButtonCtrl : UIElementCtrl
     public virtual void Refresh()
     {
         var data = GetInfoData();
-        button.SetLabel(data.TranslatedNameProtected);
-        miniatureImage.Sprite = data.IsUnlocked ? data.FullImage : null;
+        (miniatureImage.Sprite, stoneMiniatureImage.Sprite) = (data.FullImage, data.FullImage);
         CheckRequirements();
         if (data.IsUnlocked && IsBroken)
             (remainingHitsToBreakStone, breakAnimationCompleted) = (0, true);
@@ -129,8 +154,14 @@ public class UIBundleButtonCtrl : UIElementCtrl
         while (free.MoveNext())
             free.Current.Object.SetActive(false);
         requirementsContainer.SetActive(requirementsFullStrings.Count > 0);
+        // A bundle that has just opened drops the name it kept while it was locked.
+        button.SetLabel(data.TranslatedNameProtected);
         tile.Frame.SetActive(data.IsUnlocked);
+        stoneMiniatureMask.SetActive(data.IsUnlocked);
+        miniatureImage.Object.SetActive(data.IsUnlocked);
         lockImage.SetActive(!data.IsUnlocked);
+        if (data.IsUnlocked)
+            RefreshStoneAppearance(false);
     }
 
     public void RefreshStoneAppearance(bool calledFromTap)
@@ -138,24 +169,32 @@ public class UIBundleButtonCtrl : UIElementCtrl
         uint taps = tapsToBreakStone;
         uint left = remainingHitsToBreakStone;
         bool unlocked = GetInfoData().IsUnlocked;
+        Float();
         cloudBorderImage.Object.SetActive(left > 0);
         glowAnimationContainer.Object.SetActive(left > 0 && unlocked);
+        // What an open bundle shows waits for its stone to go.
+        availableLevelGroup.SetActive(left == 0);
+        unlockedContainer.SetActive(left == 0);
+        stoneGroup.SetActive(left > 0);
         if (left > 0)
         {
             brokenShine.Object.SetActive(false);
-            stoneGroup.SetActive(true);
             bool cracked = unlocked && taps * STONE_BREAK_2 > left;
             bool chipped = unlocked && !cracked && left < taps * STONE_BREAK_1;
             stone1.SetActive(!cracked && !chipped);
             stone2.SetActive(chipped);
             stone3.SetActive(cracked);
+            // Once the stone has cracked open, the picture stays in sight through it.
+            if (!cracked)
+                stoneMiniatureImage.Object.SetActive(chipped);
             return;
         }
         if (calledFromTap)
             StoneWasBroken();
         else
             brokenShine.Object.SetActive(false);
-        stoneGroup.SetActive(false);
+        foreach (var stone in new[] { stone1, stone2, stone3 })
+            stone.SetActive(false);
     }
 
     public void tap()
@@ -192,15 +231,20 @@ public class UIBundleButtonCtrl : UIElementCtrl
     /// </summary>
     public override void execute(float deltaTime)
     {
+        Float();
         var glow = glowAnimationContainer;
         if (glow.Object.IsActiveInWorld && !glow.IsPlaying && glow.Sequence is { } loop)
         {
             glow.Play(loop, loop: true);
             glow.Evaluate(Chance.Range(0f, loop.Duration));
         }
-        if (miniatureImage.Object.IsActiveInWorld)
+        if (bundleInfoData is not null)
             SlidePicture();
     }
+
+    /// <summary>Only an open bundle floats, once its stone is gone, and not while it grows or shrinks.</summary>
+    private void Float() =>
+        button.floats = bundleInfoData is { IsUnlocked: true } && transitionCompleted && remainingHitsToBreakStone == 0;
 
     private void SlidePicture()
     {
@@ -215,21 +259,60 @@ public class UIBundleButtonCtrl : UIElementCtrl
         picture.LocalPosition = picture.LocalPosition with { X = (0.5f - at / screenWidth) * rect.Size.X };
     }
 
+    /// <summary>
+    /// Grows the tile to open it, drawn over the rest of its row, or shrinks it back. Only its moving part changes
+    /// size, about its middle, so that the row keeps its place.
+    /// </summary>
     public void zoom(bool zoomIn)
     {
-        TweenUtils.cancel(button.Object);
+        var region = (button.movingContainer ?? button.Object).Get<UIRect>();
+        var zoomed = zoomedSizeIncrement;
+        var (from, to) = zoomIn ? (originalSize, zoomed) : (zoomed, originalSize);
+        var size = from;
+        void Resize(Vector2 now)
+        {
+            size = now;
+            var grown = (size - originalSize) / 2;
+            region.Margin = new Insets(-grown.X, -grown.Y);
+        }
+        TweenUtils.cancel(region.Object);
+        Object.Get<UIRect>().DrawsOnTop = true;
+        transitionCompleted = false;
+        Float();
+        Resize(from);
+        int running = 2;
+        void Done()
+        {
+            if (--running > 0)
+                return;
+            transitionCompleted = true;
+            if (!zoomIn)
+                Object.Get<UIRect>().DrawsOnTop = false;
+        }
         TweenUtils
-            .scale(button.Object, new Vector3(zoomIn ? ZoomedScale : 1), ZOOM_DURATION_IN_SEC)
-            .WithEase(Ease.OutQuad);
+            .value(region.Object, from.X, to.X, ZOOM_DURATION_IN_SEC)
+            .WithEase(Ease.OutQuad)
+            .OnStep(width => Resize(size with { X = width }))
+            .OnComplete(Done);
+        TweenUtils
+            .value(region.Object, from.Y, to.Y, ZOOM_DURATION_IN_SEC)
+            .WithEase(Ease.OutQuad)
+            .OnStep(height => Resize(size with { Y = height }))
+            .OnComplete(Done);
     }
 
     public void zoomOut() => zoom(false);
 
-    protected override void OnCreate() => button.OnClick += tap;
+    protected override void OnCreate()
+    {
+        button.OnClick += tap;
+        Float();
+    }
 
     protected override void OnDestroy()
     {
-        listeningTo?.OnBreakBundleButtonStone -= OnOtherStoneBroken;
+        listeningTo?.OnBreakBundleButtonStone -= OnRequirementMayBeMet;
+        listeningTo?.OnPurchaseStoreItem -= OnRequirementMayBeMet;
         listeningTo = null;
     }
 
@@ -249,7 +332,7 @@ public class UIBundleButtonCtrl : UIElementCtrl
             Modals.Inform(title, body);
     }
 
-    private void OnOtherStoneBroken(string bundleId) => CheckRequirements();
+    private void OnRequirementMayBeMet(string bundleId) => CheckRequirements();
 
     /// <summary>Knocks a few pieces off the stone: they fly out over the row, fall and fade, and then are gone.</summary>
     private void Scatter()

@@ -25,6 +25,29 @@ public sealed class UIEventsTests : CanvasFixture
     }
 
     [Fact]
+    public void ARectDrawnOnTopKeepsItsPlaceInItsRowAndTakesClicksWhereItCoversTheNext()
+    {
+        var row = Child(Root, new UIRect { Anchor = Anchor.Center, Arrangement = Arrangement.Row(0) });
+        UIButton Cell()
+        {
+            var cell = Child(row, new UIRect { Width = 200, Height = 200 });
+            // Reaches halfway over each neighbour.
+            var button = Child(cell, new UIRect { Margin = new Insets(-100, 0) }).Add<UIButton>();
+            button.Clicked += () => clicks.Add(button);
+            return button;
+        }
+        var (first, second) = (Cell(), Cell());
+        var overlap = new Vector2(1010, 540);
+        Click(overlap);
+
+        first.Object.Parent!.Get<UIRect>().DrawsOnTop = true;
+        Click(overlap);
+
+        Assert.Equal([second, first], clicks);
+        Assert.Equal(new Vector2(860, 540), CenterOf(first.Object.Parent!.Get<UIRect>()));
+    }
+
+    [Fact]
     public void NavigationFollowsTheRowsOfTheGridAndSkipsDisabledButtons()
     {
         var grid = Child(Root, new UIRect { Anchor = Anchor.Center, Arrangement = Arrangement.Grid(3, 10) });

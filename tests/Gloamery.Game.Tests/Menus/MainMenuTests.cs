@@ -112,6 +112,31 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void TheHintPointsTowardTheNearestWaitingStoneOnlyWhileItIsOutOfSight()
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path);
+        var hint = visit.Panel<UIPlayPanelCtrl>().storyLevelsPanelPendingHint!;
+        visit.Press("enter");
+        visit.Press("enter");
+        // The stones are explained first.
+        visit.Press("enter");
+        Assert.Same(MenuVisit.UI.storyLevelsPanel, MenuVisit.UI.GetCurrentPanel());
+        // The two first levels are open, and wait for their stones to be broken, in sight.
+        Assert.Equal(2, hint.RefreshPendingCloudStats());
+        Assert.False(hint.arrow!.IsActive);
+
+        hint.levelsScroll!.Value = 1;
+        visit.Run.Run(0.5);
+        Assert.True(hint.arrow.IsActive);
+        Assert.Equal(new Vector3(-1), hint.Object.LocalScale);
+
+        hint.levelsScroll.Value = 0;
+        visit.Run.Run(0.5);
+        Assert.False(hint.arrow.IsActive);
+    }
+
+    [Fact]
     public void TheExtraLevelsOpenOnlyOnceTheStoryIsFinished()
     {
         using var folder = new TempFolder();

@@ -79,6 +79,14 @@ public sealed class MenuFlowTests : IDisposable
         var glows = story.GetButtons().Select(each => each.glowAnimationContainer).Where(glow => glow.IsPlaying);
         Assert.Equal(2, glows.Count());
         Assert.Equal(2, glows.Select(glow => glow.Position).Distinct().Count());
+        // Until the stone is gone the picture shows only through the opening of a cracked stone, and the tile neither
+        // floats nor swells in focus.
+        var moving = button.button.movingContainer!;
+        Assert.False(button.unlockedContainer.IsActive || button.availableLevelGroup.IsActive);
+        Assert.False(button.stoneMiniatureImage.Object.IsActiveInWorld);
+        Assert.Same(button.miniatureImage.Sprite, button.stoneMiniatureImage.Sprite);
+        Assert.NotNull(button.stoneMiniatureImage.Sprite);
+        Assert.Equal(Vector3.One, moving.LocalScale);
 
         for (int tap = 1; tap < 12; tap++)
         {
@@ -91,7 +99,10 @@ public sealed class MenuFlowTests : IDisposable
                 _ => (false, false, true),
             };
             Assert.True(expected == Stones(), $"after tap {tap}: {Stones()}");
+            Assert.Equal(tap >= 4, button.stoneMiniatureImage.Object.IsActiveInWorld);
+            Assert.False(button.unlockedContainer.IsActive);
         }
+        Assert.Equal(Vector3.One, moving.LocalScale);
         Assert.False(SaveStateManager.PlayerData.IsBundleCloudBroken(button.GetBundleId()));
         InputHub.Current.Keyboard.Tap("enter");
         run.RunFrames(2);
@@ -99,12 +110,48 @@ public sealed class MenuFlowTests : IDisposable
         Assert.False(button.stoneGroup.IsActive);
         Assert.False(button.glowAnimationContainer.Object.IsActive);
         Assert.False(button.cloudBorderImage.Object.IsActive);
+        Assert.True(button.unlockedContainer.IsActive && button.availableLevelGroup.IsActive);
 
         Press("enter");
         Assert.Same(story, UI.GetCurrentPanel());
         run.Run(2);
+        Assert.NotEqual(Vector3.One, moving.LocalScale);
         Press("enter");
         Assert.IsType<UILevelPreviewPanelCtrl>(UI.GetCurrentPanel());
+    }
+
+    [Fact]
+    public void AnOpenedTileGrowsOverItsRowAndShrinksBackWhenTheRowReturns()
+    {
+        var story = OpenStoryLevels(calibrated: true);
+        var (opened, next) = (story.GetButtons()[0], story.GetButtons()[1]);
+        var region = opened.button.movingContainer!.Get<UIRect>();
+        Vector2 Size(UIRect rect)
+        {
+            UISystem.Current.Invalidate();
+            UISystem.Current.Refresh();
+            return rect.Size;
+        }
+        var rest = Size(region);
+        var nextAt = next.Object.Get<UIRect>().ScreenCenter;
+        Assert.Equal(opened.originalSize, rest);
+
+        OpenPreview();
+
+        // The size it reaches is what it was given less its own. The row has faded out of the layout by now, so the
+        // size is read from what the tile's moving part reaches beyond its place.
+        var zoomed = new Vector2(2006.8f, 1689.6f) - rest;
+        var reached = rest - 2 * new Vector2(region.Margin.Left, region.Margin.Top);
+        Assert.True(Vector2.Distance(zoomed, reached) < 0.5f, $"{reached}");
+        Assert.True(opened.Object.Get<UIRect>().DrawsOnTop);
+        Assert.Equal(rest, Size(opened.Object.Get<UIRect>()));
+        Assert.True(Vector2.Distance(nextAt, next.Object.Get<UIRect>().ScreenCenter) < 0.5f);
+
+        Press("escape");
+        Assert.Same(story, UI.GetCurrentPanel());
+        Assert.Equal(rest, Size(region));
+        Assert.False(opened.Object.Get<UIRect>().DrawsOnTop);
+        Assert.True(opened.transitionCompleted);
     }
 
     [Fact]
@@ -144,11 +191,18 @@ public sealed class MenuFlowTests : IDisposable
     {
         var story = OpenStoryLevels(calibrated: true);
         var (first, second) = (story.GetButtons()[0], story.GetButtons()[1]);
+        // The picture is in sight once the stone is gone.
+        foreach (var tile in new[] { first, second })
+        {
+            SaveStateManager.PlayerData.BundleCloudBroken(tile.GetBundleId());
+            tile.Refresh();
+        }
+        run.RunFrames(2);
         float Slide(UIBundleButtonCtrl tile) => tile.miniatureImage.Object.LocalPosition.X;
         void HasNoEdgeInSight(UIBundleButtonCtrl tile)
         {
             var picture = tile.miniatureImage.Rect;
-            var window = picture.Object.Parent!.Get<UIRect>();
+            var window = picture.Object.Parent!.Parent!.Get<UIRect>();
             Assert.True(
                 MathF.Abs(Slide(tile)) <= (picture.Size.X - window.Size.X) / 2,
                 $"{Slide(tile)} in {window.Size}"

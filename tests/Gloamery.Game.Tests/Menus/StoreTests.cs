@@ -100,6 +100,11 @@ public sealed class StoreTests
             Assert.True(data.HasStoreData);
             Assert.True(data.StorePrice <= record.NotesInWallet);
             Assert.False(data.IsUnlocked);
+            var tile = MenuVisit
+                .UI.panels.OfType<UILevelSelectionPanelCtrl>()
+                .SelectMany(row => row.GetButtons())
+                .Single(button => button.GetBundleId() == article);
+            Assert.True(tile.lockImage.IsActive);
 
             var store = EnterTheShop(visit);
             MenuVisit.UI.goTo(store.storeItemsPanelCtrl!, kind);
@@ -120,6 +125,9 @@ public sealed class StoreTests
             );
             visit.Press("enter");
             Assert.True(data.IsPurchased());
+            // Its tile has opened already, before its row is seen again: its stone glows, waiting to be broken.
+            Assert.False(tile.lockImage.IsActive);
+            Assert.True(tile.glowAnimationContainer.Object.IsActive && tile.stone1.IsActive);
         }
 
         using var again = new MenuVisit(folder.Path);

@@ -14,6 +14,7 @@ internal sealed partial class ScreenTour
         // The first visit explains the stones.
         Tell("menu-story-advice");
         Arrive(UI.storyLevelsPanel!, "menu-story");
+        TourTheStone(UI.storyLevelsPanel!);
         Leave(play);
         Open<UITwoPlayersPanelCtrl>(play.twoPlayersButton!, "menu-twoPlayers");
         Leave(play);
@@ -157,6 +158,23 @@ internal sealed partial class ScreenTour
         var panel = (T)UI.GetCurrentPanel()!;
         Arrive(panel, screen);
         return panel;
+    }
+
+    /// <summary>The first level's stone as it cracks and breaks, and its tile once open.</summary>
+    private void TourTheStone(UILevelSelectionPanelCtrl story)
+    {
+        var tile = story.GetButtons()[0];
+        while (tile.remainingHitsToBreakStone > tile.tapsToBreakStone / 2)
+            Press(tile.button);
+        run.Run(SettleSeconds);
+        camera.Take("menu-story-stone-cracked");
+        while (tile.remainingHitsToBreakStone > 2)
+            Press(tile.button);
+        run.Run(SettleSeconds);
+        camera.Take("menu-story-stone-broken");
+        BreakStone(tile, "the first level's open tile");
+        run.Run(SettleSeconds);
+        camera.Take("menu-story-open");
     }
 
     /// <summary>Goes back from the panel on top, by the device's back key or the page's back button.</summary>

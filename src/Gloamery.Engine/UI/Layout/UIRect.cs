@@ -31,6 +31,9 @@ public sealed class UIRect : Component
     /// <summary>Hides whatever its descendants draw outside it.</summary>
     public bool Clips { get; set; }
 
+    /// <summary>Drawn, and so hit, after its siblings, while it keeps its place in their arrangement.</summary>
+    public bool DrawsOnTop { get; set; }
+
     public Vector2 Pivot { get; set; } = new(0.5f);
     public Arrangement Arrangement { get; set; } = Arrangement.Overlay;
 

@@ -22,6 +22,9 @@ public sealed class UISectionButtonCtrl : UIElementCtrl, ISelectListener, IDesel
     public Sprite? iconSpriteDisabled { get; set; }
     public SceneObject? movingContainer { get; set; }
     public float FocusedScale { get; set; } = 1.25f;
+
+    /// <summary>While off, the moving container stands still, and does not swell in focus either.</summary>
+    public bool floats { get; set; } = true;
     public bool playTapSound { get; set; } = true;
 
     public UIButton GetButton() => button;
@@ -83,7 +86,7 @@ public sealed class UISectionButtonCtrl : UIElementCtrl, ISelectListener, IDesel
 
     protected override void OnFrame()
     {
-        if (movingContainer is not { } moving || !button.Interactable)
+        if (movingContainer is not { } moving || !button.Interactable || !floats)
             return;
         var (sin, cos) = MathF.SinCos((float)Time.Scaled + randomOffset);
         var drift = new Vector3(sin, cos, 0);

@@ -27,7 +27,7 @@ public static class GalleryScreens
     }
 
     private static UIGalleryItemButtonCtrl ItemButton(UIRect parent) =>
-        MenuScreens.BundleTile(parent, _ => 0, (parts, _) => new UIGalleryItemButtonCtrl { tile = parts });
+        MenuScreens.BundleTile(parent, (_, _) => 0, (parts, _) => new UIGalleryItemButtonCtrl { tile = parts });
 
     private static UIGalleryPreviewPanelCtrl Preview(UIManager ui)
     {

@@ -21,7 +21,7 @@ public static class MemoriesScreens
     private static UICutsceneButtonCtrl MemoryButton(UIRect parent) =>
         MenuScreens.BundleTile(
             parent,
-            face => face.Image(Pictures.Get("star"), 90).Pinned(Anchor.TopRight, -12, -12),
+            (face, _) => face.Image(Pictures.Get("star"), 90).Pinned(Anchor.TopRight, -12, -12),
             (parts, _) => new UICutsceneButtonCtrl { tile = parts }
         );
 

@@ -235,18 +235,23 @@ public static class MenuScreens
     private static UILevelButtonCtrl LevelButton(UIRect parent) =>
         BundleTile(
             parent,
-            face =>
+            (face, available) =>
             {
-                var badges = face.Row(Space.Tiny, 0.5f).Pinned(Anchor.TopEdge, 0, 14).Sized(null, 58).Named("Badges");
+                var badges = available
+                    .Row(Space.Tiny, 0.5f)
+                    .Pinned(Anchor.TopEdge, 0, 14)
+                    .Sized(null, BadgeSize)
+                    .Named("Badges");
                 SceneObject Badge(string name)
                 {
-                    var holder = badges.Area(name).Sized(58, 58);
+                    var holder = badges.Area(name).Sized(BadgeSize, BadgeSize);
                     // Faint until it is won.
-                    holder.Image(Pictures.Get(name), 58).Tinted(Color.White.WithAlpha(0.3f));
-                    holder.Image(Pictures.Get(name), 58).Named("Badge");
+                    holder.Image(Pictures.Get(name), BadgeSize).Tinted(Color.White.WithAlpha(0.3f));
+                    holder.Image(Pictures.Get(name), BadgeSize).Named("Badge");
                     return holder.Object;
                 }
-                var bonus = face.Pill().Named("ReplayBonus").Pinned(Anchor.TopLeft, 12, -12);
+                // On the card's corner, beyond the end of the widest row of badges.
+                var bonus = face.Pill().Named("ReplayBonus").Pinned(Anchor.TopRight, -26, -26);
                 bonus.Icon(Icons.Star, 48).Tinted(Palette.Amber);
                 return new UILevelButtonCtrl.Marks(
                     Badge("badge_completed"),
@@ -261,30 +266,42 @@ public static class MenuScreens
         );
 
     private const float TileWidth = 460;
+    private const float TileHeight = 520;
     private const float FrameBorder = 10;
+    private const float BadgeSize = 58;
+
+    /// <summary>Between the frame and the face's top and bottom, which keeps the row of badges clear of it.</summary>
+    private const float FrameGap = 68;
 
     /// <summary>The window through which a tile shows its picture, inside the face's padding and the frame's border.</summary>
     private const float WindowWidth = TileWidth - 2 * (Space.Medium + FrameBorder);
 
-    /// <summary>A bundle's tile; <paramref name="decorate"/> adds what lies under the stone, and <paramref name="make"/> the controller.</summary>
+    private const float StoneSize = 300;
+
+    /// <summary>
+    /// A bundle's tile. <paramref name="decorate"/> is given the face, and the group over it that shows only once the
+    /// stone is broken, and adds what is particular to the kind; <paramref name="make"/> makes the controller.
+    /// </summary>
     public static TButton BundleTile<TButton, TExtra>(
         UIRect parent,
-        Func<UIRect, TExtra> decorate,
+        Func<UIRect, UIRect, TExtra> decorate,
         Func<UIBundleButtonCtrl.TileParts, TExtra, TButton> make
     )
         where TButton : UIBundleButtonCtrl
     {
-        var tile = parent.Tile(null, null, TileWidth, 520);
+        var tile = parent.Tile(null, null, TileWidth, TileHeight);
         var slot = tile.iconImage!.Rect;
         // The slot holds the framed picture, which the tile shows and hides itself.
         tile.iconImage = null;
         slot.Object.SetActive(true);
         var face = slot.Object.Parent!.Rect();
-        var frame = slot.Area("Frame").Sized(null, 270).Padded(FrameBorder);
-        var border = frame.Painted(Color.Clear, 14, Color.White, FrameBorder);
+        // The frame takes what the tile gains as it grows to open.
+        var frame = slot.Area("Frame").Margined(new Insets(0, FrameGap)).Padded(FrameBorder);
+        var border = frame.Painted(Palette.Night, 14, Color.White, FrameBorder);
         var window = frame.Area("Window").With(rect => rect.Clips = true);
-        // Wide enough that the picture never shows its edge as it slides, half a tile either way.
-        var picture = window.Image().Sized(WindowWidth + TileWidth, null).Named("Miniature");
+        var open = window.Area("Open");
+        // Wider than the window by half a tile either way, so that it never shows its edge as it slides.
+        var picture = open.Image().Margined(new Insets(-TileWidth / 2, 0)).Named("Miniature");
         picture.Fit = ImageFit.Cover;
         var glow = TileEffects.Glow(window);
         var cloudBorder = window
@@ -292,12 +309,13 @@ public static class MenuScreens
             .Named("CloudBorder")
             .Tinted(Color.White.WithAlpha(0.92f));
         cloudBorder.Fit = ImageFit.Stretch;
-        var extra = decorate(face);
+        var available = face.Area("Available").Pinned(Anchor.Fill);
+        var extra = decorate(face, available);
         var stones = face.Area("Stone").Pinned(Anchor.Center, 0, 30);
-        var cloud = Pictures.Get("cloud");
-        var stone1 = stones.Image(cloud, 300).Named("Stone1");
-        var stone2 = stones.Image(cloud, 260).Named("Stone2").Tilted(-8);
-        var stone3 = stones.Image(Pictures.Get("cloud_empty"), 220).Named("Stone3").Tilted(10);
+        var (through, seen) = StoneMiniature(stones);
+        var stone1 = stones.Image(Pictures.Get("cloud"), StoneSize).Named("Stone1");
+        var stone2 = stones.Image(Pictures.Get("cloud_cracked"), StoneSize).Named("Stone2");
+        var stone3 = stones.Image(Pictures.Get("cloud_broken"), StoneSize).Named("Stone3");
         var shine = face.Image(Pictures.Get("star"), 120).Pinned(Anchor.Center, 0, 30).Named("Shine");
         // In front of the stone, which covers a locked bundle too.
         var lockIcon = face.Pill().Named("Lock").Pinned(Anchor.Center, 0, 20);
@@ -308,6 +326,8 @@ public static class MenuScreens
         var parts = new UIBundleButtonCtrl.TileParts(
             tile,
             frame.Object,
+            open.Object,
+            available.Object,
             picture,
             border,
             cloudBorder,
@@ -316,12 +336,32 @@ public static class MenuScreens
             stone1.Object,
             stone2.Object,
             stone3.Object,
+            through.Object,
+            seen,
             glow,
             shine,
             requirements.Object,
             TileEffects.Debris
         );
         return tile.Object.Add(make(parts, extra));
+    }
+
+    /// <summary>
+    /// The picture seen through the opening that a cracked stone has in its middle: the cracked and the broken stone
+    /// both cover all of this window but their opening, and are drawn over it.
+    /// </summary>
+    private static (UIRect Mask, UIImage Picture) StoneMiniature(UIRect stones)
+    {
+        // The opening lies within x 36 to 96 and y 46 to 94 of the stones' 128 units, y down.
+        const float unit = StoneSize / 128;
+        var mask = stones
+            .Area("StoneMiniatureMask")
+            .Sized(60 * unit, 48 * unit)
+            .Moved((66 - 64) * unit, (64 - 70) * unit)
+            .With(rect => rect.Clips = true);
+        var picture = mask.Image().Sized(WindowWidth, 250).Named("StoneMiniature");
+        picture.Fit = ImageFit.Cover;
+        return (mask, picture);
     }
 
     private static UILevelPreviewPanelCtrl LevelPreview(UIManager ui)
