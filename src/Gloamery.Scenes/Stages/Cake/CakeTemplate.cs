@@ -63,7 +63,7 @@ public static class CakeTemplate
     private const float HintCandleHeight = 150;
 
     // Seven guests stand round the table, so each is drawn with fewer segments than on its own stage.
-    private const float GuestDetail = 0.7f;
+    private const float GuestDetail = 0.65f;
     private const float GuestScale = 1.6f;
 
     // The tutorial's card: the first two guests' candles as they burn, and a mark when one walks up in the dark.
@@ -220,7 +220,7 @@ public static class CakeTemplate
                     .Paint(Noise.Between(0, 1, i) < 0.5f ? Paints.Sky : Paints.Amber)
         );
         // The doily's scallops are flat, and need few segments.
-        return (doily.Detail(0.6f) + layers + drips + sprinkles).Detail(0.7f);
+        return (doily.Detail(0.6f) + layers + drips + sprinkles).Detail(0.55f);
     }
 
     private static void Garden(Stage stage)
