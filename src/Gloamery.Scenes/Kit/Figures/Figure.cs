@@ -92,6 +92,17 @@ public sealed class Figure
         return this;
     }
 
+    /// <summary>
+    /// Cuts every part's curves, its painted faces' too, into more or fewer segments: a lighter build of the same figure
+    /// for a stage that shows many of them at once, or far away.
+    /// </summary>
+    public Figure Detail(float factor)
+    {
+        foreach (MeshRenderer part in Object.AllBelow<MeshRenderer>(includeInactive: true))
+            part.Mesh = part.Mesh.Detail(factor);
+        return this;
+    }
+
     /// <summary>Gives it a contact shadow of these radii.</summary>
     public Figure Shadow(float across, float along = 0)
     {

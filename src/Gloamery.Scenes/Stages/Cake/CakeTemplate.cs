@@ -47,9 +47,12 @@ public static class CakeTemplate
         };
         foreach (string kind in CakeMonster.Kinds)
         {
+            // Out in the dark until the game starts, and drawn only while the doll looks their way.
             SceneObject wrapper = monsters.AddChild(kind);
-            Figure body = Body(wrapper, kind);
-            body.Object.LocalScale = Vector3.One * 1.6f;
+            Figure body = Body(wrapper, kind).Detail(GuestDetail);
+            body.Object.LocalScale = Vector3.One * GuestScale;
+            wrapper.Add(new OutOfSight { Height = 3 * GuestScale, Radius = 4.5f * GuestScale });
+            wrapper.SetActive(false);
             element.monsterBodies[kind] = wrapper;
             element.scareShots[kind] = Scare(scares, kind, body);
         }
@@ -58,6 +61,10 @@ public static class CakeTemplate
     }
 
     private const float HintCandleHeight = 150;
+
+    // Seven guests stand round the table, so each is drawn with fewer segments than on its own stage.
+    private const float GuestDetail = 0.65f;
+    private const float GuestScale = 1.6f;
 
     // The tutorial's card: the first two guests' candles as they burn, and a mark when one walks up in the dark.
     private static (UIRect, UICakeGameHintCtrl, UICakeGameHintCtrl) Hints(SceneObject root)
@@ -212,59 +219,15 @@ public static class CakeTemplate
                     )
                     .Paint(Noise.Between(0, 1, i) < 0.5f ? Paints.Sky : Paints.Amber)
         );
-        return (doily + layers + drips + sprinkles).Detail(0.7f);
+        // The doily's scallops are flat, and need few segments.
+        return (doily.Detail(0.6f) + layers + drips + sprinkles).Detail(0.55f);
     }
 
     private static void Garden(Stage stage)
     {
         stage.Floor(Color.Hex(0x2e5058)).Hills(Paints.Indigo).Clouds(Paints.Lilac * 0.7f).Moon(-30, 20, 70);
-        stage.Put(
-            Cylinder(TableRadius, 0.16f)
-                .At(0, TableTop - 0.08f, 0)
-                .Paint(Paints.Plum)
-                .Stripes(Paints.Rose, 0.6f, 0.6f, 2),
-            shadow: 9
-        );
-        stage.Put(
-            Cylinder(TableRadius + 0.1f, 0.5f)
-                .At(0, TableTop - 0.4f, 0)
-                .Paint(Paints.Rose)
-                .Stripes(Paints.Cream, 0.1f, 0.1f, 3)
-        );
-        // A party cloth on the table: cream spots over the pink, just above the top of its rim, and a scalloped lace
-        // edge that hangs over the rim.
-        stage.Put(
-            Mesh.Repeat(
-                    70,
-                    i =>
-                        Disc(Noise.Between(0.14f, 0.24f, i))
-                            .At(
-                                Noise.Between(0.16f, 0.94f, 5 * i + 1) * TableRadius * MathF.Cos(2.4f * i),
-                                TableTop + 0.115f,
-                                Noise.Between(0.16f, 0.94f, 5 * i + 1) * TableRadius * MathF.Sin(2.4f * i)
-                            )
-                            .Paint(Noise.Between(0, 1, 7 * i) < 0.7f ? Paints.Cream : Paints.Lamplight)
-                )
-                .Detail(0.8f)
-        );
-        stage.Put(
-            Mesh.Repeat(
-                    60,
-                    i =>
-                        Ball(0.34f, 0.2f, 0.1f)
-                            .Turn(0, -6 * i + 90, 0)
-                            .At(
-                                (TableRadius + 0.12f) * MathF.Cos(i * MathF.Tau / 60),
-                                TableTop - 0.12f,
-                                (TableRadius + 0.12f) * MathF.Sin(i * MathF.Tau / 60)
-                            )
-                )
-                .Paint(Paints.Cream)
-                .Detail(0.4f)
-        );
-        stage.Put(Cylinder(0.6f, TableTop - 0.4f).Paint(Paints.Walnut));
-        // What is left of the cake in the middle: a low stand under the doll, below the line of sight.
-        stage.Put(Leftover().At(0, TableTop, 0));
+        // The table, its cloth, what is left of the cake and the lawn never move: they are one mesh.
+        stage.Put(Table() + Leftover().At(0, TableTop, 0) + Lawn().Detail(0.3f), shadow: 9);
         for (var i = 0; i < 10; i++)
         {
             float angle = 36 * i + 18;
@@ -272,13 +235,55 @@ public static class CakeTemplate
             var (x, z) = (radius * MathF.Cos(angle * MathF.PI / 180), radius * MathF.Sin(angle * MathF.PI / 180));
             stage.Put(Outdoors.Tree(Paints.Moss, i), x, 0, z, shadow: 3).Breathe(0.04f);
         }
-        for (var i = 0; i < 6; i++)
+        // Three strings across the table, each from rim to rim: a string turned half round would hang on another.
+        for (var i = 0; i < 3; i++)
             stage
                 .Put(Outdoors.Bulbs(16, Paints.Amber, Paints.Rose, Paints.Sky), 0, 7.5f, 0, 60 * i)
                 .Add<LightBulbsCtrl>();
         stage.Lamp(new Vector3(0, 9, 0), Paints.Lamplight, 1.2f, 18);
         stage.Motes(new Vector3(0, 3, 0), new Vector3(20, 2, 20), Paints.Lamplight.WithAlpha(0.7f));
-        stage.Put(Lawn().Detail(0.3f));
+    }
+
+    // A round garden table on one leg, under a party cloth: cream spots over the pink, just above the top of its rim,
+    // and a scalloped lace edge that hangs over the rim.
+    private static Mesh Table()
+    {
+        Mesh top =
+            Cylinder(TableRadius, 0.16f)
+                .At(0, TableTop - 0.08f, 0)
+                .Paint(Paints.Plum)
+                .Stripes(Paints.Rose, 0.6f, 0.6f, 2)
+            + Cylinder(TableRadius + 0.1f, 0.5f)
+                .At(0, TableTop - 0.4f, 0)
+                .Paint(Paints.Rose)
+                .Stripes(Paints.Cream, 0.1f, 0.1f, 3)
+            + Cylinder(0.6f, TableTop - 0.4f).Paint(Paints.Walnut);
+        Mesh spots = Mesh.Repeat(
+                70,
+                i =>
+                    Disc(Noise.Between(0.14f, 0.24f, i))
+                        .At(
+                            Noise.Between(0.16f, 0.94f, 5 * i + 1) * TableRadius * MathF.Cos(2.4f * i),
+                            TableTop + 0.115f,
+                            Noise.Between(0.16f, 0.94f, 5 * i + 1) * TableRadius * MathF.Sin(2.4f * i)
+                        )
+                        .Paint(Noise.Between(0, 1, 7 * i) < 0.7f ? Paints.Cream : Paints.Lamplight)
+            )
+            .Detail(0.8f);
+        Mesh lace = Mesh.Repeat(
+                60,
+                i =>
+                    Ball(0.34f, 0.2f, 0.1f)
+                        .Turn(0, -6 * i + 90, 0)
+                        .At(
+                            (TableRadius + 0.12f) * MathF.Cos(i * MathF.Tau / 60),
+                            TableTop - 0.12f,
+                            (TableRadius + 0.12f) * MathF.Sin(i * MathF.Tau / 60)
+                        )
+            )
+            .Paint(Paints.Cream)
+            .Detail(0.4f);
+        return top + spots + lace;
     }
 
     // The lawn round the table, in one mesh: tufts of grass, clumps of flowers, stepping stones that lead up to the
