@@ -62,6 +62,46 @@ public sealed class MinigameLevelTests
         Assert.False(Cake.hintsPanel!.Object.IsActive);
     }
 
+    // From the middle of the cake the player sees through the doll's eyes: her figure is left out of that view while
+    // her lantern still lights the slices, and she is drawn again in the shots that look at the party from elsewhere.
+    [Fact]
+    public void TheDollIsDrawnInThePartysShotsButNotInTheViewThroughHerEyes()
+    {
+        using var rig = new LevelRig(
+            "cakegame:0:0 cakegame:16:5 cakegame:32:1 cakegame:64:2 cakegame:128:3 cakegame:132:6 core:192:5",
+            "lvl-cake-3"
+        );
+        rig.RunTo(24);
+        var doll = Managers.triggerableManager.GetDollTriggerableElement();
+        Renderer[] drawn = [.. doll.Object.AllBelow<Renderer>().Where(part => part.Enabled)];
+        Assert.Contains(drawn, part => part is MeshRenderer);
+
+        foreach (var quarterBeat in new long[] { 40, 100 })
+        {
+            rig.RunTo(quarterBeat);
+            Assert.All(drawn, part => Assert.False(part.Enabled, $"{quarterBeat}: {part.Object}"));
+            Assert.True(doll.light.Enabled);
+        }
+        rig.RunTo(140);
+
+        Assert.All(drawn, part => Assert.True(part.Enabled, part.Object.ToString()));
+    }
+
+    // A scare that loses the level leaves the cake for the hero waking up, and the doll is there with him.
+    [Fact]
+    public void TheDollIsBackWhenAScareLosesTheLevel()
+    {
+        using var rig = new LevelRig("cakegame:0:0 cakegame:64:2 cakegame:6000:3 core:6100:5", "lvl-cake-2");
+        rig.RunTo(8);
+        var doll = Managers.triggerableManager.GetDollTriggerableElement();
+
+        new LevelPlayer(rig, rig.Hands, new PlayOptions { Idle = true }).PlayUntil(() =>
+            Managers.triggerableManager.currentTriggerable is GameOverTriggerableElement
+        );
+
+        Assert.All(doll.Object.AllBelow<MeshRenderer>(), part => Assert.True(part.Enabled, part.Object.ToString()));
+    }
+
     // The tutorial's card follows its two guests: a mark shows while one walks up to a candle that is out.
     [Fact]
     public void TheTutorialsHintsMarkAGuestWalkingUpInTheDark()

@@ -10,6 +10,7 @@ public sealed class DollTriggerable : TriggerableElement
     private const float LightShotSeconds = 0.65f;
 
     private bool blockExecute;
+    private Renderer[] hiddenParts = [];
     private float originalIntensity;
     private float originalFlareBrightness;
 
@@ -65,6 +66,26 @@ public sealed class DollTriggerable : TriggerableElement
     public void SetFlareBrightness(float brightness) => flare.Brightness = brightness;
 
     public Animator GetAnimator() => GetAnimationCtrl().GetAnimator();
+
+    /// <summary>
+    /// Leaves out of the picture all that is drawn of her (her body, her lantern's halo and sparks, her shadow) while
+    /// her light goes on lighting what is round her, for a view seen through her own eyes; shown again, the parts that
+    /// were drawn before come back.
+    /// </summary>
+    public void ShowFigure(bool shown)
+    {
+        if (shown)
+        {
+            foreach (Renderer part in hiddenParts)
+                part.Enabled = true;
+            hiddenParts = [];
+            return;
+        }
+        Renderer[] drawn = [.. Object.AllBelow<Renderer>(includeInactive: true).Where(part => part.Enabled)];
+        foreach (Renderer part in drawn)
+            part.Enabled = false;
+        hiddenParts = [.. hiddenParts, .. drawn];
+    }
 
     /// <summary>Makes this instance a model for a menu: it stays where it is put.</summary>
     public void BlockExecuteFromMainMenu() => blockExecute = true;

@@ -140,7 +140,7 @@ public sealed class CakeGameTriggerableElement : MonsterTriggerableElement
     {
         base.appear(param, noteEvent);
         currentStatus = GameStatus.Intro;
-        PlayAmbientCam(ambientDirector, ambientPOV, introShot, loop: false);
+        PlayShot(ambientDirector, ambientPOV, introShot, loop: false);
         EnableAction(PlayerCtrl.PlayerAction.Dodge);
         EnableAction(PlayerCtrl.PlayerAction.LightAttack);
         nWalkingMonsters = 0;
@@ -197,10 +197,10 @@ public sealed class CakeGameTriggerableElement : MonsterTriggerableElement
                 Managers.uIManager.TimerDisplay(remainingHalfBars);
                 break;
             case Action.AMBIENT_PURRKIN_AND_DOLL:
-                PlayAmbientCam(ambientDirector, ambientPOV, ambientPurrkinAndDoll, loop: true);
+                PlayShot(ambientDirector, ambientPOV, ambientPurrkinAndDoll, loop: true);
                 break;
             case Action.AMBIENT_SLICE:
-                PlayAmbientCam(ambientDirector, ambientPOV, ambientSlice, loop: true);
+                PlayShot(ambientDirector, ambientPOV, ambientSlice, loop: true);
                 break;
         }
     }
@@ -291,7 +291,7 @@ public sealed class CakeGameTriggerableElement : MonsterTriggerableElement
             body.LookAt(Vector3.UnitY * body.Position.Y);
         }
         if (shot is not null)
-            PlayAmbientCam(scareDirector, scareView, shot, loop: false);
+            PlayShot(scareDirector, scareView, shot, loop: false);
         Managers.soundManager.PlaySoundOneShot("CakeScare");
     }
 
@@ -316,6 +316,23 @@ public sealed class CakeGameTriggerableElement : MonsterTriggerableElement
         virtualCamera.clearPOVs();
         virtualCamera.setBasePos(centerBaseCamPos, true);
         virtualCamera.addPointOfView(cakeSlicesPOVs[currentPos], true);
+        LookThroughTheDollsEyes(true);
+    }
+
+    public override void hideTransition(float transitionDuration)
+    {
+        base.hideTransition(transitionDuration);
+        LookThroughTheDollsEyes(false);
+    }
+
+    // From the middle of the cake the player sees through the doll's eyes, so her own figure, just under the camera,
+    // is left out of that view; every shot from elsewhere, and whatever comes after the game, sees her again.
+    private static void LookThroughTheDollsEyes(bool through) => Doll.ShowFigure(!through);
+
+    private void PlayShot(SequencePlayer director, PointOfView view, Sequence shot, bool loop)
+    {
+        LookThroughTheDollsEyes(false);
+        PlayAmbientCam(director, view, shot, loop);
     }
 
     private void placeCakeSlices(float candleDuration)
@@ -378,6 +395,7 @@ public sealed class CakeGameTriggerableElement : MonsterTriggerableElement
         virtualCamera.setBasePos(centerBaseCamPos, true);
         virtualPurrkin.Position = new Vector3(0, 1000, 0);
         SetVirtualDollPositionAndRotation(dollPos);
+        LookThroughTheDollsEyes(true);
         listeningPlays = 0;
         Managers.uIManager.ShowDialogForSpeaker(
             new DialogData(
@@ -420,6 +438,7 @@ public sealed class CakeGameTriggerableElement : MonsterTriggerableElement
         gameStarted = true;
         virtualCamera.setBasePos(centerBaseCamPos, true);
         virtualCamera.SetFOV(31);
+        LookThroughTheDollsEyes(true);
         if (!subscribedToBeat)
             Managers.songManager.OnBeat += OnBeat;
         subscribedToBeat = true;
