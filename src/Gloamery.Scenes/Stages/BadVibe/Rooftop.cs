@@ -46,10 +46,13 @@ public static class Rooftop
         stage.Motes(new Vector3(0, 4, 5), new Vector3(10, 3, 6), Paints.Moonlight.WithAlpha(0.7f), 5);
     }
 
-    /// <summary>Lead sheeting that runs on past the audience, between two rims of tiles.</summary>
+    /// <summary>
+    /// Lead sheeting that runs on past the audience, between two rims of tiles. Its raised seams come before the sheet,
+    /// so that the depth test spares shading the lead they hide.
+    /// </summary>
     private static Mesh Roof() =>
-        Tile(22, 30).At(0, 0.01f, -3).Paint(Leads).Blend(Leads * 0.7f, 0, 0)
-        + Mesh.Repeat(22, i => Tile(22, 0.5f).At(0, 0.016f, -17 + 1.35f * i)).Paint(Leads * 0.86f)
+        Mesh.Repeat(22, i => Tile(22, 0.5f).At(0, 0.016f, -17 + 1.35f * i)).Paint(Leads * 0.86f)
+        + Tile(22, 30).At(0, 0.01f, -3).Paint(Leads).Blend(Leads * 0.7f, 0, 0)
         + Mesh.Repeat(2, i => Box(0.7f, 0.5f, 30, 0.12f).At(i == 0 ? -11.3f : 11.3f, 0.2f, -3)).Paint(Tiles);
 
     /// <summary>A sloping frame of four warm panes, lit from the room below.</summary>

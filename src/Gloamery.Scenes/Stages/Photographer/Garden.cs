@@ -70,6 +70,8 @@ public static class Garden
             )
         ).Detail(0.6f);
 
+    // The stones, the path and the clover come before the lawn they lie on, so that the depth test spares shading the
+    // grass beneath them.
     private static Mesh Ground()
     {
         Mesh stones = Mesh.Repeat(
@@ -93,10 +95,10 @@ public static class Garden
                     .Turn(0, 360f * Noise.Share(i, 2), 0)
                     .Paint(Lawn * Noise.Between(0.88f, 1.1f, i, 3))
         );
-        return Disc(HedgeRadius + 1).At(0, 0.006f, 0).Paint(Lawn)
+        return stones.At(0, 0.02f, 0)
             + Disc(1.6f).At(0, 0.014f, 0).Paint(Path * 0.8f)
             + clover.At(0, 0.01f, 0)
-            + stones.At(0, 0.02f, 0);
+            + Disc(HedgeRadius + 1).At(0, 0.006f, 0).Paint(Lawn);
     }
 
     private static void AddHouse(Stage stage)

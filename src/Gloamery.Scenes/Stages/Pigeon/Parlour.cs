@@ -101,11 +101,13 @@ public static class Parlour
         float shadow = 0
     ) => stage.Put(mesh.Detail(0.5f), x, y, z, yaw, shadow);
 
+    // The runner's diamonds and its inner band come before the band below, which the depth test then shades only round
+    // them.
     private static Mesh Runner() =>
-        Tile(30, 2.4f).Paint(Color.Hex(0x5a2f5a))
+        Mesh.Repeat(24, i => Tile(0.35f, 0.35f).Turn(0, 45, 0).At(-14.4f + 1.25f * i, 0.008f, 0))
+            .Paint(Paints.Amber * 0.5f)
         + Tile(30, 1.8f).At(0, 0.004f, 0).Paint(Color.Hex(0x6e3a66))
-        + Mesh.Repeat(24, i => Tile(0.35f, 0.35f).Turn(0, 45, 0).At(-14.4f + 1.25f * i, 0.008f, 0))
-            .Paint(Paints.Amber * 0.5f);
+        + Tile(30, 2.4f).Paint(Color.Hex(0x5a2f5a));
 
     private static void AddWindow(Stage stage, float x)
     {
