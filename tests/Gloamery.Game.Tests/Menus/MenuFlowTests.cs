@@ -141,8 +141,11 @@ public sealed class MenuFlowTests : IDisposable
         // The size it reaches is what it was given less its own. The row has faded out of the layout by now, so the
         // size is read from what the tile's moving part reaches beyond its place.
         var zoomed = new Vector2(2006.8f, 1689.6f) - rest;
-        var reached = rest - 2 * new Vector2(region.Margin.Left, region.Margin.Top);
+        var reached = rest - new Vector2(region.Margin.Horizontal, region.Margin.Vertical);
         Assert.True(Vector2.Distance(zoomed, reached) < 0.5f, $"{reached}");
+        // The first tile stands at the left of its row, yet once grown it is centred on the view and covers it.
+        var middle = UISystem.Current.ScreenSize / 2;
+        Assert.True(Vector2.Distance(middle, region.ScreenCenter) < 8, $"{region.ScreenCenter} against {middle}");
         Assert.True(opened.Object.Get<UIRect>().DrawsOnTop);
         Assert.Equal(rest, Size(opened.Object.Get<UIRect>()));
         Assert.True(Vector2.Distance(nextAt, next.Object.Get<UIRect>().ScreenCenter) < 0.5f);
