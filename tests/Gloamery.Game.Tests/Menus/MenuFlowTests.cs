@@ -257,6 +257,33 @@ public sealed class MenuFlowTests : IDisposable
     }
 
     [Fact]
+    public void WhileTheRowFadesIntoThePreviewTheirTitlesNeverShowAtOnce()
+    {
+        var story = OpenStoryLevels(calibrated: true);
+        var preview = OpenPreview(settle: false);
+        static SceneObject TitleOf(UIPanelCtrl panel) =>
+            panel.Object.FindChild("Header")!.Children.First(child => child.Find<UIText>() is not null);
+        static float Shown(SceneObject title)
+        {
+            float alpha = 1;
+            for (var at = title; at is not null; at = at.Parent)
+                alpha *= at.IsActive ? at.Find<UIGroup>()?.Alpha ?? 1 : 0;
+            return Math.Clamp(alpha, 0, 1);
+        }
+        var (old, next) = (TitleOf(story), TitleOf(preview));
+        var (sawOld, sawNext) = (false, false);
+        for (int frame = 0; frame < 60 && !preview.canvasGroup.Interactable; frame++)
+        {
+            var (o, n) = (Shown(old), Shown(next));
+            Assert.True(o == 0 || n == 0, $"frame {frame}: {o} and {n}");
+            (sawOld, sawNext) = (sawOld || o > 0, sawNext || n > 0);
+            run.RunFrames(1);
+        }
+        Assert.True(sawOld && sawNext);
+        Assert.Equal(1, Shown(next), 0.001f);
+    }
+
+    [Fact]
     public void ANextLevelStartsFromItsPreviewAndStoppingItLeavesAPageToGoBackFrom()
     {
         OpenStoryLevels(calibrated: true);
