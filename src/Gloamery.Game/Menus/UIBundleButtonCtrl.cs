@@ -261,7 +261,8 @@ public class UIBundleButtonCtrl : UIElementCtrl
 
     /// <summary>
     /// Grows the tile to open it, drawn over the rest of its row, or shrinks it back. Only its moving part changes
-    /// size, about its middle, so that the row keeps its place.
+    /// size, so that the row keeps its place; its middle travels with the growth from the tile's to the view's, so that
+    /// a tile at the edge of its row covers the view as well as one in the middle does.
     /// </summary>
     public void zoom(bool zoomIn)
     {
@@ -269,11 +270,11 @@ public class UIBundleButtonCtrl : UIElementCtrl
         var zoomed = zoomedSizeIncrement;
         var (from, to) = zoomIn ? (originalSize, zoomed) : (zoomed, originalSize);
         var size = from;
+        var toMiddle = TowardsViewMiddle();
         void Resize(Vector2 now)
         {
             size = now;
-            var grown = (size - originalSize) / 2;
-            region.Margin = new Insets(-grown.X, -grown.Y);
+            region.Margin = GrownMargin(originalSize, zoomed, size, toMiddle);
         }
         TweenUtils.cancel(region.Object);
         Object.Get<UIRect>().DrawsOnTop = true;
@@ -302,6 +303,34 @@ public class UIBundleButtonCtrl : UIElementCtrl
     }
 
     public void zoomOut() => zoom(false);
+
+    /// <summary>
+    /// The margin of the moving part at a size between the tile's and the opened one: it grows about the tile's middle,
+    /// moved by the share of the growth done so far along the way to the view's middle (in canvas units, y down).
+    /// </summary>
+    internal static Insets GrownMargin(Vector2 original, Vector2 zoomed, Vector2 size, Vector2 toMiddle)
+    {
+        var grown = (size - original) / 2;
+        var span = zoomed - original;
+        var done = new Vector2(
+            span.X == 0 ? 1 : Math.Clamp((size.X - original.X) / span.X, 0, 1),
+            span.Y == 0 ? 1 : Math.Clamp((size.Y - original.Y) / span.Y, 0, 1)
+        );
+        var shift = toMiddle * done;
+        return new Insets(shift.X - grown.X, shift.Y - grown.Y, -shift.X - grown.X, -shift.Y - grown.Y);
+    }
+
+    /// <summary>From the tile's middle to the view's, in canvas units with y down.</summary>
+    private Vector2 TowardsViewMiddle()
+    {
+        var screen = UISystem.Current.ScreenSize;
+        float scale = UICanvas.ScaleFor(screen);
+        if (scale <= 0)
+            return Vector2.Zero;
+        // The screen's centre is measured from the bottom left, with y up.
+        var away = (screen / 2 - Object.Get<UIRect>().ScreenCenter) / scale;
+        return away with { Y = -away.Y };
+    }
 
     protected override void OnCreate()
     {

@@ -141,8 +141,11 @@ public sealed class MenuFlowTests : IDisposable
         // The size it reaches is what it was given less its own. The row has faded out of the layout by now, so the
         // size is read from what the tile's moving part reaches beyond its place.
         var zoomed = new Vector2(2006.8f, 1689.6f) - rest;
-        var reached = rest - 2 * new Vector2(region.Margin.Left, region.Margin.Top);
+        var reached = rest - new Vector2(region.Margin.Horizontal, region.Margin.Vertical);
         Assert.True(Vector2.Distance(zoomed, reached) < 0.5f, $"{reached}");
+        // The first tile stands at the left of its row, yet once grown it is centred on the view and covers it.
+        var middle = UISystem.Current.ScreenSize / 2;
+        Assert.True(Vector2.Distance(middle, region.ScreenCenter) < 8, $"{region.ScreenCenter} against {middle}");
         Assert.True(opened.Object.Get<UIRect>().DrawsOnTop);
         Assert.Equal(rest, Size(opened.Object.Get<UIRect>()));
         Assert.True(Vector2.Distance(nextAt, next.Object.Get<UIRect>().ScreenCenter) < 0.5f);
@@ -251,6 +254,33 @@ public sealed class MenuFlowTests : IDisposable
         Assert.Equal("StoryLevelsPanel", UI.GetCurrentPanel()?.Object.Name);
         run.Run(2);
         Assert.Equal("StoryLevelsPanel", UI.GetCurrentPanel()?.Object.Name);
+    }
+
+    [Fact]
+    public void WhileTheRowFadesIntoThePreviewTheirTitlesNeverShowAtOnce()
+    {
+        var story = OpenStoryLevels(calibrated: true);
+        var preview = OpenPreview(settle: false);
+        static SceneObject TitleOf(UIPanelCtrl panel) =>
+            panel.Object.FindChild("Header")!.Children.First(child => child.Find<UIText>() is not null);
+        static float Shown(SceneObject title)
+        {
+            float alpha = 1;
+            for (var at = title; at is not null; at = at.Parent)
+                alpha *= at.IsActive ? at.Find<UIGroup>()?.Alpha ?? 1 : 0;
+            return Math.Clamp(alpha, 0, 1);
+        }
+        var (old, next) = (TitleOf(story), TitleOf(preview));
+        var (sawOld, sawNext) = (false, false);
+        for (int frame = 0; frame < 60 && !preview.canvasGroup.Interactable; frame++)
+        {
+            var (o, n) = (Shown(old), Shown(next));
+            Assert.True(o == 0 || n == 0, $"frame {frame}: {o} and {n}");
+            (sawOld, sawNext) = (sawOld || o > 0, sawNext || n > 0);
+            run.RunFrames(1);
+        }
+        Assert.True(sawOld && sawNext);
+        Assert.Equal(1, Shown(next), 0.001f);
     }
 
     [Fact]

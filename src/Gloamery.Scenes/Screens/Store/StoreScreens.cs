@@ -72,9 +72,11 @@ public static class StoreScreens
         var sold = face.Pill().Named("Sold").Pinned(Anchor.TopLeft, -Space.Small, -Space.Small).Hidden();
         sold.Icon(Icons.Check, 40).Tinted(Palette.Mint);
         sold.Label("store.sold");
+        // The ribbon of the article's kind lies between its picture and its name, so that the picture shows whole.
         SceneObject Belt(string key)
         {
-            var belt = face.Pill().Named(key).Pinned(Anchor.TopEdge, 0, 56).Hidden();
+            var belt = face.Pill().Named(key).Hidden();
+            belt.Object.SiblingIndex = tile.iconImage.Object.SiblingIndex + 1;
             belt.Caption(key);
             return belt.Object;
         }

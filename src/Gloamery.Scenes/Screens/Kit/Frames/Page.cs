@@ -27,6 +27,7 @@ public sealed class Page
             .AtMost(UICanvas.DesignSize.X);
         BackButton = Header.IconButton(Icons.Back).Named("BackButton");
         Title = Header.Banner(titleKey).Growing().With(title => (title.Align, title.Wraps) = (TextAlign.Left, false));
+        Title.Object.Add(new TitleHandOver { Page = root });
     }
 
     /// <summary>The whole screen.</summary>
@@ -52,4 +53,21 @@ public sealed class Page
         BackButton.Does(panel.GoBack);
         return ui.Register(Root, panel);
     }
+}
+
+/// <summary>
+/// Shows a page's title only over the nearer half of the page's fade, so that while one page fades into the next the
+/// old title is gone before the new one appears in its place, and the two never blend into one unreadable word.
+/// </summary>
+internal sealed class TitleHandOver : Component
+{
+    public required UIRect Page { get; init; }
+
+    private UIGroup Own => field ??= Object.Rect().Group();
+
+    /// <summary>What the title's own group adds to a page's opacity, so that together they show as a fade over its upper half.</summary>
+    internal static float AlphaOver(float pageAlpha) =>
+        pageAlpha <= 0.5f ? 0 : MathF.Min(1, 2 * pageAlpha - 1) / MathF.Min(1, pageAlpha);
+
+    protected override void OnLateFrame() => Own.Alpha = AlphaOver(Page.Object.Find<UIGroup>()?.Alpha ?? 1);
 }
