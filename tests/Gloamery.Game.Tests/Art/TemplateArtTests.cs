@@ -1,5 +1,6 @@
 using Gloamery.Scenes;
 using Gloamery.Scenes.Kit;
+using Gloamery.Scenes.Stages;
 
 namespace Gloamery.Game.Tests.Art;
 
@@ -265,6 +266,45 @@ public sealed class TemplateArtTests : IDisposable
         float hero = eye.WorldToScreen(whispers.virtualPurrkin.Position + Vector3.UnitY).X / Screen.Width;
         Assert.InRange(thing, 0.55f, 0.95f);
         Assert.InRange(hero, 0.05f, 0.45f);
+    }
+
+    // The doll looks out from the middle of the cake: the guest she faces is drawn, one at the edge of her picture too,
+    // and one behind her is left out, yet goes on moving.
+    [Fact]
+    public void OnlyTheGuestsThatTheDollCanSeeAreDrawn()
+    {
+        var cake = Build("cakegame").Get<CakeGameTriggerableElement>();
+        Theatre.AddMainCamera();
+        Camera eye = Camera.Main!;
+        eye.Object.SetPose(CakeTemplate.Centre, Rotations.Look(Vector3.UnitZ));
+        eye.FieldOfView = 31;
+        (SceneObject ahead, SceneObject edge, SceneObject behind) = (
+            cake.monsterBodies["pigeon"],
+            cake.monsterBodies["car"],
+            cake.monsterBodies["clown"]
+        );
+        ahead.Position = new Vector3(0, 0, 57.5f);
+        edge.Position = Rotations.Euler(0, 40, 0).Rotate(new Vector3(0, 0, 57.5f));
+        behind.Position = new Vector3(0, 0, -57.5f);
+        foreach (SceneObject guest in new[] { ahead, edge, behind })
+            guest.SetActive(true);
+        Animator turning = behind.FindBelow<Animator>()!;
+        float before = turning.StateTime;
+
+        host.RunFrames(3);
+
+        static void Drawn(SceneObject guest, bool drawn) =>
+            Assert.All(guest.AllBelow<MeshRenderer>(), part => Assert.Equal(drawn, part.Enabled));
+        Drawn(ahead, true);
+        Drawn(edge, true);
+        Drawn(behind, false);
+        Assert.NotEqual(before, turning.StateTime);
+
+        eye.Object.SetPose(CakeTemplate.Centre, Rotations.Look(-Vector3.UnitZ));
+        host.RunFrames(1);
+
+        Drawn(behind, true);
+        Drawn(ahead, false);
     }
 
     private static SceneObject Build(string name) =>

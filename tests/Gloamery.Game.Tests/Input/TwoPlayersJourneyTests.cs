@@ -12,8 +12,7 @@ public sealed class TwoPlayersJourneyTests
     [InlineData(Mode.CooperativeSimultaneous)]
     public void AKeyboardAndAPadChooseTheirModeOnTheMenuAndFinishALevelTogether(Mode mode)
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path);
+        using var visit = MenuVisit.OnANewRecord();
         SaveStateManager.PlayerData.HasBeenCalibrated = true;
         var keys = new ButtonHands(InputHub.Current.Keyboard);
         var pad = InputHub.Current.Add(new Gamepad("Pad"));

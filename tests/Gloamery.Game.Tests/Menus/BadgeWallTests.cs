@@ -7,8 +7,7 @@ public sealed class BadgeWallTests
     [InlineData("on", false)]
     public void TheWallShowsWonBadgesWithTheirPictureAndKeepsTheOthersSecret(string ads, bool superFan)
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path, Settings.Empty.With("ADS", ads));
+        using var visit = MenuVisit.OnANewRecord(Settings.Empty.With("ADS", ads));
         var record = SaveStateManager.PlayerData;
         record.getLevelData(BundleIds.LEVEL_PIGEON).gotLevelCompletedBadge();
         SaveStateManager.savePlayerDataChanges();
@@ -63,8 +62,7 @@ public sealed class BadgeWallTests
     [Fact]
     public void TheGamesServiceButtonsStayHiddenWithoutAGamesService()
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path);
+        using var visit = MenuVisit.OnANewRecord();
         var profile = visit.Panel<UIProfilePanelCtrl>();
         MenuVisit.UI.goTo(profile);
         visit.Run.Run(0.8);

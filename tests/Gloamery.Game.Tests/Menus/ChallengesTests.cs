@@ -79,8 +79,7 @@ public sealed class ChallengesTests
     [Fact]
     public void BackFromAChallengesLevelTheListForgetsTheWayBackAndADetailShowsTheChallengeChosen()
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path);
+        using var visit = MenuVisit.OnANewRecord();
         SaveStateManager.PlayerData.HasBeenCalibrated = true;
         CompleteLevel();
         Saved.AddChallenge(ChallengeData.GenerateFastModeChallenge("fast-one", Expiry(), false, Level));
@@ -121,8 +120,7 @@ public sealed class ChallengesTests
     [Fact]
     public void BackFromADetailTheListIsScrolledAsItWasWithTheChallengeLookedAtInFocus()
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path);
+        using var visit = MenuVisit.OnANewRecord();
         CompleteLevel();
         for (var i = 0; i < 8; i++)
             Saved.AddChallenge(ChallengeData.GenerateFastModeChallenge($"fast-{i}", Expiry(), false, Level));
@@ -238,8 +236,7 @@ public sealed class ChallengesTests
     [Fact]
     public void TheMainPagesCardTurnsThroughTheOpenChallengesEveryFiveSecondsAndSaysSoWhenThereIsNone()
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path);
+        using var visit = MenuVisit.OnANewRecord();
         var card = visit.Main.challengesMiniPanel!;
         Assert.False(card.IsShown());
         card.RefreshChallenges();

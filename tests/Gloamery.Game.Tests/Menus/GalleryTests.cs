@@ -11,8 +11,7 @@ public sealed class GalleryTests
     [Fact]
     public void TheMenuSongPlaysOnItsRecordSkipsWithinItsLengthAndEachBackLeavesOnePage()
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path);
+        using var visit = MenuVisit.OnANewRecord();
         var gallery = visit.Panel<UIGalleryPanelCtrl>();
         var items = gallery.GetButtons().Select(button => button.GetBundleId()).ToList();
         Assert.Contains(Song, items);
@@ -60,8 +59,7 @@ public sealed class GalleryTests
     [Fact]
     public void TheFigurineTurnsAndZoomsWithinItsBoundsAndOnePressOfBackLeavesOnlyTheFigurine()
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path);
+        using var visit = MenuVisit.OnANewRecord();
         WinTheBasement();
         var gallery = visit.Panel<UIGalleryPanelCtrl>();
         var preview = Open(visit, Figurine);
@@ -142,8 +140,7 @@ public sealed class GalleryTests
     [InlineData(true)]
     public void OnePressOfBackLeavesTheFigurineAndNothingMore(bool byPad)
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path);
+        using var visit = MenuVisit.OnANewRecord();
         WinTheBasement();
         var pad = byPad ? InputHub.Current.Add(new Gamepad("Pad")) : null;
         if (pad is not null)
@@ -170,8 +167,7 @@ public sealed class GalleryTests
     [Fact]
     public void AnItemLeftOrOvertakenBeforeItLoadsLeavesNothingBehind()
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path);
+        using var visit = MenuVisit.OnANewRecord();
         WinTheBasement();
         var gallery = visit.Panel<UIGalleryPanelCtrl>();
         var preview = visit.Panel<UIGalleryPreviewPanelCtrl>();
@@ -207,8 +203,7 @@ public sealed class GalleryTests
     [Fact]
     public void AMemorySeenAgainComesBackToItsPreviewAndThenToTheMemories()
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path);
+        using var visit = MenuVisit.OnANewRecord();
         const string Memory = "scn-cutscene-intro";
         var memories = visit.Panel<UIMemoriesPanelCtrl>();
         Assert.Equal(

@@ -97,8 +97,7 @@ public sealed class ImageQualityTests
     [Fact]
     public void ThePageShowsPurrkinAndTheDollBesideItsCardWithTheLensOnThemAndGivesBothBackWhenLeft()
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path);
+        using var visit = MenuVisit.OnANewRecord();
         var eye = Managers.mainMenuManager.mainCamera;
         var settings = visit.Panel<UISettingsPanelCtrl>();
         MenuVisit.UI.goTo(settings);

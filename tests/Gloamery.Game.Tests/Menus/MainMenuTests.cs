@@ -35,8 +35,7 @@ public sealed class MainMenuTests
     [Fact]
     public void TheMainPageCountsTheShieldsAndLeadsToTheWayToGetMore()
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path);
+        using var visit = MenuVisit.OnANewRecord();
         var main = visit.Main;
         // A new record needs no lives, so only the shields are counted.
         Assert.False(main.livesButton!.IsActive);
@@ -53,8 +52,7 @@ public sealed class MainMenuTests
     [Fact]
     public void ALevelsTileShowsTheBadgesItCanGiveTheOnesWonAndTheDaysExtraNotes()
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path);
+        using var visit = MenuVisit.OnANewRecord();
         var tiles = LevelTiles();
         var song = tiles.First(tile => tile.GetLevelInfoData() is { IsSongLevel: true, IsTutorial: false });
         var puzzle = tiles.First(tile => tile.GetLevelInfoData().CanGetSmartBadge);
@@ -91,8 +89,7 @@ public sealed class MainMenuTests
     [Fact]
     public void ATilesBordersTakeTheColourOfItsKindOfLevel()
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path);
+        using var visit = MenuVisit.OnANewRecord();
         var tiles = LevelTiles().ToDictionary(tile => tile.GetBundleId());
         var kinds = new[]
         {
@@ -114,8 +111,7 @@ public sealed class MainMenuTests
     [Fact]
     public void TheHintPointsTowardTheNearestWaitingStoneOnlyWhileItIsOutOfSight()
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path);
+        using var visit = MenuVisit.OnANewRecord();
         var hint = visit.Panel<UIPlayPanelCtrl>().storyLevelsPanelPendingHint!;
         visit.Press("enter");
         visit.Press("enter");

@@ -24,6 +24,24 @@ internal sealed class MenuVisit : IDisposable
 
     public GameRun Run { get; }
 
+    // The data folder that the visit made for itself, if it did, and that goes with it.
+    private TempFolder? ownFolder;
+
+    /// <summary>A visit on a new record, in a data folder of its own that is deleted with it.</summary>
+    public static MenuVisit OnANewRecord(Settings? settings = null, string language = "en_GB")
+    {
+        var folder = new TempFolder();
+        try
+        {
+            return new MenuVisit(folder.Path, settings, language) { ownFolder = folder };
+        }
+        catch
+        {
+            folder.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>Waits for the title, answers the news that the menu may show over it first, and presses on.</summary>
     public static void PassTheTitle(GameRun run, string key = "enter")
     {
@@ -80,6 +98,7 @@ internal sealed class MenuVisit : IDisposable
     {
         var errors = Run.Errors.ToList();
         Run.Dispose();
+        ownFolder?.Dispose();
         Assert.True(errors.Count == 0, string.Join("\n", errors));
     }
 }

@@ -19,8 +19,7 @@ public sealed class MenuWanderTests
     [Fact]
     public void RandomPressesLogNoErrorAndNeverLeaveThePlayerWithoutAWayBack()
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path);
+        using var visit = MenuVisit.OnANewRecord();
         var random = new Random(7);
         var keyboard = InputHub.Current.Keyboard;
         var levelsStarted = 0;
@@ -58,8 +57,7 @@ public sealed class MenuWanderTests
     [Fact]
     public void RandomPressesInTheControlsRebindMuchButNeverTheWayBack()
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path);
+        using var visit = MenuVisit.OnANewRecord();
         var random = new Random(11);
         var keyboard = InputHub.Current.Keyboard;
         var pad = InputHub.Current.Add(new Gamepad("Pad"));

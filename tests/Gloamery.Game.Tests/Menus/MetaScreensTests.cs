@@ -9,8 +9,7 @@ public sealed class MetaScreensTests
     [Fact]
     public void ReadingANotificationClearsItsMarkAndLowersTheMainPageCount()
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path);
+        using var visit = MenuVisit.OnANewRecord();
         var count = visit.Main.pendingNotificationsBubble!;
         Assert.Equal("1", count.numberText.Text);
 
@@ -60,8 +59,7 @@ public sealed class MetaScreensTests
     [Fact]
     public void TheHiddenCombinationOfTheCreditsAsksOnceAndOnlyWithItsKeyHeld()
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path);
+        using var visit = MenuVisit.OnANewRecord();
         var credits = visit.Panel<UICreditsPanelCtrl>();
         MenuVisit.UI.goTo(credits);
         visit.Run.Run(0.8);
@@ -93,8 +91,7 @@ public sealed class MetaScreensTests
     [InlineData("on", true)]
     public void TheHelpSpeaksOfLivesOnlyWhereTheyCanRunOut(string ads, bool showsLives)
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path, Settings.Empty.With("ADS", ads));
+        using var visit = MenuVisit.OnANewRecord(Settings.Empty.With("ADS", ads));
         var help = visit.Panel<UIHelpPanelCtrl>();
         MenuVisit.UI.goTo(help);
         visit.Run.Run(0.8);
@@ -113,8 +110,7 @@ public sealed class MenuPagesReadabilityTests
     [InlineData("es_ES")]
     public void EveryMenuPageReadsWholeInBothLanguages(string language)
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path, language: language);
+        using var visit = MenuVisit.OnANewRecord(language: language);
         foreach (var panel in MenuVisit.UI.panels.Where(panel => panel.Object.Name is not "LevelPreviewPanel"))
         {
             MenuVisit.UI.goTo(panel);
@@ -129,8 +125,7 @@ public sealed class ProfileTests
     [Fact]
     public void TheProfileCountsTheBadgesAndTheStatisticsListOnlyLevelsPlayed()
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path);
+        using var visit = MenuVisit.OnANewRecord();
         var record = SaveStateManager.PlayerData;
         var car = record.getLevelData("lvl-car");
         car.addGameInstance(9, 10, replayBonus: false);
@@ -155,8 +150,7 @@ public sealed class ProfileTests
     [Fact]
     public void TheStatisticsRunInMenuOrderShowOnlyTheBadgesALevelCanGiveAndTellTheChallengesItWon()
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path);
+        using var visit = MenuVisit.OnANewRecord();
         var record = SaveStateManager.PlayerData;
         var levels = Managers.resourceManager.GetOfficialLevelsUIData();
         var puzzle = levels.First(level => level.CanGetSmartBadge);

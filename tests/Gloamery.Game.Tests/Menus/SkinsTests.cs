@@ -42,8 +42,7 @@ public sealed class SkinsTests
     [Fact]
     public void TheWardrobesLightComesUpWhileItIsOpenAndGoesOutWhenLeftAlsoWhenOpenedAgainAtOnce()
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path);
+        using var visit = MenuVisit.OnANewRecord();
         var skins = visit.Panel<UISkinsPanelCtrl>();
         var light = skins.skinsDirectionalLight!;
         var full = light.Intensity;
@@ -70,8 +69,7 @@ public sealed class SkinsTests
     [Fact]
     public void WithEverySkinShownALockedSkinIsInColourAndCanBeWorn()
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path, Settings.Empty.With("SHOW_ALL_SKINS", "on"));
+        using var visit = MenuVisit.OnANewRecord(Settings.Empty.With("SHOW_ALL_SKINS", "on"));
         var skins = visit.Panel<UISkinsPanelCtrl>();
         MenuVisit.UI.goTo(skins);
         visit.Run.Run(0.8);

@@ -145,8 +145,7 @@ public sealed class StoreTests
     [InlineData(250, true, null)]
     public void AnArticleTheWalletCannotPayForTellsWhatIsMissing(uint notes, bool canBuy, string? missing)
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path);
+        using var visit = MenuVisit.OnANewRecord();
         SaveStateManager.PlayerData.AddNotesToWallet(notes, PlayerNotesTransactionData.REASON_DAILY_NOTES_REWARD);
         var article = Managers.resourceManager.GetBundleUIData("trg-doll-moon")!;
         Assert.Equal(250u, article.StorePrice);
@@ -168,8 +167,7 @@ public sealed class StoreTests
     [InlineData("on", true)]
     public void TheShopLeadsToTheLivesOnlyWhereTheyCanRunOut(string ads, bool offersLives)
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path, Settings.Empty.With("ADS", ads));
+        using var visit = MenuVisit.OnANewRecord(Settings.Empty.With("ADS", ads));
         var store = EnterTheShop(visit);
 
         Assert.Equal(offersLives, store.livesButton!.IsActive);
@@ -185,8 +183,7 @@ public sealed class StoreTests
     [Fact]
     public void ALoneArticleStandsInTheMiddleOfItsRow()
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path);
+        using var visit = MenuVisit.OnANewRecord();
         var store = EnterTheShop(visit);
         store.DisplayLevelItems();
         visit.Run.Run(0.8);
@@ -205,8 +202,7 @@ public sealed class StoreTests
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         try
         {
-            using var folder = new TempFolder();
-            using var visit = new MenuVisit(folder.Path, language: language);
+            using var visit = MenuVisit.OnANewRecord(language: language);
             SaveStateManager.PlayerData.AddNotesToWallet(250, PlayerNotesTransactionData.REASON_DAILY_NOTES_REWARD);
             var transaction = SaveStateManager.PlayerData.NoteTransactions.Last();
             var written = DateTimeUtils.ToLocal(transaction.Date).ToString(format, CultureInfo.InvariantCulture);
@@ -252,8 +248,7 @@ public sealed class StoreTests
     [Fact]
     public void TheHistoryRunsNewestFirstInPagesOfSevenHundred()
     {
-        using var folder = new TempFolder();
-        using var visit = new MenuVisit(folder.Path);
+        using var visit = MenuVisit.OnANewRecord();
         for (var i = 1; i <= 1500; i++)
             SaveStateManager.PlayerData.AddNotesToWallet((uint)i, PlayerNotesTransactionData.REASON_WIN_GAME);
         var store = visit.Panel<UIStorePanelCtrl>();

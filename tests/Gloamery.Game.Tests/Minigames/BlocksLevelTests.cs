@@ -9,6 +9,9 @@ public sealed class BlocksLevelTests
     private static BlocksGameTriggerableElement Game =>
         Managers.triggerableManager.Elements.OfType<BlocksGameTriggerableElement>().Single();
 
+    // The board that the running level shows.
+    private static BlocksBoardView View => (BlocksBoardView)Game.view;
+
     private static bool Started =>
         Managers.triggerableManager.Elements.OfType<BlocksGameTriggerableElement>().SingleOrDefault()
             is { puzzle.gameStarted: true };
@@ -61,8 +64,7 @@ public sealed class BlocksLevelTests
     public void ThePointsLogKeepsEachAwardForItsBeats()
     {
         using var level = new Level("lvl-blocks-puzzle-1");
-        var log = () =>
-            ((BlocksBoardView)Game.view).logList.Object.Children.Where(entry => !entry.IsDestroyed).ToList();
+        var log = () => View.logList.Object.Children.Where(entry => !entry.IsDestroyed).ToList();
         PlayUntil(level, () => Started);
         var beat = Managers.songManager.GetBeatDurationInSec();
 
@@ -84,10 +86,9 @@ public sealed class BlocksLevelTests
     public void TheFocusStartsOnTheTopRowsLeftmostPosition()
     {
         using var level = new Level("lvl-blocks-puzzle-1");
-        var view = () => (BlocksBoardView)Game.view;
-        PlayUntil(level, () => Started && view().IsInteractable);
+        PlayUntil(level, () => Started && View.IsInteractable);
 
-        var focused = Assert.IsType<int>(view().FocusedRingIndex);
+        var focused = Assert.IsType<int>(View.FocusedRingIndex);
 
         Assert.Equal(new BoardCell(0, -1), Game.puzzle.board.Ring[focused].detachFirstPos);
     }
@@ -96,7 +97,7 @@ public sealed class BlocksLevelTests
     public void ARefusedReleaseSoundsOnce()
     {
         using var level = new Level("lvl-blocks-puzzle-1");
-        PlayUntil(level, () => Started && ((BlocksBoardView)Game.view).IsInteractable);
+        PlayUntil(level, () => Started && View.IsInteractable);
         Game.DisableAllOuterBlocks();
 
         Game.PlayerTap(0);
@@ -111,14 +112,13 @@ public sealed class BlocksLevelTests
     public void APauseTakesTheBoardAwayAndTheResumeGivesItBack()
     {
         using var level = new Level("lvl-blocks-puzzle-1");
-        var view = () => (BlocksBoardView)Game.view;
-        PlayUntil(level, () => Started && view().IsInteractable);
+        PlayUntil(level, () => Started && View.IsInteractable);
 
         Managers.timeManager.PauseGame();
-        Assert.False(view().IsInteractable);
+        Assert.False(View.IsInteractable);
         Managers.timeManager.resume();
 
-        Assert.True(view().IsInteractable);
+        Assert.True(View.IsInteractable);
     }
 
     // The boss's warning comes while the board is played, and never covers it: on a wide screen its box stands beside
@@ -132,7 +132,6 @@ public sealed class BlocksLevelTests
         using var level = new Level("lvl-blocks-points-evil");
         Screen.Resolution = new Resolution(width, height, 60);
         UISystem.Current.ScreenSize = Screen.Size;
-        var view = () => (BlocksBoardView)Game.view;
         var box = Managers.uIManager.monsterDialogCtrl!;
         PlayUntil(level, () => Started && box.IsOpened());
         level.RunFrames(2);
@@ -147,11 +146,11 @@ public sealed class BlocksLevelTests
                 rect.ScreenCenter.Y - rect.Size.Y * scale / 2,
                 rect.ScreenCenter.Y + rect.Size.Y * scale / 2
             );
-        var (warning, board) = (Edges(band), Edges(view().board));
+        var (warning, board) = (Edges(band), Edges(View.board));
         Assert.True(warning.Left > board.Right || warning.Top < board.Bottom, "the warning covers the board");
         Assert.True(warning.Left >= 0 && warning.Right <= Screen.Size.X, "the warning leaves the screen");
 
-        PlayUntil(level, () => view().group.Alpha == 0);
+        PlayUntil(level, () => View.group.Alpha == 0);
         level.RunFrames(2);
         Assert.True(band.ScreenCenter.Y < Screen.Size.Y * 0.3f, "the box stayed up beside a board that has gone");
     }
@@ -161,22 +160,21 @@ public sealed class BlocksLevelTests
     public void AResumeLeavesTheBoardShutUnderTheBlockInformation()
     {
         using var level = new Level("lvl-blocks-puzzle-5");
-        var view = () => (BlocksBoardView)Game.view;
-        PlayUntil(level, () => Started && view().IsInformationOpen);
+        PlayUntil(level, () => Started && View.IsInformationOpen);
 
         Managers.timeManager.PauseGame();
         Managers.timeManager.resume();
-        Assert.False(view().IsInteractable);
+        Assert.False(View.IsInteractable);
 
         PlayUntil(
             level,
             () =>
             {
-                if (view().IsInformationOpen)
-                    level.Hands.Reach(view().informationButton.button);
-                return view().IsInteractable;
+                if (View.IsInformationOpen)
+                    level.Hands.Reach(View.informationButton.button);
+                return View.IsInteractable;
             }
         );
-        Assert.False(view().IsInformationOpen);
+        Assert.False(View.IsInformationOpen);
     }
 }
