@@ -11,7 +11,7 @@ public sealed class RendererTests : IDisposable
 {
     private static readonly Color Red = new(1, 0, 0);
 
-    private readonly GameWindow window = new(hidden: true);
+    private readonly GameWindow window = OpenWindow();
     private readonly TestHost host = new();
     private readonly Camera camera = Theatre.AddMainCamera();
 
@@ -27,6 +27,21 @@ public sealed class RendererTests : IDisposable
     {
         host.Dispose();
         window.Dispose();
+    }
+
+    // While every test process of a run starts at once, the virtual display has once in a while refused a window that
+    // it gave a moment later; a second try tells that apart from a display that is not there.
+    private static GameWindow OpenWindow()
+    {
+        try
+        {
+            return new GameWindow(hidden: true);
+        }
+        catch (DisplayException)
+        {
+            Thread.Sleep(500);
+            return new GameWindow(hidden: true);
+        }
     }
 
     [DisplayFact]
