@@ -21,7 +21,7 @@ public sealed class UIBadgesPanel : UIPanelCtrl
     public override void open(object? parameter)
     {
         base.open(parameter);
-        playerNameText?.Text = CloudServicesUtils.GetPlayerName();
+        UIProfilePanelCtrl.ShowPlayerName(playerNameText);
         uniqueBadgesContainer.DestroyChildren();
         var ui = Managers.uIManager;
         foreach (var level in Managers.resourceManager.GetOfficialLevelsUIData())

@@ -36,11 +36,24 @@ public sealed class UIProfilePanelCtrl : UIPanelCtrl
     public static bool ShowsGamesService() =>
         ResourceManager.IsAndroidOrIOSRunning() && CloudServicesUtils.IsAuthenticated();
 
+    /// <summary>
+    /// Shows the name that the games service knows the player by. Without one, the line that holds the name (the
+    /// text's parent) hides, so that no empty line stands where a name would be.
+    /// </summary>
+    public static void ShowPlayerName(UIText? text)
+    {
+        if (text is null)
+            return;
+        var name = CloudServicesUtils.GetPlayerName();
+        text.Text = name;
+        (text.Object.Parent ?? text.Object).SetActive(name.Length > 0);
+    }
+
     public override void open(object? parameter)
     {
         base.open(parameter);
         Managers.musicManager.SetMusicTheme(isMain: false, instantatenously: false);
-        playerNameText?.Text = CloudServicesUtils.GetPlayerName();
+        ShowPlayerName(playerNameText);
         achievementsButton?.SetActive(ShowsGamesService());
         leaderboardsButton?.SetActive(ShowsGamesService());
         var record = SaveStateManager.PlayerData;

@@ -8,6 +8,7 @@ public sealed class UISettingsPanelCtrl : UIPanelCtrl
     /// <summary>Shows the language in use, on the button that changes it.</summary>
     public UISectionButtonCtrl? languageButton { get; init; }
 
+    /// <summary>Leads to the cloud saves; shown only where a games service runs, for there are none without one.</summary>
     public SceneObject? cloudServicesButton { get; init; }
 
     public override void open(object? parameter)
@@ -15,6 +16,7 @@ public sealed class UISettingsPanelCtrl : UIPanelCtrl
         base.open(parameter);
         Managers.musicManager.SetMusicTheme(isMain: false, instantatenously: false);
         yearAndVersionText.Text = LocalizationManager.getString("settings.version", ResourceManager.GetAppVersion());
+        cloudServicesButton?.SetActive(PlatformServices.Current.Games is not null);
         if (languageButton is not null && SaveStateManager.IsLanguageSet())
         {
             var language = SaveStateManager.GetLanguage();

@@ -87,6 +87,20 @@ public sealed class MetaScreensTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSettingsLeadToTheCloudSavesOnlyWhereAGamesServiceRuns(bool hasCloud)
+    {
+        using var cloud = new TempFolder();
+        using var visit = MenuVisit.OnANewRecord(hasCloud ? Settings.Empty.With("CLOUD_DIR", cloud.Path) : null);
+        var settings = visit.Panel<UISettingsPanelCtrl>();
+        MenuVisit.UI.goTo(settings);
+        visit.Run.Run(0.8);
+
+        Assert.Equal(hasCloud, settings.cloudServicesButton!.IsActive);
+    }
+
+    [Theory]
     [InlineData("off", false)]
     [InlineData("on", true)]
     public void TheHelpSpeaksOfLivesOnlyWhereTheyCanRunOut(string ads, bool showsLives)
@@ -122,6 +136,33 @@ public sealed class MenuPagesReadabilityTests
 
 public sealed class ProfileTests
 {
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheProfileAndTheBadgeWallNameThePlayerAsTheGamesServiceKnowsThem(bool hasCloud)
+    {
+        using var cloud = new TempFolder();
+        using var visit = MenuVisit.OnANewRecord(hasCloud ? Settings.Empty.With("CLOUD_DIR", cloud.Path) : null);
+        var name = CloudServicesUtils.GetPlayerName();
+        Assert.Equal(hasCloud, name.Length > 0);
+        var profile = visit.Panel<UIProfilePanelCtrl>();
+        var wall = visit.Panel<UIBadgesPanel>();
+
+        foreach (
+            var (panel, text) in new (UIPanelCtrl, UIText)[]
+            {
+                (profile, profile.playerNameText!),
+                (wall, wall.playerNameText!),
+            }
+        )
+        {
+            MenuVisit.UI.goTo(panel);
+            visit.Run.Run(0.8);
+            Assert.Equal(name, text.Text);
+            Assert.Equal(hasCloud, text.Object.IsActiveInWorld);
+        }
+    }
+
     [Fact]
     public void TheProfileCountsTheBadgesAndTheStatisticsListOnlyLevelsPlayed()
     {

@@ -28,7 +28,10 @@ internal sealed partial class ScreenTour(ScreenCamera camera, Device device)
     public void Run(GameWindow window)
     {
         Visit(window, Settings.Empty, StartUp);
-        Visit(window, Settings.Empty, TourTheMenu);
+        // The cloud saves and the player's name show only where a games service runs.
+        var cloud = Directory.CreateTempSubdirectory("gloamery-cloud-");
+        Visit(window, Settings.Empty.With("CLOUD_DIR", cloud.FullName), TourTheMenu);
+        cloud.Delete(recursive: true);
         Visit(window, Settings.Empty, PlayTheTutorial);
         Visit(window, Settings.Empty, LoseWithoutLives);
         Visit(window, Settings.Empty, WinNotes);

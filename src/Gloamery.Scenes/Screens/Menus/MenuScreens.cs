@@ -93,6 +93,7 @@ public static class MenuScreens
         var help = grid.Button("mainmenu.help", Icons.Help);
         var credits = grid.Button("mainmenu.credits", Icons.Book);
         var controls = grid.Button("mainmenu.controls", Icons.Gamepad);
+        var calibrate = grid.Button("mainmenu.calibrate", Icons.Clock);
         var quit = grid.Button("mainmenu.quit", Icons.Exit);
 
         var corner = root.Row(Space.Small, 0.5f).At(Anchor.TopRight, 64, 48);
@@ -131,6 +132,7 @@ public static class MenuScreens
         help.Does(() => panel.goTo(meta.Help));
         credits.Does(() => panel.goTo(meta.Credits));
         controls.Does(panel.ShowInputDeviceModalFromUI);
+        calibrate.Does(panel.ShowCalibrationModalFromUI);
         quit.Does(panel.QuitGame);
         daily.Does(panel.ClaimDailyNotesReward);
         lives.Does(panel.ShowLivesModal);

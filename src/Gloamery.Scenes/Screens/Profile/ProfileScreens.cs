@@ -30,6 +30,7 @@ public static class ProfileScreens
         var page = ui.Page("ProfilePanel", "profile.title");
         var row = page.Body.Row(Space.Large, 0.5f).Growing();
         var record = row.Card().Sized(620, null);
+        var name = PlayerName(record);
         UIText Line(string key) => record.FormRow(key).Label().AlignedRight();
         var time = Line("profile.timePlayed");
         var plays = Line("profile.plays");
@@ -63,6 +64,7 @@ public static class ProfileScreens
                 notesInWalletText = wallet,
                 totalNotesText = total,
                 badgeCounters = counters,
+                playerNameText = name,
                 achievementsButton = achievements.Object,
                 leaderboardsButton = leaderboards.Object,
             }
@@ -80,12 +82,26 @@ public static class ProfileScreens
     {
         var page = ui.Page("BadgesPanel", "badges.wall.title");
         var card = page.Body.Card().Growing().Sized(1500, null);
+        var name = PlayerName(card);
         card.Caption("badges.wall.description").Centered();
         var list = card.List();
         var grid = list.Content.AsGrid(8, Space.Small);
         return page.Attach(
-            new UIBadgesPanel { uniqueBadgesContainer = grid.Object, badgeButtonTemplate = Templates.Of(Badge) }
+            new UIBadgesPanel
+            {
+                uniqueBadgesContainer = grid.Object,
+                badgeButtonTemplate = Templates.Of(Badge),
+                playerNameText = name,
+            }
         );
+    }
+
+    /// <summary>The name that the games service knows the player by; the panel hides it while there is none.</summary>
+    private static UIText PlayerName(UIRect card)
+    {
+        var row = card.Row(Space.Small, 0.5f).Named("PlayerName");
+        row.Icon(Icons.Person, 44);
+        return row.Label(null, TextSize.Heading).Growing();
     }
 
     /// <summary>A badge on the wall: its empty frame until it is won, its picture once it is.</summary>
