@@ -23,13 +23,33 @@ public sealed unsafe class SdlCameras : ICameras, IDisposable
         var ids = Ids();
         if (index < 0 || index >= ids.Count)
             return null;
-        var camera = SDL_OpenCamera(ids[index], null);
+        var spec = ClosestSpec(ids[index], width, height);
+        var camera = spec is { } chosen ? SDL_OpenCamera(ids[index], &chosen) : SDL_OpenCamera(ids[index], null);
         if (camera == null)
         {
             Log.Warning($"The camera did not start: {SDL_GetError()}");
             return null;
         }
         return new Feed(camera, SDL_GetCameraName(ids[index]) ?? "Camera");
+    }
+
+    /// <summary>
+    /// The camera's own picture size nearest to the one asked for, so that its pictures come unscaled; null when the
+    /// camera does not tell its sizes.
+    /// </summary>
+    private static SDL_CameraSpec? ClosestSpec(SDL_CameraID id, int width, int height)
+    {
+        using var formats = SDL_GetCameraSupportedFormats(id);
+        SDL_CameraSpec? best = null;
+        var bestDistance = long.MaxValue;
+        for (var i = 0; formats is not null && i < formats.Count; i++)
+        {
+            var spec = formats[i];
+            var distance = Math.Abs(spec.width - width) + (long)Math.Abs(spec.height - height);
+            if (distance < bestDistance)
+                (best, bestDistance) = (spec, distance);
+        }
+        return best;
     }
 
     public void Dispose()

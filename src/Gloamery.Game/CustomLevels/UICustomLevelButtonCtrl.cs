@@ -49,7 +49,8 @@ public sealed class UICustomLevelButtonCtrl : UIElementCtrl
     public void DoDelete() =>
         Managers.uIManager.ShowConfirmationModal(
             LocalizationManager.getString("customlevels.delete.title"),
-            LocalizationManager.getString("customlevels.delete.body", levelData?.TranslatedNameProtected ?? levelId),
+            // The file's name, which is what goes: a level's own name may be shared by several files.
+            LocalizationManager.getString("customlevels.delete.body", levelId),
             () => OnDelete?.Invoke(this, levelId)
         );
 

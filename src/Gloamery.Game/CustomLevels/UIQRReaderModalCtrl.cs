@@ -1,8 +1,8 @@
 namespace Gloamery.Game.CustomLevels;
 
 /// <summary>
-/// Shows one of the machine's cameras and reads a QR code from its pictures, five times a second at most. The first
-/// text read goes to whoever opened the modal. Cancel always leaves, with or without a camera.
+/// Shows one of the machine's cameras as it runs and reads a QR code from its newest picture, five times a second at
+/// most. The first text read goes to whoever opened the modal. Cancel always leaves, with or without a camera.
 /// </summary>
 public sealed class UIQRReaderModalCtrl : UIModalCtrl
 {
@@ -20,6 +20,7 @@ public sealed class UIQRReaderModalCtrl : UIModalCtrl
     public bool cameraReady { get; private set; }
 
     private ICameraFeed? camTexture;
+    private CameraFrame? newestFrame;
     private Action<string>? qrDetectedCallback;
     private float delay;
 
@@ -70,6 +71,7 @@ public sealed class UIQRReaderModalCtrl : UIModalCtrl
         cameraReady = false;
         camTexture?.Dispose();
         camTexture = null;
+        newestFrame = null;
         camPreviewImage.Sprite = null;
     }
 
@@ -83,6 +85,8 @@ public sealed class UIQRReaderModalCtrl : UIModalCtrl
     {
         if (!cameraReady || !isOpen())
             return;
+        if (!Attempt(ShowNewestFrame))
+            return;
         delay -= deltaTime;
         if (delay > 0)
             return;
@@ -90,26 +94,45 @@ public sealed class UIQRReaderModalCtrl : UIModalCtrl
         CheckQR();
     }
 
-    /// <summary>One attempt on the newest picture, which is also shown.</summary>
-    public void CheckQR()
+    /// <summary>One attempt on the newest picture.</summary>
+    public void CheckQR() => _ = Attempt(ReadNewestFrame);
+
+    /// <summary>Every picture that the camera sends is shown as it comes.</summary>
+    private void ShowNewestFrame()
+    {
+        if (camTexture?.TakeFrame() is not { } frame)
+            return;
+        newestFrame = frame;
+        camPreviewImage.Sprite = Sprite.FromImage("camera", QrCodes.ToImage(frame));
+    }
+
+    private void ReadNewestFrame()
+    {
+        if (newestFrame is null)
+            ShowNewestFrame();
+        if (newestFrame is not { } frame || QrCodes.Decode(frame) is not { } text)
+            return;
+        var callback = qrDetectedCallback;
+        EndCamera();
+        close();
+        callback?.Invoke(text);
+    }
+
+    /// <summary>Runs one step with the camera; when the camera or the reader fails, leaves and tells why.</summary>
+    /// <returns>Whether the camera still runs after the step.</returns>
+    private bool Attempt(Action step)
     {
         try
         {
-            if (camTexture?.TakeFrame() is not { } frame)
-                return;
-            camPreviewImage.Sprite = Sprite.FromImage("camera", QrCodes.ToImage(frame));
-            if (QrCodes.Decode(frame) is not { } text)
-                return;
-            var callback = qrDetectedCallback;
-            EndCamera();
-            close();
-            callback?.Invoke(text);
+            step();
+            return cameraReady;
         }
         catch (Exception failure) when (failure is IOException or InvalidOperationException or ArgumentException)
         {
             EndCamera();
             close();
             Managers.uIManager.ShowInformationModal("", failure.Message);
+            return false;
         }
     }
 

@@ -261,6 +261,10 @@ public sealed class CustomLevelEditorTests : IDisposable
         Assert.Equal("from a friend", button.levelId);
         button.DoDelete();
         run.Run(0.5);
+        Assert.Equal(
+            LocalizationManager.getString("customlevels.delete.body", "from a friend"),
+            UI.confirmationModal.bodyText.Text
+        );
         UI.ForceAcceptConfirmationModal();
         run.Run(0.5);
 
