@@ -127,85 +127,14 @@ public sealed class UIStatsPanelCtrl : UIPanelCtrl
         {
             var line = lineTemplate.Instantiate<UILevelStatItem>(levelsListContainer);
             line.Object.Name = level.id;
-            line.SetData(level);
+            var info = Managers.resourceManager.GetLevelInfoData(level.id);
+            var icon =
+                info is not null && Managers.uIManager.DoesLevelOrBadgeSpriteExist(level.id)
+                    ? Managers.uIManager.GetLevelOrBadgeSpriteByName(level.id)
+                    : null;
+            line.SetData(info, level, icon);
         }
         emptyText?.SetActive(played.Count == 0);
         lastFocusCursor = Lines.FirstOrDefault()?.Object;
-    }
-}
-
-/// <summary>A level's line in the statistics; its button tells the level's record in full.</summary>
-public sealed class UILevelStatItem : UIElementCtrl
-{
-    public required UISectionButtonCtrl button { get; init; }
-
-    public required UIText nameText { get; init; }
-
-    public required UIText playsText { get; init; }
-
-    /// <summary>
-    /// The badges in the order completed, perfect hearts, guideless, smart, accuracy; only those the level can give,
-    /// faint until won.
-    /// </summary>
-    public required IReadOnlyList<UIGraphic> badges { get; init; }
-
-    public LevelData0? data { get; private set; }
-
-    public void SetData(LevelData0 level)
-    {
-        data = level;
-        var info = Managers.resourceManager.GetLevelInfoData(level.id);
-        nameText.Text = info?.TranslatedNameProtected ?? level.GetSavedNameOrLevelName();
-        playsText.Text = LocalizationManager.getString(
-            "stats.level.line",
-            $"{level.TimesPlayed}",
-            $"{MathF.Round(level.Accuracy)}"
-        );
-        (bool CanGet, bool Won)[] slots =
-        [
-            (true, level.IsCompletedBadgeObtained),
-            (info?.CanGetPerfectHPBadge ?? false, level.IsPerfectHPBadgeObtained),
-            (info?.CanGetGuidelessBadge ?? false, level.IsGuidelessBadgeObtained),
-            (info?.CanGetSmartBadge ?? false, level.IsSmartBadgeObtained),
-            (info?.CanGetAccuracyBadge ?? false, level.IsAccuracyBadgeObtained),
-        ];
-        for (var i = 0; i < badges.Count && i < slots.Length; i++)
-        {
-            badges[i].Object.SetActive(slots[i].CanGet);
-            badges[i].Alpha = slots[i].Won ? 1 : 0.2f;
-        }
-    }
-
-    public void ShowDetail()
-    {
-        if (data is null)
-            return;
-        var info = Managers.resourceManager.GetLevelInfoData(data.id);
-        var text = new System.Text.StringBuilder(
-            LocalizationManager.getString("levelStats.detailModal.timesPlayed", $"{data.TimesPlayed}")
-        );
-        if (info is null || info.DoesLevelGiveNotes)
-            text.Append(
-                LocalizationManager.getString("levelStats.detailModal.notesAccuracy", $"{MathF.Round(data.Accuracy)}")
-            );
-        if (info is { DoesAcceptChallenges: true })
-            foreach (var challenge in SaveStateManager.PlayerData.Challenges.GetCompletedChallengesForLevel(data.id))
-                text.Append(ChallengeTag(challenge.Type));
-        Managers.uIManager.ShowInformationModal(data.GetSavedNameOrLevelName(), text.ToString());
-    }
-
-    private static string ChallengeTag(byte kind) =>
-        kind switch
-        {
-            ChallengesData0.ChallengeData.TYPE_SEEK_BADGE => LocalizationManager.TextTags.CHALLENGE_SEEK,
-            ChallengesData0.ChallengeData.TYPE_ACCURACY => LocalizationManager.TextTags.CHALLENGE_ACCURACY,
-            ChallengesData0.ChallengeData.TYPE_FAST_MODE => LocalizationManager.TextTags.CHALLENGE_FAST,
-            _ => "",
-        };
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        button.OnClick += ShowDetail;
     }
 }

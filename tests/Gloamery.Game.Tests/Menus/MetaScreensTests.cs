@@ -185,7 +185,8 @@ public sealed class ProfileTests
         visit.Run.Run(0.8);
         var line = Assert.Single(stats.Lines);
         Assert.Equal("lvl-car", line.data!.id);
-        Assert.Equal([1f, 1f, 0.2f, 0.2f, 0.2f], line.badges.Select(badge => badge.Alpha));
+        // Completed, guideless, perfect hearts and accuracy, the car giving no smart badge.
+        Assert.Equal([Completed, Empty, PerfectHP, Empty], Slots(line));
     }
 
     [Fact]
@@ -216,10 +217,12 @@ public sealed class ProfileTests
 
         var lines = stats.Lines.ToList();
         Assert.Equal([song.Id, puzzle.Id], lines.Select(line => line.data!.id));
-        // Completed, perfect hearts, guideless, smart, accuracy.
-        Assert.Equal([true, true, true, false, true], lines[0].badges.Select(badge => badge.Object.IsActive));
-        Assert.True(lines[1].badges[3].Object.IsActive);
-        Assert.False(lines[1].badges[4].Object.IsActive);
+        Assert.Equal([Empty, Empty, Empty, Empty], Slots(lines[0]));
+        Assert.Equal(Empty, Slots(lines[1])[^1]);
+        Assert.Equal(
+            1 + new[] { puzzle.CanGetGuidelessBadge, puzzle.CanGetPerfectHPBadge }.Count(can => can) + 1,
+            Slots(lines[1]).Count
+        );
 
         lines[0].ShowDetail();
         visit.Run.Run(0.8);
@@ -233,4 +236,66 @@ public sealed class ProfileTests
             MenuVisit.UI.informationModal.bodyText.Text
         );
     }
+
+    [Fact]
+    public void AStatisticsLineShowsEachBadgeItCanGiveInItsSlotAndALevelNoLongerKnownOpensNothing()
+    {
+        using var visit = MenuVisit.OnANewRecord();
+        var levels = Managers.resourceManager.GetOfficialLevelsUIData();
+        var song = levels.First(level =>
+            level is { CanGetGuidelessBadge: true, CanGetPerfectHPBadge: true, CanGetAccuracyBadge: true }
+            && !level.CanGetSmartBadge
+        );
+        var puzzle = levels.First(level => level.CanGetSmartBadge);
+        var stats = visit.Panel<UIStatsPanelCtrl>();
+        UILevelStatItem Line(LevelUIInfoData? info, LevelData0 data, Sprite? icon = null)
+        {
+            var line = stats.lineTemplate.Instantiate<UILevelStatItem>(stats.levelsListContainer);
+            line.SetData(info, data, icon);
+            return line;
+        }
+        LevelData0 Won(LevelData0 data)
+        {
+            (data.cbg, data.gbg, data.sb, data.hpbg, data.ab) = (true, true, true, true, true);
+            return data;
+        }
+        var icon = Sprite.FromSvg(
+            "icon",
+            "<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4'><rect width='4' height='4'/></svg>"
+        );
+
+        var played = new LevelData0(song.Id, "Played", isCustomLevel: false);
+        played.addGameInstance(7, 8, replayBonus: false);
+        played.gotLevelCompletedBadge();
+        var line = Line(song, played, icon);
+        Assert.Equal(("1", "87.5%"), (line.timesPlayedText.Text, line.notesAccuracyText.Text));
+        Assert.Same(icon, line.levelImage.Sprite);
+        Assert.Equal([Completed, Empty, Empty, Empty], Slots(line));
+
+        Assert.Same(line.secretLevelIcon, Line(song, new LevelData0(song.Id, "New", false), icon).levelImage.Sprite);
+        Assert.Equal(
+            ["badge_completed_custom", "badge_guideless_custom", "badge_perfect_hp_custom", "badge_accuracy_custom"],
+            Slots(Line(song, Won(new LevelData0(song.Id, "Custom", isCustomLevel: true))))
+        );
+        Assert.Contains("badge_smart", Slots(Line(puzzle, Won(new LevelData0(puzzle.Id, "Puzzle", true)))));
+
+        // The panel has no picture to give for a level that the menus no longer know.
+        var gone = stats.lineTemplate.Instantiate<UILevelStatItem>(stats.levelsListContainer);
+        var picture = gone.levelImage.Sprite;
+        gone.SetData(null, Won(new LevelData0("lvl-gone", "Gone", false)), null);
+        Assert.Equal("Gone", gone.levelNameText.Text);
+        Assert.Equal([Completed], Slots(gone));
+        Assert.Same(picture, gone.levelImage.Sprite);
+        gone.ShowDetail();
+        visit.Run.Run(0.8);
+        Assert.False(MenuVisit.UI.informationModal.isOpen());
+    }
+
+    private const string Completed = "badge_completed";
+    private const string PerfectHP = "badge_perfect_hp";
+    private const string Empty = "cloud_empty";
+
+    /// <summary>The pictures of a line's badge slots in use, left to right.</summary>
+    private static List<string> Slots(UILevelStatItem line) =>
+        [.. line.availableSlotImages.Where(slot => slot.Object.IsActive).Select(slot => slot.Sprite!.Name)];
 }

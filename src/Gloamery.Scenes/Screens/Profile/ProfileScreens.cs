@@ -14,14 +14,8 @@ public static class ProfileScreens
         "badge_accuracy",
     ];
 
-    private static readonly string[] LevelBadgePictures =
-    [
-        "badge_completed",
-        "badge_perfect_hp",
-        "badge_guideless",
-        "badge_smart",
-        "badge_accuracy",
-    ];
+    /// <summary>The most badges a level can give: completed, guideless, smart, perfect health and accuracy.</summary>
+    private const int LevelBadgeSlots = 5;
 
     public static UIProfilePanelCtrl Build(UIManager ui)
     {
@@ -129,24 +123,47 @@ public static class ProfileScreens
         );
     }
 
+    /// <summary>
+    /// A level's line: its picture, its name over its plays and accuracy, and its badge slots at the right end, each
+    /// an empty frame until its badge is won.
+    /// </summary>
     private static UILevelStatItem Line(UIRect parent)
     {
-        var button = parent.ListButton();
-        var face = button.Face();
+        var button = parent.BlankButton(20, depth: 0).AtLeast(0, Buttons.Height);
+        var face = button.Face().AsRow(20, 0.5f).Padded(new Insets(Space.Medium, 10));
+        var picture = face.Image(Pictures.Moon, 80);
         var words = face.Column(2).Growing();
         var name = words.Label();
-        var plays = words.Caption();
+        var figures = words.Row(Space.Small, 0.5f);
+        figures.Icon(Icons.Play, 32);
+        var plays = figures.Caption();
+        figures.Icon(Icons.Clock, 32).Margined(new Insets(Space.Small, 0, 0, 0));
+        var accuracy = figures.Caption();
         var badges = face.Row(Space.Tiny, 0.5f);
-        var pictures = LevelBadgePictures
-            .Select(picture => (UIGraphic)badges.Image(Pictures.Get(picture), 56))
+        var slots = Enumerable
+            .Range(0, LevelBadgeSlots)
+            .Select(_ => badges.Image(Pictures.Get("cloud_empty"), 56))
             .ToList();
+        button.Showing(null, name);
         return button.Object.Add(
             new UILevelStatItem
             {
                 button = button,
-                nameText = name,
-                playsText = plays,
-                badges = pictures,
+                levelNameText = name,
+                timesPlayedText = plays,
+                notesAccuracyText = accuracy,
+                availableSlotImages = slots,
+                levelImage = picture,
+                secretLevelIcon = Pictures.Moon,
+                completeBadgeSprite = Pictures.Get("badge_completed"),
+                perfectHPBadgeSprite = Pictures.Get("badge_perfect_hp"),
+                guidelessBadgeSprite = Pictures.Get("badge_guideless"),
+                smartBadgeSprite = Pictures.Get("badge_smart"),
+                accuracyBadgeSprite = Pictures.Get("badge_accuracy"),
+                completeBadgeCustomSprite = Pictures.Get("badge_completed_custom"),
+                perfectHPBadgeCustomSprite = Pictures.Get("badge_perfect_hp_custom"),
+                guidelessBadgeCustomSprite = Pictures.Get("badge_guideless_custom"),
+                accuracyBadgeCustomSprite = Pictures.Get("badge_accuracy_custom"),
             }
         );
     }
