@@ -33,13 +33,22 @@ public sealed class DeviceScreensTests
         Assert.Contains(TextAudit.VisibleTexts(), text => text.Text.StartsWith(refusal, StringComparison.Ordinal));
         screens.AssertReadable();
         screens.Scene.Answer(hands, control);
-        Assert.True(ScreensScene.Shows(LocalizationManager.GenerateIconTagsString(icon)));
+        // The row is one text: the action's name in gold, then the icons of its controls.
+        var row =
+            UIActionInputAssignEntryCtrl.LabelColourTag
+            + LocalizationManager.getString("input.action.gallery.cancel")
+            + "</color> ";
+        bool RowShows(string tag) =>
+            TextAudit
+                .VisibleTexts()
+                .Any(text => text.Text.StartsWith(row, StringComparison.Ordinal) && text.Text.Contains(tag));
+        Assert.True(RowShows(LocalizationManager.GenerateIconTagsString(icon)));
 
         screens.Choose("input.modal.remapAll");
         screens.Host.Run(4.5);
         Assert.True(ScreensScene.Shows(LocalizationManager.getString("common.waitToCancelSingular", "1")));
         screens.Choose("input.modal.reset");
-        Assert.False(ScreensScene.Shows(LocalizationManager.GenerateIconTagsString(icon)));
+        Assert.False(RowShows(LocalizationManager.GenerateIconTagsString(icon)));
     }
 
     [Fact]
@@ -98,6 +107,43 @@ public sealed class DeviceScreensTests
         screens.Scene.Answer(screens.Scene.Pad, "dpad/left");
         screens.Scene.Answer(screens.Scene.Pad, "buttonSouth");
         Assert.Equal(PlayerManager.TwoPlayerMode.None, PlayerManager.CurrentTwoPlayerMode);
+    }
+
+    [Theory]
+    [InlineData("keys", true)]
+    [InlineData("pad", true)]
+    [InlineData("touch", false)]
+    public void TheCursorComesToTheFocusedControlInEverySchemeButTouch(string scheme, bool shows)
+    {
+        using var screens = new ScreensScene(scheme);
+        var cursor = Managers.uIManager.cursor!;
+        Managers.uIManager.ShowInputDevicesModal();
+        screens.Choose("input.modal.playerOne");
+        screens.Host.Run(0.5);
+
+        Assert.Equal(shows, cursor.cursorImage.Enabled);
+        var focused = UIEvents.Current.Selected!.Get<UIRect>().ScreenCenter;
+        if (shows)
+            Assert.InRange(Vector2.Distance(cursor.cursorTransform.ScreenCenter, focused), 0, 1);
+    }
+
+    [Fact]
+    public void AfterAPauseTheCursorShowsWhereItIsForTwoSecondsAsTheStickWouldKeepIt()
+    {
+        using var screens = new ScreensScene("pad");
+        var cursor = Managers.uIManager.cursor!;
+        Managers.uIManager.ShowInputDevicesModal();
+        screens.Host.Run(0.5);
+        Managers.timeManager.PauseGame();
+        cursor.Hide();
+        Managers.timeManager.resume();
+
+        screens.Host.Run(0.2);
+        Assert.True(cursor.cursorImage.Enabled);
+        Assert.True(Managers.uIManager.isCursorMoving);
+        screens.Host.Run(2);
+        Assert.False(cursor.cursorImage.Enabled);
+        Assert.False(Managers.uIManager.isCursorMoving);
     }
 
     [Fact]

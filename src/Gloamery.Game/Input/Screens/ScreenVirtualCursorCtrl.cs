@@ -2,7 +2,7 @@ namespace Gloamery.Game.Input;
 
 /// <summary>
 /// The on-screen cursor. A pad's right stick moves it and the virtual mouse under it; at rest it glides to whatever has
-/// the focus.
+/// the focus, for keyboard and pad players alike, and on a touch screen it never shows.
 /// </summary>
 public sealed class ScreenVirtualCursorCtrl : Component
 {
@@ -11,7 +11,6 @@ public sealed class ScreenVirtualCursorCtrl : Component
     private const float MAX_MOVE_COOLDOWN = 2;
     private const float LeastPushSquared = 0.2f;
     private const float GlideRate = 25;
-    private const float CornerInset = 18;
 
     private VirtualMouse virtualMouse = null!;
     private TimeManager? time;
@@ -105,7 +104,7 @@ public sealed class ScreenVirtualCursorCtrl : Component
             Hide();
     }
 
-    /// <summary>The cursor rests just inside the focused control's lower right corner, where it hides no label.</summary>
+    /// <summary>The cursor glides to the focused control's centre; its picture hangs below and right of that point.</summary>
     private void GlideToFocus()
     {
         if (UIManager.GetCurrentlySelectedObject()?.Find<UIControl>() is not { IsUsable: true } focus)
@@ -117,8 +116,7 @@ public sealed class ScreenVirtualCursorCtrl : Component
             Show();
         if (!cursorImage.Enabled)
             return;
-        var corner = (focus.Rect.Size / 2 - new Vector2(CornerInset)) * new Vector2(1, -1);
-        var target = focus.Rect.ScreenCenter + corner * UICanvas.ScaleFor(UISystem.Current.ScreenSize);
+        var target = focus.Rect.ScreenCenter;
         RefreshCursor(mousePos = Vector2.Lerp(mousePos, target, Math.Clamp(Time.UnscaledDelta * GlideRate, 0, 1)));
     }
 
@@ -128,11 +126,16 @@ public sealed class ScreenVirtualCursorCtrl : Component
         if (selected is not null && InputSession.Current[0].Actions.Cursor.CursorDir.ActiveControl is not null)
             return;
         (userMoving, moveCooldown) = (false, 0);
-        if (selected is not null && InputSession.Current[0].Scheme == InputManager.SCHEME_GAMEPAD)
+        if (selected is not null)
             Show();
         else
             Hide();
     }
 
-    private void OnResume() => OnUIElementSelect(null);
+    /// <summary>After a pause the cursor shows where it is, for as long as a push of the stick would keep it.</summary>
+    private void OnResume()
+    {
+        ChangeVirtualMousePos(cursorTransform.ScreenCenter);
+        moveCooldown = MAX_MOVE_COOLDOWN;
+    }
 }

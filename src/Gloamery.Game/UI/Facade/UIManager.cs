@@ -20,6 +20,9 @@ public sealed partial class UIManager : Manager
 
     public ScreenVirtualCursorCtrl? cursor { get; set; }
 
+    /// <summary>Whether a pad's stick is driving the on-screen cursor just now, rather than the focus leading it.</summary>
+    public bool isCursorMoving { get; private set; }
+
     public UITotalNotesPanelCtrl? totalNotesPanel { get; set; }
 
     public UILoadingSpinnerCtrl loadingSpinner { get; set; } = null!;
@@ -41,6 +44,8 @@ public sealed partial class UIManager : Manager
         base.init();
         if (SceneUtils.IsCurrentSceneGame())
             Managers.gameManager.OnLevelLoaded += OnLevelLoaded;
+        cursor?.OnStartMoving += OnCursorStartMoving;
+        cursor?.OnStopMoving += OnCursorStopMoving;
         effects.Start();
         dialogs.Start();
         foreach (var panel in panels)
@@ -68,6 +73,8 @@ public sealed partial class UIManager : Manager
     {
         if (Managers.Find<GameManager>() is { } game)
             game.OnLevelLoaded -= OnLevelLoaded;
+        cursor?.OnStartMoving -= OnCursorStartMoving;
+        cursor?.OnStopMoving -= OnCursorStopMoving;
         foreach (var panel in panels)
         {
             panel.OnOpenCompleted -= OnPanelOpenCompleted;
@@ -127,6 +134,10 @@ public sealed partial class UIManager : Manager
         UIEvents.Current.CancelUnheard -= CancelTop;
         base.OnDestroy();
     }
+
+    private void OnCursorStartMoving() => isCursorMoving = true;
+
+    private void OnCursorStopMoving() => isCursorMoving = false;
 
     private static Sprite? ReportMissing(string error)
     {

@@ -68,7 +68,7 @@ internal static class ControlsScreen
                     .Moved(0, -249)
                     .With(feed => feed.Clips = true)
                     .Object,
-                testEntryTemplate = Templates.Of(parent => parent.Label(size: 44).Centered().Tinted(Palette.Amber)),
+                testEntryTemplate = Templates.Of(parent => parent.Label(size: 44).Centered()),
             },
             controls => controls.Exit()
         );
@@ -103,11 +103,7 @@ internal static class ControlsScreen
     private static UIActionInputAssignEntryCtrl Row(UIRect list)
     {
         var button = list.ListButton();
-        var entry = new UIActionInputAssignEntryCtrl
-        {
-            text = button.uITextLocale!.Object.Get<UIText>(),
-            controlsText = button.Face().Label().AlignedRight(),
-        };
+        var entry = new UIActionInputAssignEntryCtrl { text = button.uITextLocale!.Object.Get<UIText>() };
         return button.Does(entry.PressedFromUI).Object.Add(entry);
     }
 }

@@ -80,7 +80,8 @@ internal sealed class InputTest(SceneObject container, Template entryTemplate, A
         Tween
             .Value(entry.Object, 1, 0, EntrySeconds)
             .WithEase(Ease.InCubic)
-            .OnStep(alpha => entry.Alpha = alpha)
+            // Blue above one is held at one when drawn: the name fades out in white.
+            .OnStep(alpha => entry.Color = new Color(1, 1, 2, alpha))
             .OnComplete(entry.Object.Destroy);
         heard();
     }

@@ -1,6 +1,6 @@
 namespace Gloamery.Game.Input;
 
-/// <summary>A row of the rebinding list: an action and the controls that perform it.</summary>
+/// <summary>A row of the rebinding list: an action, in gold, and the icons of the controls that perform it, in one text.</summary>
 public sealed class UIActionInputAssignEntryCtrl : Component
 {
     private BoundAction action = null!;
@@ -8,8 +8,9 @@ public sealed class UIActionInputAssignEntryCtrl : Component
 
     public event Action<UIActionInputAssignEntryCtrl>? OnPressed;
 
+    public const string LabelColourTag = "<color=#f2c144>";
+
     public required UIText text { get; init; }
-    public required UIText controlsText { get; init; }
 
     public static string GenerateActionLabel(BoundAction action) =>
         LocalizationManager.getString($"input.action.{action.Map.Name}.{action.Name}".ToLowerInvariant());
@@ -19,9 +20,8 @@ public sealed class UIActionInputAssignEntryCtrl : Component
 
     public void RefreshLabel()
     {
-        text.Text = GetActionLabel();
         var icons = Managers.inputManager.GetBindingsSpriteNames2(action.ToString(), true, playerIndex, true);
-        controlsText.Text = string.Join(' ', icons);
+        text.Text = $"{LabelColourTag}{GetActionLabel()}</color> {string.Join(", ", icons)}";
     }
 
     public string GetActionLabel() => GenerateActionLabel(action);
