@@ -52,8 +52,13 @@ public sealed class UIMainMenuPanelCtrl : UIPanelCtrl
 
     public SceneObject? clownMonster { get; set; }
 
-    /// <summary>Shows the chosen looks of the hero and the doll in the room; set by the scene.</summary>
-    public Action? showSkins { get; set; }
+    /// <summary>The wardrobe, which keeps the models of the hero and the doll; set by the scene.</summary>
+    public UISkinsPanelCtrl? skinsPanelCtrl { get; set; }
+
+    /// <summary>Where the hero and the doll stand on the main page; set by the scene.</summary>
+    public SceneObject? purrkinPos { get; set; }
+
+    public SceneObject? dollPos { get; set; }
 
     /// <summary>Shows a monster, dissolved in at once, or hides it.</summary>
     public static void CheckMonstervisibility(bool doShow, SceneObject? monster)
@@ -69,7 +74,7 @@ public sealed class UIMainMenuPanelCtrl : UIPanelCtrl
     {
         base.open(parameter);
         lastFocusCursor ??= playButton.Object;
-        showSkins?.Invoke();
+        ShowSkins();
         // Both counts are shown with or without advertisements, so both are always brought up to date.
         RefreshLivesText();
         RefreshGuardShieldText();
@@ -168,6 +173,16 @@ public sealed class UIMainMenuPanelCtrl : UIPanelCtrl
     }
 
     protected override void OnDestroy() => StopListening();
+
+    /// <summary>Shows the hero and the doll in their chosen skins, making their models the first time.</summary>
+    public void ShowSkins()
+    {
+        if (skinsPanelCtrl is null || purrkinPos is null || dollPos is null)
+            return;
+        var record = SaveStateManager.PlayerData;
+        skinsPanelCtrl.ShowPurrkinSkin(record.PurrkinSkin, purrkinPos, fromMainMenu: true).Forget();
+        skinsPanelCtrl.ShowDollSkin(record.DollSkin, dollPos, fromMainMenu: true).Forget();
+    }
 
     public void QuitGame() => App.Quit();
 

@@ -1,8 +1,9 @@
 namespace Gloamery.Game.Menus;
 
 /// <summary>
-/// The wardrobe: the skins of Purrkin and of the doll, each usable once its requirements are met. Choosing one dresses
-/// the figure in the room at once and saves the choice.
+/// The wardrobe: the skins of Purrkin and of the doll, each usable once its requirements are met. Choosing one saves
+/// the choice and dresses the figure in the room, made from the skin's own template. The panel keeps the one model of
+/// each character for the whole menu, and the main page asks it to show them.
 /// </summary>
 public sealed class UISkinsPanelCtrl : UIPanelCtrl
 {
@@ -28,11 +29,20 @@ public sealed class UISkinsPanelCtrl : UIPanelCtrl
     /// <summary>Comes up on the figures while the wardrobe is open; set by the scene.</summary>
     public Light? skinsDirectionalLight { get; set; }
 
-    /// <summary>Dresses the figures in the room in the hero's and the doll's skins; set by the scene.</summary>
-    public Action<string, string>? wear { get; set; }
+    /// <summary>Where this panel places Purrkin and the doll; set by the scene.</summary>
+    public SceneObject? purrkinPos { get; set; }
 
-    /// <summary>The colours that stand for a skin on its button; set by the scene.</summary>
-    public Func<string, IReadOnlyList<Color>>? coloursOf { get; init; }
+    public SceneObject? dollPos { get; set; }
+
+    /// <summary>Purrkin's model in the menu, frozen there rather than following a level's marks.</summary>
+    public MenuSkinModel purrkinModel { get; } =
+        new(model => ((PurrkinTriggerableElement)model).BlockExecuteFromMainMenu());
+
+    public MenuSkinModel dollModel { get; } = new(model => ((DollTriggerable)model).BlockExecuteFromMainMenu());
+
+    public TriggerableElement? currentPurrkinInstance => purrkinModel.instance;
+
+    public TriggerableElement? currentDollInstance => dollModel.instance;
 
     public UISkinButtonCtrl? lastPurrkinSkinButton { get; private set; }
 
@@ -78,7 +88,7 @@ public sealed class UISkinsPanelCtrl : UIPanelCtrl
             var button = skinButtonTemplate.Instantiate<UISkinButtonCtrl>(
                 isPurrkin ? purrkinSkinButtonsContainer : dollSkinButtonsContainer
             );
-            button.SetBundleUIData(data, coloursOf?.Invoke(data.Id) ?? []);
+            button.SetBundleUIData(data);
             button.OnSelect += OnSelectSkinButton;
             if (data.Id == (isPurrkin ? record.PurrkinSkin : record.DollSkin))
                 Mark(button);
@@ -92,18 +102,45 @@ public sealed class UISkinsPanelCtrl : UIPanelCtrl
         ApplySkin(skinId, isPurrkinSkin);
     }
 
+    /// <summary>
+    /// Shows a skin's name and description at once, and its model once its template has loaded; a skin already worn
+    /// is only placed. The choice is saved.
+    /// </summary>
     public void ApplySkin(string skinId, bool isPurrkin)
     {
         var name = Managers.resourceManager.GetBundleTranslatedName(skinId);
         var description = Managers.resourceManager.GetBundleTranslatedDescription(skinId);
         var record = SaveStateManager.PlayerData;
         if (isPurrkin)
+        {
+            if (skinId != record.PurrkinSkin && purrkinPos is not null)
+                ShowPurrkinSkin(skinId, purrkinPos, fromMainMenu: false).Forget();
+            else if (purrkinPos is not null)
+                PlacePurrkinTriggerable(purrkinPos);
             (record.PurrkinSkin, purrkinSkinNameText.Text, purrkinSkinDescText.Text) = (skinId, name, description);
+        }
         else
+        {
+            if (skinId != record.DollSkin && dollPos is not null)
+                ShowDollSkin(skinId, dollPos, fromMainMenu: false).Forget();
+            else if (dollPos is not null)
+                PlaceDollTriggerable(dollPos);
             (record.DollSkin, dollSkinNameText.Text, dollSkinDescText.Text) = (skinId, name, description);
+        }
         SaveStateManager.savePlayerDataChanges();
-        wear?.Invoke(record.PurrkinSkin, record.DollSkin);
     }
+
+    /// <summary>Shows Purrkin in a skin at a place; from the main menu an existing model is only moved there.</summary>
+    public Task ShowPurrkinSkin(string skinId, SceneObject targetPos, bool fromMainMenu) =>
+        purrkinModel.Show(skinId, targetPos, fromMainMenu);
+
+    public Task ShowDollSkin(string skinId, SceneObject targetPos, bool fromMainMenu) =>
+        dollModel.Show(skinId, targetPos, fromMainMenu);
+
+    public PurrkinTriggerableElement? PlacePurrkinTriggerable(SceneObject t) =>
+        (PurrkinTriggerableElement?)purrkinModel.Place(t);
+
+    public DollTriggerable? PlaceDollTriggerable(SceneObject t) => (DollTriggerable?)dollModel.Place(t);
 
     /// <summary>
     /// Brings the light up to its own intensity or down until it is off, from wherever it is, so that a wardrobe
@@ -138,7 +175,10 @@ public sealed class UISkinsPanelCtrl : UIPanelCtrl
     }
 }
 
-/// <summary>One skin in the wardrobe: its name and colours, dark while it is still locked, and a mark while worn.</summary>
+/// <summary>
+/// One skin in the wardrobe: its picture, a black silhouette while it is still locked, its name, and the small head of
+/// its wearer while worn.
+/// </summary>
 public sealed class UISkinButtonCtrl : UIElementCtrl
 {
     public delegate void Select(UISkinButtonCtrl button, string skinId, bool isPurrkinSkin);
@@ -147,10 +187,15 @@ public sealed class UISkinButtonCtrl : UIElementCtrl
 
     public required UISectionButtonCtrl button { get; init; }
 
-    /// <summary>Shown on the skin in use.</summary>
-    public required SceneObject minihead { get; init; }
+    /// <summary>Shown on the skin in use, with the head of the one who wears it.</summary>
+    public required UIImage minihead { get; init; }
 
-    public required IReadOnlyList<UIGraphic> swatches { get; init; }
+    public Sprite? purrkinMiniheadSprite { get; init; }
+
+    public Sprite? dollMiniheadSprite { get; init; }
+
+    /// <summary>The skin's full picture.</summary>
+    public required UIImage iconImage { get; init; }
 
     /// <summary>Tells, on a locked skin, what it still asks for.</summary>
     public UIText? requirementText { get; init; }
@@ -161,20 +206,16 @@ public sealed class UISkinButtonCtrl : UIElementCtrl
 
     public bool IsUsable { get; private set; }
 
-    public bool IsMarked => minihead.IsActive;
+    public bool IsMarked => minihead.Object.IsActive;
 
-    public void SetBundleUIData(TriggerableUIInfoData data, IReadOnlyList<Color> colours)
+    public void SetBundleUIData(TriggerableUIInfoData data)
     {
         (skinId, isPurrkinSkin) = (data.Id, UISkinsPanelCtrl.IsPurrkinSkin(data.Id));
         data.RecalculateUnlockedVariables();
         IsUsable = GameSettings.ShowAllSkins || BundleRequirementUtils.AreRequirementsAccomplishedForBundle(data);
         button.SetLabel(data.TranslatedName);
-        for (var i = 0; i < swatches.Count; i++)
-        {
-            swatches[i].Object.SetActive(i < colours.Count);
-            if (i < colours.Count)
-                swatches[i].Color = IsUsable ? colours[i] : Color.Hex(0x2b1740);
-        }
+        iconImage.Sprite = data.FullImage;
+        iconImage.Color = IsUsable ? Color.White : Color.Black;
         requirementText?.Object.SetActive(!IsUsable);
         requirementText?.Text = IsUsable ? "" : data.RequirementsString.Replace('\n', ' ');
         ClearUsedBy();
@@ -192,9 +233,13 @@ public sealed class UISkinButtonCtrl : UIElementCtrl
         MarkAsUsedBy(isPurrkinSkin);
     }
 
-    public void MarkAsUsedBy(bool isPurrkin) => minihead.SetActive(true);
+    public void MarkAsUsedBy(bool isPurrkin)
+    {
+        minihead.Sprite = isPurrkin ? purrkinMiniheadSprite : dollMiniheadSprite;
+        minihead.Object.SetActive(true);
+    }
 
-    public void ClearUsedBy() => minihead.SetActive(false);
+    public void ClearUsedBy() => minihead.Object.SetActive(false);
 
     protected override void OnCreate()
     {

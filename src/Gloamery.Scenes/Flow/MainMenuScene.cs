@@ -40,11 +40,11 @@ public static class MainMenuScene
         ui.memoriesPanel!.panelCamera = room.LevelsView;
         ui.panels.OfType<UIMemoryPreviewPanelCtrl>().Single().panelCamera = room.LevelsView;
         var skins = ui.panels.OfType<UISkinsPanelCtrl>().Single();
-        (skins.panelCamera, skins.wear, skins.skinsDirectionalLight) = (
-            room.MainView,
-            room.Wardrobe.Wear,
-            room.Wardrobe.FittingLight
-        );
+        BedroomWardrobe wardrobe = room.Wardrobe;
+        (skins.panelCamera, skins.skinsDirectionalLight) = (room.MainView, wardrobe.FittingLight);
+        (skins.purrkinPos, skins.dollPos) = (wardrobe.HeroPlace, wardrobe.DollPlace);
+        skins.purrkinModel.OnMade += wardrobe.PoseHero;
+        skins.dollModel.OnMade += wardrobe.PoseDoll;
         // The picture's settings show their effect on Purrkin and the doll, and the settings give the room back.
         var picture = ui.panels.OfType<UIImageQualityPanelCtrl>().Single();
         (picture.panelCamera, picture.purrkinQualityPos, picture.dollQualityPos) = (
@@ -53,9 +53,13 @@ public static class MainMenuScene
             room.Wardrobe.DollPlace
         );
         ui.panels.OfType<UISettingsPanelCtrl>().Single().panelCamera = room.MainView;
-        mainMenu.showSkins = () =>
-            room.Wardrobe.Wear(SaveStateManager.PlayerData.PurrkinSkin, SaveStateManager.PlayerData.DollSkin);
-        mainMenu.showSkins();
+        (mainMenu.skinsPanelCtrl, mainMenu.purrkinPos, mainMenu.dollPos) = (
+            skins,
+            wardrobe.HeroPlace,
+            wardrobe.DollPlace
+        );
+        // The chosen skins are in bed already under the title, before the main page first asks for them.
+        wardrobe.onStart = mainMenu.ShowSkins;
         menu.storePanelCtrl = ui.panels.OfType<UIStorePanelCtrl>().Single();
     }
 }

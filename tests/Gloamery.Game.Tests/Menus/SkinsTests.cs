@@ -21,6 +21,7 @@ public sealed class SkinsTests
 
             var evil = skins.Buttons.Single(button => button.skinId == "trg-purrkin-evil");
             Assert.False(evil.button.button.Interactable);
+            Assert.Equal(Color.Black, evil.iconImage.Color);
             evil.Pressed();
             Assert.Equal("trg-purrkin", SaveStateManager.PlayerData.PurrkinSkin);
 
@@ -36,7 +37,12 @@ public sealed class SkinsTests
         Assert.Equal("trg-doll-moon", SaveStateManager.PlayerData.DollSkin);
         var room = World.All<Scenes.Stages.BedroomWardrobe>().Single();
         Assert.Equal(("trg-purrkin", "trg-doll-moon"), (room.HeroSkin, room.DollSkin));
-        Assert.Single(World.All<Scenes.Stages.ThemeBeatPose>(), pose => pose.Object.Name == "Doll");
+        // One model of each, made from the chosen skin's template, in the pose of the room.
+        var doll = Assert.Single(World.All<DollTriggerable>());
+        Assert.Same(doll, again.Panel<UISkinsPanelCtrl>().currentDollInstance);
+        Assert.Equal(Scenes.Characters.Skins.DollLookOf("trg-doll-moon").Light, doll.light.Color);
+        Assert.Single(World.All<PurrkinTriggerableElement>());
+        Assert.Equal(2, World.All<Scenes.Stages.ThemeBeatPose>().Count());
     }
 
     [Fact]
@@ -76,9 +82,42 @@ public sealed class SkinsTests
 
         var evil = skins.Buttons.Single(button => button.skinId == "trg-purrkin-evil");
         Assert.True(evil.button.button.Interactable);
-        Assert.NotEqual(Color.Hex(0x2b1740), evil.swatches[0].Color);
+        Assert.Equal(Color.White, evil.iconImage.Color);
         evil.Pressed();
         Assert.Equal("trg-purrkin-evil", SaveStateManager.PlayerData.PurrkinSkin);
+    }
+}
+
+public sealed class SkinModelsTests
+{
+    [Fact]
+    public void TheWardrobeMovesTheModelsItHasAndMakesANewOneOnlyForAnotherSkinLettingTheOldOneGo()
+    {
+        using var visit = MenuVisit.OnANewRecord(Settings.Empty.With("SHOW_ALL_SKINS", "on"));
+        var skins = visit.Panel<UISkinsPanelCtrl>();
+        var hero = skins.currentPurrkinInstance!;
+        var doll = skins.currentDollInstance!;
+
+        MenuVisit.UI.goTo(skins);
+        visit.Run.Run(0.8);
+        var worn = skins.Buttons.Single(button => button.skinId == "trg-purrkin");
+        worn.Pressed();
+        visit.Run.Run(0.2);
+        Assert.Same(hero, skins.currentPurrkinInstance);
+        Assert.Same(doll, skins.currentDollInstance);
+        Assert.True(worn.IsMarked);
+        Assert.Same(worn.purrkinMiniheadSprite, worn.minihead.Sprite);
+
+        var frost = skins.Buttons.Single(button => button.skinId == "trg-purrkin-frost");
+        frost.Pressed();
+        visit.Run.Run(0.2);
+        Assert.Equal("trg-purrkin-frost", SaveStateManager.PlayerData.PurrkinSkin);
+        Assert.False(hero.Exists());
+        var model = Assert.IsType<PurrkinTriggerableElement>(Assert.Single(World.All<PurrkinTriggerableElement>()));
+        Assert.Same(model, skins.currentPurrkinInstance);
+        Assert.Equal(skins.purrkinPos!.Position, model.Object.Position);
+        Assert.False(BundlesManager.IsBundleAlreadyLoaded("trg-purrkin"));
+        Assert.Equal((false, true), (worn.IsMarked, frost.IsMarked));
     }
 }
 

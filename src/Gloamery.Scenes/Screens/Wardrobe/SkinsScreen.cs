@@ -1,5 +1,3 @@
-using Gloamery.Scenes.Characters;
-
 namespace Gloamery.Scenes.Screens;
 
 /// <summary>The wardrobe, on the right of the room, so that Purrkin and the doll show what they wear on the left.</summary>
@@ -22,20 +20,9 @@ public static class SkinsScreen
                 purrkinSkinDescText = purrkinDescription,
                 dollSkinNameText = dollName,
                 dollSkinDescText = dollDescription,
-                coloursOf = ColoursOf,
             }
         );
     }
-
-    /// <summary>The fur, the clothes and the eyes or the lamp of a skin.</summary>
-    public static IReadOnlyList<Color> ColoursOf(string skinId) =>
-        UISkinsPanelCtrl.IsPurrkinSkin(skinId)
-            ? Skins.PurrkinLookOf(skinId) is var hero
-                ? [hero.Fur, hero.Pyjamas, hero.Iris]
-                : []
-            : Skins.DollLookOf(skinId) is var doll
-                ? [doll.Cloth, doll.Dress, doll.Light]
-                : [];
 
     private static (SceneObject List, UIText Name, UIText Description) Wardrobe(UIRect row, string titleKey)
     {
@@ -48,26 +35,25 @@ public static class SkinsScreen
         return (list.Content.Object, name, description);
     }
 
+    /// <summary>A skin's picture beside its name, and the head of its wearer while it is worn.</summary>
     private static UISkinButtonCtrl SkinButton(UIRect parent)
     {
         var button = parent.BlankButton(20, depth: 0).AtLeast(0, Buttons.Height);
-        var face = button.Face().AsRow(Space.Small, 0.5f).Padded(new Insets(Space.Small, 10));
-        var swatches = Enumerable
-            .Range(0, 3)
-            .Select(_ => face.Area("Swatch").Sized(40).Painted(Color.White, Papers.Round, Palette.Ink, 3))
-            .ToList<UIGraphic>();
+        var face = button.Face().AsRow(Space.Small, 0.5f).Padded(new Insets(Space.Small, 8));
+        var picture = face.Image(null, 112);
         var words = face.Column(2).Growing();
         var label = words.Text().With(text => text.Bold = true);
         var requirement = words.Caption();
-        var worn = face.Area("Worn").Sized(52).Painted(Palette.Mint, Papers.Round, Palette.Ink, 3);
-        worn.Rect.Icon(Icons.Check, 32);
+        var worn = face.Image(null, 64).Named("Worn");
         button.Showing(null, label);
         return button.Object.Add(
             new UISkinButtonCtrl
             {
                 button = button,
-                minihead = worn.Object,
-                swatches = swatches,
+                iconImage = picture,
+                minihead = worn,
+                purrkinMiniheadSprite = Pictures.Get("awake"),
+                dollMiniheadSprite = Pictures.Doll,
                 requirementText = requirement,
             }
         );

@@ -198,6 +198,7 @@ public static class Bedroom
                 HeroPlace = bed,
                 DollPlace = air,
                 FittingLight = fitting,
+                Clock = clock,
                 dressHero = look =>
                 {
                     ThemeBeatPose hero = Keep(Purrkin.Model(bed, look), clock, "Sitting", bars: 2);
