@@ -49,6 +49,19 @@ internal static class CustomLevelSamples
         );
         yield return ("custom-levels", () => UI.goTo(list, null), list.close);
         yield return (
+            "custom-level-delete",
+            () =>
+            {
+                UI.goTo(list, null);
+                list.Buttons.First().DoDelete();
+            },
+            () =>
+            {
+                UI.confirmationModal.cancel();
+                list.close();
+            }
+        );
+        yield return (
             "custom-level-preview",
             () => UI.goTo(preview, Managers.resourceManager.GetCustomLevelsUIData()[0]),
             preview.close

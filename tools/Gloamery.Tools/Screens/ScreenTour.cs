@@ -159,6 +159,11 @@ internal sealed partial class ScreenTour(ScreenCamera camera, Device device)
         Play(() => Results is { } results && IsInteractable(results), "the results' buttons");
         run.Run(SettleSeconds);
         camera.Take("results-notes");
+        // Back in the menu, the statistics have a line for the night just won.
+        Press(ButtonOf(Results!, "game.results.continue"));
+        var main = ComeHome();
+        var profile = Open<UIProfilePanelCtrl>(ButtonOf(main, "mainmenu.profile"), "menu-profile-played");
+        Open<UIStatsPanelCtrl>(ButtonOf(profile, "stats.title"), "menu-stats-played");
     }
 
     /// <summary>With advertisements the notes are doubled by watching one.</summary>

@@ -103,7 +103,10 @@ internal static class ControlsScreen
     private static UIActionInputAssignEntryCtrl Row(UIRect list)
     {
         var button = list.ListButton();
-        var entry = new UIActionInputAssignEntryCtrl { text = button.uITextLocale!.Object.Get<UIText>() };
+        var text = button.uITextLocale!.Object.Get<UIText>();
+        // The action's name comes in gold, which reads on the paper only with the ink round its letters.
+        (text.Bold, text.OutlineColor, text.OutlineWidth) = (true, Palette.Ink, 2.5f);
+        var entry = new UIActionInputAssignEntryCtrl { text = text };
         return button.Does(entry.PressedFromUI).Object.Add(entry);
     }
 }
