@@ -131,10 +131,10 @@ public static class ProfileScreens
     {
         var button = parent.BlankButton(20, depth: 0).AtLeast(0, Buttons.Height);
         var face = button.Face().AsRow(20, 0.5f).Padded(new Insets(Space.Medium, 10));
-        var picture = face.Image(Pictures.Moon, 80);
+        var picture = face.Image(Pictures.Moon).Sized(112, 70);
         var words = face.Column(2).Growing();
         var name = words.Label();
-        var figures = words.Row(Space.Small, 0.5f);
+        var figures = words.Row(Space.Small);
         figures.Icon(Icons.Play, 32);
         var plays = figures.Caption();
         figures.Icon(Icons.Clock, 32).Margined(new Insets(Space.Small, 0, 0, 0));
