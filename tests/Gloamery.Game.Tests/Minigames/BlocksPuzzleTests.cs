@@ -324,6 +324,28 @@ public sealed class BlocksPuzzleTests
         Assert.Equal(1, ends);
     }
 
+    // The clock runs out while the chain's monsters visit; their reward on the way back completes the last
+    // mission, so the game that ends at the next step is won.
+    [Fact]
+    public void AMissionsTrialWhoseLastMissionCompletesAfterTheClockRanOutInAVisitIsWon()
+    {
+        var parameters = BlocksSketch.Params("PPP.\n....\n....\n....");
+        parameters.t = 5;
+        parameters.m = [Mission(p: 10)];
+        parameters.Initialize();
+        var puzzle = BlocksSketch.Puzzle(parameters);
+        var ends = new List<(bool, bool)>();
+        puzzle.Finished += (won, exploded) => ends.Add((won, exploded));
+        Steps(puzzle, 6);
+        Assert.True(puzzle.isMonsterTriggerableTime);
+        Assert.True(puzzle.timeToFinishGame);
+
+        puzzle.EndVisit();
+        puzzle.Step();
+
+        Assert.Equal([(true, false)], ends);
+    }
+
     [Fact]
     public void TheBossWarnsAsItNearsAndComesWithEachPatternOnceARound()
     {
