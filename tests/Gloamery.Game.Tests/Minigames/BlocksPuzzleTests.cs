@@ -386,20 +386,4 @@ public sealed class BlocksPuzzleTests
         Assert.Equal([new BlocksVisitor("Pigeon", "easy")], Assert.Single(visits));
         Assert.Empty(puzzle.board.AllPlayingBlocks);
     }
-
-    [Theory]
-    [InlineData(1000, 1128, 1128)] // she waits for a bar line: the white holds until she is there
-    [InlineData(1000, 1030, 1048)] // the white has fully come before it lifts
-    public void TheWhiteBeforeTheBossLiftsWhenSheAppears(long now, long appears, long lifts)
-    {
-        List<SongEvent> visit =
-        [
-            new NoteSongEvent(now + 16, BlocksGameTriggerableElement.Action.DISAPPEAR, BlocksGameTriggerableElement.ID),
-            new NoteSongEvent(appears, 91, "evilmother"),
-            new NoteSongEvent(appears + 200, 58, "evilmother"),
-            new NoteSongEvent(appears + 216, 0, BlocksGameTriggerableElement.ID),
-        ];
-
-        Assert.Equal(lifts, BlocksGameTriggerableElement.BossWhiteFadeOut(now, visit));
-    }
 }

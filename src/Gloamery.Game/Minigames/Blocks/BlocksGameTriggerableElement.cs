@@ -17,6 +17,9 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
     private const int VisitGap = SongManager.QUARTER_BEAT_X_4_BEATS;
     private const float LayoutDelay = 0.1f;
 
+    // The white that covers the boss's entrance comes 16 quarter beats after her call and lifts this many after it.
+    private const int BossWhiteFadeOutAhead = 48;
+
     private static readonly Dictionary<string, string> SpriteAliasByType = new()
     {
         ["Pigeon"] = "pigeon-sprite",
@@ -360,7 +363,7 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
             [
                 new NoteSongEvent(now + 16, CoreTriggerableElement.Action.WHITE_FADEIN, CoreTriggerableElement.ID, 48),
                 new NoteSongEvent(
-                    BossWhiteFadeOut(now, events),
+                    now + BossWhiteFadeOutAhead,
                     CoreTriggerableElement.Action.WHITE_FADEOUT,
                     CoreTriggerableElement.ID,
                     32
@@ -370,21 +373,6 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
         );
         BuildAndAddBlocksAppearance([EVIL_MOTHER_ID], events);
     }
-
-    /// <summary>
-    /// The white that covers the change of stage lifts when the boss appears: her pattern waits for a bar line, and
-    /// lifting it sooner would show the board still fading out. It never lifts before it has fully come.
-    /// </summary>
-    public static long BossWhiteFadeOut(long now, IEnumerable<SongEvent> visit) =>
-        Math.Max(
-            now + 48,
-            visit
-                .OfType<NoteSongEvent>()
-                .Where(note => string.Equals(note.tId, EVIL_MOTHER_ID, StringComparison.OrdinalIgnoreCase))
-                .Select(note => note.t)
-                .DefaultIfEmpty(now)
-                .Min()
-        );
 
     private static bool DoesTriggerableHaveTrack(string id) =>
         Managers.resourceManager.IsClipLoaded(id) || Managers.resourceManager.IsClipLoaded(id.ToLowerInvariant());
