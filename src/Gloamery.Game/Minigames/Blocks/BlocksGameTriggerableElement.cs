@@ -165,7 +165,7 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
                 UIManager.AdviceTextStyle.Warning
             );
         };
-        game.TimeChanged += view.ShowTime;
+        game.TimeChanged += Managers.uIManager.TimerRefresh;
         game.Finished += FinishGame;
     }
 
@@ -216,6 +216,7 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
                 Managers.trackManager.SetTrackLoop(track, true);
             foreach (var id in puzzle.parameters.GetTriggerablesToLoad().Where(DoesTriggerableHaveTrack))
                 Managers.trackManager.SetTrackLoop(id, true);
+            AnimateTimer();
             After(
                 LayoutDelay,
                 () =>
@@ -248,6 +249,13 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
     }
 
     private int lastFocus;
+
+    // A time trial's clock comes in with the board, on the screen's own timer.
+    private void AnimateTimer()
+    {
+        if (puzzle.parameters.IsTimeTrial)
+            Managers.uIManager.TimerDisplay(puzzle.remainingTime);
+    }
 
     public override void param(object? param, NoteSongEvent noteEvent)
     {
@@ -289,8 +297,11 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
     private void OnBeat(int beatNumber)
     {
         tutorialCtrl?.Beat();
-        if (beatNumber % 4 == 0)
-            puzzle.OnBarStart();
+        if (beatNumber % 4 != 0)
+            return;
+        if (puzzle.gameStarted)
+            view.BlinkOutlines();
+        puzzle.OnBarStart();
     }
 
     /// <summary>A tap on a ring position; dropped while a release waits for its step or monsters visit.</summary>
