@@ -77,6 +77,9 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
 
     public UIRect canvas { get; set; } = null!;
     public UIGroup group { get; set; } = null!;
+
+    /// <summary>The dressing of the stage round the board, which comes and goes with it.</summary>
+    public UIGroup backdrop { get; set; } = null!;
     public UIRect board { get; set; } = null!;
     public UIText pointsText { get; set; } = null!;
     public UIRect nextPanel { get; set; } = null!;
@@ -196,6 +199,7 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
         missionsPanel.Object.SetActive(false);
         movesPanel.Object.SetActive(false);
         group.Alpha = 0;
+        backdrop.Alpha = 0;
     }
 
     private void Listen(BlocksPuzzle game)
@@ -275,7 +279,11 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
             .OnComplete(() => panel.SetActive(false));
     }
 
-    public void Fade(bool shown, float duration) => group.Fade(group.Alpha, shown ? 1 : 0, MathF.Max(duration, 0.01f));
+    public void Fade(bool shown, float duration)
+    {
+        foreach (var faded in (UIGroup[])[group, backdrop])
+            faded.Fade(faded.Alpha, shown ? 1 : 0, MathF.Max(duration, 0.01f));
+    }
 
     public void SetInteractable(bool interactable) =>
         (group.Interactable, group.BlocksPointer) = (interactable, interactable);

@@ -19,6 +19,7 @@ public static class BlocksGameTemplate
     [Template("blocksgameTriggerable")]
     public static void Build(SceneObject root)
     {
+        var backdrop = Backdrop(root);
         var canvas = root.AddChild("Blocks").AsCanvas(Layer.Display);
         var play = canvas.Area("Play");
         var group = play.Group();
@@ -50,6 +51,7 @@ public static class BlocksGameTemplate
             {
                 canvas = canvas,
                 group = group,
+                backdrop = backdrop,
                 board = board,
                 pointsText = pointsText,
                 pointsPanel = points,
@@ -76,6 +78,47 @@ public static class BlocksGameTemplate
             }
         );
         view.tap = element.PlayerTap;
+    }
+
+    // A toy theatre's proscenium round the board: plum drapes tied back at the sides, a scalloped valance along the
+    // top and the stage's boards along the foot, so that the pale sky between them reads as the lit backcloth.
+    private static UIGroup Backdrop(SceneObject root)
+    {
+        var stage = root.AddChild("Proscenium").AsCanvas(Layer.Stage);
+        // Dusk closing in round a skyline of toys cut from card, with the moon rising behind it between the board
+        // and the panels.
+        Drape(stage, Pictures.Get("vignette"), Anchor.Fill, null);
+        stage.Image(Pictures.Moon, MoonSize).Pinned(Anchor.Bottom, 0, FloorHeight + MoonRise).Moved(TimerX, 0);
+        Drape(stage, Pictures.Get("toy_skyline"), Anchor.BottomEdge, null, SkylineHeight).Rect.Margin = new Insets(
+            0,
+            0,
+            0,
+            FloorHeight - 20
+        );
+        Drape(stage, Pictures.Get("curtain"), Anchor.LeftEdge, CurtainWidth);
+        var right = Drape(stage, Pictures.Get("curtain"), Anchor.RightEdge, CurtainWidth);
+        right.Object.LocalScale = new Vector3(-1, 1, 1);
+        Drape(stage, Pictures.Get("stage_floor"), Anchor.BottomEdge, null, FloorHeight);
+        Drape(stage, Pictures.Get("valance"), Anchor.TopEdge, null, ValanceHeight);
+        return stage.Group();
+    }
+
+    private const float MoonSize = 150;
+    private const float MoonRise = 110;
+    private const float SkylineHeight = 300;
+    private const float CurtainWidth = 300;
+    private const float FloorHeight = 110;
+    private const float ValanceHeight = 130;
+
+    private static UIImage Drape(UIRect stage, Sprite picture, Anchor edge, float? width, float? height = null)
+    {
+        var image = stage
+            .Area(picture.Name)
+            .Pinned(edge)
+            .Sized(width, height)
+            .Object.Add(new UIImage { Sprite = picture });
+        image.Fit = ImageFit.Stretch;
+        return image;
     }
 
     // The explanation of a new kind of block: a modal over the board, closed by its button or by going back.
