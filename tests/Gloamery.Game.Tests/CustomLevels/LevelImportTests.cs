@@ -52,6 +52,27 @@ public sealed class LevelImportTests : IDisposable
         Assert.Equal(level, File.ReadAllBytes(after[0]));
     }
 
+    /// <summary>Only a missing answer or an error status is a failed download; any other answer is judged by its body.</summary>
+    [Theory]
+    [InlineData(204, false, CustomLevelDownload.Outcome.NotALevel)]
+    [InlineData(203, true, CustomLevelDownload.Outcome.Imported)]
+    [InlineData(400, true, CustomLevelDownload.Outcome.DownloadFailed)]
+    public void An_answer_without_an_error_status_is_judged_by_its_body(
+        int status,
+        bool withLevel,
+        CustomLevelDownload.Outcome expected
+    )
+    {
+        using var host = content.Start();
+        var level = File.ReadAllBytes(CustomLevelUtils.Build(Bench().Form()));
+        CustomLevelUtils.DeleteAllCustomLevels();
+
+        (server.Status, server.Body) = (status, withLevel ? level : []);
+
+        Assert.Equal(expected, Download(host, server.Root).Outcome);
+        Assert.Equal(expected == CustomLevelDownload.Outcome.Imported ? 1 : 0, Snapshot().Length);
+    }
+
     [Theory]
     [InlineData("custom-level_../../outside")]
     [InlineData("custom-level_a/b")]
