@@ -100,6 +100,11 @@ public sealed class LevelImportTests : IDisposable
         File.WriteAllBytes(byHand, WithId(File.ReadAllBytes(file), "custom-level_friend"));
         File.WriteAllBytes(Path.Combine(Folder, "broken.qxcl"), [1, 0, 0, 0, 200]);
         File.WriteAllBytes(Path.Combine(Folder, "future.qxcl"), [2, 0, 0, 0]);
+        var swollen = CompressUtils.Compress(new string(' ', CustomLevelBuilder1.MaxManifestTextBytes + 1));
+        File.WriteAllBytes(
+            Path.Combine(Folder, "swollen.qxcl"),
+            [.. BitConverter.GetBytes(1), .. BitConverter.GetBytes(swollen.Length), .. swollen]
+        );
         File.WriteAllBytes(Path.Combine(Folder, "official.qxcl"), WithId(File.ReadAllBytes(file), "lvl-one"));
         File.WriteAllBytes(Path.Combine(Folder, "twin.qxcl"), File.ReadAllBytes(file));
         File.WriteAllBytes(
@@ -113,7 +118,11 @@ public sealed class LevelImportTests : IDisposable
             ["custom-level_1_20261229_345_Ana_night", "custom-level_friend"],
             Managers.resourceManager.GetCustomLevelsUIData().Select(level => level.Id)
         );
-        Assert.Equal(["broken", "demands", "future", "official", "twin"], failed.Select(error => error.levelId));
+        Assert.Equal(
+            ["broken", "demands", "future", "official", "swollen", "twin"],
+            failed.Select(error => error.levelId)
+        );
+        Assert.Equal(failed[0].reason, failed.Single(error => error.levelId == "swollen").reason);
         Assert.Equal(
             "lvl-one",
             Assert.Single(Managers.resourceManager.GetOfficialLevelsUIData(), level => level.Id == "lvl-one").Id
