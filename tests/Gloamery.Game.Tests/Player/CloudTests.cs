@@ -24,7 +24,8 @@ public sealed class CloudTests : IDisposable
         host.Enter();
 
         Assert.Equal(notes, Record.NotesInWallet);
-        Assert.Contains("\"TIMES_GAME_OPENED\":2", File.ReadAllText(Path.Combine(cloud.Path, "events.json")));
+        // Each opening is told to the games service as soon as the record is loaded, before the sign-in, so it counts none.
+        Assert.False(File.Exists(Path.Combine(cloud.Path, "events.json")));
     }
 
     [Fact]
