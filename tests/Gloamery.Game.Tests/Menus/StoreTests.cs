@@ -91,7 +91,7 @@ public sealed class StoreTests
             // Five levels' notes: the price of either is within a few nights of play.
             for (var night = 0; night < 5; night++)
                 record.AddNotesToWallet(
-                    NotesEconomyUtils.DEFAULT_NOTES_PER_LEVEL,
+                    NotesEconomyUtils.DEFAULT_NOTES_PER_LEVEL.GetValue(),
                     PlayerNotesTransactionData.REASON_WIN_GAME
                 );
             SaveStateManager.savePlayerDataChanges();
@@ -135,7 +135,7 @@ public sealed class StoreTests
         Assert.True(bought.IsPurchased());
         Assert.True(bought.IsUnlocked);
         Assert.Equal(
-            5 * NotesEconomyUtils.DEFAULT_NOTES_PER_LEVEL - bought.StorePrice,
+            5 * NotesEconomyUtils.DEFAULT_NOTES_PER_LEVEL.GetValue() - bought.StorePrice,
             (uint)SaveStateManager.PlayerData.NotesInWallet
         );
     }
