@@ -209,38 +209,35 @@ public sealed class MainMenuTests
 public sealed class TitleTests
 {
     [Fact]
-    public void TheShopsNewsWaitsForAPlayerWhoHasMetTheGameAndThenForTheTitle()
+    public void TheShopsNewsWaitsForTheTitleAndIsToldOnce()
     {
         using var folder = new TempFolder();
-        using (new MenuVisit(folder.Path))
+        for (var start = 0; start < 2; start++)
         {
-            // A brand-new player meets the game first: nothing is announced as new in the shop yet.
-            Assert.False(StoreUtils.AreNewStoreArticlesAvailable());
-            SaveStateManager.PlayerData.getLevelData("lvl-pigeon-tutorial").gotLevelCompletedBadge();
-            SaveStateManager.savePlayerDataChanges();
+            using var run = new Robot.GameRun(Settings.Empty.With("DATA_DIR", folder.Path));
+            SaveStateManager.SetLanguageCode("en_GB");
+            World.Load(SceneUtils.TITLE);
+            run.RunUntil(
+                () =>
+                    SceneUtils.IsCurrentSceneMainMenu()
+                    && Managers.Find<UIManager>()?.defaultPanel is UITitlePanelCtrl { canvasGroup.Interactable: true },
+                60
+            );
+            run.Run(1);
+            Assert.False(MenuVisit.UI.informationModal.isOpen());
+
+            InputHub.Current.Keyboard.Tap("space");
+            run.Run(1);
+
+            Assert.IsType<UIMainMenuPanelCtrl>(MenuVisit.UI.GetCurrentPanel());
+            // A new player is told at the first visit, before any win, and never again.
+            Assert.Equal(
+                start == 0,
+                MenuVisit.UI.informationModal.isOpen()
+                    && MenuVisit.UI.informationModal.titleText.Text
+                        == LocalizationManager.getString("store.newArticles.title")
+            );
+            Assert.Empty(run.Errors);
         }
-
-        using var run = new Robot.GameRun(Settings.Empty.With("DATA_DIR", folder.Path));
-        SaveStateManager.SetLanguageCode("en_GB");
-        World.Load(SceneUtils.TITLE);
-        run.RunUntil(
-            () =>
-                SceneUtils.IsCurrentSceneMainMenu()
-                && Managers.Find<UIManager>()?.defaultPanel is UITitlePanelCtrl { canvasGroup.Interactable: true },
-            60
-        );
-        run.Run(1);
-        Assert.False(MenuVisit.UI.informationModal.isOpen());
-
-        InputHub.Current.Keyboard.Tap("space");
-        run.Run(1);
-
-        Assert.IsType<UIMainMenuPanelCtrl>(MenuVisit.UI.GetCurrentPanel());
-        Assert.Equal(
-            LocalizationManager.getString("store.newArticles.title"),
-            MenuVisit.UI.informationModal.titleText.Text
-        );
-        Assert.True(MenuVisit.UI.informationModal.isOpen());
-        Assert.Empty(run.Errors);
     }
 }

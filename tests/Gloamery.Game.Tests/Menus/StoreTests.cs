@@ -11,11 +11,9 @@ public sealed class StoreTests
         using (var visit = new MenuVisit(folder.Path))
         {
             SaveStateManager.PlayerData.AddNotesToWallet(250, PlayerNotesTransactionData.REASON_DAILY_NOTES_REWARD);
-            // Announced as new, as it is once a first night has been won.
+            // New in the shop from the first visit on.
             Assert.True(
-                StoreUtils.CheckIfArticleBecameAvailableToPurchase(
-                    Managers.resourceManager.GetBundleUIData("trg-doll-moon")!
-                )
+                StoreUtils.IsNewNotifPendingForBundle(Managers.resourceManager.GetBundleUIData("trg-doll-moon")!)
             );
             // The first visit welcomes the player, with the news of what is new.
             var store = EnterTheShop(visit);

@@ -163,8 +163,8 @@ public sealed class CloudTests : IDisposable
         using var host = Start().Enter();
         Earn(499);
         UnlockableContentUtils.CheckUnlockedContent();
-        // A player who has finished no level yet hears nothing of the store.
-        Assert.Null(StartUpHost.Message);
+        // What the store has new is told first.
+        Assert.Contains("spend your notes", host.Answer());
 
         CloudServicesUtils.Achievement.ShowAchievementsUI();
         Assert.EndsWith("1 of 45 unlocked</b>\nEarn 100 notes", host.Answer());
