@@ -153,7 +153,7 @@ public sealed class MainMenuTests
         {
             using var again = new MenuVisit(folder.Path);
             if (restart == 0)
-                OneModalAnnouncesEveryNewLevel(again);
+                EachNewLevelHasItsOwnModal(again);
             for (var press = 0; press < 30 && MenuVisit.UI.GetCurrentPanel() is not UIPlayPanelCtrl; press++)
                 again.Press("enter");
             Assert.True(again.Panel<UIPlayPanelCtrl>().extraLevelsButton.button.Interactable);
@@ -173,36 +173,28 @@ public sealed class MainMenuTests
                 .OfType<UILevelButtonCtrl>(),
         ];
 
-    /// <summary>The story's end opens many levels at once, and they come in one modal that counts the rest.</summary>
-    private static void OneModalAnnouncesEveryNewLevel(MenuVisit visit)
+    /// <summary>The story's end opens many levels at once, and each is announced in a modal of its own.</summary>
+    private static void EachNewLevelHasItsOwnModal(MenuVisit visit)
     {
         var modal = MenuVisit.UI.newLevelUnlockedModal;
-        for (var press = 0; press < 6 && !modal.isOpen(); press++)
-            visit.Press("enter");
-        Assert.True(modal.isOpen());
         var levels = Managers
             .notificationManager.GetAllNotifications()
             .Where(notification => notification.modalType == NotificationsData0.NotificationData.TYPE_LEVEL_UNLOCKED)
             .ToList();
-        Assert.True(levels.Count > NotificationManager.NamedNewLevels, $"{levels.Count} levels opened");
-        Assert.All(levels, level => Assert.True(level.Viewed, level.id));
-        // Named in the menu's order.
-        var first = levels
-            .Select(level => Managers.resourceManager.GetLevelInfoData(level.id["unlocked-".Length..])!)
-            .OrderBy(level => level.Order)
-            .Take(NotificationManager.NamedNewLevels)
-            .Select(level => $"“{level.TranslatedNameProtected}”");
-        Assert.Equal(
-            $"New dreams: {string.Join(", ", first)} and {levels.Count - NotificationManager.NamedNewLevels} more",
-            modal.bodyText.Text
-        );
-
-        visit.Press("enter");
-        for (var press = 0; press < 6 && MenuVisit.UI.modalCurrentlyInUse; press++)
+        Assert.True(levels.Count > 1, $"{levels.Count} levels opened");
+        List<string> shown = [];
+        for (
+            var press = 0;
+            press < 3 * levels.Count + 6 && MenuVisit.UI.GetCurrentPanel() is not UIPlayPanelCtrl;
+            press++
+        )
         {
-            Assert.False(modal.isOpen(), "a second modal of new levels");
+            if (modal.isOpen())
+                shown.Add(modal.bodyText.Text);
             visit.Press("enter");
         }
+        Assert.Equal(levels.Select(level => level.subject).Order(), shown.Order());
+        Assert.All(levels, level => Assert.True(level.Viewed, level.id));
     }
 }
 
