@@ -179,7 +179,6 @@ public sealed class UIMainMenuPanelCtrl : UIPanelCtrl
     {
         if (challengesMiniPanel is not null && ChallengeUtils.AreEnoughLevelsAvailableForDailyChallenge())
         {
-            ChallengeUtils.OfferSeekChallenges();
             challengesMiniPanel.RefreshChallenges();
         }
         var now = DateTimeUtils.GetNowLocal();
