@@ -117,7 +117,7 @@ public sealed partial class ResourceManager : Manager
         return true;
     }
 
-    /// <summary>Loads a bundle, after what it depends on.</summary>
+    /// <summary>Loads the one bundle, and none of what it may depend on.</summary>
     /// <exception cref="BundlesManager.BundleNotFoundException">Its file is missing.</exception>
     public async Task LoadSpecificBundle(string bundleId, bool neverUnload) =>
         await BundlesManager.Require(bundleId, neverUnload, nameof(LoadSpecificBundle));
