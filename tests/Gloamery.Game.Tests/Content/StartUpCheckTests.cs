@@ -23,6 +23,20 @@ public sealed class StartUpCheckTests
         }
     }
 
+    [Fact]
+    public void EveryShippedLevelHasADescriptionForItsPreview()
+    {
+        using var host = new StartUpHost().Start();
+        var missing = LocalizationManager.getString("bundle.description.notfound");
+
+        Assert.Empty(
+            Managers
+                .resourceManager.GetOfficialLevelsUIData()
+                .Where(level => level.TranslatedDescription == missing)
+                .Select(level => level.Id)
+        );
+    }
+
     private const string Reinstall = "Please install it again: your progress is kept elsewhere and is safe.";
     private const string Undecodable = "Part of the game is missing or cannot be read. Please install it again.";
 
