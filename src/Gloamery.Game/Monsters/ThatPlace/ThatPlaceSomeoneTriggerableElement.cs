@@ -133,10 +133,10 @@ public sealed class ThatPlaceSomeoneTriggerableElement : StoryMonster
                 SwitchWaveTurn();
                 break;
             case Action.MEMORIZE_WAVE_LEFT:
-                Animate("WaveRight", Blend);
+                animateMemorizeWave(SwipeDirection.LEFT);
                 break;
             case Action.MEMORIZE_WAVE_RIGHT:
-                Animate("WaveLeft", Blend);
+                animateMemorizeWave(SwipeDirection.RIGHT);
                 break;
             case Action.START_END_BALL_SEQUENCE:
                 BeginBallGame();
@@ -259,6 +259,15 @@ public sealed class ThatPlaceSomeoneTriggerableElement : StoryMonster
                 }
                 break;
         }
+    }
+
+    /// <summary>Someone waves, and greets the hero out loud as the wave is seen.</summary>
+    private void animateMemorizeWave(SwipeDirection direction)
+    {
+        var left = direction == SwipeDirection.LEFT;
+        PlayNow(left ? "HiWave2" : "HiWave1", left ? -1 : 1);
+        // Someone faces the hero, so a wave to the hero's left is made with someone's right.
+        Animate(left ? "WaveRight" : "WaveLeft", Blend);
     }
 
     private void SwitchWaveTurn()
