@@ -53,12 +53,15 @@ public sealed class StoryTracksTests
     }
 
     // Between two interludes the camera and the hero glide for a few seconds: they glide to where the coming shot
-    // begins, so that it starts from there instead of jumping to its place as it begins.
-    [Fact]
-    public void AnInterludeAfterAGlideBeginsWhereTheGlideLeftTheCameraAndTheHero()
+    // begins, so that it starts from there instead of jumping to its place as it begins. So too when the interlude
+    // has been on stage before.
+    [Theory]
+    [InlineData("")]
+    [InlineData("seqintro:8:1 seqintro:24:0 ")]
+    public void AnInterludeAfterAGlideBeginsWhereTheGlideLeftTheCameraAndTheHero(string before)
     {
         using var level = new LevelRig(
-            "seqpigeontuto:8:1 seqpigeontuto:64:0 seqintro:120:1 seqintro:200:0 core:240:5",
+            before + "seqpigeontuto:40:1 seqpigeontuto:64:0 seqintro:120:1 seqintro:200:0 core:240:5",
             "lvl-pigeon-tutorial"
         );
         level.RunTo(118);
