@@ -261,13 +261,14 @@ public sealed class ThatPlaceSomeoneTriggerableElement : StoryMonster
         }
     }
 
-    /// <summary>Someone waves, and greets the hero out loud as the wave is seen.</summary>
+    /// <summary>
+    /// Someone waves. The greeting that goes with it is the chart's sound on the same quarter beat, heard on time
+    /// whatever the latency; playing it here as well would sound it twice, a latency apart.
+    /// </summary>
     private void animateMemorizeWave(SwipeDirection direction)
     {
-        var left = direction == SwipeDirection.LEFT;
-        PlayNow(left ? "HiWave2" : "HiWave1", left ? -1 : 1);
         // Someone faces the hero, so a wave to the hero's left is made with someone's right.
-        Animate(left ? "WaveRight" : "WaveLeft", Blend);
+        Animate(direction == SwipeDirection.LEFT ? "WaveRight" : "WaveLeft", Blend);
     }
 
     private void SwitchWaveTurn()
