@@ -79,7 +79,10 @@ public static class Backstage
                 )
             );
             if (score is not null)
+            {
+                host.Await(ResourceManager.LoadSkinsFor(score));
                 ResourceManager.BuildSongData(score);
+            }
             loaded?.Invoke();
             SceneUtils.goToScene(SceneUtils.GAME);
             host.RunUntil(SceneUtils.IsCurrentSceneGame);

@@ -9,11 +9,15 @@ public class GameRun : HeadlessHost
     private readonly DirectoryInfo? ownFolder;
 
     /// <summary>Without a DATA_DIR setting it starts from an empty data folder, which it deletes afterwards.</summary>
-    public GameRun(Settings? settings = null, int seed = 1)
+    /// <param name="record">
+    /// The name of a record file in the robot's Records folder, which that data folder then starts with: a record as a
+    /// player could bring it from another install.
+    /// </param>
+    public GameRun(Settings? settings = null, int seed = 1, string? record = null)
         : this(
             settings ?? Settings.Empty,
             seed,
-            settings?.Get("DATA_DIR") is null ? Directory.CreateTempSubdirectory("gloamery-") : null
+            settings?.Get("DATA_DIR") is null ? StartWith(record, Directory.CreateTempSubdirectory("gloamery-")) : null
         ) { }
 
     private GameRun(Settings settings, int seed, DirectoryInfo? folder)
@@ -28,6 +32,16 @@ public class GameRun : HeadlessHost
     }
 
     public IReadOnlyList<string> Errors => errors;
+
+    private static DirectoryInfo StartWith(string? record, DirectoryInfo folder)
+    {
+        if (record is not null)
+            File.Copy(
+                Path.Combine(AppContext.BaseDirectory, "Records", $"{record}.json"),
+                Path.Combine(folder.FullName, Preferences.FileName)
+            );
+        return folder;
+    }
 
     public override void Dispose()
     {

@@ -16,6 +16,7 @@ public sealed class Preferences
     public Preferences(string folder)
     {
         path = Path.Combine(folder, FileName);
+        AtomicFile.RemoveLeftDrafts(path);
         values = File.Exists(path) ? ReadOrSetAside(folder) : [];
     }
 

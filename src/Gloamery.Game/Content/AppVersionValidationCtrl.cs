@@ -13,7 +13,7 @@ public sealed class AppVersionValidationCtrl : Component
     {
         ResourceManager.onlineFeaturesEnabled = true;
         ResourceManager.outdatedVersion = false;
-        ContentError.Guard(CheckBundlesAndDisplayPanel(), () => SceneUtils.goToScene(SceneUtils.MAIN_MENU)).Forget();
+        ContentError.Guard(CheckBundlesAndDisplayPanel(), callback: null).Forget();
     }
 
     private static async Task CheckBundlesAndDisplayPanel()
@@ -24,7 +24,24 @@ public sealed class AppVersionValidationCtrl : Component
             throw new BundlesManager.BundleNotFoundException("The catalog lacks one of the game's scenes.");
 
         await Managers.uIManager.ShowTransitionOverlapWithHint(UITransitionOverlapCtrl.HintType.GameTitle);
-        await resources.LoadDownloadedBundlesUIData();
+        if (!await BuildMenuData())
+            return;
         await BundlesManager.LoadBasicBundlesDownloaded();
+        SceneUtils.goToScene(SceneUtils.MAIN_MENU);
+    }
+
+    /// <summary>Answers false, once the player has been told, when a bundle's menu data cannot be decoded.</summary>
+    private static async Task<bool> BuildMenuData()
+    {
+        try
+        {
+            await Managers.resourceManager.LoadDownloadedBundlesUIData();
+            return true;
+        }
+        catch (Exception failure)
+        {
+            ContentError.ShowUndecodable(failure);
+            return false;
+        }
     }
 }

@@ -41,6 +41,12 @@ public sealed partial class ResourceManager
     /// <summary>Makes a score the current song. The elements that it names must be loaded.</summary>
     public static void BuildSongData(QXSD score) => LevelLoader.BuildSongData(score);
 
+    /// <summary>
+    /// Loads the skins of the score's triggerables that the loaded level has not: for a level about to be played with
+    /// a score other than its own.
+    /// </summary>
+    public static Task LoadSkinsFor(QXSD score) => LevelLoader.LoadMissingSkins(score);
+
     public static LevelBundleParams? ExtractParamsFromLevelBundle(AssetBundle bundle) =>
         bundle.FindText(PARAMS_FILE_NAME) is { } json ? LevelParamsReader.Read(json) : null;
 

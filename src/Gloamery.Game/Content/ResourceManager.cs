@@ -117,13 +117,10 @@ public sealed partial class ResourceManager : Manager
         return true;
     }
 
-    /// <summary>Loads a bundle, after what it depends on.</summary>
+    /// <summary>Loads the one bundle, and none of what it may depend on.</summary>
     /// <exception cref="BundlesManager.BundleNotFoundException">Its file is missing.</exception>
-    public async Task LoadSpecificBundle(string bundleId, bool neverUnload)
-    {
-        foreach (var id in BundlesManager.GetDependentBundlesFromBundlesManifestStart(bundleId).Append(bundleId))
-            await BundlesManager.Require(id, neverUnload, nameof(LoadSpecificBundle));
-    }
+    public async Task LoadSpecificBundle(string bundleId, bool neverUnload) =>
+        await BundlesManager.Require(bundleId, neverUnload, nameof(LoadSpecificBundle));
 
     public Task<object?> GetResourceFromBundle(string bundleId, string assetPath) =>
         BundlesManager.ExtractResourceFromBundle(bundleId, assetPath);

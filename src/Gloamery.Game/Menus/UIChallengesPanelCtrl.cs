@@ -43,7 +43,6 @@ public sealed class UIChallengesPanelCtrl : UIPanelCtrl
             button.OnOpenChallengeDetail -= OnOpenChallengeDetail;
         buttonsWrapper.DestroyChildren();
         newChallengeButton = null;
-        ChallengeUtils.OfferSeekChallenges();
         if (ChallengeUtils.IsChallengeGenerationAvailable())
         {
             newChallengeButton = Add();

@@ -194,7 +194,6 @@ public sealed class UIMainMenuPanelCtrl : UIPanelCtrl
     {
         if (challengesMiniPanel is not null && ChallengeUtils.AreEnoughLevelsAvailableForDailyChallenge())
         {
-            ChallengeUtils.OfferSeekChallenges();
             challengesMiniPanel.RefreshChallenges();
         }
         var now = DateTimeUtils.GetNowLocal();

@@ -55,4 +55,31 @@ public sealed class StorageTests
         host.Await(service.WriteSavedGame("game", [2], TimeSpan.FromHours(2), ""));
         Assert.Equal([2], host.Await(service.ReadSavedGame("game")));
     }
+
+    [Fact]
+    public void TheDraftsThatAKilledWriterLeftGoAndADraftBeingWrittenStays()
+    {
+        using var folder = new TempFolder();
+        var file = Path.Combine(folder.Path, Preferences.FileName);
+        new Preferences(folder.Path).Set("d", "record");
+        string Draft() => $"{file}.{Guid.NewGuid():N}.tmp";
+        var left = Draft();
+        var ofAnotherFile = Path.Combine(folder.Path, $"other.json.{Guid.NewGuid():N}.tmp");
+        var beingWritten = Draft();
+        File.WriteAllText(ofAnotherFile, "");
+        using var writer = new FileStream(beingWritten, FileMode.CreateNew, FileAccess.Write, FileShare.Delete);
+
+        File.WriteAllText(left, "a whole copy");
+        Assert.Equal("record", new Preferences(folder.Path).Get("d"));
+        Assert.False(File.Exists(left));
+
+        var store = new Preferences(folder.Path);
+        File.WriteAllText(left, "a whole copy");
+        store.Set("d", "record 2");
+        Assert.False(File.Exists(left));
+
+        Assert.True(File.Exists(beingWritten));
+        Assert.True(File.Exists(ofAnotherFile));
+        Assert.Equal("record 2", new Preferences(folder.Path).Get("d"));
+    }
 }

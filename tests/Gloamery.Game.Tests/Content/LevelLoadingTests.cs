@@ -51,7 +51,7 @@ public sealed class LevelLoadingTests : IDisposable
         host.Await(Resources.LoadLevelAsync("lvl-one", challengeMode: true));
 
         Assert.Equal(
-            ["core", "doll", "melody", "purrkin", "gameover", "memesprites", "screensprite", "challenge"],
+            ["core", "doll", "melody", "purrkin", "gameover", "challenge"],
             Resources.GetLoadedTriggerableIds()
         );
         Assert.All(

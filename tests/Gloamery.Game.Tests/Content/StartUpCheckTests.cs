@@ -37,18 +37,28 @@ public sealed class StartUpCheckTests
         );
     }
 
+    private const string Reinstall = "Please install it again: your progress is kept elsewhere and is safe.";
+    private const string Undecodable = "Part of the game is missing or cannot be read. Please install it again.";
+
+    /// <summary>The player reads the game's own words, in the player's language; what is wrong goes to the error log.</summary>
     [Theory]
-    [InlineData("bundles/bundles.txt", true, "catalog")]
-    [InlineData("bundles/bundles.txt", false, "catalog")]
-    [InlineData("bundles/res-base.uwu", true, "\"res-base\" is missing")]
-    [InlineData("bundles/res-basic-ui.uwu", true, "\"res-basic-ui\" is missing")]
-    [InlineData("extra/bundles/bundles.txt", true, "catalog")]
-    [InlineData("extra/bundles/bundles.txt", false, "catalog")]
-    [InlineData("extra/bundles/lvl-car.uwu", true, "\"lvl-car\" is missing")]
-    [InlineData("extra/bundles/lvl-car.uwu", false, "\"lvl-car\" is damaged")]
-    [InlineData("extra/bundles/scn-main-menu.uwu", false, "\"scn-main-menu\" is damaged")]
-    [InlineData("extra/bundles/res-locale.en_GB.uwu", false, "language files")]
-    public void MissingOrDamagedContentIsNamedAndTheGameQuits(string file, bool missing, string reason)
+    [InlineData("bundles/bundles.txt", true, "catalog", Reinstall)]
+    [InlineData("bundles/bundles.txt", false, "catalog", Reinstall)]
+    [InlineData("bundles/res-base.uwu", true, "\"res-base\" is missing", Reinstall)]
+    [InlineData("bundles/res-basic-ui.uwu", true, "\"res-basic-ui\" is missing", Reinstall)]
+    [InlineData("extra/bundles/bundles.txt", true, "catalog", Reinstall)]
+    [InlineData("extra/bundles/bundles.txt", false, "catalog", Reinstall)]
+    [InlineData("extra/bundles/lvl-car.uwu", true, "\"lvl-car\" is missing", Reinstall, true)]
+    [InlineData("extra/bundles/lvl-car.uwu", false, "\"lvl-car\" is damaged", Undecodable)]
+    [InlineData("extra/bundles/scn-main-menu.uwu", false, "\"scn-main-menu\" is damaged", Reinstall)]
+    [InlineData("extra/bundles/res-locale.en_GB.uwu", false, "\"res-locale.en_GB\" is damaged", "language files")]
+    public void MissingOrDamagedContentIsLoggedAndTheGameQuits(
+        string file,
+        bool missing,
+        string logged,
+        string shown,
+        bool inconsistent = false
+    )
     {
         using var content = new TempFolder();
         var installed = Path.Combine(DataFolders.Installation, "content");
@@ -66,9 +76,13 @@ public sealed class StartUpCheckTests
 
         using var host = new StartUpHost(("CONTENT_DIR", content.Path)).Start();
 
-        Assert.Contains(reason, host.Answer());
+        var answer = host.Answer();
+        Assert.Contains(shown, answer);
+        Assert.DoesNotContain(logged, answer);
         Assert.True(host.App.QuitRequested);
-        Assert.NotEmpty(host.TakeErrors());
+        var errors = host.TakeErrors();
+        Assert.Contains(errors, error => error.Contains(logged));
+        Assert.Equal(inconsistent, errors.Contains("bundlesInconsistency"));
     }
 
     [Fact]
@@ -81,9 +95,9 @@ public sealed class StartUpCheckTests
             () => throw new KeyNotFoundException("No builder makes the scene \"nowhere\".")
         );
 
-        Assert.Contains("nowhere", host.Answer());
+        Assert.Contains(Reinstall, host.Answer());
         Assert.True(moved.IsCompleted);
         Assert.True(host.App.QuitRequested);
-        Assert.NotEmpty(host.TakeErrors());
+        Assert.Contains(host.TakeErrors(), error => error.Contains("nowhere"));
     }
 }

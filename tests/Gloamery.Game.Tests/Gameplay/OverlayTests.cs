@@ -108,13 +108,13 @@ public sealed class OverlayTests
     [InlineData("""{ "index": 7, "target": "middle", "spriteAlias": "picture" }""", "screensprite:64:7", "middle")]
     [InlineData(
         """{ "index": 7, "target": "left", "spriteAlias": "picture" }, { "index": 7, "target": "up", "spriteAlias": "picture" }""",
-        "",
+        "screensprite:64:0",
         "Two screen sprites are shown by the note 7"
     )]
-    [InlineData("""{ "index": 7, "target": "left", "spriteAlias": "nowhere" }""", "", "nowhere")]
+    [InlineData("""{ "index": 7, "target": "left", "spriteAlias": "nowhere" }""", "screensprite:64:0", "nowhere")]
     public void AScreenSpriteThatCannotBeShownEndsInTheErrorScreen(string screens, string note, string reason)
     {
-        using var level = new LevelRig($"{note} core:300:5".Trim(), loaded: Requests(screens: screens))
+        using var level = new LevelRig($"{note} core:300:5", loaded: Requests(screens: screens))
         {
             ExpectsErrors = true,
         };
@@ -134,7 +134,7 @@ public sealed class OverlayTests
     )]
     public void AMemeSpriteThatCannotBeWornEndsInTheErrorScreen(string memes, string reason)
     {
-        using var level = new LevelRig("core:300:5", loaded: Requests(memes)) { ExpectsErrors = true };
+        using var level = new LevelRig("memesprites:64:0 core:300:5", loaded: Requests(memes)) { ExpectsErrors = true };
 
         Assert.Equal(LevelOutcome.Kind.Failed, level.Play().Ending);
         level.Run(2);

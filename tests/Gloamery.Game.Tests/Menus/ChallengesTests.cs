@@ -14,6 +14,9 @@ public sealed class ChallengesTests
     // Just past a turn of the card, which then fades out and in over a second and a half.
     private const double CarouselSeconds = UIChallengesMiniPanelCtrl.CARRUSEL_DURATION + 0.1;
 
+    /// <summary>The challenge that the robot's record file "seek-challenge" holds.</summary>
+    private const string SeekChallenge = "seek-lvl-car-1";
+
     private static ChallengesData0 Saved => SaveStateManager.PlayerData.Challenges;
 
     [Fact]
@@ -29,9 +32,8 @@ public sealed class ChallengesTests
             visit.Run.Run(0.8);
             var stone = panel.Buttons.First();
             Assert.Same(panel.newChallengeButton, stone);
-            // The level's hidden badge is offered beside the stone, once.
-            var seek = Assert.Single(panel.Buttons.Skip(1)).challenge!;
-            Assert.Equal((ChallengeUtils.ChallengeUIInfoData.TypeOfChallenge.Seek, Level), (seek.type, seek.levelId));
+            // A new record holds no challenge, and the stone makes none that hides a badge.
+            Assert.Single(panel.Buttons);
 
             Sprite?[] cracks = new Sprite?[5];
             for (var tap = 0; tap < 4; tap++)
@@ -57,12 +59,12 @@ public sealed class ChallengesTests
         using var again = new MenuVisit(folder.Path);
         Assert.True(again.Main.challengesButton!.IsActive);
         Assert.True(again.Main.challengesMiniPanel!.IsShown());
-        Assert.Equal(2, again.Main.challengesMiniPanel.challengesList.Count);
+        Assert.Single(again.Main.challengesMiniPanel.challengesList);
         var list = again.Panel<UIChallengesPanelCtrl>();
         MenuVisit.UI.goTo(list);
         again.Run.Run(0.8);
         Assert.Null(list.newChallengeButton);
-        Assert.Equal([daily, $"seek-{Level}-1"], list.Buttons.Select(button => button.challenge!.id).Order());
+        Assert.Equal([daily], list.Buttons.Select(button => button.challenge!.id));
 
         // A won challenge shows its mark instead of its expiry, and opens nothing.
         ChallengeUtils.MarkAsCompleted(daily);
@@ -83,6 +85,7 @@ public sealed class ChallengesTests
         SaveStateManager.PlayerData.HasBeenCalibrated = true;
         CompleteLevel();
         Saved.AddChallenge(ChallengeData.GenerateFastModeChallenge("fast-one", Expiry(), false, Level));
+        Saved.AddChallenge(ChallengeData.GenerateSeekChallenge("seek-one", Expiry(), false, Level, "Car", 1));
         var list = visit.Panel<UIChallengesPanelCtrl>();
         MenuVisit.UI.goTo(list);
         visit.Run.Run(0.8);
@@ -164,8 +167,8 @@ public sealed class ChallengesTests
     [Fact]
     public void ASeekChallengeIsWonByClickingTheHideoutAndThenTheBadgeAndIsCompletedOnTheResults()
     {
-        using var run = new GameRun();
-        var badge = LaunchSeekChallenge(run, "seek-test");
+        using var run = new GameRun(record: "seek-challenge");
+        var badge = LaunchSeekChallenge(run);
         var hideout = badge.Object.FindAbove<TriggerableHideoutCtrl>()!;
         Assert.Same(World.All<CarTriggerableElement>().Single().GetItemHideouts()[1], hideout);
         var mouse = new MouseHands(InputHub.Current.Mouse);
@@ -191,20 +194,20 @@ public sealed class ChallengesTests
                 && results.canvasGroup.Interactable,
             60
         );
-        Assert.False(Saved.IsCompleted("seek-test"));
+        Assert.False(Saved.IsCompleted(SeekChallenge));
         var next = results
             .Object.AllBelow<UISectionButtonCtrl>()
             .First(button => button.uITextLocale?.stringKey == "game.results.continue");
         mouse.Reach(next.button);
-        run.RunUntil(() => Saved.IsCompleted("seek-test"), 10);
+        run.RunUntil(() => Saved.IsCompleted(SeekChallenge), 10);
         Assert.Empty(run.Errors);
     }
 
     [Fact]
     public void TheSeekBadgeAndAnOpenedDustbinStayInTheStreetWhenItsCarsTurnTeal()
     {
-        using var run = new GameRun();
-        var badge = LaunchSeekChallenge(run, "seek-teal");
+        using var run = new GameRun(record: "seek-challenge");
+        var badge = LaunchSeekChallenge(run);
         var first = World.All<CarTriggerableElement>().Single();
         var mouse = new MouseHands(InputHub.Current.Mouse);
         var player = new LevelPlayer(run, Hands.For(Device.Keyboard), new PlayOptions { Device = Device.Keyboard });
@@ -243,7 +246,7 @@ public sealed class ChallengesTests
         Assert.Equal(LocalizationManager.getString("challenge.noChallengesAvailable"), card.challengesText.Text);
 
         CompleteLevel();
-        ChallengeUtils.OfferSeekChallenges().Single();
+        Saved.AddChallenge(ChallengeData.GenerateSeekChallenge("seek-one", Expiry(), false, Level, "Car", 1));
         foreach (var id in new[] { "fast-one", "fast-two" })
             Saved.AddChallenge(ChallengeData.GenerateFastModeChallenge(id, Expiry(), false, Level));
         Saved.AddChallenge(ChallengeData.GenerateFastModeChallenge("fast-done", Expiry(), false, Level));
@@ -320,13 +323,14 @@ public sealed class ChallengesTests
         });
     }
 
-    /// <summary>Starts the car's level for a seek challenge whose badge is in the second dustbin, and answers the badge.</summary>
-    private static ChallengeBadgeItemCtrl LaunchSeekChallenge(GameRun run, string id)
+    /// <summary>
+    /// Starts the car's level for the seek challenge of the record that holds one, whose badge is in the second
+    /// dustbin, and answers the badge.
+    /// </summary>
+    private static ChallengeBadgeItemCtrl LaunchSeekChallenge(GameRun run)
     {
-        run.StartBackstage();
-        CompleteLevel();
-        Saved.AddChallenge(ChallengeData.GenerateSeekChallenge(id, Expiry(), false, Level, "Car", 1));
-        run.Launch(Level, challenge: ChallengeUtils.GetChallenge(id));
+        run.StartBackstage(keepRecord: true);
+        run.Launch(Level, challenge: ChallengeUtils.GetChallenge(SeekChallenge));
         run.RunUntil(() => Backstage.IsPrompting, 30);
         InputHub.Current.Keyboard.Tap("enter");
         run.RunUntil(() => World.All<ChallengeBadgeItemCtrl>().Any(), 10);

@@ -153,7 +153,7 @@ public sealed class MainMenuTests
         {
             using var again = new MenuVisit(folder.Path);
             if (restart == 0)
-                OneModalAnnouncesEveryNewLevel(again);
+                EachNewLevelHasItsOwnModal(again);
             for (var press = 0; press < 30 && MenuVisit.UI.GetCurrentPanel() is not UIPlayPanelCtrl; press++)
                 again.Press("enter");
             Assert.True(again.Panel<UIPlayPanelCtrl>().extraLevelsButton.button.Interactable);
@@ -173,74 +173,63 @@ public sealed class MainMenuTests
                 .OfType<UILevelButtonCtrl>(),
         ];
 
-    /// <summary>The story's end opens many levels at once, and they come in one modal that counts the rest.</summary>
-    private static void OneModalAnnouncesEveryNewLevel(MenuVisit visit)
+    /// <summary>The story's end opens many levels at once, and each is announced in a modal of its own.</summary>
+    private static void EachNewLevelHasItsOwnModal(MenuVisit visit)
     {
         var modal = MenuVisit.UI.newLevelUnlockedModal;
-        for (var press = 0; press < 6 && !modal.isOpen(); press++)
-            visit.Press("enter");
-        Assert.True(modal.isOpen());
         var levels = Managers
             .notificationManager.GetAllNotifications()
             .Where(notification => notification.modalType == NotificationsData0.NotificationData.TYPE_LEVEL_UNLOCKED)
             .ToList();
-        Assert.True(levels.Count > NotificationManager.NamedNewLevels, $"{levels.Count} levels opened");
-        Assert.All(levels, level => Assert.True(level.Viewed, level.id));
-        // Named in the menu's order.
-        var first = levels
-            .Select(level => Managers.resourceManager.GetLevelInfoData(level.id["unlocked-".Length..])!)
-            .OrderBy(level => level.Order)
-            .Take(NotificationManager.NamedNewLevels)
-            .Select(level => $"“{level.TranslatedNameProtected}”");
-        Assert.Equal(
-            $"New dreams: {string.Join(", ", first)} and {levels.Count - NotificationManager.NamedNewLevels} more",
-            modal.bodyText.Text
-        );
-
-        visit.Press("enter");
-        for (var press = 0; press < 6 && MenuVisit.UI.modalCurrentlyInUse; press++)
+        Assert.True(levels.Count > 1, $"{levels.Count} levels opened");
+        List<string> shown = [];
+        for (
+            var press = 0;
+            press < 3 * levels.Count + 6 && MenuVisit.UI.GetCurrentPanel() is not UIPlayPanelCtrl;
+            press++
+        )
         {
-            Assert.False(modal.isOpen(), "a second modal of new levels");
+            if (modal.isOpen())
+                shown.Add(modal.bodyText.Text);
             visit.Press("enter");
         }
+        Assert.Equal(levels.Select(level => level.subject).Order(), shown.Order());
+        Assert.All(levels, level => Assert.True(level.Viewed, level.id));
     }
 }
 
 public sealed class TitleTests
 {
     [Fact]
-    public void TheShopsNewsWaitsForAPlayerWhoHasMetTheGameAndThenForTheTitle()
+    public void TheShopsNewsWaitsForTheTitleAndIsToldOnce()
     {
         using var folder = new TempFolder();
-        using (new MenuVisit(folder.Path))
+        for (var start = 0; start < 2; start++)
         {
-            // A brand-new player meets the game first: nothing is announced as new in the shop yet.
-            Assert.False(StoreUtils.AreNewStoreArticlesAvailable());
-            SaveStateManager.PlayerData.getLevelData("lvl-pigeon-tutorial").gotLevelCompletedBadge();
-            SaveStateManager.savePlayerDataChanges();
+            using var run = new Robot.GameRun(Settings.Empty.With("DATA_DIR", folder.Path));
+            SaveStateManager.SetLanguageCode("en_GB");
+            World.Load(SceneUtils.TITLE);
+            run.RunUntil(
+                () =>
+                    SceneUtils.IsCurrentSceneMainMenu()
+                    && Managers.Find<UIManager>()?.defaultPanel is UITitlePanelCtrl { canvasGroup.Interactable: true },
+                60
+            );
+            run.Run(1);
+            Assert.False(MenuVisit.UI.informationModal.isOpen());
+
+            InputHub.Current.Keyboard.Tap("space");
+            run.Run(1);
+
+            Assert.IsType<UIMainMenuPanelCtrl>(MenuVisit.UI.GetCurrentPanel());
+            // A new player is told at the first visit, before any win, and never again.
+            Assert.Equal(
+                start == 0,
+                MenuVisit.UI.informationModal.isOpen()
+                    && MenuVisit.UI.informationModal.titleText.Text
+                        == LocalizationManager.getString("store.newArticles.title")
+            );
+            Assert.Empty(run.Errors);
         }
-
-        using var run = new Robot.GameRun(Settings.Empty.With("DATA_DIR", folder.Path));
-        SaveStateManager.SetLanguageCode("en_GB");
-        World.Load(SceneUtils.TITLE);
-        run.RunUntil(
-            () =>
-                SceneUtils.IsCurrentSceneMainMenu()
-                && Managers.Find<UIManager>()?.defaultPanel is UITitlePanelCtrl { canvasGroup.Interactable: true },
-            60
-        );
-        run.Run(1);
-        Assert.False(MenuVisit.UI.informationModal.isOpen());
-
-        InputHub.Current.Keyboard.Tap("space");
-        run.Run(1);
-
-        Assert.IsType<UIMainMenuPanelCtrl>(MenuVisit.UI.GetCurrentPanel());
-        Assert.Equal(
-            LocalizationManager.getString("store.newArticles.title"),
-            MenuVisit.UI.informationModal.titleText.Text
-        );
-        Assert.True(MenuVisit.UI.informationModal.isOpen());
-        Assert.Empty(run.Errors);
     }
 }

@@ -11,11 +11,9 @@ public sealed class StoreTests
         using (var visit = new MenuVisit(folder.Path))
         {
             SaveStateManager.PlayerData.AddNotesToWallet(250, PlayerNotesTransactionData.REASON_DAILY_NOTES_REWARD);
-            // Announced as new, as it is once a first night has been won.
+            // New in the shop from the first visit on.
             Assert.True(
-                StoreUtils.CheckIfArticleBecameAvailableToPurchase(
-                    Managers.resourceManager.GetBundleUIData("trg-doll-moon")!
-                )
+                StoreUtils.IsNewNotifPendingForBundle(Managers.resourceManager.GetBundleUIData("trg-doll-moon")!)
             );
             // The first visit welcomes the player, with the news of what is new.
             var store = EnterTheShop(visit);
@@ -91,7 +89,7 @@ public sealed class StoreTests
             // Five levels' notes: the price of either is within a few nights of play.
             for (var night = 0; night < 5; night++)
                 record.AddNotesToWallet(
-                    NotesEconomyUtils.DEFAULT_NOTES_PER_LEVEL,
+                    NotesEconomyUtils.DEFAULT_NOTES_PER_LEVEL.GetValue(),
                     PlayerNotesTransactionData.REASON_WIN_GAME
                 );
             SaveStateManager.savePlayerDataChanges();
@@ -135,7 +133,7 @@ public sealed class StoreTests
         Assert.True(bought.IsPurchased());
         Assert.True(bought.IsUnlocked);
         Assert.Equal(
-            5 * NotesEconomyUtils.DEFAULT_NOTES_PER_LEVEL - bought.StorePrice,
+            5 * NotesEconomyUtils.DEFAULT_NOTES_PER_LEVEL.GetValue() - bought.StorePrice,
             (uint)SaveStateManager.PlayerData.NotesInWallet
         );
     }

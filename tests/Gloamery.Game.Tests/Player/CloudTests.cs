@@ -24,7 +24,8 @@ public sealed class CloudTests : IDisposable
         host.Enter();
 
         Assert.Equal(notes, Record.NotesInWallet);
-        Assert.Contains("\"TIMES_GAME_OPENED\":2", File.ReadAllText(Path.Combine(cloud.Path, "events.json")));
+        // Each opening is told to the games service as soon as the record is loaded, before the sign-in, so it counts none.
+        Assert.False(File.Exists(Path.Combine(cloud.Path, "events.json")));
     }
 
     [Fact]
@@ -162,8 +163,8 @@ public sealed class CloudTests : IDisposable
         using var host = Start().Enter();
         Earn(499);
         UnlockableContentUtils.CheckUnlockedContent();
-        // A player who has finished no level yet hears nothing of the store.
-        Assert.Null(StartUpHost.Message);
+        // What the store has new is told first.
+        Assert.Contains("spend your notes", host.Answer());
 
         CloudServicesUtils.Achievement.ShowAchievementsUI();
         Assert.EndsWith("1 of 45 unlocked</b>\nEarn 100 notes", host.Answer());

@@ -38,7 +38,7 @@ public sealed class ProgressionTests : IDisposable
     {
         Install(Bundle("lvl-a"), Bundle("lvl-b", "lvl-completed lvl-a"), Bundle("trg-hat", "lvl-completed lvl-b"));
         var hat = Managers.resourceManager.GetBundleUIData("trg-hat")!;
-        Assert.Equal("• Complete a dream you have not found yet", hat.RequirementsString);
+        Assert.Equal("• Complete <b>???</b>", hat.RequirementsString);
 
         Complete("lvl-a");
         Managers.resourceManager.RecalculateBundlesUnlockedVariables();
@@ -50,12 +50,7 @@ public sealed class ProgressionTests : IDisposable
     {
         Install(Bundle("lvl-a"), Bundle("trg-hat", "purchased"));
         var hat = Managers.resourceManager.GetBundleUIData("trg-hat")!;
-        // A player who has not finished a level yet meets the game before the shop's news.
-        UnlockableContentUtils.CheckUnlockedContent();
-        Assert.Null(StartUpHost.Message);
-        Assert.False(StoreUtils.AreNewStoreArticlesAvailable());
-
-        Complete("lvl-a");
+        // Told once, to a player who has not finished a level yet as to any other.
         UnlockableContentUtils.CheckUnlockedContent();
         UnlockableContentUtils.CheckUnlockedContent();
         Assert.Contains("spend your notes", host.Answer());

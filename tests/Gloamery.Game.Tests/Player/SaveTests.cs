@@ -43,7 +43,7 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
-    public void KillingTheGameWhileItSavesLeavesTheOldRecordOrTheNew() =>
+    public void KillingTheGameWhileItSavesLeavesTheOldRecordOrTheNewAndNoDraftAfterARestart() =>
         Parallel.For(
             0,
             4,
@@ -61,6 +61,8 @@ public sealed class SaveTests : IDisposable
                     );
                     Assert.InRange(record.NotesInWallet, reported, reported + 1);
                     Assert.True(record.isHashOK());
+                    // A draft that the kill left beside the record is gone once the game has started again.
+                    Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
                 }
             }
         );

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Gloamery.Game.Tests.Player;
 
 public sealed class UnreadableSaveTests : IDisposable
@@ -47,5 +49,32 @@ public sealed class UnreadableSaveTests : IDisposable
 
         Assert.Equal(save, new Preferences(data.Path).Get("d"));
         Assert.Equal(copies, Directory.GetFiles(data.Path, "unreadable-*").Length);
+    }
+
+    [Fact]
+    public void ASavedCountBelowItsMaskIsRefusedAtTheStartAndKept()
+    {
+        string save;
+        using (new TestHost(settings: Settings.Empty.With("DATA_DIR", data.Path)))
+        {
+            SaveStateManager.CreateNewPlayerData();
+            SaveStateManager.PlayerData.getLevelData("lvl-car").addGameInstance(7, 9, replayBonus: false);
+            // The best game's accuracy notes, 2 - 9, which no game can have written.
+            var json = Regex.Replace(
+                Json.Write(SaveStateManager.PlayerData),
+                "\"mgan\":\\{[^}]*\\}",
+                "\"mgan\":{\"o\":9,\"v\":2}"
+            );
+            save = Convert.ToBase64String([0, 0, .. SecurityUtils.EncryptSaveData(CompressUtils.Compress(json))]);
+            Preferences.Current.Set("d", save);
+        }
+
+        using var host = new StartUpHost(("DATA_DIR", data.Path)).Start();
+
+        Assert.Contains("corrupted", host.Answer(accept: false));
+        Assert.True(host.App.QuitRequested);
+        host.TakeErrors();
+        Assert.Equal(save, new Preferences(data.Path).Get("d"));
+        Assert.Single(Directory.GetFiles(data.Path, "unreadable-*"));
     }
 }

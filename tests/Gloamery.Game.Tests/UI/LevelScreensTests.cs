@@ -117,7 +117,7 @@ public sealed class LevelScreensTests : IDisposable
     {
         Start("es_ES", ads: true);
         Record.LoseLife();
-        Record.AddNotesToWallet(NotesEconomyUtils.LIFE_PRICE, 1);
+        Record.AddNotesToWallet(NotesEconomyUtils.LIFE_PRICE.GetValue(), 1);
         run.RunUntil(() => UI.livesModal!.exchangeNotesButton.button.IsUsable, 180);
         Press("escape");
         Readability.Check("LastLife");

@@ -3,8 +3,9 @@ using ChallengeKind = Gloamery.Game.Player.ChallengeUtils.ChallengeUIInfoData.Ty
 
 namespace Gloamery.Tools.Screens;
 
-// The challenges, which open once a level is won: the list with its stone, today's challenge, a challenge's page, and
-// the seek challenge played, its badge found with the pointer, and the list again after it.
+// The challenges, which open once a level is won: the list with its stone, today's challenge and a challenge's page;
+// then, on a record that holds a seek challenge, which the stone never makes, that challenge played, its badge found
+// with the pointer, and the list again after it.
 internal sealed partial class ScreenTour
 {
     private const int MostNews = 10;
@@ -38,7 +39,15 @@ internal sealed partial class ScreenTour
         Press(stone.button);
         Arrive(list.challengeDetailPanelCtrl, "challenge-daily");
         Leave(list);
+        Leave(main);
+    }
 
+    /// <summary>The seek challenge of a record that holds one, from the list to its results and back.</summary>
+    private void TourASeekChallenge()
+    {
+        var main = PassTheTitle();
+        var list = (UIChallengesPanelCtrl)Opened(ButtonOf(main, "mainmenu.challenges"), "challenges-welcome");
+        Arrive(list, "challenges-seek-list");
         var seek = list.Buttons.First(button => button.challenge?.type == ChallengeKind.Seek);
         Press(seek.button);
         var detail = list.challengeDetailPanelCtrl;

@@ -5,7 +5,7 @@ using Gloamery.Scenes;
 namespace Gloamery.Tools.Screens;
 
 /// <summary>
-/// Goes through the game as a player does, on fresh records, and photographs each screen and modal on the way.
+/// Goes through the game as a player does, on fresh records but one, and photographs each screen and modal on the way.
 /// It reads the game to know where it is and sends nothing but input events.
 /// </summary>
 internal sealed partial class ScreenTour(ScreenCamera camera, Device device)
@@ -39,12 +39,14 @@ internal sealed partial class ScreenTour(ScreenCamera camera, Device device)
         Visit(window, Settings.Empty.With("ADS", "on"), WinNotesTwice);
         Visit(window, Settings.Empty.With("ADS", "on"), TourTheShopsLives);
         Visit(window, Settings.Empty, TourTheChallenges);
+        Visit(window, Settings.Empty, TourASeekChallenge, record: "seek-challenge");
         Visit(window, Settings.Empty, TourTheFigurine);
     }
 
-    private void Visit(GameWindow window, Settings settings, Action tour)
+    /// <param name="record">A record file of the robot's that the visit starts from, in place of a fresh record.</param>
+    private void Visit(GameWindow window, Settings settings, Action tour, string? record = null)
     {
-        using (run = new GameRun(settings))
+        using (run = new GameRun(settings, record: record))
         {
             run.App.Provide<IDisplay>(window);
             try

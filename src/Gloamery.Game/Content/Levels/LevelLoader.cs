@@ -76,9 +76,6 @@ internal static class LevelLoader
         Request("Melody");
         Request("Purrkin", record.PurrkinSkin);
         Request("GameOver");
-        // Any level may carry pictures of its own, on the monsters or over the screen.
-        Request(MemeSpritesTriggerableElement.ID);
-        Request(ScreenSpriteTriggerableElement.ID);
         if (challengeMode)
             manifest.AddTriggerableSkinRequestIfNotSet("Challenge", "trg-Challenge");
 
@@ -106,6 +103,8 @@ internal static class LevelLoader
         Level.Skins = new TriggerableSkins(manifest.GetSkinsFileByTriggerable());
         return Level.Skins.LoadAll(names);
     }
+
+    public static Task LoadMissingSkins(QXSD score) => Level.Skins.LoadAll(score.GetTriggerablesNames());
 
     public static void BuildSongData(QXSD score)
     {

@@ -24,12 +24,19 @@ internal sealed class TriggerableSkins(OrderedDictionary<string, OrderedDictiona
     public static string TemplateName(string skinFile) =>
         skinFile.Replace(BundlesManager.TRIGGERABLE_BUNDLE_PREFIX, "").Replace("-", "") + "Triggerable";
 
-    /// <summary>Loads the skins of the table and of the named triggerables. A failure waits for the other loads to end.</summary>
+    /// <summary>
+    /// Loads the skins of the named triggerables, and of the table's others that are not loaded yet. A failure waits
+    /// for the other loads to end.
+    /// </summary>
     public Task LoadAll(IEnumerable<string> triggerableNames)
     {
         foreach (var name in triggerableNames)
             filesByTriggerable.TryAdd(name.ToLowerInvariant(), []);
-        return Task.WhenAll([.. filesByTriggerable.Select(entry => LoadTriggerableSkinsAsync(entry.Key, entry.Value))]);
+        return Task.WhenAll([
+            .. filesByTriggerable
+                .Where(entry => !templatesByTriggerable.ContainsKey(entry.Key))
+                .Select(entry => LoadTriggerableSkinsAsync(entry.Key, entry.Value)),
+        ]);
     }
 
     public OrderedDictionary<int, Template?> TemplatesOf(string triggerableId) =>

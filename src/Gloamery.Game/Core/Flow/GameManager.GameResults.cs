@@ -63,12 +63,12 @@ public sealed partial class GameManager
         {
             var notes =
                 GetNotesPercentageUShort(GetAccuracyNotes(), GetTotalAccuracyNotes())
-                * NotesEconomyUtils.DEFAULT_NOTES_PER_LEVEL
+                * NotesEconomyUtils.DEFAULT_NOTES_PER_LEVEL.GetValue()
                 / 100;
             if (alreadyBonified)
-                notes *= NotesEconomyUtils.NOTES_BONUS_REWARD_FACTOR;
+                notes *= NotesEconomyUtils.NOTES_BONUS_REWARD_FACTOR.GetValue();
             if (replayBonified)
-                notes += NotesEconomyUtils.REPLAY_LEVEL_BONUS_NOTES_AMOUNT;
+                notes += NotesEconomyUtils.REPLAY_LEVEL_BONUS_NOTES_AMOUNT.GetValue();
             return (ushort)notes;
         }
     }

@@ -33,11 +33,8 @@ public sealed partial class MainMenuManager : Manager
 
     private static void BringNews()
     {
-        using (Managers.notificationManager.GatherNewLevels())
-        {
-            NotificationManager.CheckPendingNotificationsModal();
-            UnlockableContentUtils.CheckUnlockedContent();
-        }
+        NotificationManager.CheckPendingNotificationsModal();
+        UnlockableContentUtils.CheckUnlockedContent();
     }
 
     private static bool OpensOnTitle() =>

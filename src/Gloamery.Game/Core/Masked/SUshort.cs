@@ -4,10 +4,21 @@ namespace Gloamery.Game.Core;
 
 /// <summary>An unsigned 16-bit count masked like <see cref="SByte"/>. Leaving its range is an overflow error.</summary>
 [method: JsonConstructor]
-public readonly record struct SUshort([property: JsonInclude] ushort o, [property: JsonInclude] ushort v)
+public readonly record struct SUshort(ushort o, ushort v)
 {
+    [JsonInclude]
+    public ushort o { get; } = o;
+
+    /// <summary>A pair whose value would lie below zero is refused as it is read, rather than whenever it is used.</summary>
+    [JsonInclude]
+    public ushort v { get; } =
+        v >= o ? v : throw new OverflowException($"A masked count of {v} - {o} lies below zero.");
+
     public SUshort(ushort value)
-        : this((ushort)MaskOffset.Draw(0, ushort.MaxValue - 1 - value), 0) => v = (ushort)(o + value);
+        : this(Masked(value)) { }
+
+    private SUshort((ushort O, ushort V) pair)
+        : this(pair.O, pair.V) { }
 
     public static SUshort operator +(SUshort a, SUshort b) => Checked(a.GetValue() + b.GetValue());
 
@@ -29,4 +40,10 @@ public readonly record struct SUshort([property: JsonInclude] ushort o, [propert
     public override string ToString() => FormattableString.Invariant($"{GetValue()}");
 
     private static SUshort Checked(long value) => new(checked((ushort)value));
+
+    private static (ushort O, ushort V) Masked(ushort value)
+    {
+        var offset = (ushort)MaskOffset.Draw(0, ushort.MaxValue - 1 - value);
+        return (offset, (ushort)(offset + value));
+    }
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Gloamery.Game.Player;
 
 /// <summary>Buying lives, and keeping track of which store articles are new. Every change is saved at once.</summary>
@@ -10,20 +8,20 @@ public static class StoreUtils
     private static StoreData0 Store => SaveStateManager.PlayerData.StoreData;
 
     public static bool IsAbleToPurchaseLife() =>
-        SaveStateManager.PlayerData.HasEnoughNotesInWallet(NotesEconomyUtils.LIFE_PRICE);
+        SaveStateManager.PlayerData.HasEnoughNotesInWallet(NotesEconomyUtils.LIFE_PRICE.GetValue());
 
     /// <summary>Answers false, after telling the player why, when the wallet holds too little.</summary>
     public static bool PurchaseLifeWithNotes()
     {
         if (!IsAbleToPurchaseLife())
         {
-            var price = NotesEconomyUtils.LIFE_PRICE.ToString(CultureInfo.InvariantCulture);
+            var price = NotesEconomyUtils.LIFE_PRICE.ToString();
             Modals.Inform("", LocalizationManager.getString("store.notEnoughNotes", price));
             return false;
         }
         var record = SaveStateManager.PlayerData;
         record.DecreaseNotesFromWallet(
-            NotesEconomyUtils.LIFE_PRICE,
+            NotesEconomyUtils.LIFE_PRICE.GetValue(),
             PlayerNotesTransactionData.REASON_PURCHASE_STORE_ITEM,
             LocalizationManager.getString("lives.storeItem.label")
         );

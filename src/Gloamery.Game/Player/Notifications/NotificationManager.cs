@@ -25,11 +25,6 @@ public sealed class NotificationManager : Manager
     /// <summary>Whether a new notification opens its modal at once, as in the menu, or waits for the menu.</summary>
     public bool doNotify { get; init; }
 
-    /// <summary>Most level names that the modal of several new levels lists before it counts the rest.</summary>
-    public const int NamedNewLevels = 3;
-
-    private List<NotificationUIData>? gatheredNewLevels;
-
     // How the advice of this session words itself anew for another device; the saved text is the one of its day.
     private readonly Dictionary<string, Func<string>> rewordings = [];
 
@@ -38,50 +33,6 @@ public sealed class NotificationManager : Manager
     /// <summary>Queues the modal of every notification not seen yet, newest first.</summary>
     public static void CheckPendingNotificationsModal() =>
         Views(notification => !notification.Viewed).ForEach(ShowNotificationModal);
-
-    /// <summary>
-    /// Until the scope ends, the levels that are announced wait, and then come in one modal: the end of the story opens
-    /// many at once.
-    /// </summary>
-    public IDisposable GatherNewLevels()
-    {
-        gatheredNewLevels ??= [];
-        return new Gathering(this);
-    }
-
-    /// <summary>"New dreams: A, B, C and 2 more", or the notification's own subject for one level.</summary>
-    public static string NewLevelsSubject(IReadOnlyList<NotificationUIData> levels)
-    {
-        if (levels.Count == 1)
-            return levels[0].subject;
-        // In the menu's order, which is the order in which they are met.
-        var names = levels
-            .Select(level =>
-                (Info: Managers.resourceManager.GetLevelInfoData(level.id[UNLOCKED_ID_PREFIX.Length..]), level.subject)
-            )
-            .OrderBy(level => level.Info?.Order ?? int.MaxValue)
-            .Take(NamedNewLevels)
-            // Quoted, since a name may hold a comma of its own.
-            .Select(level =>
-                LocalizationManager.getString(
-                    "notification.levelsUnlocked.name",
-                    level.Info?.TranslatedNameProtected ?? level.subject
-                )
-            )
-            .ToList();
-        var last =
-            levels.Count > NamedNewLevels
-                ? LocalizationManager.getString(
-                    "notification.levelsUnlocked.more",
-                    (levels.Count - NamedNewLevels).ToString(System.Globalization.CultureInfo.InvariantCulture)
-                )
-                : names[^1];
-        var first = string.Join(", ", levels.Count > NamedNewLevels ? names : names[..^1]);
-        return LocalizationManager.getString(
-            "notification.levelsUnlocked.subject",
-            LocalizationManager.getString("notification.levelsUnlocked.and", first, last)
-        );
-    }
 
     public static NotificationUIData GenerateNotificationUIFromSavedData(NotificationData notification) =>
         new(
@@ -189,10 +140,6 @@ public sealed class NotificationManager : Manager
             case NotificationData.TYPE_UNLOCKED or NotificationData.TYPE_GALLERY_ITEM_UNLOCKED:
                 Managers.uIManager.ShowUnlockedModal(view);
                 break;
-            case NotificationData.TYPE_LEVEL_UNLOCKED
-                when Managers.Find<NotificationManager>()?.gatheredNewLevels is { } gathered:
-                gathered.Add(view);
-                break;
             case NotificationData.TYPE_LEVEL_UNLOCKED:
                 Managers.uIManager.ShowNewLevelModal(view.subject, view);
                 break;
@@ -234,19 +181,6 @@ public sealed class NotificationManager : Manager
         OnNewNotification?.Invoke(view);
         if (doNotify)
             ShowNotificationModal(view);
-    }
-
-    private void ShowGatheredNewLevels()
-    {
-        var levels = gatheredNewLevels ?? [];
-        gatheredNewLevels = null;
-        if (levels.Count > 0)
-            Managers.uIManager.ShowNewLevelsModal(NewLevelsSubject(levels), levels);
-    }
-
-    private sealed class Gathering(NotificationManager inbox) : IDisposable
-    {
-        public void Dispose() => inbox.ShowGatheredNewLevels();
     }
 
     /// <summary>A notification as lists and modals show it.</summary>

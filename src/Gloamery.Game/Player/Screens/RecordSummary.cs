@@ -4,5 +4,5 @@ namespace Gloamery.Game.Player;
 internal static class RecordSummary
 {
     public static string Of(PlayerData0 record) =>
-        $"{DateTimeUtils.GetDateTimeStringLong(record.LastSavedDate)}  ·  {record.NotesInWallet}{LocalizationManager.TextTags.NOTES_IN_WALLET_ICON}";
+        $"{DateTimeUtils.GetDateTimeStringLong(record.LastSavedDate)} {record.NotesInWallet}{LocalizationManager.TextTags.NOTES_IN_WALLET_ICON}";
 }

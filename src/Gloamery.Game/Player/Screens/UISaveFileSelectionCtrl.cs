@@ -19,7 +19,10 @@ public sealed class UISaveFileSelectionCtrl : UIPanelCtrl
         interfaceGroup.Alpha = 0;
         try
         {
-            if (SaveStateManager.CreateOrLoadExistingPlayerData(onStartedAnew: ProceedToCloudServiceChecking))
+            var loaded = SaveStateManager.CreateOrLoadExistingPlayerData(onStartedAnew: ProceedToCloudServiceChecking);
+            // Counted by the games service only for a player who is signed in already.
+            CloudServicesUtils.Event.SubmitEvent("TIMES_GAME_OPENED", 1);
+            if (loaded)
                 ProceedToCloudServiceChecking();
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -56,8 +59,6 @@ public sealed class UISaveFileSelectionCtrl : UIPanelCtrl
             signedIn =>
             {
                 Managers.uIManager.HideLoadingSpinner();
-                // Counted only now, because an event before the sign-in is dropped.
-                CloudServicesUtils.Event.SubmitEvent("TIMES_GAME_OPENED", 1);
                 if (signedIn)
                     CloudServicesUtils.CompareLocalSaveToCloud(CheckIfCloudSaveAvailableToOverwriteLocal);
                 else

@@ -7,8 +7,6 @@ public static class ChallengeUtils
 {
     public const float ACCURACY_THRESHOLD_COEF = 0.9f;
 
-    public const string SEEK_CHALLENGE_PREFIX = "seek-";
-
     private static readonly TimeSpan DailyLifetime = TimeSpan.FromDays(7);
 
     private static ChallengesData0 Saved => SaveStateManager.PlayerData.Challenges;
@@ -28,44 +26,6 @@ public static class ChallengeUtils
         Saved.AddChallenge(challenge);
         SaveStateManager.savePlayerDataChanges();
         return GenerateUIChallengeFromData(challenge);
-    }
-
-    /// <summary>
-    /// Hides a badge in every completed level that has hideouts and holds none for the player yet: one seek challenge
-    /// a level, which lasts a week and comes back in another hideout when it expired unfound. Saves when it adds one.
-    /// </summary>
-    /// <returns>The challenges added.</returns>
-    public static List<ChallengeUIInfoData> OfferSeekChallenges()
-    {
-        List<ChallengeData> offered = [];
-        foreach (var levelId in GetLevelsSeekChallengeAllowed())
-        {
-            var earlier = Saved.ChallengesList.Where(challenge => IsSeekOf(challenge, levelId)).ToList();
-            if (earlier.Any(challenge => challenge.IsCompleted || IsActive(challenge)))
-                continue;
-            var places = MenuCatalogue
-                .Current.FindLevel(levelId)!
-                .SeekChallengeSkins.SelectMany(triggerable =>
-                    Enumerable.Range(0, HideoutsOf(triggerable)).Select(index => (triggerable, index))
-                )
-                .ToList();
-            if (places.Count == 0)
-                continue;
-            var (hider, hideout) = Chance.Pick(places);
-            var challenge = ChallengeData.GenerateSeekChallenge(
-                $"{SEEK_CHALLENGE_PREFIX}{levelId}-{earlier.Count + 1}",
-                DateTimeUtils.GenerateDateWithOffsetFromUTCNow(DailyLifetime.TotalMilliseconds),
-                daily: false,
-                levelId,
-                hider,
-                (uint)hideout
-            );
-            Saved.AddChallenge(challenge);
-            offered.Add(challenge);
-        }
-        if (offered.Count > 0)
-            SaveStateManager.savePlayerDataChanges();
-        return [.. offered.Select(GenerateUIChallengeFromData)];
     }
 
     /// <summary>Whether a daily challenge can be made. Seek levels do not count, as none is ever drawn from them.</summary>
@@ -120,15 +80,6 @@ public static class ChallengeUtils
             id = $"{plain}-{copy}";
         return id;
     }
-
-    private static bool IsSeekOf(ChallengeData challenge, string levelId) =>
-        challenge.Type == ChallengeData.TYPE_SEEK_BADGE && !challenge.IsDaily && challenge.LevelId == levelId;
-
-    private static int HideoutsOf(string triggerable) =>
-        BundlesManager.GenerateTriggerableBundleId(triggerable) is var bundle
-        && BundlesManager.IsBundleAvailable(bundle)
-            ? BundlesManager.GetAssetBundleManifest(bundle).NumberOfHideouts
-            : 0;
 
     private static ChallengeData? GenerateRandomNotesChallenge(string id, double expiry) =>
         GetLevelsAccuracyChallengeAllowed() is { Count: > 0 } levels

@@ -18,8 +18,6 @@ public static class UnlockableContentUtils
             );
 
         var newArticles = false;
-        // A new player meets the game before its shop: articles are first announced once a level has been completed.
-        var shopNews = SaveStateManager.PlayerData.LevelCompletedBadgeAmount > 0;
         foreach (var level in catalogue.Levels.Where(level => !level.IsCustomLevel))
         {
             CheckLevelCompletedAchievementUnlocked(level);
@@ -28,8 +26,7 @@ public static class UnlockableContentUtils
                 CheckLevelCompletedAchievementRevealed(level);
                 inbox.AddLevelUnlockedNotification(level);
             }
-            if (shopNews)
-                CheckNewStoreItems(level, ref newArticles);
+            CheckNewStoreItems(level, ref newArticles);
         }
         foreach (var item in catalogue.GalleryItems.Where(IsEarned))
             inbox.AddUnlockedNotification(item);
@@ -37,8 +34,7 @@ public static class UnlockableContentUtils
         {
             if (IsEarned(article))
                 inbox.AddUnlockedNotification(article);
-            if (shopNews)
-                CheckNewStoreItems(article, ref newArticles);
+            CheckNewStoreItems(article, ref newArticles);
         }
 
         CheckOtherAchievementsUnlocked();

@@ -39,11 +39,7 @@ internal sealed class ModalQueue(UIManager ui, NavigationStack navigation)
         waiting.Dequeue();
         MarkInUse(modal);
         open();
-        foreach (
-            var notification in message
-                .AlsoCovers.Prepend(message.Notification)
-                .OfType<NotificationManager.NotificationUIData>()
-        )
+        if (message.Notification is { } notification)
             Managers.Find<NotificationManager>()?.MarkNotificationAsSeen(notification.id);
         return true;
     }

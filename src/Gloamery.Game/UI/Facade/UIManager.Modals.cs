@@ -93,19 +93,6 @@ public sealed partial class UIManager
     public void ShowNewLevelModal(string subject, NotificationManager.NotificationUIData? notification) =>
         messages.Enqueue(new(TypeOfModalNotification.NewLevel, subject, "") { Notification = notification });
 
-    /// <summary>One modal for several new levels, which marks all their notifications seen.</summary>
-    public void ShowNewLevelsModal(
-        string subject,
-        IReadOnlyList<NotificationManager.NotificationUIData> notifications
-    ) =>
-        messages.Enqueue(
-            new(TypeOfModalNotification.NewLevel, subject, "")
-            {
-                Notification = notifications.FirstOrDefault(),
-                AlsoCovers = [.. notifications.Skip(1)],
-            }
-        );
-
     public void ShowNextModalMessage() => messages.ShowNext();
 
     public void ForceAcceptConfirmationModal() => confirmationModal.submit();
@@ -229,8 +216,6 @@ public sealed partial class UIManager
         /// <summary>Gives the body again for the device in use, when it names keys or buttons.</summary>
         public Func<string>? Reword { get; init; }
 
-        /// <summary>Further notifications that the modal announces along with the first.</summary>
-        public IReadOnlyList<NotificationManager.NotificationUIData> AlsoCovers { get; init; } = [];
         public Sprite? Sprite => Notification?.sprite;
     }
 }

@@ -19,7 +19,7 @@ public sealed class UILivesModalCtrl : UISupplyModalCtrl
     public required UISectionButtonCtrl videoRewardButton { get; init; }
     public required UISectionButtonCtrl okGotLifeButton { get; init; }
 
-    private static uint Price => NotesEconomyUtils.LIFE_PRICE;
+    private static uint Price => NotesEconomyUtils.LIFE_PRICE.GetValue();
 
     public override bool IsStackable() => true;
 

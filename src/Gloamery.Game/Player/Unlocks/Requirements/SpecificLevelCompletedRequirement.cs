@@ -8,11 +8,13 @@ public sealed class SpecificLevelCompletedRequirement(string specificLevelId) : 
     public override string GetShortText(string currentBundleId) =>
         LocalizationManager.getString("requirement.specificLevelCompletedBadge.short");
 
-    /// <summary>Names the level once the player can see it; a level still hidden is not given away.</summary>
+    /// <summary>Names the level as the menus do: a level still locked keeps its name to itself.</summary>
     public override string GetFullText(string currentBundleId) =>
-        MenuCatalogue.Current.FindLevel(specificLevelId) is { IsUnlocked: true } level
-            ? LocalizationManager.getString("requirement.specificLevelCompletedBadge.full", level.TranslatedName)
-            : LocalizationManager.getString("requirement.specificLevelCompletedBadge.hidden");
+        LocalizationManager.getString(
+            "requirement.specificLevelCompletedBadge.full",
+            MenuCatalogue.Current.FindLevel(specificLevelId)?.TranslatedNameProtected
+                ?? LocalizationManager.getString("bundle.name.notfound")
+        );
 
     public override bool CheckIfAccomplished() =>
         SaveStateManager.PlayerData.getLevelData(specificLevelId).IsCompletedBadgeObtained;
