@@ -80,6 +80,22 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void AWarningsLettersJumpOnlyInTheFramesThatShakeThem()
+    {
+        rig.UI.ShowAdviceText("Watch out", UIManager.AdviceTextAnimationType.WarningZoomOut, default, 2);
+        var text = rig.UI.adviceText!;
+        List<bool> jumped = [];
+        for (var frame = 0; frame < 60; frame++)
+        {
+            rig.RunFrames(1);
+            jumped.Add(Enumerable.Range(0, text.CharacterCount).Any(i => text.DisplaceLetter!(i, 0) != Vector2.Zero));
+        }
+
+        Assert.InRange(jumped.Count(shaken => shaken), 8, 20);
+        Assert.DoesNotContain(true, jumped.Zip(jumped.Skip(1), (one, next) => one && next));
+    }
+
+    [Fact]
     public void AnOpenModalNamesTheKeysOfTheDeviceTakenUp()
     {
         var modal = rig.UI.informationModal;
