@@ -80,6 +80,19 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void ALongLineEasesUpALineAtATimeAsItIsTyped()
+    {
+        Say("doll", string.Join(" ", Enumerable.Repeat("The night is long and the lamp is low.", 8)));
+        var bar = Box.scrollbar!;
+        rig.RunUntil(() => bar.Value < 1, 20);
+        var oneLineUp = 1 - 1f / (Box.textDialog.LineCount - 2);
+
+        Assert.InRange(bar.Value, oneLineUp + 0.001f, 0.999f);
+        rig.Run(0.25);
+        Assert.Equal(oneLineUp, bar.Value, 0.0001f);
+    }
+
+    [Fact]
     public void AWarningsLettersJumpOnlyInTheFramesThatShakeThem()
     {
         rig.UI.ShowAdviceText("Watch out", UIManager.AdviceTextAnimationType.WarningZoomOut, default, 2);
