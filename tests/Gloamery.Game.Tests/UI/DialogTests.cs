@@ -85,7 +85,7 @@ public sealed class DialogTests : IDisposable
         Say("doll", string.Join(" ", Enumerable.Repeat("The night is long and the lamp is low.", 8)));
         var bar = Box.scrollbar!;
         rig.RunUntil(() => bar.Value < 1, 20);
-        var oneLineUp = 1 - 1f / (Box.textDialog.LineCount - 2);
+        var oneLineUp = 1 - 1f / (Box.textDialog.LineCount - Box.VisibleLines);
 
         Assert.InRange(bar.Value, oneLineUp + 0.001f, 0.999f);
         rig.Run(0.25);

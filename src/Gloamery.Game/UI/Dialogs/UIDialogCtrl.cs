@@ -17,9 +17,6 @@ public sealed class UIDialogCtrl : UIElementCtrl, ITypingState
     private const float SlowestSpeed = 2;
     private const float LongestPause = 10;
 
-    /// <summary>The lines shown before the text starts to scroll.</summary>
-    private const int UnscrolledLines = 2;
-
     private const float ScrollSeconds = 0.2f;
 
     private Queue<ExpressionUtil.Expression> currentActionExpressions = [];
@@ -56,6 +53,9 @@ public sealed class UIDialogCtrl : UIElementCtrl, ITypingState
     public SceneObject? NameTag { get; set; }
 
     public UIScrollBar? scrollbar { get; init; }
+
+    /// <summary>The lines that the box shows at once: typing scrolls by whole lines once it goes past them.</summary>
+    public int VisibleLines { get; init; } = 2;
 
     /// <summary>Shown only for the doll, in her chosen skin.</summary>
     public UIImage? speakerImage { get; init; }
@@ -233,19 +233,19 @@ public sealed class UIDialogCtrl : UIElementCtrl, ITypingState
         close(true);
     }
 
-    /// <summary>Eases the text up by a line whenever typing begins a line below the first two.</summary>
+    /// <summary>Eases the text up by a line whenever typing begins a line below those in sight.</summary>
     private void scrollLine()
     {
         if (scrollbar is null)
             return;
         UISystem.Current.Refresh();
-        var linesPassed = textDialog.LineOf(textDialog.VisibleCharacters) + 1 - UnscrolledLines;
+        var linesPassed = textDialog.LineOf(textDialog.VisibleCharacters) + 1 - VisibleLines;
         if (linesPassed <= 0)
         {
             ScrollToTop();
             return;
         }
-        var target = 1 - (float)linesPassed / (textDialog.LineCount - UnscrolledLines);
+        var target = 1 - (float)linesPassed / (textDialog.LineCount - VisibleLines);
         if (target == currentScrollvalue)
             return;
         currentScrollvalue = target;
