@@ -91,8 +91,7 @@ public sealed class CustomLevelBuilder1 : ICustomLevelBuilder
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         var file = new LevelFileReader(stream);
         var version = file.ReadInt();
-        var packed = file.ReadBytes(file.ReadLength(MaxManifestBytes, "manifest"));
-        var json = CompressUtils.Decompress(packed, MaxManifestTextBytes);
+        var json = ReadManifest(file);
         var cover = ReadSprite(file, "cover");
         var icon = ReadSprite(file, "icon");
         var songLength = file.ReadLength(MaxSongBytes, "song");
@@ -182,6 +181,20 @@ public sealed class CustomLevelBuilder1 : ICustomLevelBuilder
         }
         file.Flush();
         return bytes.ToArray();
+    }
+
+    /// <summary>A manifest that is no whole gzip, or unpacks past its bound, is damage like any other.</summary>
+    private static string ReadManifest(LevelFileReader file)
+    {
+        var packed = file.ReadBytes(file.ReadLength(MaxManifestBytes, "manifest"));
+        try
+        {
+            return CompressUtils.Decompress(packed, MaxManifestTextBytes);
+        }
+        catch (CompressUtils.CompressionException failure)
+        {
+            throw LevelFileReader.Damaged($"The manifest cannot be unpacked: {failure.Message}");
+        }
     }
 
     private static void WriteBlock(BinaryWriter file, byte[] block)

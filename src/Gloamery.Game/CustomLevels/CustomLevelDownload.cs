@@ -11,6 +11,8 @@ public sealed class CustomLevelDownload
     /// <summary>Room for a long song in plain PCM, and no more.</summary>
     public const long MaxBytes = 128L << 20;
 
+    private const int ErrorStatus = 400;
+
     public static readonly TimeSpan Silence = TimeSpan.FromSeconds(20);
 
     public enum Outcome
@@ -48,7 +50,8 @@ public sealed class CustomLevelDownload
     private async Task<Result> Run()
     {
         var response = await Http.Send(request);
-        if (!response.IsOk)
+        // Any other answer, an empty one too, has its body proved like any file: an empty body is not a level.
+        if (response.Status is WebResponse.NoAnswer or >= ErrorStatus)
             return new(Outcome.DownloadFailed, Reason: response.Error);
         return Import(response.Body);
     }

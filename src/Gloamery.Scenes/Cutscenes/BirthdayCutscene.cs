@@ -60,9 +60,10 @@ public static class BirthdayCutscene
             .HeroPlays(340, "Celebrate", 0)
             .Doll(340, DollBeside, 200)
             .DollPlays(350, "Celebration")
-            // A long shadow goes by on the wall, and he turns to watch it.
-            .Cut(470, new(-4.5f, 2.7f, -9.5f), new(12, 4.2f, PartyRoom.BackWall), fov: 40)
-            .Camera(600, new(-3.6f, 2.6f, -8.6f), new(13, 4.4f, PartyRoom.BackWall), fov: 36)
+            // A long shadow goes by on the wall, and he turns to watch it. The eye is low, so that he stands whole in
+            // the middle of the picture, clear of the line under him.
+            .Cut(470, new(-3.5f, 1.3f, -10.5f), new(10, 4.2f, PartyRoom.BackWall), fov: 40)
+            .Camera(600, new(-3.0f, 1.4f, -9.8f), new(11, 4.4f, PartyRoom.BackWall), fov: 36)
             .Hero(470, Middle, 180)
             .Hero(500, Middle, 60)
             .HeroPlays(480, "Stand", 6)

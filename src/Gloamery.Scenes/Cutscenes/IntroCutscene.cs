@@ -48,10 +48,11 @@ public static class IntroCutscene
                 Vector3.Lerp(PurrkinFace, DollFace, 0.45f) - new Vector3(0, 0.3f, 0),
                 fov: 33
             )
-            .Camera(320, new(-3.0f, 3.1f, -0.6f), Below(DollFace), fov: 27)
-            // From the doll's side, onto him as he takes heart.
-            .Cut(330, new(-4.0f, 3.1f, -0.9f), Below(PurrkinFace), fov: 31)
-            .Camera(440, new(-4.2f, 3.0f, -0.3f), Below(PurrkinFace), fov: 29)
+            // In towards the two of them as she shows him her lantern; neither is ever cut by the frame.
+            .Camera(320, new(-3.0f, 3.3f, -1.8f), new(-4.2f, 2.5f, 2.9f), fov: 32)
+            // From his side, onto him as he takes heart, with her at his shoulder.
+            .Cut(330, new(-4.0f, 3.05f, -1.3f), new(-4.7f, 2.6f, 3.0f), fov: 33)
+            .Camera(440, new(-4.2f, 3.1f, -1.5f), new(-4.75f, 2.62f, 3.0f), fov: 32)
             .Cue(330, () => room.Hero.State = "Sitting")
             // The whole room, as he settles down to sleep.
             .Cut(450, new(-1.4f, 4.4f, -6.5f), new(-4.2f, 2.2f, 4), fov: 36)

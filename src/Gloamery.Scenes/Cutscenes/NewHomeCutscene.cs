@@ -54,12 +54,12 @@ public static class NewHomeCutscene
             .DollPlays(0, "Float")
             // On the edge of a bed he does not know, the doll beside him.
             .Cut(200, new(-2.4f, 3.1f, -1.9f), Below(Vector3.Lerp(PurrkinFace, DollBeside, 0.45f)), fov: 33)
-            .Camera(330, new(-3.1f, 3.0f, -1.2f), Below(PurrkinFace), fov: 29)
+            .Camera(330, new(-3.0f, 3.25f, -1.6f), new(-4.6f, 2.5f, 3.9f), fov: 31)
             .Hero(200, OnTheBed, 194)
             .HeroPlays(200, "SitAfraid", 0)
             .Doll(200, DollBeside, 160)
             // She goes to the open box, and out of it comes the first of his stars.
-            .Cut(340, new(1.8f, 2.8f, -3.2f), StarBox + new Vector3(0, 1.4f, 0), fov: 32)
+            .Cut(340, new(1.8f, 2.8f, -3.2f), StarBox + new Vector3(0, 1.8f, 0), fov: 32)
             .Camera(470, new(-0.6f, 3.4f, -4.2f), new(-3.4f, 3.6f, 6), fov: 36)
             .Doll(340, DollBeside, 160)
             .Doll(380, StarBox + new Vector3(0.7f, 1.9f, -0.6f), 200)

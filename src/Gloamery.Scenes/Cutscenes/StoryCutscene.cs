@@ -10,8 +10,10 @@ namespace Gloamery.Scenes.Cutscenes;
 /// </summary>
 internal sealed class StoryCutscene
 {
-    private StoryCutscene(ShotRig rig, AudioSource music, Figure? hero, Figure? doll) =>
-        (Rig, Music, Hero, Doll) = (rig, music, hero, doll);
+    private readonly Camera eye;
+
+    private StoryCutscene(ShotRig rig, Camera eye, AudioSource music, Figure? hero, Figure? doll) =>
+        (Rig, this.eye, Music, Hero, Doll) = (rig, eye, music, hero, doll);
 
     public ShotRig Rig { get; }
 
@@ -60,7 +62,7 @@ internal sealed class StoryCutscene
             }
         );
         var music = root.Add(new AudioSource { Clip = Bundled.Clip(theme), Loop = true });
-        return new StoryCutscene(rig, music, hero, doll);
+        return new StoryCutscene(rig, eye, music, hero, doll);
     }
 
     private static (SceneObject, Figure) Place(SceneObject stage, string name, Func<SceneObject, Figure> model)
@@ -90,6 +92,8 @@ internal sealed class StoryCutscene
     /// </summary>
     public void Finish(Shot shot, (float At, int Line)[] said, float from, float length, bool onTimer = false)
     {
+        // The picture is taken by the camera that rides the shot's point of view: it must see as wide as the shot says.
+        shot.Each(_ => eye.FieldOfView = Rig.View.getCamera()!.FieldOfView);
         float seconds = length * Tempo.QuarterBeat;
         shot.Cue(from, () => Managers.uIManager.FadeBlack(0, 1, seconds * 0.9f));
         shot.Sequence.AddTrack("Music", Music)

@@ -42,20 +42,21 @@ public static class ThatPlaceCutscene
             .Doll(200, new(Lane + 1.3f, 1.9f, 9.4f), 190, Ease.Linear)
             .DollPlays(0, "Float")
             // From within, through the bars, as he goes slower and slower.
-            .Cut(200, new(-12.6f, 2.3f, -0.5f), new(Lane, 1.3f, 7.5f), fov: 30)
-            .Camera(330, new(-12.9f, 2.0f, -0.2f), new(Lane, 1.2f, 4.8f), fov: 26)
+            .Cut(200, new(-12.6f, 2.3f, -0.5f), new(Lane + 0.4f, 1.6f, 7.5f), fov: 32)
+            .Camera(330, new(-12.9f, 2.1f, -0.2f), new(Lane + 0.5f, 1.75f, 5.0f), fov: 29)
             .Hero(290, new(Lane, 0, 4.6f), 180, Ease.OutQuad)
             .HeroPlays(288, "Afraid", 8)
             .Doll(290, new(Lane + 1.2f, 2.1f, 5.2f), 200, Ease.OutQuad)
             .DollPlays(300, "Scared", 8)
             .Shake(316, 14, 0.5f)
-            // What he sees between the railings: the empty court, and one window still lit.
-            .Cut(360, new(Lane - 0.6f, 2.0f, 2.6f), new(-6, 2.6f, 12), fov: 40)
-            .Camera(480, new(Lane - 0.2f, 2.1f, 3.4f), LitWindow, fov: 30)
+            // What he sees between the railings: the empty court, and one window still lit. The eye is just ahead of
+            // the two of them, so that neither is half in the picture.
+            .Cut(360, new(Lane + 0.4f, 1.9f, 5.9f), new(-6, 2.6f, 12), fov: 40)
+            .Camera(480, new(Lane + 0.6f, 2.0f, 6.4f), LitWindow, fov: 30)
             .DollPlays(440, "Float", 8)
             // Round at the front corner, she lends him her light, and they set off toward the gate.
             .Cut(490, new(-6.4f, 2.6f, -12.4f), Below(Corner + new Vector3(0.6f, 2.1f, 0)), fov: 34)
-            .Camera(600, new(-7.0f, 2.5f, -11.6f), Below(Corner + new Vector3(0.4f, 1.9f, 0)), fov: 30)
+            .Camera(600, new(-7.0f, 2.5f, -11.6f), Corner + new Vector3(0.5f, 1.75f, 0), fov: 32)
             .Hero(490, Corner, 160)
             .HeroPlays(490, "BodyTension", 0)
             .HeroPlays(580, "Stand", 12)

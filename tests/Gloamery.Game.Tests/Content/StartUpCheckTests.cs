@@ -23,6 +23,20 @@ public sealed class StartUpCheckTests
         }
     }
 
+    [Fact]
+    public void EveryShippedLevelHasADescriptionForItsPreview()
+    {
+        using var host = new StartUpHost().Start();
+        var missing = LocalizationManager.getString("bundle.description.notfound");
+
+        Assert.Empty(
+            Managers
+                .resourceManager.GetOfficialLevelsUIData()
+                .Where(level => level.TranslatedDescription == missing)
+                .Select(level => level.Id)
+        );
+    }
+
     [Theory]
     [InlineData("bundles/bundles.txt", true, "catalog")]
     [InlineData("bundles/bundles.txt", false, "catalog")]

@@ -52,6 +52,27 @@ public sealed class LevelImportTests : IDisposable
         Assert.Equal(level, File.ReadAllBytes(after[0]));
     }
 
+    /// <summary>Only a missing answer or an error status is a failed download; any other answer is judged by its body.</summary>
+    [Theory]
+    [InlineData(204, false, CustomLevelDownload.Outcome.NotALevel)]
+    [InlineData(203, true, CustomLevelDownload.Outcome.Imported)]
+    [InlineData(400, true, CustomLevelDownload.Outcome.DownloadFailed)]
+    public void An_answer_without_an_error_status_is_judged_by_its_body(
+        int status,
+        bool withLevel,
+        CustomLevelDownload.Outcome expected
+    )
+    {
+        using var host = content.Start();
+        var level = File.ReadAllBytes(CustomLevelUtils.Build(Bench().Form()));
+        CustomLevelUtils.DeleteAllCustomLevels();
+
+        (server.Status, server.Body) = (status, withLevel ? level : []);
+
+        Assert.Equal(expected, Download(host, server.Root).Outcome);
+        Assert.Equal(expected == CustomLevelDownload.Outcome.Imported ? 1 : 0, Snapshot().Length);
+    }
+
     [Theory]
     [InlineData("custom-level_../../outside")]
     [InlineData("custom-level_a/b")]
@@ -79,6 +100,11 @@ public sealed class LevelImportTests : IDisposable
         File.WriteAllBytes(byHand, WithId(File.ReadAllBytes(file), "custom-level_friend"));
         File.WriteAllBytes(Path.Combine(Folder, "broken.qxcl"), [1, 0, 0, 0, 200]);
         File.WriteAllBytes(Path.Combine(Folder, "future.qxcl"), [2, 0, 0, 0]);
+        var swollen = CompressUtils.Compress(new string(' ', CustomLevelBuilder1.MaxManifestTextBytes + 1));
+        File.WriteAllBytes(
+            Path.Combine(Folder, "swollen.qxcl"),
+            [.. BitConverter.GetBytes(1), .. BitConverter.GetBytes(swollen.Length), .. swollen]
+        );
         File.WriteAllBytes(Path.Combine(Folder, "official.qxcl"), WithId(File.ReadAllBytes(file), "lvl-one"));
         File.WriteAllBytes(Path.Combine(Folder, "twin.qxcl"), File.ReadAllBytes(file));
         File.WriteAllBytes(
@@ -92,7 +118,11 @@ public sealed class LevelImportTests : IDisposable
             ["custom-level_1_20261229_345_Ana_night", "custom-level_friend"],
             Managers.resourceManager.GetCustomLevelsUIData().Select(level => level.Id)
         );
-        Assert.Equal(["broken", "demands", "future", "official", "twin"], failed.Select(error => error.levelId));
+        Assert.Equal(
+            ["broken", "demands", "future", "official", "swollen", "twin"],
+            failed.Select(error => error.levelId)
+        );
+        Assert.Equal(failed[0].reason, failed.Single(error => error.levelId == "swollen").reason);
         Assert.Equal(
             "lvl-one",
             Assert.Single(Managers.resourceManager.GetOfficialLevelsUIData(), level => level.Id == "lvl-one").Id

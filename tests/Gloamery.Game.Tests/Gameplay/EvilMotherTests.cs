@@ -179,6 +179,21 @@ public sealed class EvilMotherTests
         Assert.Equal(0, HideAndSeek.currentHideoutIndex);
     }
 
+    // A catch dissolves her away; her shadow, which runs past at her next warning, must still be seen whole.
+    [Fact]
+    public void HerShadowStillShowsAtTheWarningAfterACatch()
+    {
+        using var level = new LevelRig(Hide, Level);
+        level.RunTo(100);
+        level.Hands.Dodge(SwipeDirection.LEFT);
+        level.RunTo(136);
+
+        var shadow = HideAndSeek.evilMotherWarnChar.Object;
+        Assert.Equal(1, LevelRig.Player.getNumberOfScares());
+        Assert.True(shadow.IsActive);
+        Assert.All(shadow.AllBelow<MeshRenderer>(), part => Assert.Equal(0, part.Material.DissolveAmount));
+    }
+
     // Two obstacles 7 quarter beats apart come back at 592 and 599 with windows that overlap. An early swipe takes the
     // first; closing its window must leave the second open for a swipe after the dodge has settled.
     [Fact]

@@ -59,6 +59,30 @@ public sealed class HeroAndDollTests : IDisposable
         Assert.Equal(1, calls);
     }
 
+    // A shot placed during a transition of 1 s: the hero is put through each pose of his track 0.35 s in, and the one
+    // he is left in is the last, which the shot would have ended on.
+    [Fact]
+    public void AShotPlacedAheadLeavesTheHeroInTheLastPoseOfHisTrack()
+    {
+        var current = (MonsterTriggerableElement)Current;
+        var director = current.Object.AddChild("Placed shot").Add<SequencePlayer>();
+        var view = director.Object.AddChild("View").Add(new PointOfView { cinematic = true });
+        view.Object.Add(new Camera { Enabled = false });
+        var shot = new Sequence("Three poses", 3);
+        shot.AddTrack(CutsceneManager.BINDTRACK_PURRKIN_ANIMATOR)
+            .Animate(2, PurrkinTriggerableElement.Animation.Stand)
+            .Animate(0, PurrkinTriggerableElement.Animation.Afraid)
+            .Animate(1, PurrkinTriggerableElement.Animation.CrouchDown);
+
+        current.PlaceForAmbientCam(director, view, shot, transitionDuration: 1);
+        level.Run(0.3);
+        var before = Hero.GetPurrkinAnimator().State?.Name;
+        level.Run(0.2);
+
+        Assert.NotEqual(PurrkinTriggerableElement.Animation.Stand, before);
+        Assert.Equal(PurrkinTriggerableElement.Animation.Stand, Hero.GetPurrkinAnimator().State?.Name);
+    }
+
     [Fact]
     public void ASecondLightShotStartsAgainFromFullLightAndBothFadeToRest()
     {

@@ -51,6 +51,23 @@ public sealed class PhotographerTests
         Assert.Equal(avoided ? 3 : 2, LevelRig.Player.GetHP());
     }
 
+    // Its first shot stages the hero away from his hiding place, with one key for him at its beginning: while it plays,
+    // and after it has ended and holds, the turntable must not take him back.
+    [Theory]
+    [InlineData(64)]
+    [InlineData(150)]
+    public void AShotThatPlacesTheHeroKeepsHimWhereItPutHim(long at)
+    {
+        using var level = new LevelRig("photographer:16:100 photographer:176:58 core:208:5", "lvl-photographer");
+        level.RunTo(at);
+
+        var photographer = Photographer;
+        Assert.True(
+            Vector3.Distance(photographer.virtualPurrkin.Position, photographer.purrkinAndCamWrapperPurrkinPos.Position)
+                > 1
+        );
+    }
+
     [Fact]
     public void SwipesWhileTheFlashesGoOffTurnNothing()
     {

@@ -52,6 +52,30 @@ public sealed class StoryTracksTests
         Assert.Equal(new LevelOutcome("lvl-car", LevelOutcome.Kind.Completed, 100, 0), player.Play());
     }
 
+    // Between two interludes the camera and the hero glide for a few seconds: they glide to where the coming shot
+    // begins, so that it starts from there instead of jumping to its place as it begins. So too when the interlude
+    // has been on stage before.
+    [Theory]
+    [InlineData("")]
+    [InlineData("seqintro:8:1 seqintro:24:0 ")]
+    public void AnInterludeAfterAGlideBeginsWhereTheGlideLeftTheCameraAndTheHero(string before)
+    {
+        using var level = new LevelRig(
+            before + "seqpigeontuto:40:1 seqpigeontuto:64:0 seqintro:120:1 seqintro:200:0 core:240:5",
+            "lvl-pigeon-tutorial"
+        );
+        level.RunTo(118);
+        var hero = Triggerables
+            .GetTriggerableElement<PurrkinTriggerableElement>(PurrkinTriggerableElement.TRIGGERABLE_ID)
+            .Object;
+        var (camera, purrkin) = (Managers.cameraManager.GetMainCamera()!.Object.Position, hero.Position);
+
+        level.RunTo(121);
+
+        Assert.Equal(0, Vector3.Distance(camera, Managers.cameraManager.GetMainCamera()!.Object.Position), 0.3f);
+        Assert.Equal(0, Vector3.Distance(purrkin, hero.Position), 0.3f);
+    }
+
     // The party's last shot: the lamp dies from 40 to 64 quarter beats in, and after that the room keeps no light of
     // its own.
     [Fact]

@@ -62,6 +62,28 @@ public sealed class CalibrationTests
     }
 
     [Fact]
+    public void APressOnTheOneStartsTheNextCountAndTheOldOneShowsNoZero()
+    {
+        using var screens = StartMeasuringAgain("keys");
+        var countDown = Modal.inputCalibrationPanel.countDownText;
+        screens.Host.RunUntil(() => countDown.Text == "1", 5);
+
+        screens.Step();
+        List<string> shown = [countDown.Text];
+        screens.Host.RunUntil(
+            () =>
+            {
+                if (countDown.Text != shown[^1])
+                    shown.Add(countDown.Text);
+                return countDown.Text == "2";
+            },
+            3
+        );
+
+        Assert.Equal(["1", "3", "2"], shown);
+    }
+
+    [Fact]
     public void TheClickIsSentEarlyByTheSoundLatency()
     {
         using var screens = new ScreensScene("keys");

@@ -52,6 +52,34 @@ public sealed class LevelInputTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Device.Mouse)]
+    [InlineData(Device.Touch)]
+    public void ThePauseButtonPausesAgainAfterEveryResume(Device device)
+    {
+        var hands = (PointerHands)Hands.For(device);
+        StartSong(hands);
+        List<string> changes = [];
+        Managers.timeManager.OnPause += () => changes.Add("pause");
+        Managers.timeManager.OnResume += () => changes.Add("resume");
+        var resumeButton = Managers.uIManager.pausePanelCtrl!.Object.AllBelow<UIControl>().First();
+
+        for (var round = 0; round < 2; round++)
+        {
+            hands.Pause();
+            run.Run(0.7);
+            if (round == 0)
+                hands.Tap(resumeButton.Rect.ScreenCenter);
+            else
+                InputHub.Current.Keyboard.Tap("escape");
+            run.Run(0.7);
+        }
+        hands.Pause();
+        run.Run(0.1);
+
+        Assert.Equal(["pause", "resume", "pause", "resume", "pause"], changes);
+    }
+
+    [Theory]
     [InlineData(Mode.CooperativeTurn, "LEFT | RIGHT | LEFT")]
     [InlineData(Mode.CooperativeSimultaneous, "LEFT RIGHT | LEFT RIGHT | LEFT")]
     public void TheModeSaysWhoMayActAndAPlayerLeftAloneAlwaysMay(Mode mode, string expected)

@@ -163,7 +163,8 @@ public sealed class BlocksBoardTests
     }
 
     // A block that has just reached the edge faces the ring, not the block released at it: it is pushed like any
-    // block that stands there, and the released block never stays on the ring's cell.
+    // block that stands there, and the released block never stays on the ring's cell. The board settles the block
+    // that was there first before it looks at the newcomer, so the two are never taken for a pair that would swap.
     [Fact]
     public void ABlockReleasedAtOneThatReachedTheEdgePushesIt()
     {

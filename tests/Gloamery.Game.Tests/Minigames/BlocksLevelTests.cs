@@ -59,6 +59,27 @@ public sealed class BlocksLevelTests
         Assert.False(Game.puzzle.isMonsterTriggerableTime);
     }
 
+    // A move within the limit swells the moves panel; the first one past it turns the smart badge black for good.
+    [Fact]
+    public void TheMovesPanelSwellsWithinTheLimitAndLosesItsBadgePastIt()
+    {
+        using var level = new Level("lvl-blocks-puzzle-1");
+        PlayUntil(level, () => Started && View.IsInteractable);
+
+        Game.PlayerTap(5);
+        level.RunFrames(1);
+        var swelled = View.movesPanel.Object.LocalScale.X;
+        var steps = Game.puzzle.nSteps;
+        PlayUntil(level, () => Game.puzzle.nSteps > steps && View.IsInteractable);
+        Assert.NotEqual(Color.Black, View.movesBadge.Color);
+        Game.PlayerTap(6);
+        level.RunFrames(1);
+
+        Assert.True(swelled > 1.2f, $"the panel stood at {swelled}");
+        Assert.Equal("2/1", View.movesText.Text);
+        Assert.Equal(Color.Black, View.movesBadge.Color);
+    }
+
     // Each award is noted at the top of the points' log and leaves it some 64 beats later; the end clears it.
     [Fact]
     public void ThePointsLogKeepsEachAwardForItsBeats()

@@ -324,6 +324,28 @@ public sealed class BlocksPuzzleTests
         Assert.Equal(1, ends);
     }
 
+    // The clock runs out while the chain's monsters visit; their reward on the way back completes the last
+    // mission, so the game that ends at the next step is won.
+    [Fact]
+    public void AMissionsTrialWhoseLastMissionCompletesAfterTheClockRanOutInAVisitIsWon()
+    {
+        var parameters = BlocksSketch.Params("PPP.\n....\n....\n....");
+        parameters.t = 5;
+        parameters.m = [Mission(p: 10)];
+        parameters.Initialize();
+        var puzzle = BlocksSketch.Puzzle(parameters);
+        var ends = new List<(bool, bool)>();
+        puzzle.Finished += (won, exploded) => ends.Add((won, exploded));
+        Steps(puzzle, 6);
+        Assert.True(puzzle.isMonsterTriggerableTime);
+        Assert.True(puzzle.timeToFinishGame);
+
+        puzzle.EndVisit();
+        puzzle.Step();
+
+        Assert.Equal([(true, false)], ends);
+    }
+
     [Fact]
     public void TheBossWarnsAsItNearsAndComesWithEachPatternOnceARound()
     {
@@ -363,21 +385,5 @@ public sealed class BlocksPuzzleTests
 
         Assert.Equal([new BlocksVisitor("Pigeon", "easy")], Assert.Single(visits));
         Assert.Empty(puzzle.board.AllPlayingBlocks);
-    }
-
-    [Theory]
-    [InlineData(1000, 1128, 1128)] // she waits for a bar line: the white holds until she is there
-    [InlineData(1000, 1030, 1048)] // the white has fully come before it lifts
-    public void TheWhiteBeforeTheBossLiftsWhenSheAppears(long now, long appears, long lifts)
-    {
-        List<SongEvent> visit =
-        [
-            new NoteSongEvent(now + 16, BlocksGameTriggerableElement.Action.DISAPPEAR, BlocksGameTriggerableElement.ID),
-            new NoteSongEvent(appears, 91, "evilmother"),
-            new NoteSongEvent(appears + 200, 58, "evilmother"),
-            new NoteSongEvent(appears + 216, 0, BlocksGameTriggerableElement.ID),
-        ];
-
-        Assert.Equal(lifts, BlocksGameTriggerableElement.BossWhiteFadeOut(now, visit));
     }
 }

@@ -52,6 +52,25 @@ public sealed class CakeMonsterTests
         Assert.Equal((Status.READY_TO_MOVE, 10f), (monster.currentStatus, monster.currentDistanceToCenter));
     }
 
+    // The cooldown that runs out on a bar's first beat makes the monster ready on that beat; one that runs out
+    // later in the bar waits for the next bar's first beat.
+    [Theory]
+    [InlineData(new[] { 0 }, Status.READY_TO_MOVE)]
+    [InlineData(new[] { 2 }, Status.WAITING_COOLDOWN)]
+    [InlineData(new[] { 2, 3, 0 }, Status.READY_TO_MOVE)]
+    public void AMonsterIsReadyOnTheFirstBeatOfABarOnceItsCooldownIsSpent(int[] beats, Status expected)
+    {
+        using var host = new HeadlessHost();
+        var monster = new CakeMonster("car", 1, 1, 5, 5, walkProbabilityCoef: 0);
+        monster.SetSlice(Vector3.UnitX);
+        monster.reset();
+
+        foreach (var beat in beats)
+            monster.Beat(beat, true, false);
+
+        Assert.Equal(expected, monster.currentStatus);
+    }
+
     [Fact]
     public void ALitCandleEndsAWalkWhereItStoodAndTheNextWalkGoesOnFromThere()
     {

@@ -1,4 +1,6 @@
 using System.CommandLine;
+using Gloamery.Game.CustomLevels;
+using Gloamery.Game.Player;
 using Gloamery.Tools.Benchmarking;
 using Gloamery.Tools.Checking;
 using Gloamery.Tools.Playing;
@@ -15,10 +17,12 @@ public sealed class VerbArgumentsTests
     [InlineData("bench --seconds -1", "--seconds must be more than 0.")]
     [InlineData("check --root EMPTY", "holds no content folder.")]
     [InlineData("play EMPTY/damaged.qxcl", "damaged.qxcl refused: ")]
+    [InlineData("play EMPTY/swollen.qxcl", "swollen.qxcl refused: ")]
     public void AWrongArgumentIsRefusedPlainly(string line, string message)
     {
         var empty = Directory.CreateTempSubdirectory();
         File.WriteAllText(Path.Combine(empty.FullName, "damaged.qxcl"), "not a level");
+        File.WriteAllBytes(Path.Combine(empty.FullName, "swollen.qxcl"), WithSwollenManifest());
         var root = new RootCommand { PlayCommand.Create(), CheckCommand.Create(), BenchCommand.Create() };
         var (output, error) = (new StringWriter(), new StringWriter());
 
@@ -30,5 +34,12 @@ public sealed class VerbArgumentsTests
         Assert.Equal(1, code);
         Assert.Contains(message, said);
         Assert.DoesNotMatch(@"(?m)^\s+at \S+\(|Exception|undefined", said);
+    }
+
+    /// <summary>A level file whose few kilobytes of manifest unpack to more than any manifest may be.</summary>
+    private static byte[] WithSwollenManifest()
+    {
+        var packed = CompressUtils.Compress(new string(' ', CustomLevelBuilder1.MaxManifestTextBytes + 1));
+        return [.. BitConverter.GetBytes(1), .. BitConverter.GetBytes(packed.Length), .. packed];
     }
 }

@@ -123,7 +123,7 @@ internal sealed class Studio : IDisposable
     {
         rigs.ForEach(each => each.Object.SetActive(each == rig));
         rig.Player.Play(shot);
-        Wait(at);
+        PlayOn(rig.Player, at);
         Camera.Main!.Object.SetPose(rig.View.Object);
         Camera.Main.FieldOfView = rig.View.getCamera()!.FieldOfView;
         Camera.Main.FocusDistance = Vector3.Distance(
@@ -203,8 +203,21 @@ internal sealed class Studio : IDisposable
                     .Select(i => seconds / Tempo.QuarterBeat * (count == 1 ? 0.3f : 0.95f * i / (count - 1))),
             ];
 
-    private void Wait(float quarterBeats) =>
-        host.RunFrames(Math.Max(1, (int)MathF.Round(quarterBeats * Tempo.QuarterBeat * 60)));
+    private void Wait(float quarterBeats) => host.RunFrames(Frames(quarterBeats));
+
+    private static int Frames(float quarterBeats) =>
+        Math.Max(1, (int)MathF.Round(quarterBeats * Tempo.QuarterBeat * 60));
+
+    /// <summary>Plays on for so long, reading on at once wherever a cutscene's line holds the shot.</summary>
+    private void PlayOn(SequencePlayer player, float quarterBeats)
+    {
+        for (int frame = Frames(quarterBeats); frame > 0; frame--)
+        {
+            if (!player.IsPlaying && player.Position < player.Sequence?.Duration)
+                player.Resume();
+            host.RunFrames(1);
+        }
+    }
 
     private ContactSheet Shoot(List<Take> takes, bool wide)
     {

@@ -127,9 +127,16 @@ public partial class MonsterTriggerableElement
     public void AddAmbientBinding(string key, object target) => ambientBindings.Add(key, target);
 
     /// <summary>Gives the camera, the hero and the doll over to a shot, and plays it.</summary>
-    public void PlayAmbientCam(SequencePlayer director, PointOfView ambientPOV, Sequence shot, bool loop)
+    /// <param name="cut">False lets the camera take the shot's point of view in its own time, as it does any other.</param>
+    public void PlayAmbientCam(
+        SequencePlayer director,
+        PointOfView ambientPOV,
+        Sequence shot,
+        bool loop,
+        bool cut = true
+    )
     {
-        SetUpShot(director, ambientPOV, shot);
+        SetUpShot(director, ambientPOV, shot, cut);
         director.Loops = loop;
         director.Play();
     }
@@ -142,16 +149,19 @@ public partial class MonsterTriggerableElement
         float transitionDuration
     )
     {
-        SetUpShot(director, ambientPOV, shot);
+        SetUpShot(director, ambientPOV, shot, cut: true);
         virtualCamera.ForceCameraTransform(ambientPOV.getCamera());
-        var opening = shot
+        // Every clip of the hero's track is asked for in turn, so that the pose he holds is the one that the shot
+        // leaves him in.
+        var poses = shot
             .Tracks.Where(track => track.Name == CutsceneManager.BINDTRACK_PURRKIN_ANIMATOR)
-            .SelectMany(track => track.Clips.OfType<AnimatorClip>())
-            .MinBy(clip => clip.Start);
-        if (opening is not null)
+            .SelectMany(track => track.Clips.OfType<AnimatorClip>().OrderBy(clip => clip.Start))
+            .Select(clip => clip.State)
+            .ToList();
+        if (poses.Count > 0)
             heroPoseForShot = After(
                 0.35f * transitionDuration,
-                () => Hero.GetAnimationCtrl().ForceAnimate(opening.State, 0.15f * transitionDuration)
+                () => poses.ForEach(pose => Hero.GetAnimationCtrl().ForceAnimate(pose, 0.15f * transitionDuration))
             );
     }
 
@@ -168,7 +178,7 @@ public partial class MonsterTriggerableElement
         virtualCamera.addPointOfView(pointOfView, true);
     }
 
-    private void SetUpShot(SequencePlayer director, PointOfView ambientPOV, Sequence shot)
+    private void SetUpShot(SequencePlayer director, PointOfView ambientPOV, Sequence shot, bool cut)
     {
         StopRoutine(heroPoseForShot);
         director.Enabled = true;
@@ -176,7 +186,8 @@ public partial class MonsterTriggerableElement
         director.Sequence = shot;
         CutsceneManager.BindTriggerables(director, ambientBindings);
         director.Evaluate(0);
-        CutTo(ambientPOV);
+        virtualCamera.clearPOVs();
+        virtualCamera.addPointOfView(ambientPOV, cut);
         purrkinFollowSpeed = dollFollowSpeed = CUTSCENE_SPEED;
     }
 
@@ -223,7 +234,7 @@ public partial class MonsterTriggerableElement
     private void ShowDissolve(float amount)
     {
         currentDissolveAmount = amount;
-        if ((monsterToDissolve ?? monsterWrapper) is { } body)
-            Managers.renderManager.SetDissolveAmount(body, amount);
+        // The whole element, since a monster may take its body out of its wrapper for a shot.
+        Managers.renderManager.SetDissolveAmount(Object, amount);
     }
 }

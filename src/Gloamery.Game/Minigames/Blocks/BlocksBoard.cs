@@ -328,7 +328,6 @@ public sealed class BlocksBoard
                 && other != block
                 && !other.IsFinal
                 && other.movementDirection + block.movementDirection == BoardCell.Zero
-                && other.futurePosition == block.matrixPos
             )
             {
                 // Two blocks that would swap cells both stay where they are.

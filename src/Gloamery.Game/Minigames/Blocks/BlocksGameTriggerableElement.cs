@@ -17,6 +17,9 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
     private const int VisitGap = SongManager.QUARTER_BEAT_X_4_BEATS;
     private const float LayoutDelay = 0.1f;
 
+    // The white that covers the boss's entrance comes 16 quarter beats after her call and lifts this many after it.
+    private const int BossWhiteFadeOutAhead = 48;
+
     private static readonly Dictionary<string, string> SpriteAliasByType = new()
     {
         ["Pigeon"] = "pigeon-sprite",
@@ -162,7 +165,7 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
                 UIManager.AdviceTextStyle.Warning
             );
         };
-        game.TimeChanged += view.ShowTime;
+        game.TimeChanged += Managers.uIManager.TimerRefresh;
         game.Finished += FinishGame;
     }
 
@@ -213,6 +216,7 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
                 Managers.trackManager.SetTrackLoop(track, true);
             foreach (var id in puzzle.parameters.GetTriggerablesToLoad().Where(DoesTriggerableHaveTrack))
                 Managers.trackManager.SetTrackLoop(id, true);
+            AnimateTimer();
             After(
                 LayoutDelay,
                 () =>
@@ -245,6 +249,13 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
     }
 
     private int lastFocus;
+
+    // A time trial's clock comes in with the board, on the screen's own timer.
+    private void AnimateTimer()
+    {
+        if (puzzle.parameters.IsTimeTrial)
+            Managers.uIManager.TimerDisplay(puzzle.remainingTime);
+    }
 
     public override void param(object? param, NoteSongEvent noteEvent)
     {
@@ -286,8 +297,11 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
     private void OnBeat(int beatNumber)
     {
         tutorialCtrl?.Beat();
-        if (beatNumber % 4 == 0)
-            puzzle.OnBarStart();
+        if (beatNumber % 4 != 0)
+            return;
+        if (puzzle.gameStarted)
+            view.BlinkOutlines();
+        puzzle.OnBarStart();
     }
 
     /// <summary>A tap on a ring position; dropped while a release waits for its step or monsters visit.</summary>
@@ -360,7 +374,7 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
             [
                 new NoteSongEvent(now + 16, CoreTriggerableElement.Action.WHITE_FADEIN, CoreTriggerableElement.ID, 48),
                 new NoteSongEvent(
-                    BossWhiteFadeOut(now, events),
+                    now + BossWhiteFadeOutAhead,
                     CoreTriggerableElement.Action.WHITE_FADEOUT,
                     CoreTriggerableElement.ID,
                     32
@@ -370,21 +384,6 @@ public sealed class BlocksGameTriggerableElement : MonsterTriggerableElement, IB
         );
         BuildAndAddBlocksAppearance([EVIL_MOTHER_ID], events);
     }
-
-    /// <summary>
-    /// The white that covers the change of stage lifts when the boss appears: her pattern waits for a bar line, and
-    /// lifting it sooner would show the board still fading out. It never lifts before it has fully come.
-    /// </summary>
-    public static long BossWhiteFadeOut(long now, IEnumerable<SongEvent> visit) =>
-        Math.Max(
-            now + 48,
-            visit
-                .OfType<NoteSongEvent>()
-                .Where(note => string.Equals(note.tId, EVIL_MOTHER_ID, StringComparison.OrdinalIgnoreCase))
-                .Select(note => note.t)
-                .DefaultIfEmpty(now)
-                .Min()
-        );
 
     private static bool DoesTriggerableHaveTrack(string id) =>
         Managers.resourceManager.IsClipLoaded(id) || Managers.resourceManager.IsClipLoaded(id.ToLowerInvariant());

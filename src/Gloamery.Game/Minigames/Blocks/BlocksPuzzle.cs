@@ -330,7 +330,7 @@ public sealed class BlocksPuzzle
             MissionCompleted?.Invoke(mission);
             AddPoints(REASON_MISSION, BlocksGamePointsUtils.CalculateMissionPoints(mission));
         }
-        if (nCompletedMissions == nMissionsToComplete && !timeToFinishGame)
+        if (nCompletedMissions == nMissionsToComplete)
         {
             AllMissionsCompleted?.Invoke();
             if (parameters.IsMissionsTrial)

@@ -33,8 +33,6 @@ public interface IBlocksGameView
 
     void BeatBoard();
 
-    void ShowTime(int remaining);
-
     /// <summary>Explains a special kind of block, and calls back once the panel is closed.</summary>
     void ShowInformation(string kind, Action closed);
 
@@ -47,8 +45,11 @@ public interface IBlocksGameView
     /// <summary>The player has no health left: the points are put away.</summary>
     void HidePoints();
 
-    /// <summary>Outlines a ring position for the tutorial, or the missions when none is given; it blinks on the beat.</summary>
+    /// <summary>Outlines a ring position for the tutorial, or the missions when none is given.</summary>
     void Outline(int? countIndex);
+
+    /// <summary>A bar starts in play: each outline that is on turns from shown to hidden or back.</summary>
+    void BlinkOutlines();
 
     void ClearOutlines();
 }

@@ -64,6 +64,9 @@ public sealed class CakeGameTriggerableElement : MonsterTriggerableElement
     /// <summary>Turned to face the scaring slice, so that one set of scare shots serves every slice.</summary>
     public SceneObject scarePivot { get; set; } = null!;
 
+    /// <summary>The listening phase's card with its instructions, shown from its start to its end.</summary>
+    public UIGroup? listenTimePanel { get; set; }
+
     /// <summary>The tutorial's hints: the candles of the first two guests, shown only in a tutorial level.</summary>
     public UIRect? hintsPanel { get; set; }
 
@@ -126,6 +129,7 @@ public sealed class CakeGameTriggerableElement : MonsterTriggerableElement
         cakeSlicesPOVs.Clear();
         virtualCamera.setBasePos(centerBaseCamPos, false);
         hintsPanel?.Object.SetActive(false);
+        listenTimePanel?.Object.SetActive(false);
     }
 
     public override void end()
@@ -397,16 +401,7 @@ public sealed class CakeGameTriggerableElement : MonsterTriggerableElement
         SetVirtualDollPositionAndRotation(dollPos);
         LookThroughTheDollsEyes(true);
         listeningPlays = 0;
-        Managers.uIManager.ShowDialogForSpeaker(
-            new DialogData(
-                "cakelisten",
-                new DialogSpeaker(null, "full", "full"),
-                LocalizationManager.getString("cake.listenTime")
-            ),
-            autohide: true,
-            8 * Beats(4),
-            waitForCutscenePause: false
-        );
+        FadeListenPanel(true);
         foreach (var slice in cakeSlicesList)
             LoadedTracks.SetVolume(slice.GetMonster().GetMonsterId(), 0);
         VisitSlice(currentPos, -1);
@@ -423,6 +418,7 @@ public sealed class CakeGameTriggerableElement : MonsterTriggerableElement
     private void ListenEnd()
     {
         currentStatus = GameStatus.AboutToStart;
+        FadeListenPanel(false);
         foreach (var slice in cakeSlicesList)
         {
             var id = slice.GetMonster().GetMonsterId();
@@ -431,6 +427,23 @@ public sealed class CakeGameTriggerableElement : MonsterTriggerableElement
             Managers.trackManager.SetVolume(id, 1);
             Managers.trackManager.AttachTrackToTransform(id, slice.Object);
         }
+    }
+
+    // The card comes and goes over two beats; hidden once gone, so that it takes no input.
+    private void FadeListenPanel(bool shown)
+    {
+        if (listenTimePanel is not { } panel)
+            return;
+        var item = panel.Object;
+        TweenUtils.cancel(item);
+        if (shown)
+        {
+            item.SetActive(true);
+            panel.Fade(0, 1, Beats(2));
+            return;
+        }
+        if (item.IsActive)
+            panel.Fade(1, 0, Beats(2)).OnComplete(() => item.SetActive(false));
     }
 
     private void GameStart()

@@ -134,7 +134,7 @@ public sealed class CakeMonster
             case Status.WAITING_COOLDOWN:
                 if (currentCooldown > 0)
                     currentCooldown--;
-                else if (beatNumber == 0)
+                if (currentCooldown == 0 && beatNumber == 0)
                     currentStatus = Status.READY_TO_MOVE;
                 break;
             case Status.TRYING_TO_MOVE when isCandleOn:

@@ -132,6 +132,9 @@ public sealed class CarTriggerableElement : StoryMonster
         var note = (int)param!;
         if (note < Action.APPEAR_AMBIENT_CAM1)
             GetReadyToAttack();
+        // A warning brings the car back onto its own mark, however the last scare left it; the dash takes it as it is.
+        if (note is Action.APPEAR_WARN_RIGHT or Action.APPEAR_WARN_LEFT)
+            carBody.ResetLocalPose();
         PlayShot(
             ShotOf(note),
             loop: note is >= Action.APPEAR_AMBIENT_CAM1 and <= Action.APPEAR_AMBIENT_PURRKIN_AND_DOLL
@@ -212,7 +215,6 @@ public sealed class CarTriggerableElement : StoryMonster
             (light.Enabled, light.Intensity) = (true, originalCarSpotLightIntensity);
         AnimateDoll(DollState.Scared, Beats(1));
         AnimateHero(HeroState.Afraid, Beats(2));
-        carBody.ResetLocalPose();
         EnableAction(PlayerCtrl.PlayerAction.Dodge);
     }
 

@@ -242,6 +242,7 @@ public sealed class CarerTriggerableElement : StoryMonster
         }
 
         defeated();
+        AnimateDoll(DollState.Attack1);
         CheckAndApplyNotesForCurrentTime();
         SetVirtualDollPositionAndRotation(throwDollPos);
         AnimateHero(HeroState.ThrowUpDoll);

@@ -147,9 +147,9 @@ public sealed class EvilMotherClawsMode : Component, IEvilMotherMode
         sisterAnimation.ForceAnimate(SisterProtect, 0);
     }
 
+    /// <summary>A claw that lands is seen, not heard: only the red flash marks it.</summary>
     public void scare()
     {
-        evilMotherTriggerable.PlayCatchSound();
         redImage.Enabled = true;
         TweenUtils.cancel(redImage.Object);
         TweenUtils.value(redImage.Object, 0, FlashOpacity, FlashIn).OnStep(alpha => redImage.Alpha = alpha);

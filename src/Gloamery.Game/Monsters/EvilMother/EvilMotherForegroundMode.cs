@@ -312,7 +312,7 @@ public sealed class EvilMotherForegroundMode : Component, IEvilMotherMode
 
     private void PlayShot(Sequence shot, float skip, Action? completion)
     {
-        evilMotherTriggerable.PlayAmbientCamera(cutscenesDirector, shotsCamPOV, shot, loop: false);
+        evilMotherTriggerable.PlayAmbientCamera(cutscenesDirector, shotsCamPOV, shot, loop: false, cut: false);
         if (skip > 0)
             cutscenesDirector.Evaluate(skip);
         if (completion is not null)

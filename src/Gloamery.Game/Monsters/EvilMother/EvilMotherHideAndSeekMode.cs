@@ -251,7 +251,7 @@ public sealed class EvilMotherHideAndSeekMode : Component, IEvilMotherMode
     }
 
     private void PlayHideoutShot(EvilMotherHideAndSeekHideoutCtrl hideout, Sequence shot) =>
-        evilMotherTriggerable.PlayAmbientCamera(hideout.director, hideout.cameraPOV, shot, loop: false);
+        evilMotherTriggerable.PlayAmbientCamera(hideout.director, hideout.cameraPOV, shot, loop: false, cut: false);
 
     private void LeaveHideout(bool isDirectionRight)
     {

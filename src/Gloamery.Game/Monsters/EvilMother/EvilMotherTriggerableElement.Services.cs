@@ -42,8 +42,14 @@ public sealed partial class EvilMotherTriggerableElement
 
     public SceneObject getVirtualPurrkin() => virtualPurrkin;
 
-    public void PlayAmbientCamera(SequencePlayer director, PointOfView pointOfView, Sequence shot, bool loop) =>
-        PlayAmbientCam(director, pointOfView, shot, loop);
+    /// <param name="cut">False lets the camera take the shot's point of view in its own time.</param>
+    public void PlayAmbientCamera(
+        SequencePlayer director,
+        PointOfView pointOfView,
+        Sequence shot,
+        bool loop,
+        bool cut = true
+    ) => PlayAmbientCam(director, pointOfView, shot, loop, cut);
 
     public void PlaceForAmbientCamera(
         SequencePlayer director,

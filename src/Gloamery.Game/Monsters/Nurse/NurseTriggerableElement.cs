@@ -175,10 +175,7 @@ public sealed class NurseTriggerableElement : StoryMonster
             Sides[position == ScreenPosition.MID ? ScreenPosition.TOP : position].DollPos
         );
         StopRoutine(dollReturn);
-        dollReturn = After(
-            DollReturnSeconds,
-            () => SetVirtualDollPositionAndRotation(memorizing ? dollMemorizePos : dollMidPos)
-        );
+        dollReturn = After(DollReturnSeconds, () => SetVirtualDollPositionAndRotation(dollMidPos));
         base.lightAttack(position);
         if (position != nextRequiredLight)
             return;

@@ -6,12 +6,14 @@ public sealed class MemeSpriteCtrl : Component
     /// <summary>The flat card that shows the picture, lit by nothing but itself.</summary>
     public required MeshRenderer picture { get; init; }
 
-    /// <summary>Hidden, on the anchor if there is one, and showing the sprite in its own proportions.</summary>
+    /// <summary>
+    /// Hidden, on the anchor, or at the scene's root for a face that no monster of the level wears, and showing the
+    /// sprite in its own proportions.
+    /// </summary>
     public void Initialize(SceneObject? target, Sprite? sprite)
     {
         Object.SetActive(false);
-        if (target is not null)
-            Object.SetParent(target);
+        Object.SetParent(target);
         (Object.LocalPosition, Object.LocalRotation, Object.LocalScale) = (
             Vector3.Zero,
             Quaternion.Identity,

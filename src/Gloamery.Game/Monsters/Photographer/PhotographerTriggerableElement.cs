@@ -106,7 +106,7 @@ public sealed class PhotographerTriggerableElement : StoryMonster
         normalAppear = IsPlayed(note);
         if (normalAppear)
         {
-            StopShot();
+            HoldShotAndPutAway();
             memorizeTime = true;
             FollowTurntable();
             if (note == Action.APPEAR_ENABLE_MOVEMENT)
@@ -275,6 +275,16 @@ public sealed class PhotographerTriggerableElement : StoryMonster
             Facing(currentPosIndex),
             PlayerCtrl.GetDodgeCoolDownDurationInSeconds()
         );
+    }
+
+    /// <summary>Stops the shot where it stands: its moment is shown once more, and its player is put away.</summary>
+    private void HoldShotAndPutAway()
+    {
+        var at = ambientDirector.Position;
+        ambientDirector.Stop();
+        ambientDirector.Evaluate(at);
+        ambientDirector.Enabled = false;
+        ambientDirector.Object.SetActive(false);
     }
 
     private void PlacePurrkinCam()

@@ -133,10 +133,10 @@ public sealed class ThatPlaceSomeoneTriggerableElement : StoryMonster
                 SwitchWaveTurn();
                 break;
             case Action.MEMORIZE_WAVE_LEFT:
-                Animate("WaveRight", Blend);
+                animateMemorizeWave(SwipeDirection.LEFT);
                 break;
             case Action.MEMORIZE_WAVE_RIGHT:
-                Animate("WaveLeft", Blend);
+                animateMemorizeWave(SwipeDirection.RIGHT);
                 break;
             case Action.START_END_BALL_SEQUENCE:
                 BeginBallGame();
@@ -259,6 +259,16 @@ public sealed class ThatPlaceSomeoneTriggerableElement : StoryMonster
                 }
                 break;
         }
+    }
+
+    /// <summary>
+    /// Someone waves. The greeting that goes with it is the chart's sound on the same quarter beat, heard on time
+    /// whatever the latency; playing it here as well would sound it twice, a latency apart.
+    /// </summary>
+    private void animateMemorizeWave(SwipeDirection direction)
+    {
+        // Someone faces the hero, so a wave to the hero's left is made with someone's right.
+        Animate(direction == SwipeDirection.LEFT ? "WaveRight" : "WaveLeft", Blend);
     }
 
     private void SwitchWaveTurn()

@@ -255,6 +255,6 @@ public sealed partial class RenderManager
         public static readonly Color EVIL_MOTHER = new(0.64f, 0.07f, 0.54f);
         public static readonly Color EVIL_MOTHER_DARK = new(0.44f, 0.07f, 0.34f);
         public static readonly Color LOW_YELLOW = new(0.4f, 0.4f, 0.2f);
-        public static readonly Color BLOCKS_GAME = new(0.27f, 0.17f, 0.4f);
+        public static readonly Color BLOCKS_GAME = new(0.55f, 0.55f, 0.6f);
     }
 }

@@ -63,6 +63,7 @@ public class UIPanelCtrl : UIElementCtrl, INavigationContainer, ICancelListener
         TweenUtils.cancel(Object);
         canvasGroup.Fade(1, 0, FadeSeconds).OnComplete(() => SetActive(false));
         isOpen = false;
+        Managers.uIManager.PanelClosed(this);
     }
 
     /// <summary>The facade's step of an active panel. Unlike <c>execute</c>, it also runs during a pause.</summary>

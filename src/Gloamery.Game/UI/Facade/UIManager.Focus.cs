@@ -37,6 +37,18 @@ public sealed partial class UIManager
             Log.Info($"Opened {screen.Object.Name}");
     }
 
+    /// <summary>
+    /// A closed panel leaves the stack and hands interaction to whatever it covered, which would otherwise never take
+    /// a pointer again: the pause button under the pause panel, for one.
+    /// </summary>
+    public void PanelClosed(UIPanelCtrl closed)
+    {
+        var wasOnTop = IsOnTop(closed);
+        navigation.Remove(closed);
+        if (wasOnTop)
+            navigation.Top?.EnableInteraction();
+    }
+
     public bool IsOnTop(INavigationContainer container) => navigation.Top == container;
 
     /// <summary>Ignored when the requester is covered by another panel or modal.</summary>

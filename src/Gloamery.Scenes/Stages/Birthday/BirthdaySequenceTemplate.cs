@@ -34,7 +34,7 @@ public static class BirthdaySequenceTemplate
 
         sequence
             .Shot("Party", 256)
-            .Drift(new(-6, 4.2f, -13), new(4, 4.6f, -12.5f), new(0, 2.6f, 2), 38)
+            .Drift(new(-6, 4.2f, -13), new(4, 4.6f, -12.5f), new(0, 1.8f, 2), 38)
             .Hero(0, HeroPlace, 180)
             .HeroPlays(0, "Celebrate")
             .Doll(0, DollPlace, 200)

@@ -77,25 +77,31 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
 
     public UIRect canvas { get; set; } = null!;
     public UIGroup group { get; set; } = null!;
+
+    /// <summary>The dressing of the stage round the board, which comes and goes with it.</summary>
+    public UIGroup backdrop { get; set; } = null!;
     public UIRect board { get; set; } = null!;
     public UIText pointsText { get; set; } = null!;
     public UIRect nextPanel { get; set; } = null!;
     public UIRect movesPanel { get; set; } = null!;
     public UIText movesText { get; set; } = null!;
-    public UIRect timePanel { get; set; } = null!;
-    public UIText timeText { get; set; } = null!;
+
+    /// <summary>The smart badge that the moves panel plays for; it goes black once the moves pass the limit.</summary>
+    public UIImage movesBadge { get; set; } = null!;
     public UIRect missionsPanel { get; set; } = null!;
     public UIRect missionsList { get; set; } = null!;
     public UIRect pointsPanel { get; set; } = null!;
     public UIRect logList { get; set; } = null!;
-    public UIRect informationPanel { get; set; } = null!;
-    public UIText informationName { get; set; } = null!;
-    public UIText informationText { get; set; } = null!;
-    public UIImage informationPicture { get; set; } = null!;
+    public UIBlockInformationPanelCtrl informationModal { get; set; } = null!;
+
+    /// <summary>The button that closes the block information.</summary>
     public UISectionButtonCtrl informationButton { get; set; } = null!;
 
     /// <summary>The column beside the board, as its centre's distance from the middle and its width.</summary>
     public (float X, float Width) besideBoard { get; set; }
+
+    /// <summary>How far right of the middle the time trial's clock stands while the board shows, clear of its ring.</summary>
+    public float timerX { get; set; }
 
     // Whether the monster box has been moved beside the board, out of the way of its ring.
     private bool boxBeside;
@@ -108,7 +114,7 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
 
     public bool IsInteractable => group.Interactable;
 
-    public bool IsInformationOpen => informationPanel.Object.IsActive;
+    public bool IsInformationOpen => informationModal.isOpen();
 
     public int? FocusedRingIndex
     {
@@ -192,10 +198,8 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
         nextPanel.Object.SetActive(false);
         missionsPanel.Object.SetActive(false);
         movesPanel.Object.SetActive(false);
-        timePanel.Object.SetActive(game.parameters.IsTimeTrial);
-        timeText.Text = game.parameters.t.ToString(CultureInfo.InvariantCulture);
-        informationPanel.Object.SetActive(false);
         group.Alpha = 0;
+        backdrop.Alpha = 0;
     }
 
     private void Listen(BlocksPuzzle game)
@@ -275,7 +279,11 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
             .OnComplete(() => panel.SetActive(false));
     }
 
-    public void Fade(bool shown, float duration) => group.Fade(group.Alpha, shown ? 1 : 0, MathF.Max(duration, 0.01f));
+    public void Fade(bool shown, float duration)
+    {
+        foreach (var faded in (UIGroup[])[group, backdrop])
+            faded.Fade(faded.Alpha, shown ? 1 : 0, MathF.Max(duration, 0.01f));
+    }
 
     public void SetInteractable(bool interactable) =>
         (group.Interactable, group.BlocksPointer) = (interactable, interactable);
@@ -318,30 +326,15 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
 
     public void BeatBoard() => board.Object.Pulse(1.02f, Beat, Ease.OutQuad);
 
-    public void ShowTime(int remaining) => timeText.Text = remaining.ToString(CultureInfo.InvariantCulture);
-
     public void ShowInformation(string kind, Action closed)
     {
-        var key = kind switch
+        void Closed(object? _)
         {
-            BlocksKinds.BLACK_HOLE_TYPE => "blocks.blackHole",
-            BlocksKinds.STONE_TYPE => "blocks.stoneBlock",
-            BlocksKinds.PUSHABLE_STONE_TYPE => "blocks.pushableStone",
-            _ => "blocks.bombBlock",
-        };
-        informationName.Text = LocalizationManager.getString(key + ".name");
-        informationText.Text = LocalizationManager.getString(key + ".explanation");
-        informationPicture.Sprite = PictureOf(kind);
-        informationPanel.Object.SetActive(true);
-        informationPanel.Object.Zoom(0.8f, 1, 0.25f).WithEase(Ease.OutBack);
-        void Close()
-        {
-            informationButton.OnClick -= Close;
-            informationPanel.Object.SetActive(false);
+            informationModal.OnClose -= Closed;
             closed();
         }
-        informationButton.OnClick += Close;
-        Managers.uIManager.SetSelectedObject(null, informationButton.Object);
+        informationModal.OnClose += Closed;
+        informationModal.open(kind);
     }
 
     public void DestroyBlocks(IEnumerable<BoardBlock> blocks)
@@ -432,45 +425,80 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
         }
     }
 
-    private int? outlined;
+    private bool ringOutlined;
     private bool missionsOutlined;
+    private bool missionsOutlineShown;
 
+    // An outline shows as soon as it is asked for, and blinks with the bars once play has started.
     public void Outline(int? countIndex)
     {
         if (countIndex is { } index)
         {
-            outlined = index;
+            ringOutlined = true;
             outline.Object.LocalPosition = Place(puzzle.board.Ring[index].detachFirstPos);
+            outline.Object.SetActive(true);
         }
         else
-            missionsOutlined = true;
+            (missionsOutlined, missionsOutlineShown) = (true, true);
+        RefreshMissionsOutline();
     }
 
-    public void ClearOutlines() => (outlined, missionsOutlined) = (null, false);
+    public void BlinkOutlines()
+    {
+        if (ringOutlined)
+            outline.Object.SetActive(!outline.Object.IsActive);
+        if (missionsOutlined)
+            missionsOutlineShown = !missionsOutlineShown;
+        RefreshMissionsOutline();
+    }
+
+    public void ClearOutlines()
+    {
+        (ringOutlined, missionsOutlined, missionsOutlineShown) = (false, false, false);
+        outline.Object.SetActive(false);
+        RefreshMissionsOutline();
+    }
+
+    private void RefreshMissionsOutline()
+    {
+        if (missionsPanel.Object.Find<UIBox>() is { } box)
+            box.BorderColor = missionsOutlineShown ? Palette.Amber : Palette.Thread;
+    }
 
     protected override void OnFrame()
     {
+        PlaceTimer(group.Alpha > 0.5f);
         if (group.Alpha <= 0.5f)
             PlaceMonsterBox(false);
         else if (Managers.Find<UIManager>()?.monsterDialogCtrl?.IsOpened() == true)
             PlaceMonsterBox(FootCoversBoard());
         seconds += Time.Delta;
-        var blink = (int)(seconds * 2) % 2 == 0;
-        outline.Object.SetActive(outlined is not null && blink);
-        if (missionsPanel.Object.Find<UIBox>() is { } box)
-            box.BorderColor = missionsOutlined && blink ? Palette.Amber : Palette.Thread;
         foreach (var (_, hint) in hintIcons)
             if (hint.Sprite is not null)
                 hint.Alpha = 0.35f + 0.15f * MathF.Sin(6 * seconds);
         var lit = showing is not null && (puzzle.nBeats - showingSince) % 2 == 0;
         foreach (var (mission, row) in missionRows)
             row.Object.Get<UISectionButtonCtrl>()
-                .Colored(mission == showing && lit ? MissionEmphasis : Palette.BrightPaper);
+                .Colored(mission == showing && lit ? MissionEmphasis : MissionStandard);
     }
 
-    protected override void OnDisable() => PlaceMonsterBox(false);
+    protected override void OnDisable() => PutBack();
 
-    protected override void OnDestroy() => PlaceMonsterBox(false);
+    protected override void OnDestroy() => PutBack();
+
+    private void PutBack()
+    {
+        PlaceMonsterBox(false);
+        PlaceTimer(false);
+    }
+
+    // The screen's clock stands at the top in the middle, over the board's ring; beside the board it stands between
+    // the ring and the panels, and goes back to the middle for the monsters.
+    private void PlaceTimer(bool beside)
+    {
+        if (Managers.Find<UIManager>()?.timerCtrl is { } timer)
+            timer.Object.LocalPosition = new Vector3(beside ? timerX : 0, 0, 0);
+    }
 
     /// <summary>
     /// Whether the monster box along the foot of the screen would cover the board's bottom ring, as it does on a wide
@@ -492,7 +520,9 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
             DialogBoxes.PlaceMonsterBox(ui, beside ? besideBoard : null);
     }
 
-    private static readonly Color MissionEmphasis = Color.Lerp(Palette.BrightPaper, Palette.Lilac, 0.5f);
+    // A mission row is plum; the one whose cells the board shows lights to lilac every other bar.
+    private static readonly Color MissionStandard = new(0.3607f, 0.2666f, 0.396f, 1);
+    private static readonly Color MissionEmphasis = new(0.6607f, 0.5666f, 0.696f, 1);
 
     /// <summary>Shows a monster's mark in its own colour: the shapes differ, so colour is never the only clue.</summary>
     private UIImage Paint(UIImage image, string type)
@@ -580,7 +610,8 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
         return tile;
     }
 
-    // A chain about to go counts down on its blocks, warming from yellow to red; its commit sends out a glow.
+    // A chain about to go counts down on its blocks, their marks warming through yellow to red; its commit sends out
+    // a glow.
     private void RefreshCountdowns()
     {
         var pending = puzzle
@@ -606,22 +637,37 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
             }
             var counting = pending.Contains(block) && block.currentStatus == BlockStatus.ABOUT_TO_COMMIT;
             badge.SetActive(counting);
+            face.Color = Palette.BrightPaper;
             if (!counting)
             {
-                face.Color = Palette.BrightPaper;
+                TintMarks(tile, (StandardBlock)block, Color.White);
                 continue;
             }
             text.Text = block.countDown.ToString(CultureInfo.InvariantCulture);
-            face.Color = block.countDown switch
-            {
-                2 => Color.Hex(0xfff2a8),
-                1 => Color.Hex(0xffe066),
-                0 => Color.Hex(0xff9a8a),
-                _ => face.Color,
-            };
+            if (CountdownTint(block.countDown) is { } tint)
+                TintMarks(tile, (StandardBlock)block, tint);
             if (!growing.Contains(block))
                 tile.Object.Zoom(1.2f, 1, Beat).WithEase(Ease.OutQuad);
         }
+    }
+
+    private static Color? CountdownTint(int countDown) =>
+        countDown switch
+        {
+            2 => new Color(1, 0.92f, 0.016f, 1),
+            1 => new Color(1, 1, 0, 1),
+            0 => new Color(1, 0, 0, 1),
+            _ => null,
+        };
+
+    // The tint lies over each mark's own colour, white giving the colour back.
+    private static void TintMarks(UIRect tile, StandardBlock block, Color tint)
+    {
+        if (tile.Object.FindChild("Icons") is not { } marks)
+            return;
+        var images = marks.Children.Select(child => child.Find<UIImage>()).OfType<UIImage>().ToList();
+        for (var i = 0; i < images.Count && i < block.ShownTypes.Count; i++)
+            images[i].Color = TypeColors.GetValueOrDefault(block.ShownTypes[i], Palette.Ink) * tint;
     }
 
     private void Glow(UIRect tile)
@@ -756,13 +802,25 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
         row.Group().Fade(1, 0, Beat).WithDelay(2 * Beat).OnComplete(() => row.Object.Destroy());
     }
 
+    // Each move within the limit swells the panel; one past it loses the badge, which goes black.
     private void RefreshMoves()
     {
+        if (!movesPanel.Object.IsActive)
+            return;
         var moves = Managers.playerManager.getCurrent().GetNBlockMovements();
         var limit = puzzle.parameters.mnm;
         movesText.Text = string.Create(CultureInfo.InvariantCulture, $"{moves}/{limit}");
-        movesText.Color = moves > limit ? Palette.Rose : Palette.Paper;
+        if (moves > limit)
+        {
+            movesBadge.Color = Color.Black;
+            return;
+        }
+        movesPanel.Object.LocalScale = new Vector3(MovesSwell);
+        TweenUtils.scale(movesPanel.Object, Vector3.One, MovesSwellSeconds).WithEase(Ease.OutBounce);
     }
+
+    private const float MovesSwell = 1.5f;
+    private const float MovesSwellSeconds = 0.3f;
 
     private BlocksGameParams.Mission? hinted;
 
@@ -796,7 +854,11 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
     // Each mission is a button: choosing one shows where its blocks must stand.
     private UIRect MissionRow(BlocksGameParams.Mission mission)
     {
-        var button = missionsList.BlankButton(18, depth: 0).AtLeast(0, 72).Does(() => ShowHints(mission));
+        var button = missionsList
+            .BlankButton(18, depth: 0)
+            .AtLeast(0, 72)
+            .Colored(MissionStandard)
+            .Does(() => ShowHints(mission));
         var row = button.Face().AsRow(Space.Small).Padded(new Insets(Space.Small, 6));
         var kind = mission.Type switch
         {
@@ -805,28 +867,43 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
             BlocksGameParams.Mission.TypeOfMission.Position => Icons.Picture,
             _ => Icons.Swap,
         };
-        row.Icon(kind, 40).Tinted(Palette.Ink);
+        row.Icon(kind, 40).Tinted(Palette.BrightPaper);
         switch (mission.Type)
         {
             case BlocksGameParams.Mission.TypeOfMission.Points:
-                row.Label(null, TextSize.Body).Saying(mission.p.ToString(CultureInfo.InvariantCulture));
+                row.Label(null, TextSize.Body)
+                    .Tinted(Palette.BrightPaper)
+                    .Saying(mission.p.ToString(CultureInfo.InvariantCulture));
                 break;
             case BlocksGameParams.Mission.TypeOfMission.Monster:
                 // The monster to face unscared, and the points that facing it earns.
-                Paint(row.Image(null, 52), mission.tid!.Trim());
-                row.Label(null, TextSize.Body).Saying(mission.nb.ToString(CultureInfo.InvariantCulture));
+                MissionGlyph(row, mission.tid!.Trim());
+                row.Label(null, TextSize.Body)
+                    .Tinted(Palette.BrightPaper)
+                    .Saying(mission.nb.ToString(CultureInfo.InvariantCulture));
                 break;
         }
         // The blocks a chain must hold; a monster's mission lists its own too, though only the visit counts.
         foreach (var group in mission.r.GroupBy(required => required.v))
         {
-            Paint(row.Image(null, 52), group.Key);
-            row.Label(null, TextSize.Caption).Saying("×" + group.Count().ToString(CultureInfo.InvariantCulture));
+            MissionGlyph(row, group.Key);
+            row.Label(null, TextSize.Caption)
+                .Tinted(Palette.BrightPaper)
+                .Saying("×" + group.Count().ToString(CultureInfo.InvariantCulture));
         }
         return button.Object.Rect();
     }
 
-    private static Sprite PictureOf(string kind) =>
+    // A monster's mark on a paper disc, so that its colour reads on the plum row.
+    private void MissionGlyph(UIRect row, string type)
+    {
+        var disc = row.Area("Mark").Sized(56);
+        disc.Painted(Palette.BrightPaper, Papers.Round);
+        Paint(disc.Image(null, 44), type);
+    }
+
+    /// <summary>The drawn mark of a special kind of block.</summary>
+    internal static Sprite PictureOf(string kind) =>
         kind switch
         {
             BlocksKinds.BLACK_HOLE_TYPE => HolePicture,

@@ -9,6 +9,9 @@ public static class BlocksGameTemplate
     private const float PanelsWidth = 600;
     private const float BoardX = -330;
 
+    // The time trial's clock, between the ring of the widest board and the panels.
+    private const float TimerX = 170;
+
     // The boss's warnings stand over the panels, a little wider than they are, and clear of the screen's edge.
     private const float WarningX = 540;
     private const float WarningWidth = 760;
@@ -16,6 +19,7 @@ public static class BlocksGameTemplate
     [Template("blocksgameTriggerable")]
     public static void Build(SceneObject root)
     {
+        var backdrop = Backdrop(root);
         var canvas = root.AddChild("Blocks").AsCanvas(Layer.Display);
         var play = canvas.Area("Play");
         var group = play.Group();
@@ -32,31 +36,22 @@ public static class BlocksGameTemplate
         next.Label("blocks.next", TextSize.Caption);
 
         var moves = panels.Pill().AsRow(Space.Small, 0.5f).Padded(new Insets(Space.Medium, Space.Small));
-        moves.Image(Pictures.Get("badge_smart"), 56);
+        var movesBadge = moves.Image(Pictures.Get("badge_smart"), 56);
         moves.Label("blocks.moves", TextSize.Caption);
         var movesText = moves.Label(null, TextSize.Heading);
-
-        var time = panels.Pill().AsRow(Space.Small, 0.5f).Padded(new Insets(Space.Medium, Space.Small));
-        time.Icon(Icons.Clock, 52).Tinted(Palette.Lilac);
-        var timeText = time.Label(null, TextSize.Heading);
 
         var missions = panels.Card(Space.Small);
         missions.Heading("blocks.missions.title");
         var missionsList = missions.Column(Space.Small);
 
-        var information = canvas.Area("Information");
-        information.Scrim(0.55f);
-        var card = information.Card().Sized(760, null).At(Anchor.Center);
-        var informationName = card.Heading();
-        var informationPicture = card.Image(null, 140).Tinted(Palette.Ink);
-        var informationText = card.Text();
-        var informationButton = card.Button("blocks.information.close", Icons.Check).Main();
+        var (information, informationButton) = Information(canvas);
 
         var view = root.Add(
             new BlocksBoardView
             {
                 canvas = canvas,
                 group = group,
+                backdrop = backdrop,
                 board = board,
                 pointsText = pointsText,
                 pointsPanel = points,
@@ -64,16 +59,13 @@ public static class BlocksGameTemplate
                 nextPanel = next,
                 movesPanel = moves,
                 movesText = movesText,
-                timePanel = time,
-                timeText = timeText,
+                movesBadge = movesBadge,
                 missionsPanel = missions,
                 missionsList = missionsList,
-                informationPanel = information,
-                informationName = informationName,
-                informationText = informationText,
-                informationPicture = informationPicture,
+                informationModal = information,
                 informationButton = informationButton,
                 besideBoard = (WarningX, WarningWidth),
+                timerX = TimerX,
             }
         );
         // The hero and the doll wait out of sight while the board is played.
@@ -86,5 +78,70 @@ public static class BlocksGameTemplate
             }
         );
         view.tap = element.PlayerTap;
+    }
+
+    // A toy theatre's proscenium round the board: plum drapes tied back at the sides, a scalloped valance along the
+    // top and the stage's boards along the foot, so that the pale sky between them reads as the lit backcloth.
+    private static UIGroup Backdrop(SceneObject root)
+    {
+        var stage = root.AddChild("Proscenium").AsCanvas(Layer.Stage);
+        // Dusk closing in round a skyline of toys cut from card, with the moon rising behind it between the board
+        // and the panels.
+        Drape(stage, Pictures.Get("vignette"), Anchor.Fill, null);
+        stage.Image(Pictures.Moon, MoonSize).Pinned(Anchor.Bottom, 0, FloorHeight + MoonRise).Moved(TimerX, 0);
+        Drape(stage, Pictures.Get("toy_skyline"), Anchor.BottomEdge, null, SkylineHeight).Rect.Margin = new Insets(
+            0,
+            0,
+            0,
+            FloorHeight - 20
+        );
+        Drape(stage, Pictures.Get("curtain"), Anchor.LeftEdge, CurtainWidth);
+        var right = Drape(stage, Pictures.Get("curtain"), Anchor.RightEdge, CurtainWidth);
+        right.Object.LocalScale = new Vector3(-1, 1, 1);
+        Drape(stage, Pictures.Get("stage_floor"), Anchor.BottomEdge, null, FloorHeight);
+        Drape(stage, Pictures.Get("valance"), Anchor.TopEdge, null, ValanceHeight);
+        return stage.Group();
+    }
+
+    private const float MoonSize = 150;
+    private const float MoonRise = 110;
+    private const float SkylineHeight = 300;
+    private const float CurtainWidth = 300;
+    private const float FloorHeight = 110;
+    private const float ValanceHeight = 130;
+
+    private static UIImage Drape(UIRect stage, Sprite picture, Anchor edge, float? width, float? height = null)
+    {
+        var image = stage
+            .Area(picture.Name)
+            .Pinned(edge)
+            .Sized(width, height)
+            .Object.Add(new UIImage { Sprite = picture });
+        image.Fit = ImageFit.Stretch;
+        return image;
+    }
+
+    // The explanation of a new kind of block: a modal over the board, closed by its button or by going back.
+    private static (UIBlockInformationPanelCtrl, UISectionButtonCtrl) Information(UIRect canvas)
+    {
+        var frame = new ModalFrame(canvas.Area("Information"), null, 860);
+        var picture = frame.Body.Image(null, 140).Tinted(Palette.Ink);
+        var text = frame.Body.Text().Centered();
+        var close = frame.Footer.Button("blocks.information.close", Icons.Check).Main();
+        var modal = frame.Attach(
+            new UIBlockInformationPanelCtrl
+            {
+                blockInfoPanelNameText = frame.Title,
+                blockInfoPanelDescText = text,
+                blockInfoPanelDescImg = picture,
+                blockInfo_bombBlock = BlocksBoardView.PictureOf(BlocksKinds.BOMB_TYPE),
+                blockInfo_pushableStoneBlock = BlocksBoardView.PictureOf(BlocksKinds.PUSHABLE_STONE_TYPE),
+                blockInfo_stoneBlock = BlocksBoardView.PictureOf(BlocksKinds.STONE_TYPE),
+                blockInfo_blackHole = BlocksBoardView.PictureOf(BlocksKinds.BLACK_HOLE_TYPE),
+            },
+            modal => modal.close()
+        );
+        close.Does(modal.close);
+        return (modal, close);
     }
 }

@@ -57,6 +57,7 @@ public static class CakeTemplate
             element.scareShots[kind] = Scare(scares, kind, body);
         }
         (element.hintsPanel, element.pigeonHint, element.carHint) = Hints(root);
+        element.listenTimePanel = ListenPanel(root);
         set.Install(element);
     }
 
@@ -72,6 +73,15 @@ public static class CakeTemplate
         var canvas = root.AddChild("Hints").AsCanvas(Layer.Display);
         var card = canvas.Card(Space.Small).At(Anchor.BottomLeft, 40, 40).AsRow(Space.Large, 1);
         return (card, Hint(card, "Pigeon"), Hint(card, "Car"));
+    }
+
+    // The listening phase's instructions, low on the screen so that the slice and its guest stay in view.
+    private static UIGroup ListenPanel(SceneObject root)
+    {
+        var canvas = root.AddChild("Listening").AsCanvas(Layer.Display);
+        var card = canvas.Card().Sized(1040, null).At(Anchor.Bottom, 0, 56);
+        card.Text("cake.listenTime").Centered().Named("Instructions");
+        return card.Group();
     }
 
     private static UICakeGameHintCtrl Hint(UIRect card, string type)

@@ -41,6 +41,9 @@ internal static class HideAndSeekStage
         SceneObject shape = stage.Object.AddChild("Her runner");
         Figure runner = EvilMother.Model(shape);
         EvilMother.AddGlows(runner);
+        // Her shadow is shown and hidden, never dissolved: it stays whole while she dissolves after a catch.
+        foreach (var part in shape.AllBelow<Renderer>(includeInactive: true))
+            part.Material.Dissolves = false;
         mode.evilMotherWarnChar = Runner(shape, runner, EvilMother.Run);
         Color[] furs = [Color.Hex(0xf4c6d8), Color.Hex(0xc8e6f4), Color.Hex(0xf8e2a8)];
         for (int k = 0; k < furs.Length; k++)

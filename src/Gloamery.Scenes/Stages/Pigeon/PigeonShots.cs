@@ -9,7 +9,14 @@ internal sealed class PigeonShots(MonsterSet set, Figure pigeon)
     public static readonly Vector3 WalkCamera = new(0, 3.2f, -15);
     public static readonly Vector3 WalkGaze = new(0, 3.4f, 2);
 
-    private static readonly Vector3 Chair = new(0, 3.6f, Parlour.ChairZ);
+    /// <summary>Where the camera also looks until the first step: at the hero, waiting at the start.</summary>
+    public static readonly Vector3 StartGaze = new(Start.X + 1, 1.6f, Start.Z);
+
+    /// <summary>
+    /// Left of the pigeon in its chair, so that it stands whole at the right of the picture, clear of the level's
+    /// name above the middle.
+    /// </summary>
+    private static readonly Vector3 Chair = new(-2.6f, 6.0f, Parlour.ChairZ);
     private static readonly Vector3 Hiding = new(-5.2f, 0, -6.4f);
 
     /// <summary>From the moonlit window down to the chair, and across to where the hero waits.</summary>
@@ -17,8 +24,9 @@ internal sealed class PigeonShots(MonsterSet set, Figure pigeon)
         set
             .Shots.Shot("Intro", 128)
             .Camera(0, new(-8, 6.5f, 2), new(-9.5f, 6, Parlour.BackWall), 34)
-            .Camera(56, new(-4, 4.4f, -4), Chair, 34, 0, Ease.InOutQuad)
-            .Camera(128, WalkCamera, WalkGaze, 38, 0, Ease.InOutQuad)
+            .Camera(56, new(-3.4f, 5.0f, -10.5f), Chair, 36, 0, Ease.InOutQuad)
+            // The walk's own framing, which takes the hero in where he waits.
+            .Camera(128, WalkCamera, Vector3.Lerp(WalkGaze, StartGaze, 0.5f), 36, 0, Ease.InOutQuad)
             .Hero(0, Start, 90)
             .HeroPlays(0, "Afraid")
             .Doll(0, Start + new Vector3(-1.2f, 1.9f, -0.6f), 120)

@@ -29,7 +29,12 @@ public static class PigeonTemplate
             pigeonSitSpot = seat,
             startPosPurrkin = set.Marks.Mark("Start of the walk", PigeonShots.Start.X, 0, PigeonShots.Start.Z, 90),
             dollWalkingPos = set.Marks.Mark("Doll, lighting the way", 2.6f, 2.3f, Parlour.PathZ + 1.6f, -130),
-            firstPOV = set.Marks.Gaze("Start gaze", PigeonShots.Start.X + 1, 1.6f, PigeonShots.Start.Z),
+            firstPOV = set.Marks.Gaze(
+                "Start gaze",
+                PigeonShots.StartGaze.X,
+                PigeonShots.StartGaze.Y,
+                PigeonShots.StartGaze.Z
+            ),
             cameraBasePos = set.Marks.CameraBase(
                 "Walk camera",
                 PigeonShots.WalkCamera.X,

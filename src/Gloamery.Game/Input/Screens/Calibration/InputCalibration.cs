@@ -22,6 +22,7 @@ public sealed class InputCalibration : Component
     private float inputLatencyInSeconds;
     private double? inputSignalStartTimeInSeconds;
     private double shownAt;
+    private Routine? countDown;
 
     /// <summary>The latency in seconds, and whether the measurement was given up over a late press.</summary>
     public event Action<float, bool>? Measured;
@@ -61,7 +62,7 @@ public sealed class InputCalibration : Component
         // No button can be reached by key or pad while the actions of play are on, so Pause is the way out.
         Input.OnPause += Begin;
         ShowInstructions(false);
-        Run(CountDown());
+        StartCountDown();
     }
 
     /// <summary>Drops a measurement under way, and gives the actions of the UI back.</summary>
@@ -128,11 +129,17 @@ public sealed class InputCalibration : Component
             inputLatencyInSeconds += response / N_REQUIRED_INPUT_CALIBRATION_INTERACTIONS;
         nInputCalibrationInteractions++;
         RefreshProgress();
-        Run(
-            nInputCalibrationInteractions < N_REQUIRED_INPUT_CALIBRATION_INTERACTIONS
-                ? CountDown()
-                : Finish(inputLatencyInSeconds, wasTooLate: false)
-        );
+        if (nInputCalibrationInteractions < N_REQUIRED_INPUT_CALIBRATION_INTERACTIONS)
+            StartCountDown();
+        else
+            Run(Finish(inputLatencyInSeconds, wasTooLate: false));
+    }
+
+    /// <summary>A press on the "1" comes before the old count has shown its "0", which must then never show.</summary>
+    private void StartCountDown()
+    {
+        countDown?.Stop();
+        countDown = Run(CountDown());
     }
 
     private IEnumerator Finish(float latency, bool wasTooLate)
