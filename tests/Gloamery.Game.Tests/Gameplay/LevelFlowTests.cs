@@ -1,3 +1,4 @@
+using System.Reflection;
 using Gloamery.Robot;
 
 namespace Gloamery.Game.Tests.Gameplay;
@@ -77,6 +78,29 @@ public sealed class LevelFlowTests
         Assert.Equal((2, 6), LevelRig.Notes);
     }
 
+    [Theory]
+    [InlineData("won")]
+    [InlineData("lost")]
+    [InlineData("left")]
+    public void TheLevelHearsItsPlayerWakeUpOnlyUntilItEnds(string ending)
+    {
+        using var level = new LevelRig("car:128:60 car:144:58 core:400:5");
+        var player = LevelRig.Player;
+        Assert.Contains(WakeUpListeners(player), listener => listener is GameManager or UIManager);
+
+        if (ending == "left")
+        {
+            var left = Managers.gameManager;
+            level.RunTo(32);
+            left.returnToMainMenu();
+            level.RunUntil(() => SceneUtils.IsCurrentSceneMainMenu());
+        }
+        else
+            level.Play(idle: ending == "lost");
+
+        Assert.DoesNotContain(WakeUpListeners(player), listener => listener is GameManager or UIManager);
+    }
+
     [Fact]
     public void PausingHoldsTheSongAndLosesNoTiming()
     {
@@ -109,4 +133,13 @@ public sealed class LevelFlowTests
         Managers.triggerableManager.UpdateAppearancesSortedList();
         Assert.Equal(16, Assert.Single(Managers.triggerableManager.GetAppearances()).quarterBeat);
     }
+
+    private static IEnumerable<object?> WakeUpListeners(PlayerCtrl player) =>
+        (
+            typeof(PlayerCtrl).GetField("OnWakeUp", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(player)
+            as Delegate
+        )
+            ?.GetInvocationList()
+            .Select(listener => listener.Target)
+        ?? [];
 }

@@ -93,4 +93,38 @@ public sealed class CommonScreensTests
             rig.Run(3);
         }
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void APictureOffersOnlyTheButtonsItHasCallbacksForAndWithNoneAClickPutsItAway(bool accept, bool cancel)
+    {
+        using var rig = new ScreenRig();
+        var modal = rig.UI.pictureModal;
+        object? result = "open";
+        modal.OnClose += output => result = output;
+        rig.UI.ShowPictureModal(Pictures.Doll, null, null, accept ? () => { } : null, cancel ? () => { } : null);
+        rig.Settle();
+
+        Assert.Equal((accept, cancel), (modal.acceptButton.isActive(), modal.cancelButton.isActive()));
+        rig.Click(modal.image);
+        Assert.Equal(accept || cancel ? "open" : false, result);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheGuardShieldModalAlwaysOffersItsOkButton(bool fromMainMenu)
+    {
+        using var rig = new ScreenRig();
+        rig.UI.ShowGuardShieldModal(null, fromMainMenu, null);
+        rig.Settle();
+
+        Assert.True(rig.UI.guardShieldModal!.layout1DefaultButton.isActive());
+        Assert.True(
+            UIManager.GetCurrentlySelectedObject()?.IsUnder(rig.UI.guardShieldModal.layout1DefaultButton.Object)
+        );
+    }
 }

@@ -80,6 +80,35 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void ALongLineEasesUpALineAtATimeAsItIsTyped()
+    {
+        Say("doll", string.Join(" ", Enumerable.Repeat("The night is long and the lamp is low.", 8)));
+        var bar = Box.scrollbar!;
+        rig.RunUntil(() => bar.Value < 1, 20);
+        var oneLineUp = 1 - 1f / (Box.textDialog.LineCount - Box.VisibleLines);
+
+        Assert.InRange(bar.Value, oneLineUp + 0.001f, 0.999f);
+        rig.Run(0.25);
+        Assert.Equal(oneLineUp, bar.Value, 0.0001f);
+    }
+
+    [Fact]
+    public void AWarningsLettersJumpOnlyInTheFramesThatShakeThem()
+    {
+        rig.UI.ShowAdviceText("Watch out", UIManager.AdviceTextAnimationType.WarningZoomOut, default, 2);
+        var text = rig.UI.adviceText!;
+        List<bool> jumped = [];
+        for (var frame = 0; frame < 60; frame++)
+        {
+            rig.RunFrames(1);
+            jumped.Add(Enumerable.Range(0, text.CharacterCount).Any(i => text.DisplaceLetter!(i, 0) != Vector2.Zero));
+        }
+
+        Assert.InRange(jumped.Count(shaken => shaken), 8, 20);
+        Assert.DoesNotContain(true, jumped.Zip(jumped.Skip(1), (one, next) => one && next));
+    }
+
+    [Fact]
     public void AnOpenModalNamesTheKeysOfTheDeviceTakenUp()
     {
         var modal = rig.UI.informationModal;

@@ -94,6 +94,29 @@ public sealed class LevelScreensTests : IDisposable
         Assert.Equal((true, true, true, false), (level.cbg, level.hpbg, level.ab, level.gbg));
     }
 
+    [Fact]
+    public void TheBigBagComesOnlyForTheCountAndThenGivesWayToTheSmallOne()
+    {
+        Start("en_GB");
+        Player.AddNotes(200);
+        Managers.gameManager.LevelEnd(showGameResults: true, playVictoryTheme: true);
+        var bag = ((UIGameResultsPanelCtrl)UI.GetCurrentPanel()!).Bag;
+        var (big, small, count) = (
+            bag.notesBigBagAnimationContainer.Object,
+            bag.notesSmallBagImage.Object,
+            bag.totalNotesGroup
+        );
+        run.Run(1);
+        Assert.Equal((false, false, 0f), (big.IsActiveInWorld, small.IsActiveInWorld, count.Alpha));
+
+        run.RunUntil(() => big.IsActiveInWorld, 10);
+        Assert.False(small.IsActiveInWorld);
+        run.RunUntil(() => small.IsActiveInWorld, 60);
+
+        Assert.Equal((false, 1f), (big.IsActiveInWorld, count.Alpha));
+        Assert.Equal("200", bag.totalNotesText.Text);
+    }
+
     [Theory]
     [InlineData("en_GB", false)]
     [InlineData("es_ES", false)]

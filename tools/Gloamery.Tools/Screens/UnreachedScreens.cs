@@ -27,7 +27,8 @@ internal sealed class UnreachedScreens(ScreenCamera camera)
             () =>
             {
                 var ui = CommonScreens.Build(SceneManagers.Add().WithSong());
-                CutsceneScreens.AddStorytelling(ui);
+                ui.Object.Add<CutsceneManager>();
+                CutsceneScreens.Build(ui);
                 InputScreens.Build(ui);
                 customLevels = CustomLevelScreens.Build(ui);
             }
@@ -67,6 +68,16 @@ internal sealed class UnreachedScreens(ScreenCamera camera)
                 () => UI.pictureModal.CancelFromUI()
             ),
             (
+                "picture-alone",
+                () => UI.ShowPictureModal(level.FullImage, null, null, null, null),
+                () => UI.pictureModal.CancelFromUI()
+            ),
+            (
+                "guard-shield-menu",
+                () => UI.ShowGuardShieldModal(null, true, level),
+                () => UI.guardShieldModal!.closeModal()
+            ),
+            (
                 "unlock",
                 () => UI.unlockModal.open(level.FullImage, level.TranslatedName, level.TranslatedDescription),
                 () => UI.unlockModal.cancel()
@@ -79,8 +90,18 @@ internal sealed class UnreachedScreens(ScreenCamera camera)
             ("musical-notes", () => UI.ShowMusicalNotesModal(250), () => UI.musicalNotesModal.cancel()),
             ("lives-menu", () => UI.ShowLivesModal(null, true), () => UI.livesModal!.CloseModal()),
             .. CustomLevelSamples.Screens(customLevels, cameras),
+            ("cutscene-skip", () => InputHub.Current.Keyboard.Tap("space"), () => { }),
             .. ((string[])["introduction", "mother", "warn", "full"]).Select(speaker =>
                 ($"dialog-{speaker}", (Action)(() => Say(speaker, body)), (Action)CloseEveryBox)
+            ),
+            (
+                "dialog-doll-scrolled",
+                () =>
+                {
+                    Say("doll", string.Join(' ', body, body, body));
+                    run.RunUntil(() => UI.dialogCtrl!.scrollbar!.Value < 1, 30);
+                },
+                CloseEveryBox
             ),
         ];
         foreach (var (name, open, close) in screens)

@@ -38,7 +38,8 @@ public sealed class SoundManager : Manager
 
         var clip = ClipOf(soundName);
         var source = FreeSource(delayInSeconds == 0 ? audioSources : scheduledAudioSources, volume, pan);
-        (source.Clip, source.Loop, source.IgnoresGlobalPause) = (clip, loop, false);
+        // A pooled source once used for a one-shot keeps sounding through pauses.
+        (source.Clip, source.Loop) = (clip, loop);
         source.PlayScheduled(Mixer.Current.Clock + delayInSeconds);
         if (loop)
             loopingSounds.Add(soundName, source);
@@ -111,11 +112,11 @@ public sealed class SoundManager : Manager
         voiceOneShotAudioSource.PlayOneShot(ClipOf(soundName), Chance.Range(0.6f, 1f));
     }
 
-    public void StopAll()
-    {
-        audioSources.ForEach(source => source.Stop());
-        loopingSounds.Clear();
-    }
+    /// <summary>
+    /// Stops the pooled sources. A looping sound stays listed until <see cref="stopSound"/>, so until then it cannot
+    /// be started again.
+    /// </summary>
+    public void StopAll() => audioSources.ForEach(source => source.Stop());
 
     public void PlayTapSound() => PlayInterfaceSound("Tap");
 

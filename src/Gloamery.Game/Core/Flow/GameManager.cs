@@ -9,6 +9,7 @@ public sealed partial class GameManager : Manager
     private const float SongStartDelaySeconds = 0.1f;
 
     private bool isLeaving;
+    private PlayerCtrl? wakingPlayer;
 
     /// <summary>The level's elements exist and its song is about to start.</summary>
     public event Action? OnLevelLoaded;
@@ -61,6 +62,8 @@ public sealed partial class GameManager : Manager
         Run(StartSongSoon());
         OnLevelLoaded?.Invoke();
     }
+
+    public override void end() => StopWaitingForWakeUp();
 
     /// <summary>Pauses the music, and with it the clock.</summary>
     public void StopSong() => Tracks.stopAllTracks();
@@ -117,6 +120,7 @@ public sealed partial class GameManager : Manager
             return;
 
         HandOverToScreens();
+        StopWaitingForWakeUp();
         IsLevelCompleted = true;
         OnLevelCompleted?.Invoke();
         if (showGameResults && playVictoryTheme)
@@ -228,24 +232,42 @@ public sealed partial class GameManager : Manager
     {
         Render.DisableRealWorldEffects();
         Render.EnableMonsterFresnel();
-        Player.OnWakeUp += UI.HideTimer;
+        (wakingPlayer = Player).OnWakeUp += OnPlayerWokeUp;
         Tracks.ResetMusicAudioMixerVolume();
         var loaded = Managers.resourceManager.currentLevelManifest;
-        // The song waits until its music is whole: decoding it while it plays would leave the collector enough
-        // garbage to stop the song for.
-        if (SceneUtils.isParamSet<GameBundleTransitionParam>())
-            await TransitionPrompt.WaitForPlayer(SongDecoded());
-        else
-        {
-            await LoadDefaultLevel();
-            await SongDecoded();
-        }
-        if (!IsLevelStillLoaded(loaded))
-            return;
-
-        // Before the elements are set up, so that one of them can ask for another map.
+        var starting = SceneUtils.isParamSet<GameBundleTransitionParam>() ? StartLoadedLevel() : StartDefaultLevel();
+        // At once, before the elements are set up, so that one of them can ask for another map.
         Managers.inputManager.SetActionMapping(InputManager.ActionMapping.Game);
-        AfterLoadingLevel();
+        await starting;
+        if (IsLevelStillLoaded(loaded))
+            AfterLoadingLevel();
+    }
+
+    /// <summary>The song waits until its music is whole: decoding it while it plays would leave the collector enough
+    /// garbage to stop the song for.</summary>
+    private static async Task StartLoadedLevel()
+    {
+        Managers.resourceManager.UnloadNonReferencedAssetsInMemory();
+        await TransitionPrompt.WaitForPlayer(SongDecoded());
+    }
+
+    private static async Task StartDefaultLevel()
+    {
+        await LoadDefaultLevel();
+        await SongDecoded();
+    }
+
+    private void OnPlayerWokeUp()
+    {
+        StopWaitingForWakeUp();
+        UI.HideTimer();
+    }
+
+    /// <summary>The handler ends with its level, which its player may outlive.</summary>
+    private void StopWaitingForWakeUp()
+    {
+        wakingPlayer?.OnWakeUp -= OnPlayerWokeUp;
+        wakingPlayer = null;
     }
 
     /// <summary>

@@ -5,6 +5,7 @@ public sealed class LettersEffectCtrl : Component
 {
     private readonly List<Vector2> shakeTargetPos = [];
     private float shakeTimeAcum;
+    private long shakenInFrame = -1;
 
     public enum EffectType
     {
@@ -27,7 +28,9 @@ public sealed class LettersEffectCtrl : Component
         type = effect;
         Text.DisplaceLetter = effect switch
         {
-            EffectType.Shake => (index, _) => shakeTargetPos.ElementAtOrDefault(index),
+            // A jolt, not a new resting place: the letters are back in line in the frames between two shakes.
+            EffectType.Shake => (index, _) =>
+                Time.FrameCount == shakenInFrame ? shakeTargetPos.ElementAtOrDefault(index) : Vector2.Zero,
             EffectType.Wave => (_, x) =>
                 new Vector2(0, 10 * intensity * MathF.Sin(0.01f * x + (float)Time.Scaled * speed)),
             _ => null,
@@ -38,7 +41,7 @@ public sealed class LettersEffectCtrl : Component
     {
         if (type != EffectType.Shake || (shakeTimeAcum -= Time.Delta) > 0)
             return;
-        shakeTimeAcum = speed;
+        (shakeTimeAcum, shakenInFrame) = (speed, Time.FrameCount);
         shakeTargetPos.Clear();
         for (var i = 0; i < Text.CharacterCount; i++)
             shakeTargetPos.Add(intensity * new Vector2(Chance.Range(-3, 3), Chance.Range(-3, 3)));

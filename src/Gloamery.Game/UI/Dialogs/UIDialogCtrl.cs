@@ -17,8 +17,7 @@ public sealed class UIDialogCtrl : UIElementCtrl, ITypingState
     private const float SlowestSpeed = 2;
     private const float LongestPause = 10;
 
-    /// <summary>The lines shown before the text starts to scroll.</summary>
-    private const int UnscrolledLines = 2;
+    private const float ScrollSeconds = 0.2f;
 
     private Queue<ExpressionUtil.Expression> currentActionExpressions = [];
     private DialogData? line;
@@ -29,6 +28,8 @@ public sealed class UIDialogCtrl : UIElementCtrl, ITypingState
     private Routine? currentAutoHideRoutine;
     private bool opened;
     private bool transition;
+    private float currentScrollvalue = 1;
+    private int scrolltween = -1;
 
     /// <summary>The whole line is visible; carries whether it hides itself and whether it waits for a song pause.</summary>
     public event Action<bool, bool>? OnDialogComplete;
@@ -52,6 +53,9 @@ public sealed class UIDialogCtrl : UIElementCtrl, ITypingState
     public SceneObject? NameTag { get; set; }
 
     public UIScrollBar? scrollbar { get; init; }
+
+    /// <summary>The lines that the box shows at once: typing scrolls by whole lines once it goes past them.</summary>
+    public int VisibleLines { get; init; } = 2;
 
     /// <summary>Shown only for the doll, in her chosen skin.</summary>
     public UIImage? speakerImage { get; init; }
@@ -105,7 +109,7 @@ public sealed class UIDialogCtrl : UIElementCtrl, ITypingState
         var parsed = ExpressionUtil.parseMsg(dialogData.SourceMessage ?? "", []);
         (textDialog.Text, textDialog.VisibleCharacters) = (parsed.parsedMessage, 0);
         currentActionExpressions = new(parsed.actionExpressions);
-        scrollbar?.Value = 1;
+        ScrollToTop();
         UISystem.Current.Invalidate();
         checkActionExpressions();
     }
@@ -229,13 +233,35 @@ public sealed class UIDialogCtrl : UIElementCtrl, ITypingState
         close(true);
     }
 
+    /// <summary>Eases the text up by a line whenever typing begins a line below those in sight.</summary>
     private void scrollLine()
     {
         if (scrollbar is null)
             return;
         UISystem.Current.Refresh();
-        var linesPassed = textDialog.LineOf(textDialog.VisibleCharacters) + 1 - UnscrolledLines;
-        scrollbar.Value = linesPassed > 0 ? 1 - (float)linesPassed / (textDialog.LineCount - UnscrolledLines) : 1;
+        var linesPassed = textDialog.LineOf(textDialog.VisibleCharacters) + 1 - VisibleLines;
+        if (linesPassed <= 0)
+        {
+            ScrollToTop();
+            return;
+        }
+        var target = 1 - (float)linesPassed / (textDialog.LineCount - VisibleLines);
+        if (target == currentScrollvalue)
+            return;
+        currentScrollvalue = target;
+        TweenUtils.cancel(scrolltween);
+        scrolltween = TweenUtils
+            .value(scrollbar.Object, scrollbar.Value, target, ScrollSeconds)
+            .WithEase(Ease.InOutQuad)
+            .OnStep(value => scrollbar.Value = value)
+            .Id;
+    }
+
+    private void ScrollToTop()
+    {
+        TweenUtils.cancel(scrolltween);
+        currentScrollvalue = 1;
+        scrollbar?.Value = 1;
     }
 
     private void ascend(bool hide)

@@ -21,21 +21,22 @@ public sealed class UISkipCutsceneCtrl : Component
     {
         if (!IsLive || Managers.cutsceneManager.GetCurrentCutsceneCtrl() is { skippable: false })
             return;
-        if (cooldown / MAX_COOLDOWN <= RearmBelow)
-            (remainingTaps, cooldown) = (MAX_TAPS, MAX_COOLDOWN);
-        else
-            remainingTaps--;
         canvasGroup.Alpha = 1;
+        remainingTaps--;
         remainingTapsText.Text = LocalizationManager.getStringWithPlural(
             "cutscene.skipTap.singular",
             "cutscene.skipTap.plural",
             remainingTaps == 1,
             $"{remainingTaps}"
         );
-        if (remainingTaps > 0)
-            return;
-        Object.SetActive(false);
-        Managers.cutsceneManager.FinishCutscene();
+        // Counted before a run starts anew, so the tap that starts one reads as the first of it.
+        if (cooldown / MAX_COOLDOWN <= RearmBelow)
+            (remainingTaps, cooldown) = (MAX_TAPS, MAX_COOLDOWN);
+        else if (remainingTaps == 0)
+        {
+            Object.SetActive(false);
+            Managers.cutsceneManager.FinishCutscene();
+        }
     }
 
     protected override void OnCreate() => canvasGroup.Alpha = 0;
@@ -48,7 +49,10 @@ public sealed class UISkipCutsceneCtrl : Component
 
     protected override void OnFrame()
     {
-        cooldown = MathF.Max(0, cooldown - Time.Delta);
+        if (cooldown > 0)
+            cooldown = MathF.Max(0, cooldown - Time.Delta);
+        else
+            remainingTaps = MAX_TAPS;
         canvasGroup.Alpha = MathF.Min(1, 2 * cooldown / MAX_COOLDOWN);
     }
 

@@ -33,8 +33,6 @@ public sealed class UIGuardShieldModalCtrl : UISupplyModalCtrl
             "guardshields.maxReached",
             $"{PlayerData0.MAX_GUARD_SHIELDS}"
         );
-        // In the menu both buttons would only close the modal.
-        layout1DefaultButton.Object.SetActive(IsInLevel);
         lastFocusCursor = layout1DefaultButton.Object;
     }
 

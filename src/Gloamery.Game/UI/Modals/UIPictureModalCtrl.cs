@@ -1,7 +1,7 @@
 namespace Gloamery.Game.UI;
 
 /// <summary>A picture with up to two buttons, each shown only when it has something to do.</summary>
-public sealed class UIPictureModalCtrl : UIModalCtrl
+public sealed class UIPictureModalCtrl : UIModalCtrl, IClickListener
 {
     private Action? acceptCallback;
     private Action? cancelCallback;
@@ -18,12 +18,18 @@ public sealed class UIPictureModalCtrl : UIModalCtrl
         acceptButton.SetIcon(accept ?? acceptButton.iconSprite);
         cancelButton.SetIcon(cancel ?? cancelButton.iconSprite);
         acceptButton.Object.SetActive(acceptCallback is not null);
-        // With no callback at all, one button has to stay as the way out.
-        cancelButton.Object.SetActive(cancelCallback is not null || acceptCallback is null);
-        CancelAction = cancelButton.isActive() ? CancelFromUI : null;
+        cancelButton.Object.SetActive(cancelCallback is not null);
+        CancelAction = CancelFromUI;
     }
 
     public void AcceptFromUI() => CloseThen(true, acceptCallback);
 
     public void CancelFromUI() => CloseThen(false, cancelCallback);
+
+    /// <summary>A picture shown with no button is put away by a click anywhere, as by the cancel action.</summary>
+    public void OnClick(UIEvent uiEvent)
+    {
+        if (modalCanvasGroup.Interactable && !acceptButton.isActive() && !cancelButton.isActive())
+            CancelFromUI();
+    }
 }

@@ -90,6 +90,7 @@ public sealed class UIGameResultsPanelCtrl : UIPanelCtrl
         hpImage.Sprite = hpSprites[win.Results.GetHp() is 1 or 2 ? win.Results.GetHp() - 1 : ^1];
         totalScaresText.Text = $"{win.Results.getNumberOfScares()}";
         Bag.Object.SetActive(win.GivesNotes);
+        Bag.Hide();
         HideButtons();
     }
 
@@ -132,6 +133,7 @@ public sealed class UIGameResultsPanelCtrl : UIPanelCtrl
         }
         if (win.DoublesAtOnce)
             yield return ApplyNotesRewardAndAnimation();
+        Bag.NotesAnimationEndHideBigBag();
     }
 
     private IEnumerator ApplyNotesRewardAndAnimation()
@@ -166,6 +168,7 @@ public sealed class UIGameResultsPanelCtrl : UIPanelCtrl
     private IEnumerator DoubleAfterAdvertisement()
     {
         yield return ApplyNotesRewardAndAnimation();
+        Bag.NotesAnimationEndHideBigBag();
         ShowButtons();
     }
 

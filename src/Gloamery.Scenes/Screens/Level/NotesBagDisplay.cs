@@ -27,7 +27,9 @@ internal static class NotesBagDisplay
     public static NotesBag Build(UIRect parent)
     {
         var root = parent.Column(Space.Small, 1).Named("NotesBag").Sized(660, null);
-        var bag = root.Area("Bag").Sized(400, 460);
+        // Keeps the bag's room while the bag is away, so that nothing around it moves when it comes and goes.
+        var place = root.Area("Place").Sized(400, 460);
+        var bag = place.Area("Bag");
         var back = bag.Image(Pictures.Get("bag_back"));
         var space = bag.Area("Space").Pinned(Anchor.Bottom).Sized(0);
         space.Object.Add(new PhysicsSpace { Gravity = 1100, UnitsPerMetre = 40 });
@@ -40,18 +42,20 @@ internal static class NotesBagDisplay
                 }
             );
         var front = bag.Image(Pictures.Get("bag_front"));
-        var total = root.Row(Space.Small, 0.5f);
-        total.Image(Pictures.Wallet, 96);
+        var small = place.Image(Pictures.Get("bag_small"), 380).At(Anchor.Bottom);
+        var total = root.Banner(size: 96).Centered().With(text => text.Wraps = false);
         return root.Object.Add(
             new NotesBag
             {
-                notesBigBagAnimationContainer = root.Entrance(0.85f, 0.5f, fromAlpha: 0.25f),
+                notesBigBagAnimationContainer = bag.Entrance(0.85f, 0.5f, fromAlpha: 0.25f),
                 notesBigBagContainer = [back.Object, front.Object, edge.Object],
+                notesSmallBagImage = small,
                 edgeColliderBagBottom = edge,
                 NotesLayer = space.Object,
                 noteSpawnPositions = [.. Enumerable.Range(-3, 7).Select(lane => new Vector3(lane * 40, 1080, 0))],
                 NoteTemplate = Templates.Of(Note),
-                totalNotesText = total.Banner(size: 96),
+                totalNotesText = total,
+                totalNotesGroup = total.Rect.Group(),
                 replayBonusIcon = Bonus(bag, "game.results.replayBonus"),
                 noteRewardMultiplicatorIcon = Bonus(bag, "game.results.doubled"),
             }

@@ -94,6 +94,7 @@ internal static class DialogBoxes
                 canvasGroup = root.Group(),
                 textDialog = list.Content.Text(size: size).AtLeast(0, height),
                 scrollbar = list.Bar,
+                VisibleLines = lines,
                 textSpeaker = speaker,
                 speakerImage = portrait,
             }

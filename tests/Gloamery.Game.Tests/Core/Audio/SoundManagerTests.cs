@@ -54,6 +54,36 @@ public sealed class SoundManagerTests
         Assert.Equal((true, false), (effect.IsPlaying, oneShot.IsPlaying));
     }
 
+    [Fact]
+    public void A_loop_stopped_with_everything_else_stays_listed_until_it_is_stopped_by_name()
+    {
+        using var rig = Rig(0);
+        var loop = rig.Sounds.PlayLoopedSound("tone")!;
+
+        rig.Sounds.StopAll();
+        Assert.False(loop.IsPlaying);
+        Assert.Null(rig.Sounds.PlayLoopedSound("tone"));
+
+        rig.Sounds.stopSound("tone");
+        Assert.True(rig.Sounds.PlayLoopedSound("tone")!.IsPlaying);
+    }
+
+    [Fact]
+    public void A_source_that_once_played_a_one_shot_sounds_on_through_pauses_when_used_again()
+    {
+        using var rig = Rig(0);
+        var oneShot = rig.Sounds.PlaySoundOneShot("tone", 1, 0);
+        rig.Run(1);
+        var effect = rig.Sounds.playSound("tone")!;
+
+        Managers.timeManager.PauseGame();
+        var recording = Mixer.Current.Record();
+        rig.Run(0.2);
+
+        Assert.Same(oneShot, effect);
+        Assert.Contains(Left(recording), sample => sample != 0);
+    }
+
     private static SongRig Rig(int latency)
     {
         var rig = new SongRig(latency);
