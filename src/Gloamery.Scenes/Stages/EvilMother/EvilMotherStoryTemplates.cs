@@ -23,8 +23,8 @@ public static class EvilMotherStoryTemplates
         EvilMother.AddGlows(mother);
         sequence
             .Shot("The open door", 256)
-            .Camera(0, new(-3, 2.8f, -13), new(0, 3.8f, Doorway.Z), 38)
-            .Camera(256, new(-1.5f, 2.4f, -10.5f), new(0, 3.4f, Doorway.Z), 36)
+            .Camera(0, new(-3.2f, 1, -16.5f), new(0, 4.4f, Doorway.Z), 44)
+            .Camera(256, new(-2.2f, 1, -15), new(0, 4.3f, Doorway.Z), 43)
             .Hero(0, Hero, 0)
             .HeroPlays(0, "Afraid")
             .Doll(0, Doll, 10)

@@ -21,8 +21,8 @@ public static class ThatPlaceSequenceTemplate
         SceneObject body = sequence.Set.Wrapper;
         sequence
             .Shot("Gate", 128)
-            .Camera(0, new(-4.5f, 2.4f, -17), new(0, 2, -2), 38)
-            .Camera(128, new(-3, 3.4f, -15), new(0, 2.4f, 4), 38)
+            .Camera(0, new(-4.5f, 2, -17), new(0, 2, -2), 38)
+            .Camera(128, new(-3, 1.9f, -15), new(0, 2.1f, 4), 38)
             .Hero(0, AtTheGate + new Vector3(0, 0, -2), 0)
             .Hero(64, AtTheGate, 0)
             .HeroPlays(0, "Walk")
