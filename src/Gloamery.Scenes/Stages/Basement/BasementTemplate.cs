@@ -142,6 +142,8 @@ public static class BasementTemplate
         set
             .Shots.Shot("Intro", 64)
             .Camera(0, new(0, 7.5f, 12), new(0, 1, 0), 44)
+            // Over the top, well above the two of them, so that the swing past them never fills the picture.
+            .Camera(24, new(3, 8.5f, 2.5f), new(-1, 0.9f, 1.5f), 44)
             .Camera(48, new(0, 5.5f, -6), new(0, 0.9f, 4), 40)
             .Camera(64, new(0, 5.5f, -5), new(0, 0.8f, 5), 40)
             .Hero(0, Hero, 20)
