@@ -100,7 +100,7 @@ public sealed class UIProfilePanelCtrl : UIPanelCtrl
         );
 }
 
-/// <summary>One line for each level the player has played: its badges, plays and accuracy.</summary>
+/// <summary>One line for each level the player has a record of: its badges, plays and accuracy.</summary>
 public sealed class UIStatsPanelCtrl : UIPanelCtrl
 {
     public required SceneObject levelsListContainer { get; init; }
@@ -117,13 +117,13 @@ public sealed class UIStatsPanelCtrl : UIPanelCtrl
         base.open(parameter);
         Managers.musicManager.SetMusicTheme(isMain: false, instantatenously: false);
         levelsListContainer.DestroyChildren();
-        // In menu order; a level no longer installed, known only by its record, comes first.
-        var played = SaveStateManager
+        // Every level the record holds, played or only come across in the menu; a locked one keeps its name and
+        // picture secret. In menu order, a level no longer installed, known only by its record, first.
+        var records = SaveStateManager
             .PlayerData.getLevelsData()
-            .Where(level => level.TimesPlayed > 0)
             .OrderBy(level => Managers.resourceManager.GetLevelInfoData(level.id)?.Order ?? -1)
             .ToList();
-        foreach (var level in played)
+        foreach (var level in records)
         {
             var line = lineTemplate.Instantiate<UILevelStatItem>(levelsListContainer);
             line.Object.Name = level.id;
@@ -134,7 +134,7 @@ public sealed class UIStatsPanelCtrl : UIPanelCtrl
                     : null;
             line.SetData(info, level, icon);
         }
-        emptyText?.SetActive(played.Count == 0);
+        emptyText?.SetActive(records.Count == 0);
         lastFocusCursor = Lines.FirstOrDefault()?.Object;
     }
 }

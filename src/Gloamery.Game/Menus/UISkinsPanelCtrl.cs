@@ -217,7 +217,7 @@ public sealed class UISkinButtonCtrl : UIElementCtrl
         iconImage.Sprite = data.FullImage;
         iconImage.Color = IsUsable ? Color.White : Color.Black;
         requirementText?.Object.SetActive(!IsUsable);
-        requirementText?.Text = IsUsable ? "" : data.RequirementsString.Replace('\n', ' ');
+        requirementText?.Text = IsUsable ? "" : data.RequirementsString;
         ClearUsedBy();
         if (IsUsable)
             button.enable();

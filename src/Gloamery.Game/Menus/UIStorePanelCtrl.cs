@@ -133,9 +133,6 @@ public sealed class UIStoreItemsPanelCtrl : UIPanelCtrl
 
     public Sprite? notUnlockedItemSprite { get; init; }
 
-    /// <summary>The picture of an article that has none of its own, such as a skin; set by the scene.</summary>
-    public Func<BundleUIInfoData, Sprite?>? pictureOf { get; init; }
-
     /// <summary>Says when the kind has nothing on sale.</summary>
     public SceneObject? emptyText { get; init; }
 
@@ -201,7 +198,7 @@ public sealed class UIStoreItemsPanelCtrl : UIPanelCtrl
             data.RecalculateUnlockedVariables();
             var button = itemButtonTemplate.Instantiate<UIStoreItemButton>(itemButtonsContainer);
             button.Object.Name = "StoreItem_" + data.Id;
-            button.SetBundleUIData(data, notUnlockedItemSprite, pictureOf?.Invoke(data));
+            button.SetBundleUIData(data, notUnlockedItemSprite);
             button.OnSelect += OnSelectItemButton;
             buttonPerItemId[data.Id] = button;
         }
@@ -241,7 +238,7 @@ public sealed class UIStoreItemButton : UIElementCtrl
 
     public bool IsSold => soldLabel.IsActive;
 
-    public void SetBundleUIData(BundleUIInfoData shown, Sprite? notUnlockedItemSprite, Sprite? fallback = null)
+    public void SetBundleUIData(BundleUIInfoData shown, Sprite? notUnlockedItemSprite)
     {
         data = shown;
         var bought = shown.IsPurchased();
@@ -254,7 +251,7 @@ public sealed class UIStoreItemButton : UIElementCtrl
         skinBelt?.SetActive(false);
         memoryBelt?.SetActive(false);
         var kind = shown.GetTypeOfBundle();
-        var picture = kind == BundleManifest.TypeOfBundle.Cutscene ? memoryItemSprite : shown.FullImage ?? fallback;
+        var picture = kind == BundleManifest.TypeOfBundle.Cutscene ? memoryItemSprite : shown.FullImage;
         button.SetIcon(revealed ? picture ?? notUnlockedItemSprite : notUnlockedItemSprite);
         (
             kind switch
@@ -308,9 +305,6 @@ public sealed class UIStoreItemDetailPanelCtrl : UIPanelCtrl
 
     public SceneObject? backButton { get; init; }
 
-    /// <summary>The picture of an article that has none of its own; set by the scene.</summary>
-    public Func<BundleUIInfoData, Sprite?>? pictureOf { get; init; }
-
     public BundleUIInfoData? bundleUIData { get; private set; }
 
     private static PlayerData0 Record => SaveStateManager.PlayerData;
@@ -323,7 +317,7 @@ public sealed class UIStoreItemDetailPanelCtrl : UIPanelCtrl
         if (bundleUIData is not { } shown)
             return;
         StoreUtils.SetNewArticleAsSeen(shown);
-        itemImage.Sprite = shown.FullImage ?? pictureOf?.Invoke(shown);
+        itemImage.Sprite = shown.FullImage;
         itemImage.Object.SetActive(itemImage.Sprite is not null);
         titleText.Text = shown.TranslatedName;
         descriptionText.Text = shown.TranslatedDescription;

@@ -164,7 +164,7 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void TheProfileCountsTheBadgesAndTheStatisticsListOnlyLevelsPlayed()
+    public void TheProfileCountsTheBadgesAndTheStatisticsListEveryLevelRecordPlayedOrNot()
     {
         using var visit = MenuVisit.OnANewRecord();
         var record = SaveStateManager.PlayerData;
@@ -183,10 +183,13 @@ public sealed class ProfileTests
         var stats = visit.Panel<UIStatsPanelCtrl>();
         MenuVisit.UI.goTo(stats);
         visit.Run.Run(0.8);
-        var line = Assert.Single(stats.Lines);
-        Assert.Equal("lvl-car", line.data!.id);
+        var line = Line(stats, "lvl-car");
         // Completed, guideless, perfect hearts and accuracy, the car giving no smart badge.
         Assert.Equal([Completed, Empty, PerfectHP, Empty], Slots(line));
+        // A level the record holds but that was never played has its line too, with nothing won.
+        var pigeon = Line(stats, "lvl-pigeon");
+        Assert.Equal("0", pigeon.timesPlayedText.Text);
+        Assert.All(Slots(pigeon), slot => Assert.Equal(Empty, slot));
     }
 
     [Fact]
@@ -215,16 +218,17 @@ public sealed class ProfileTests
         MenuVisit.UI.goTo(stats);
         visit.Run.Run(0.8);
 
-        var lines = stats.Lines.ToList();
-        Assert.Equal([song.Id, puzzle.Id], lines.Select(line => line.data!.id));
-        Assert.Equal([Empty, Empty, Empty, Empty], Slots(lines[0]));
-        Assert.Equal(Empty, Slots(lines[1])[^1]);
+        var ids = stats.Lines.Select(line => line.data!.id).ToList();
+        Assert.True(ids.IndexOf(song.Id) < ids.IndexOf(puzzle.Id), string.Join(", ", ids));
+        var (songLine, puzzleLine) = (Line(stats, song.Id), Line(stats, puzzle.Id));
+        Assert.Equal([Empty, Empty, Empty, Empty], Slots(songLine));
+        Assert.Equal(Empty, Slots(puzzleLine)[^1]);
         Assert.Equal(
             1 + new[] { puzzle.CanGetGuidelessBadge, puzzle.CanGetPerfectHPBadge }.Count(can => can) + 1,
-            Slots(lines[1]).Count
+            Slots(puzzleLine).Count
         );
 
-        lines[0].ShowDetail();
+        songLine.ShowDetail();
         visit.Run.Run(0.8);
         Assert.Equal(
             LocalizationManager.getString("levelStats.detailModal.timesPlayed", "1")
@@ -294,6 +298,9 @@ public sealed class ProfileTests
     private const string Completed = "badge_completed";
     private const string PerfectHP = "badge_perfect_hp";
     private const string Empty = "cloud_empty";
+
+    private static UILevelStatItem Line(UIStatsPanelCtrl stats, string levelId) =>
+        stats.Lines.Single(line => line.data!.id == levelId);
 
     /// <summary>The pictures of a line's badge slots in use, left to right.</summary>
     private static List<string> Slots(UILevelStatItem line) =>

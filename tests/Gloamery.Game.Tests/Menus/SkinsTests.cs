@@ -86,6 +86,29 @@ public sealed class SkinsTests
         evil.Pressed();
         Assert.Equal("trg-purrkin-evil", SaveStateManager.PlayerData.PurrkinSkin);
     }
+
+    [Theory]
+    [InlineData("en_GB")]
+    [InlineData("es_ES")]
+    public void EverySkinsNameKeepsToOneLineInANarrowWindowAndAWideOne(string language)
+    {
+        using var visit = MenuVisit.OnANewRecord(language: language);
+        var skins = visit.Panel<UISkinsPanelCtrl>();
+        MenuVisit.UI.goTo(skins);
+        visit.Run.Run(0.8);
+        foreach (var size in (Vector2[])[new(1024, 768), new(1280, 720)])
+        {
+            UISystem.Current.ScreenSize = size;
+            var wrapped = skins
+                .Buttons.SelectMany(button =>
+                    button.Object.AllBelow<UIText>().Where(text => text != button.requirementText)
+                )
+                .Where(name => name.LineCount > 1)
+                .Select(name => $"{name.Text} ({name.LineCount} lines)")
+                .ToList();
+            Assert.True(wrapped.Count == 0, $"{size}: {string.Join("; ", wrapped)}");
+        }
+    }
 }
 
 public sealed class SkinModelsTests

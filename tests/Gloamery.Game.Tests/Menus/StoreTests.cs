@@ -32,6 +32,10 @@ public sealed class StoreTests
             Assert.Contains(LocalizationManager.getString("store.item.notUnlockedYet.title"), Dismiss(visit));
 
             var moon = items.Buttons["trg-doll-moon"];
+            // A look for sale is pictured by its own picture, in the row and in its detail.
+            var moonPicture = Managers.resourceManager.GetBundleUIData("trg-doll-moon")!.FullImage;
+            Assert.NotNull(moonPicture);
+            Assert.Same(moonPicture, moon.iconImage.Sprite);
             // New in the shop until its detail has been seen.
             Assert.True(moon.notificationBubbleCtrl.Object.IsActive);
             moon.PressButton();
@@ -39,6 +43,7 @@ public sealed class StoreTests
             var detail = visit.Panel<UIStoreItemDetailPanelCtrl>();
             Assert.Same(detail, MenuVisit.UI.GetCurrentPanel());
             Assert.True(detail.purchaseButton.button.Interactable);
+            Assert.Same(moonPicture, detail.itemImage.Sprite);
             detail.PurchaseItem();
             visit.Run.Run(0.8);
             Assert.Equal(

@@ -116,6 +116,26 @@ public sealed class CommonScreensTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void APictureRunsItsButtonsCallbackWhileStillOpenAndThenCloses(bool accept)
+    {
+        using var rig = new ScreenRig();
+        var modal = rig.UI.pictureModal;
+        var heard = new List<string>();
+        modal.OnClose += output => heard.Add($"closed {output}");
+        void Callback(string name) => heard.Add($"{name} while {(modal.isOpen() ? "open" : "closed")}");
+        rig.UI.ShowPictureModal(Pictures.Doll, null, null, () => Callback("accept"), () => Callback("cancel"));
+        rig.Settle();
+
+        rig.Click(accept ? modal.acceptButton : modal.cancelButton);
+        rig.Settle();
+
+        Assert.Equal([$"{(accept ? "accept" : "cancel")} while open", $"closed {accept}"], heard);
+        Assert.False(modal.isActive());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void TheGuardShieldModalAlwaysOffersItsOkButton(bool fromMainMenu)
     {
         using var rig = new ScreenRig();

@@ -22,14 +22,26 @@ public sealed class UIPictureModalCtrl : UIModalCtrl, IClickListener
         CancelAction = CancelFromUI;
     }
 
-    public void AcceptFromUI() => CloseThen(true, acceptCallback);
+    public void AcceptFromUI() => ActThenClose(true, acceptCallback);
 
-    public void CancelFromUI() => CloseThen(false, cancelCallback);
+    public void CancelFromUI() => ActThenClose(false, cancelCallback);
 
     /// <summary>A picture shown with no button is put away by a click anywhere, as by the cancel action.</summary>
     public void OnClick(UIEvent uiEvent)
     {
         if (modalCanvasGroup.Interactable && !acceptButton.isActive() && !cancelButton.isActive())
             CancelFromUI();
+    }
+
+    /// <summary>
+    /// Unlike the message modals, a picture acts while it is still shown, so that its callback finds the screen it was
+    /// opened over unchanged. The picture is never queued, so closing cannot open another message in its place.
+    /// </summary>
+    private void ActThenClose(bool output, Action? callback)
+    {
+        if (!isOpen())
+            return;
+        callback?.Invoke();
+        close(output);
     }
 }

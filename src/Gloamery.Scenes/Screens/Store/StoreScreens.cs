@@ -35,12 +35,6 @@ public static class StoreScreens
         return hub;
     }
 
-    /// <summary>Skins have no picture of their own: the one who wears them stands for them.</summary>
-    private static Sprite? PictureOf(BundleUIInfoData article) =>
-        article.GetTypeOfBundle() != BundleManifest.TypeOfBundle.Triggerable ? null
-        : UISkinsPanelCtrl.IsPurrkinSkin(article.Id) ? Pictures.Get("awake")
-        : Pictures.Get("doll_portrait");
-
     private static UIStoreItemsPanelCtrl Items(UIManager ui, UIStoreItemDetailPanelCtrl detail)
     {
         var page = ui.Page("StoreItemsPanel", "store.title");
@@ -57,7 +51,6 @@ public static class StoreScreens
                 scrollbar = shelf.Bar,
                 notUnlockedItemSprite = Pictures.Get("cloud_empty"),
                 emptyText = empty.Object,
-                pictureOf = PictureOf,
             }
         );
     }
@@ -116,7 +109,6 @@ public static class StoreScreens
                 itemImage = picture,
                 purchaseButton = buy,
                 backButton = page.BackButton.Object,
-                pictureOf = PictureOf,
             }
         );
         buy.Does(panel.PurchaseItem);

@@ -35,16 +35,19 @@ public static class SkinsScreen
         return (list.Content.Object, name, description);
     }
 
-    /// <summary>A skin's picture beside its name, and the head of its wearer while it is worn.</summary>
+    /// <summary>
+    /// A skin's name on a line of its own, over its picture and what it still asks for, one thing a line. While it is
+    /// worn, its wearer's head sits on the picture's corner like a sticker.
+    /// </summary>
     private static UISkinButtonCtrl SkinButton(UIRect parent)
     {
         var button = parent.BlankButton(20, depth: 0).AtLeast(0, Buttons.Height);
-        var face = button.Face().AsRow(Space.Small, 0.5f).Padded(new Insets(Space.Small, 8));
-        var picture = face.Image(null, 112);
-        var words = face.Column(2).Growing();
-        var label = words.Text().With(text => text.Bold = true);
-        var requirement = words.Caption();
-        var worn = face.Image(null, 64).Named("Worn");
+        var face = button.Face().AsColumn(Space.Tiny).Padded(new Insets(Space.Small, 8));
+        var label = face.Text().With(text => text.Bold = true);
+        var row = face.Row(Space.Small);
+        var picture = row.Image(null, 96);
+        var requirement = row.Caption().Growing();
+        var worn = picture.Object.Rect().Image(null, 40).Named("Worn").Pinned(Anchor.BottomRight, -24, -6);
         button.Showing(null, label);
         return button.Object.Add(
             new UISkinButtonCtrl
