@@ -358,7 +358,7 @@ public static class CakeTemplate
     private static Sequence Intro(MonsterSet set) =>
         set
             .Shots.Shot("Intro", 64)
-            .Camera(0, new(0, 9, -22), new(0, 2.5f, 0), 38)
+            .Camera(0, new(0, 9, -22), new(0, 1.6f, -4), 38)
             .Camera(48, new(8, 5.5f, -11), new(0, 2.8f, 0), 34)
             .Camera(63, new(6, 4.5f, -8), new(0, 2.8f, 0), 32)
             .Hero(0, new(0, 0, -TableRadius - 1.2f), 180)
