@@ -27,12 +27,17 @@ internal sealed class MenuVisit : IDisposable
     // The data folder that the visit made for itself, if it did, and that goes with it.
     private TempFolder? ownFolder;
 
-    /// <summary>A visit on a new record, in a data folder of its own that is deleted with it.</summary>
-    public static MenuVisit OnANewRecord(Settings? settings = null, string language = "en_GB")
+    /// <summary>
+    /// A visit on a new record, in a data folder of its own that is deleted with it; with a cloud, the games service
+    /// keeps its folder inside that one.
+    /// </summary>
+    public static MenuVisit OnANewRecord(Settings? settings = null, string language = "en_GB", bool withCloud = false)
     {
         var folder = new TempFolder();
         try
         {
+            if (withCloud)
+                settings = (settings ?? Settings.Empty).With("CLOUD_DIR", Path.Combine(folder.Path, "games-service"));
             return new MenuVisit(folder.Path, settings, language) { ownFolder = folder };
         }
         catch

@@ -91,8 +91,7 @@ public sealed class MetaScreensTests
     [InlineData(true)]
     public void TheSettingsLeadToTheCloudSavesOnlyWhereAGamesServiceRuns(bool hasCloud)
     {
-        using var cloud = new TempFolder();
-        using var visit = MenuVisit.OnANewRecord(hasCloud ? Settings.Empty.With("CLOUD_DIR", cloud.Path) : null);
+        using var visit = MenuVisit.OnANewRecord(withCloud: hasCloud);
         var settings = visit.Panel<UISettingsPanelCtrl>();
         MenuVisit.UI.goTo(settings);
         visit.Run.Run(0.8);
@@ -141,8 +140,7 @@ public sealed class ProfileTests
     [InlineData(true)]
     public void TheProfileAndTheBadgeWallNameThePlayerAsTheGamesServiceKnowsThem(bool hasCloud)
     {
-        using var cloud = new TempFolder();
-        using var visit = MenuVisit.OnANewRecord(hasCloud ? Settings.Empty.With("CLOUD_DIR", cloud.Path) : null);
+        using var visit = MenuVisit.OnANewRecord(withCloud: hasCloud);
         var name = CloudServicesUtils.GetPlayerName();
         Assert.Equal(hasCloud, name.Length > 0);
         var profile = visit.Panel<UIProfilePanelCtrl>();
