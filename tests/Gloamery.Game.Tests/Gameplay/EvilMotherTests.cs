@@ -260,6 +260,49 @@ public sealed class EvilMotherTests
         Assert.Equal(0, LevelRig.Notes.Got);
     }
 
+    // What the player sees of a catch once she has reached him, in the lowest of the windows from 4:3 to 21:9 and as
+    // narrow as any: her face and his, whole, however the camera glides into the shot. In the parlour she catches him
+    // jumping in her sight, or when her time is up; on the landing, from the left or the right of a wrong swipe.
+    [Theory]
+    [InlineData(true, SwipeDirection.RIGHT)]
+    [InlineData(true, SwipeDirection.NONE)]
+    [InlineData(false, SwipeDirection.LEFT)]
+    [InlineData(false, SwipeDirection.RIGHT)]
+    public void OnceSheHasReachedHimInACatchBothFacesAreWhole(bool parlour, SwipeDirection swipe)
+    {
+        using var level = new LevelRig(parlour ? Foreground : Hide, Level);
+        Screen.Resolution = new Resolution(1920, 1080, 60);
+        level.RunTo(parlour ? 80 : 100);
+        if (swipe != SwipeDirection.NONE)
+            level.Hands.Dodge(swipe);
+        var boss = (EvilMotherTriggerableElement)Managers.triggerableManager.getTriggerableElement("evilmother");
+        new LevelPlayer(level, level.Hands, new PlayOptions { Idle = true }).PlayUntil(() => boss.isScaring);
+        var director = parlour ? boss.foregroundMode!.cutscenesDirector : HideAndSeek.GetCurrentHideout().director;
+        Camera eye = Managers.cameraManager.GetMainCamera()!;
+        SceneObject hero = Managers
+            .triggerableManager.GetTriggerableElement<PurrkinTriggerableElement>(
+                PurrkinTriggerableElement.TRIGGERABLE_ID
+            )
+            .Object;
+        int looked = 0;
+        while (boss.isScaring)
+        {
+            level.Step();
+            if (director.Position < 16 * Gloamery.Scenes.Kit.Tempo.QuarterBeat)
+                continue;
+            looked++;
+            AssertWhole(eye, boss.faceMemeSpritePosition!.Position, "her face");
+            AssertWhole(eye, hero.Position + 1.4f * Vector3.UnitY, "his face");
+        }
+        Assert.True(looked > 0);
+    }
+
+    private static void AssertWhole(Camera eye, Vector3 face, string what)
+    {
+        Vector3 seen = eye.WorldToScreen(face) / new Vector3(Screen.Width, Screen.Height, 1);
+        Assert.True(seen.Z > 0 && seen.X is > 0.1f and < 0.9f && seen.Y is > 0.1f and < 0.9f, $"{what}: {seen}");
+    }
+
     private static string[] Generated(Func<int, bool> wanted) =>
         [
             .. SongManager
