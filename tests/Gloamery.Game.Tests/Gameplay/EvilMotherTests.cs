@@ -142,15 +142,30 @@ public sealed class EvilMotherTests
             (EvilMotherTriggerableElement)Managers.triggerableManager.getTriggerableElement("evilmother")
         ).hideAndSeekMode!;
 
+    // A perfect note for the flight and one for each attack avoided: the one fled from, and the one sat out.
     [Fact]
-    public void FleeingFromHerWarningMovesToTheNextHideoutAndEarnsTwoPerfectNotes()
+    public void FleeingFromHerWarningMovesToTheNextHideoutAndEveryAttackAvoidedIsPerfect()
     {
         using var level = new LevelRig(Hide, Level);
 
         Assert.Equal(LevelOutcome.Kind.Completed, level.Play().Ending);
         Assert.Equal(0, LevelRig.Player.getNumberOfScares());
-        Assert.Equal((4, 4), LevelRig.Notes);
+        Assert.Equal((6, 6), LevelRig.Notes);
         Assert.Equal(1, HideAndSeek.currentHideoutIndex);
+    }
+
+    // Only toys run past before her attack: the hero who stays hidden has avoided her.
+    [Fact]
+    public void StayingHiddenWhileOnlyAToyRunsPastEarnsAPerfectNoteAtHerAttack()
+    {
+        using var level = new LevelRig(
+            "evilmother:40:61 evilmother:128:62 evilmother:192:66 evilmother:256:58 core:356:5",
+            Level
+        );
+
+        Assert.Equal(LevelOutcome.Kind.Completed, level.Play(idle: true).Ending);
+        Assert.Equal(0, LevelRig.Player.getNumberOfScares());
+        Assert.Equal((2, 2), LevelRig.Notes);
     }
 
     // Once a warning has been paid for with a catch, it is answered: nothing later holds it against the hero.
@@ -163,19 +178,27 @@ public sealed class EvilMotherTests
         Assert.Equal(1, LevelRig.Player.getNumberOfScares());
     }
 
+    // The attack at 144 earns nothing after a catch; the one at 256, sat out with no catch since, earns its note.
     [Theory]
     [InlineData(SwipeDirection.RIGHT, 130, 1)]
     [InlineData(SwipeDirection.LEFT, 100, 2)]
-    public void ASwipeTowardHerOrWithNoWarningIsCaughtAndEarnsNothing(SwipeDirection swipe, long at, int scares)
+    public void ASwipeTowardHerOrWithNoWarningIsCaughtAndEarnsNothingAtHerNextAttack(
+        SwipeDirection swipe,
+        long at,
+        int scares
+    )
     {
         using var level = new LevelRig(Hide, Level);
         level.RunTo(at);
         level.Hands.Dodge(swipe);
+        level.RunTo(200);
+        var afterCatch = LevelRig.Notes.Got;
         level.RunTo(300);
 
         // With no warning yet, the one that follows goes unanswered too.
         Assert.Equal(scares, LevelRig.Player.getNumberOfScares());
-        Assert.Equal(0, LevelRig.Notes.Got);
+        Assert.Equal(0, afterCatch);
+        Assert.Equal(2, LevelRig.Notes.Got);
         Assert.Equal(0, HideAndSeek.currentHideoutIndex);
     }
 
