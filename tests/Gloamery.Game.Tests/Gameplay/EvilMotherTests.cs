@@ -142,15 +142,30 @@ public sealed class EvilMotherTests
             (EvilMotherTriggerableElement)Managers.triggerableManager.getTriggerableElement("evilmother")
         ).hideAndSeekMode!;
 
+    // A perfect note for the flight and one for each attack avoided: the one fled from, and the one sat out.
     [Fact]
-    public void FleeingFromHerWarningMovesToTheNextHideoutAndEarnsTwoPerfectNotes()
+    public void FleeingFromHerWarningMovesToTheNextHideoutAndEveryAttackAvoidedIsPerfect()
     {
         using var level = new LevelRig(Hide, Level);
 
         Assert.Equal(LevelOutcome.Kind.Completed, level.Play().Ending);
         Assert.Equal(0, LevelRig.Player.getNumberOfScares());
-        Assert.Equal((4, 4), LevelRig.Notes);
+        Assert.Equal((6, 6), LevelRig.Notes);
         Assert.Equal(1, HideAndSeek.currentHideoutIndex);
+    }
+
+    // Only toys run past before her attack: the hero who stays hidden has avoided her.
+    [Fact]
+    public void StayingHiddenWhileOnlyAToyRunsPastEarnsAPerfectNoteAtHerAttack()
+    {
+        using var level = new LevelRig(
+            "evilmother:40:61 evilmother:128:62 evilmother:192:66 evilmother:256:58 core:356:5",
+            Level
+        );
+
+        Assert.Equal(LevelOutcome.Kind.Completed, level.Play(idle: true).Ending);
+        Assert.Equal(0, LevelRig.Player.getNumberOfScares());
+        Assert.Equal((2, 2), LevelRig.Notes);
     }
 
     // Once a warning has been paid for with a catch, it is answered: nothing later holds it against the hero.
@@ -163,19 +178,27 @@ public sealed class EvilMotherTests
         Assert.Equal(1, LevelRig.Player.getNumberOfScares());
     }
 
+    // The attack at 144 earns nothing after a catch; the one at 256, sat out with no catch since, earns its note.
     [Theory]
     [InlineData(SwipeDirection.RIGHT, 130, 1)]
     [InlineData(SwipeDirection.LEFT, 100, 2)]
-    public void ASwipeTowardHerOrWithNoWarningIsCaughtAndEarnsNothing(SwipeDirection swipe, long at, int scares)
+    public void ASwipeTowardHerOrWithNoWarningIsCaughtAndEarnsNothingAtHerNextAttack(
+        SwipeDirection swipe,
+        long at,
+        int scares
+    )
     {
         using var level = new LevelRig(Hide, Level);
         level.RunTo(at);
         level.Hands.Dodge(swipe);
+        level.RunTo(200);
+        var afterCatch = LevelRig.Notes.Got;
         level.RunTo(300);
 
         // With no warning yet, the one that follows goes unanswered too.
         Assert.Equal(scares, LevelRig.Player.getNumberOfScares());
-        Assert.Equal(0, LevelRig.Notes.Got);
+        Assert.Equal(0, afterCatch);
+        Assert.Equal(2, LevelRig.Notes.Got);
         Assert.Equal(0, HideAndSeek.currentHideoutIndex);
     }
 
@@ -258,6 +281,49 @@ public sealed class EvilMotherTests
 
         Assert.Equal(1, LevelRig.Player.getNumberOfScares());
         Assert.Equal(0, LevelRig.Notes.Got);
+    }
+
+    // What the player sees of a catch once she has reached him, in the lowest of the windows from 4:3 to 21:9 and as
+    // narrow as any: her face and his, whole, however the camera glides into the shot. In the parlour she catches him
+    // jumping in her sight, or when her time is up; on the landing, from the left or the right of a wrong swipe.
+    [Theory]
+    [InlineData(true, SwipeDirection.RIGHT)]
+    [InlineData(true, SwipeDirection.NONE)]
+    [InlineData(false, SwipeDirection.LEFT)]
+    [InlineData(false, SwipeDirection.RIGHT)]
+    public void OnceSheHasReachedHimInACatchBothFacesAreWhole(bool parlour, SwipeDirection swipe)
+    {
+        using var level = new LevelRig(parlour ? Foreground : Hide, Level);
+        Screen.Resolution = new Resolution(1920, 1080, 60);
+        level.RunTo(parlour ? 80 : 100);
+        if (swipe != SwipeDirection.NONE)
+            level.Hands.Dodge(swipe);
+        var boss = (EvilMotherTriggerableElement)Managers.triggerableManager.getTriggerableElement("evilmother");
+        new LevelPlayer(level, level.Hands, new PlayOptions { Idle = true }).PlayUntil(() => boss.isScaring);
+        var director = parlour ? boss.foregroundMode!.cutscenesDirector : HideAndSeek.GetCurrentHideout().director;
+        Camera eye = Managers.cameraManager.GetMainCamera()!;
+        SceneObject hero = Managers
+            .triggerableManager.GetTriggerableElement<PurrkinTriggerableElement>(
+                PurrkinTriggerableElement.TRIGGERABLE_ID
+            )
+            .Object;
+        int looked = 0;
+        while (boss.isScaring)
+        {
+            level.Step();
+            if (director.Position < 16 * Gloamery.Scenes.Kit.Tempo.QuarterBeat)
+                continue;
+            looked++;
+            AssertWhole(eye, boss.faceMemeSpritePosition!.Position, "her face");
+            AssertWhole(eye, hero.Position + 1.4f * Vector3.UnitY, "his face");
+        }
+        Assert.True(looked > 0);
+    }
+
+    private static void AssertWhole(Camera eye, Vector3 face, string what)
+    {
+        Vector3 seen = eye.WorldToScreen(face) / new Vector3(Screen.Width, Screen.Height, 1);
+        Assert.True(seen.Z > 0 && seen.X is > 0.1f and < 0.9f && seen.Y is > 0.1f and < 0.9f, $"{what}: {seen}");
     }
 
     private static string[] Generated(Func<int, bool> wanted) =>

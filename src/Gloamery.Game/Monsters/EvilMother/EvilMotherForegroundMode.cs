@@ -74,6 +74,11 @@ public sealed class EvilMotherForegroundMode : Component, IEvilMotherMode
 
     public PointOfView shotsCamPOV { get; set; } = null!;
 
+    /// <summary>Where her body and the hero's marker stand as each of the shots begins.</summary>
+    public SceneObject evilMotherCutscenePos { get; set; } = null!;
+
+    public SceneObject purrkinCutscenePos { get; set; } = null!;
+
     public List<FurnitureWrapperCtrl> currentFurniturePlacementList { get; } = [];
 
     public SceneObject cameraBasePos1 { get; set; } = null!;
@@ -310,8 +315,12 @@ public sealed class EvilMotherForegroundMode : Component, IEvilMotherMode
             _ => null,
         };
 
+    /// <summary>Her body and the hero start the shot on their marks, and then go where its tracks take them.</summary>
     private void PlayShot(Sequence shot, float skip, Action? completion)
     {
+        cutscenesDirector.Enabled = false;
+        Body.SetPose(evilMotherCutscenePos);
+        evilMotherTriggerable.SetPurrkinPos(purrkinCutscenePos);
         evilMotherTriggerable.PlayAmbientCamera(cutscenesDirector, shotsCamPOV, shot, loop: false, cut: false);
         if (skip > 0)
             cutscenesDirector.Evaluate(skip);

@@ -95,8 +95,8 @@ public sealed class EvilMotherHideAndSeekMode : Component, IEvilMotherMode
 
     public SwipeDirection lastSwipe { get; private set; }
 
-    // Whether the hero fled from the warning under way, and so has earned the note at its attack.
-    private bool fled;
+    // Whether she has caught the hero since her last attack, which then earns him nothing.
+    private bool caughtSinceLastAttack;
     private Routine? waitingRoutine;
 
     private CameraCtrl Camera => evilMotherTriggerable.getVirtualCamera();
@@ -120,6 +120,7 @@ public sealed class EvilMotherHideAndSeekMode : Component, IEvilMotherMode
     public void appear()
     {
         wasModeSet = true;
+        caughtSinceLastAttack = false;
         stage.SetActive(true);
         evilMotherTriggerable.monsterTransform.LocalScale = Vector3.One;
         ShowHideout(GetCurrentHideout(), false);
@@ -143,7 +144,6 @@ public sealed class EvilMotherHideAndSeekMode : Component, IEvilMotherMode
     public void MotherWarn(SwipeDirection swipeDir)
     {
         expectedSwipe = swipeDir;
-        fled = false;
         SetCharToRunForWarn(swipeDir, evilMotherWarnChar);
     }
 
@@ -170,7 +170,6 @@ public sealed class EvilMotherHideAndSeekMode : Component, IEvilMotherMode
         lastSwipe = direction;
         if (direction == expectedSwipe)
         {
-            fled = true;
             LeaveHideout(direction == SwipeDirection.RIGHT);
             evilMotherTriggerable.ForceApplyNotesPerfectFromMode();
         }
@@ -183,8 +182,9 @@ public sealed class EvilMotherHideAndSeekMode : Component, IEvilMotherMode
     }
 
     /// <summary>
-    /// Her attack: a warning still unanswered gets the hero caught; one that he fled from earns a note. A catch on the
-    /// way, for a wrong swipe, earns none.
+    /// Her attack: a warning still unanswered gets the hero caught. Otherwise he has avoided her, by fleeing from her
+    /// warning or by staying hidden while only toys ran past, and earns a note; a catch on the way, for a wrong
+    /// swipe, earns none.
     /// </summary>
     public void postAttack()
     {
@@ -192,9 +192,9 @@ public sealed class EvilMotherHideAndSeekMode : Component, IEvilMotherMode
             expectedSwipe != SwipeDirection.NONE,
             GetCurrentHideout().director.Sequence?.Duration ?? MonsterTriggerableElement.DefaultScareDuration
         );
-        if (!caught && fled)
+        if (!caught && !caughtSinceLastAttack)
             evilMotherTriggerable.AttackAvoided();
-        fled = false;
+        caughtSinceLastAttack = false;
     }
 
     public void scare()
@@ -210,7 +210,7 @@ public sealed class EvilMotherHideAndSeekMode : Component, IEvilMotherMode
         evilMotherTriggerable.PlayCatchSound();
         // The catch answers the warning: it must not be held against the hero again at the next runner.
         expectedSwipe = SwipeDirection.NONE;
-        fled = false;
+        caughtSinceLastAttack = true;
     }
 
     public void reset()

@@ -9,6 +9,9 @@ public sealed partial class EvilMotherTriggerableElement : StoryMonster
 {
     public const string ID = "EvilMother";
 
+    /// <summary>The tracks of her modes' shots that move her body.</summary>
+    public const string BINDTRACK_EVILMOTHER_TRANSFORM = "EvilMotherTransform";
+
     /// <summary>Quarter beats from her appearance, and her warning, to the first claw.</summary>
     public const int ClawLead = 32;
 
@@ -108,6 +111,7 @@ public sealed partial class EvilMotherTriggerableElement : StoryMonster
     public override void init()
     {
         base.init();
+        AddAmbientBinding(BINDTRACK_EVILMOTHER_TRANSFORM, monsterTransform);
         foreach (var mode in Modes)
             mode.init(this);
     }

@@ -166,7 +166,7 @@ public sealed class Shot
     {
         if (!paths.TryGetValue(who, out var path))
             paths[who] = path = (
-                Sequence.AddTrack(who as string ?? "Move", thing),
+                Sequence.AddTrack(who as string ?? thing?.Find<ShotBinding>()?.Track ?? "Move", thing),
                 new Curve<Placement>(Placement.Lerp)
             );
         float start = path.Keys.Any() ? path.Keys.End : 0;

@@ -11,6 +11,8 @@ public static class EvilMotherTemplate
     public static void Build(SceneObject root)
     {
         var set = new MonsterSet(root);
+        // Every shot of her modes moves her body by the track that the game gives to her body as it plays them.
+        set.Wrapper.Add(new ShotBinding { Track = EvilMotherTriggerableElement.BINDTRACK_EVILMOTHER_TRANSFORM });
         Figure mother = EvilMother.Model(set.Wrapper);
         EvilMother.AddGlows(mother);
         Figure sister = Sister.Model(set.Stage.Object.AddChild("Sister"));

@@ -42,6 +42,8 @@ internal static class ForegroundStage
             sisterAnimation = sister.Control(),
             cutscenesDirector = rig.Player,
             shotsCamPOV = rig.View,
+            evilMotherCutscenePos = marks.Mark("Her, as a shot begins", 0, 0, MotherZ, 180),
+            purrkinCutscenePos = marks.Mark("Hero, as a shot begins", -11, 0, SpotZ - 2, 150),
             outOfScreenPurrkinPos = marks.Mark("Hero, gone", 16, 0, SpotZ + 1, 90),
             purrkinPositionDuringSisterHelp = marks.Mark("Hero, waiting", -11, 0, SpotZ - 2, 150),
             cameraBasePos1 = marks.CameraBase("Camera, first spot", -3, 3.4f, -11, 36),
@@ -72,19 +74,21 @@ internal static class ForegroundStage
 
     private static void Shots(MonsterSet set, ShotRig rig, Figure mother, Figure sister, EvilMotherForegroundMode mode)
     {
-        Vector3 her = World(0, 0, MotherZ);
+        // Each shot begins with her where the game has put her: where she lurks, facing the front of the room.
+        Vector3 her = mode.evilMotherCutscenePos.Position;
+        Vector3 facing = mode.evilMotherCutscenePos.EulerAngles;
         // Caught jumping from spot 0 or 1, or where he is when time is up: she turns, strides over and bends down.
         Sequence Caught(string name, float x) =>
             rig.Shot(name, 40)
                 .Camera(0, new(x - 3, 2.2f, -6), new(x, 3, 3), 40)
-                .Camera(14, new(x - 2, 1.4f, -4.5f), new(x + 0.5f, 4.5f, 3), 48, 6, Ease.OutCubic)
+                .Camera(14, new(x - 2.5f, 1.5f, -9), new(x + 0.5f, 3.8f, 2), 48, 6, Ease.OutCubic)
                 .Shake(12, 16, 1)
                 .Hero(0, World(x + 1, 0, SpotZ - 0.6f), 190)
                 .HeroPlays(0, "Scared", 0)
                 .Doll(0, World(x - 0.4f, 1.4f, SpotZ - 0.8f), 170)
                 .DollPlays(0, "Scared", 0)
-                .Move(set.Wrapper, 0, her, new(0, 180, 0))
-                .Move(set.Wrapper, 12, World(x + 0.5f, 0, SpotZ + 3.2f), new(0, 180, 0), 1, Ease.OutBack)
+                .Move(set.Wrapper, 0, her, facing)
+                .Move(set.Wrapper, 12, World(x + 0.5f, 0, SpotZ + 3.2f), facing, 1, Ease.OutBack)
                 .Play(mother, 0, EvilMother.Run, 0)
                 .Play(mother, 10, EvilMother.Catch, 2);
         mode.wrongJump1Shot = Caught("Seen at the sofa", -6);
@@ -97,10 +101,10 @@ internal static class ForegroundStage
                 .Camera(length, new(-1, 3.8f, -12), new(0, 4.5f, MotherZ), 38)
                 .Hero(0, World(16, 0, SpotZ + 1), 90)
                 .Doll(0, World(16, 1.6f, SpotZ + 1), 90)
-                .Move(set.Wrapper, 0, her, new(0, 180, 0))
+                .Move(set.Wrapper, 0, her, facing)
                 .Play(mother, 0, EvilMother.Search, 0)
                 .Play(mother, length - 32, EvilMother.Leave, 4);
-        mode.successSequenceShortShot = Won("Gone, short", 40);
+        mode.successSequenceShortShot = Won("Gone quickly", 40);
         mode.successSequenceLongShot = Won("Gone", 96);
 
         mode.ambientShot = rig.Shot("The parlour", 256)
@@ -109,12 +113,15 @@ internal static class ForegroundStage
             .Hero(0, World(-11, 0, SpotZ - 2), 150)
             .HeroPlays(0, "Afraid")
             .Doll(0, World(-12.2f, 1.6f, SpotZ - 2), 150)
-            .Move(set.Wrapper, 0, her, new(0, 180, 0))
+            .Move(set.Wrapper, 0, her, facing)
             .Play(mother, 0, EvilMother.Search, 0);
 
+        // Seen from the room's middle looking out to the side, so that she, in the middle of the room, is out of the
+        // picture even at its widest, while the hero waits at its edge.
         mode.sisterIntroShot = rig.Shot("The sister comes", 48)
-            .Camera(0, new(-8, 2, -6), new(-6, 1.3f, 0), 34)
-            .Camera(48, new(-5, 2.6f, -8), new(-6, 1.3f, 0), 36)
+            .Camera(0, new(-4, 2.2f, -6.5f), new(-9, 1.2f, 0), 34)
+            .Camera(48, new(-4.5f, 2.4f, -8), new(-9, 1.3f, 0.5f), 36)
+            .Move(set.Wrapper, 0, her, facing)
             .Hero(0, World(-11, 0, SpotZ - 2), 60)
             .HeroPlays(0, "Afraid")
             .Doll(0, World(-12.2f, 1.6f, SpotZ - 2), 60)

@@ -128,9 +128,9 @@ internal static class HideAndSeekStage
                 .Camera(0, camera + new Vector3(-from * 1.5f, -1.4f, 2.5f), local + new Vector3(0, 3.4f, 1), 44)
                 .Camera(
                     12,
-                    camera + new Vector3(-from * 1.8f, -1.6f, 3.5f),
-                    local + new Vector3(0, 4, 1.5f),
-                    50,
+                    camera + new Vector3(-from * 1.8f, -1.4f, 0.8f),
+                    local + new Vector3(0, 3.9f, 2),
+                    52,
                     from * 6
                 )
                 .Shake(10, 16, 1)
