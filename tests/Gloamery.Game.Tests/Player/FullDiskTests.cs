@@ -1,4 +1,5 @@
 using Gloamery.Game.Tests.Menus;
+using Gloamery.Robot;
 
 namespace Gloamery.Game.Tests.Player;
 
@@ -22,7 +23,7 @@ public sealed class FullDiskTests
 
             Take(visit);
             Assert.True(Message.isOpen());
-            Assert.Contains("No space left on device", Message.bodyText.Text);
+            Assert.Contains($"could not be saved in <b>{folder.Path}</b>", Message.bodyText.Text);
             Assert.False(MenuVisit.UI.musicalNotesModal.isOpen());
             Assert.True(daily.IsActive);
             Assert.Equal((0, 0), (Record.NotesInWallet, OnDisk.NotesInWallet));
@@ -74,16 +75,40 @@ public sealed class FullDiskTests
     {
         using var data = new TempFolder();
         using var host = new StartUpHost(("DATA_DIR", data.Path));
-        SaveStateManager.SetLanguageCode("en_GB");
         FullDisk.Under(host.App);
         World.Load(SceneUtils.TITLE);
         host.RunUntil(() => StartUpHost.Message is not null);
 
-        Assert.Contains("could not be saved", host.Answer());
+        Assert.Equal("Not saved", StartUpHost.Message!.titleText.Text);
+        Assert.Contains("cannot start without saving", host.Answer());
         Assert.True(host.App.QuitRequested);
         Assert.False(SaveStateManager.IsPlayerDataLoaded());
         Assert.False(SaveStateManager.DoesSaveExist());
         host.TakeErrors();
+    }
+
+    [Fact]
+    public void ALifeLostOnAFullDiskLeavesTheGameOverToLeadOnAndIsToldInTheMenu()
+    {
+        using var folder = new TempFolder();
+        using var run = new GameRun(Settings.Empty.With("DATA_DIR", folder.Path).With("ADS", "on"));
+        SaveStateManager.SetLanguageCode("en_GB");
+        run.StartBackstage();
+        run.Launch("lvl-car");
+        new LevelPlayer(run, Hands.For(Device.Keyboard), new PlayOptions()).PlayUntil(() =>
+            MenuVisit.UI.IsTransitionOverlapHidden()
+        );
+        var disk = FullDisk.Under(run.App);
+        var screen = MenuVisit.UI.gameOverScreenCtrl!;
+
+        // Nobody answers the car, so the level is lost.
+        run.RunUntil(() => screen.IsOpen() && screen.tryAgainButton.button.IsUsable, 180);
+        Assert.False(Message.isOpen());
+        Assert.Equal((2, 2), (Record.Lives, OnDisk.Lives));
+        screen.LeaveGameFromUI();
+        run.RunUntil(() => SceneUtils.IsCurrentSceneMainMenu() && Message.isOpen(), 60);
+        Assert.Contains("could not be saved", Message.bodyText.Text);
+        disk.HasRoom = true;
     }
 
     private static void Take(MenuVisit visit)

@@ -22,34 +22,70 @@ internal static class SaveFailure
     /// <summary>Stores the text, or tells the player why not and answers false.</summary>
     public static bool WriteOrTell(string key, Func<string> value)
     {
-        if (Write(key, value) is not { } refusal)
+        if (Write(key, value) is null)
             return true;
-        Tell(refusal);
+        Tell();
         return false;
     }
 
-    public static string Describe(IOException refusal) =>
-        LocalizationManager.getString("save.failed.body", refusal.Message);
+    /// <summary>The system's own words, which name a draft file, stay in the log.</summary>
+    public static string Describe(bool canGoOn = true) =>
+        LocalizationManager.getString(
+            canGoOn ? "save.failed.body" : "save.failed.start",
+            SaveStateManager.SAVES_FOLDER
+        );
+
+    /// <summary>For a start that found nothing on disk to go back to: the player is told, and the game ends.</summary>
+    public static void EndTheStart(SaveFailedException failure) =>
+        Modals.Inform(LocalizationManager.getString("save.failed.title"), failure.Message, App.Quit);
 
     /// <summary>
     /// One message at a time: saves that fail while it is up, as they do one after another on a full disk, add none.
+    /// In a level or a cutscene it waits for the menu, since a message there would stand in the way of the play, which
+    /// keeps the keys.
     /// </summary>
-    public static void Tell(IOException refusal)
+    public static void Tell()
     {
         var kept = PerRun<Told>.Value;
-        if (Managers.Find<UIManager>() is not { } ui || kept.OpenIn == ui)
+        if (IsInPlay())
+        {
+            if (!kept.WaitsForMenu)
+                World.ScenesLoaded += TellOutOfPlay;
+            kept.WaitsForMenu = true;
+            return;
+        }
+        // Before the texts are loaded only the language is written, and the record's first save, which follows, tells.
+        if (
+            Managers.Find<UIManager>() is not { } ui
+            || kept.OpenIn == ui
+            || !LocalizationManager.AreLocalizationResourcesLoaded()
+        )
             return;
         kept.OpenIn = ui;
         ui.ShowInformationModal(
             LocalizationManager.getString("save.failed.title"),
-            Describe(refusal),
+            Describe(),
             callback: () => kept.OpenIn = null
         );
+    }
+
+    private static bool IsInPlay() =>
+        Managers.Find<GameManager>() is not null || Managers.Find<CutsceneManager>() is not null;
+
+    private static void TellOutOfPlay()
+    {
+        if (IsInPlay())
+            return;
+        World.ScenesLoaded -= TellOutOfPlay;
+        PerRun<Told>.Value.WaitsForMenu = false;
+        Tell();
     }
 
     private sealed class Told
     {
         // The screens whose message is up or waiting; a new scene has new screens, and is told anew.
         public UIManager? OpenIn;
+
+        public bool WaitsForMenu;
     }
 }

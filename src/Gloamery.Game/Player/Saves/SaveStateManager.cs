@@ -190,11 +190,11 @@ public static class SaveStateManager
         if (onDisk is null)
         {
             Kept.playerData = null;
-            throw new SaveFailedException(SaveFailure.Describe(refusal), refusal);
+            throw new SaveFailedException(SaveFailure.Describe(canGoOn: false), refusal);
         }
         onDisk.PlayTimeCountedFrom = playTimeFrom;
         OverwritePlayerData(onDisk);
-        SaveFailure.Tell(refusal);
+        SaveFailure.Tell();
     }
 
     /// <summary>A player who stopped without lives finds one waiting on a later day.</summary>

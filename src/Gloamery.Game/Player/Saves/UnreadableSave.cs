@@ -31,7 +31,7 @@ internal static class UnreadableSave
                 }
                 catch (SaveFailedException failure)
                 {
-                    FlowFailure.Report(failure, App.Quit);
+                    SaveFailure.EndTheStart(failure);
                     return;
                 }
                 onStartedAnew?.Invoke();

@@ -34,6 +34,10 @@ public sealed class UISaveFileSelectionCtrl : UIPanelCtrl
             if (loaded)
                 ProceedToCloudServiceChecking();
         }
+        catch (SaveFailedException failure)
+        {
+            SaveFailure.EndTheStart(failure);
+        }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             FlowFailure.Report(failure, App.Quit);
