@@ -111,6 +111,34 @@ public sealed class FullDiskTests
         disk.HasRoom = true;
     }
 
+    [Fact]
+    public void AWinWhoseFirstSaveWasRefusedIsKeptWholeOnceThereIsRoomBeforeTheResultsAreLeft()
+    {
+        using var folder = new TempFolder();
+        using var run = new GameRun(Settings.Empty.With("DATA_DIR", folder.Path));
+        run.StartBackstage();
+        run.Launch("lvl-evil-mother");
+        new LevelPlayer(run, Hands.For(Device.Keyboard), new PlayOptions()).PlayUntil(() =>
+            MenuVisit.UI.IsTransitionOverlapHidden()
+        );
+        var disk = FullDisk.Under(run.App);
+
+        // The first win over the boss saves as the results open, to lead on to the credits.
+        Managers.gameManager.LevelEnd(showGameResults: true, playVictoryTheme: true);
+        run.Run(2);
+        var results = Assert.IsType<UIGameResultsPanelCtrl>(MenuVisit.UI.GetCurrentPanel());
+        Assert.False(Message.isOpen());
+        Assert.False(Record.IsBundleCloudBroken("lvl-credits"));
+
+        disk.HasRoom = true;
+        results.returnToMainMenu();
+        run.RunUntil(() => SceneUtils.IsCurrentSceneMainMenu() && Message.isOpen(), 60);
+
+        var boss = OnDisk.getLevelData("lvl-evil-mother");
+        Assert.True(boss.IsCompletedBadgeObtained);
+        Assert.Single(boss.gi);
+    }
+
     private static void Take(MenuVisit visit)
     {
         visit.Main.ClaimDailyNotesReward();
