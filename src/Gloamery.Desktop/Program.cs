@@ -17,7 +17,10 @@ catch (Exception failure) when (failure is DisplayException or FormatException)
 static unsafe void Play(Settings settings)
 {
     WebAddresses.Check(settings);
-    using var host = new DesktopHost(GameBuilders.Catalog, settings);
+    using var claim = DataFolderClaim.Take(settings);
+    using var host = new DesktopHost(GameBuilders.Catalog, claim.Settings);
+    if (claim.InUse is { } inUse)
+        host.App.Provide(inUse);
     using var input = new SdlInput(host.Window.Handle);
     host.EventReceived += input.Handle;
     host.App.On(Phase.Clock, input.Update);

@@ -25,7 +25,10 @@ public static class AtomicFile
         {
             // Held open until it has taken the file's place, so that no other process's sweep takes it for a crash's.
             using var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.Delete);
-            stream.Write(bytes);
+            if ((App.IsRunning ? App.FindService<IDisk>() : null) is { } disk)
+                disk.Write(stream, bytes);
+            else
+                stream.Write(bytes);
             stream.Flush(flushToDisk: true);
             File.Move(draft, path, overwrite: true);
         }

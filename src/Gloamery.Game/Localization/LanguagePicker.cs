@@ -49,14 +49,16 @@ internal sealed class LanguagePicker(
         if (option is not null)
         {
             Managers.uIManager.ShowLoadingSpinner();
-            SaveStateManager.SetLanguageCode(option.value);
+            var kept = SaveStateManager.SetLanguageCode(option.value);
             SaveStateManager.savePlayerDataChanges();
-            if (fromMainMenu)
+            // A choice that did not reach the disk would be lost in the restart that it asks for.
+            if (fromMainMenu && kept)
             {
                 App.Quit();
                 return;
             }
-            manager.ProceedAndLoadCurrentLanguageResources(onLoaded);
+            if (!fromMainMenu)
+                manager.ProceedAndLoadCurrentLanguageResources(onLoaded);
         }
         Managers.uIManager.HideLoadingSpinner();
     }

@@ -138,8 +138,8 @@ public sealed class UIMainMenuPanelCtrl : UIPanelCtrl
             DailyNotesReward,
             PlayerNotesTransactionData.REASON_DAILY_NOTES_REWARD
         );
-        SaveStateManager.savePlayerDataChanges();
-        if (!this.Exists())
+        // Not saved: the present is back where it was, to be taken once the disk has room.
+        if (!SaveStateManager.savePlayerDataChanges() || !this.Exists())
             return;
         dailyNotesRewardButton?.SetActive(false);
         Managers.uIManager.ShowMusicalNotesModal(DailyNotesReward);

@@ -10,7 +10,7 @@ public static class StoreUtils
     public static bool IsAbleToPurchaseLife() =>
         SaveStateManager.PlayerData.HasEnoughNotesInWallet(NotesEconomyUtils.LIFE_PRICE.GetValue());
 
-    /// <summary>Answers false, after telling the player why, when the wallet holds too little.</summary>
+    /// <summary>Answers false, after telling the player why, when the wallet holds too little or the disk is full.</summary>
     public static bool PurchaseLifeWithNotes()
     {
         if (!IsAbleToPurchaseLife())
@@ -27,8 +27,7 @@ public static class StoreUtils
         );
         Store.AddPurchase($"{LIFE_ITEM_ID}-{DateTimeUtils.getCurrentDateTimeInUTCMillis()}");
         record.AddLife();
-        SaveStateManager.savePlayerDataChanges();
-        return true;
+        return SaveStateManager.savePlayerDataChanges();
     }
 
     /// <summary>
@@ -52,8 +51,7 @@ public static class StoreUtils
             return false;
         }
         Store.AddPurchase(article.Id);
-        SaveStateManager.savePlayerDataChanges();
-        return true;
+        return SaveStateManager.savePlayerDataChanges();
     }
 
     /// <summary>True the first time that nothing but its purchase keeps the bundle locked.</summary>
@@ -72,10 +70,5 @@ public static class StoreUtils
     public static void SetNewArticleAsSeen(BundleUIInfoData data) =>
         SaveIf(Store.SetArticleAsViewed(data.Id, data.GetTypeOfBundle()));
 
-    private static bool SaveIf(bool changed)
-    {
-        if (changed)
-            SaveStateManager.savePlayerDataChanges();
-        return changed;
-    }
+    private static bool SaveIf(bool changed) => changed && SaveStateManager.savePlayerDataChanges();
 }

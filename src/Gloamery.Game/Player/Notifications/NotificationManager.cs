@@ -174,9 +174,8 @@ public sealed class NotificationManager : Manager
             b = body,
             Sprite = sprite,
         };
-        if (!Inbox.AddNotification(notification))
+        if (!Inbox.AddNotification(notification) || !SaveStateManager.savePlayerDataChanges())
             return;
-        SaveStateManager.savePlayerDataChanges();
         var view = GenerateNotificationUIFromSavedData(notification);
         OnNewNotification?.Invoke(view);
         if (doNotify)

@@ -60,6 +60,13 @@ public sealed class PlayerData0 : IPlayerData
     /// <summary>In UTC, so that a change to or from summer time adds no play time.</summary>
     private DateTime lastSaveTimeDuringSession = DateTimeUtils.GetNowUTC();
 
+    /// <summary>The moment from which the play time not yet saved is counted.</summary>
+    internal DateTime PlayTimeCountedFrom
+    {
+        get => lastSaveTimeDuringSession;
+        set => lastSaveTimeDuringSession = value;
+    }
+
     public byte Lives => l.GetValue();
     public bool HasLives => Lives > 0 || sd.IsSuperFanBadgeAcquired;
     public int NotesInWallet => niw.GetValue();

@@ -24,12 +24,28 @@ public static class SaveStateManager
 
     public static ushort getCurrentSaveVersionNumber() => SaveContainer.CurrentVersion;
 
-    /// <summary>Writes the record to disk at once, and to the cloud when that is due.</summary>
-    public static void savePlayerDataChanges()
+    /// <summary>
+    /// Writes the record to disk at once, and to the cloud when that is due. When the disk refuses, the player is told,
+    /// the record goes back to the one on disk, so that what was just given or bought can be had again once there is
+    /// room, and the answer is false: a caller that would announce the change announces nothing.
+    /// </summary>
+    /// <exception cref="SaveFailedException">The disk refused, and holds no record to go back to.</exception>
+    public static bool savePlayerDataChanges()
     {
-        Preferences.Current.Set(SaveKey, Convert.ToBase64String(SaveContainer.Encode(PlayerData, toCloud: false)));
+        var record = PlayerData;
+        var playTimeFrom = record.PlayTimeCountedFrom;
+        // Encoding may have to write too: the key of a first save is made of an install id that is stored first.
+        if (
+            SaveFailure.Write(SaveKey, () => Convert.ToBase64String(SaveContainer.Encode(record, toCloud: false))) is
+            { } refusal
+        )
+        {
+            GoBackToTheSaveOnDisk(playTimeFrom, refusal);
+            return false;
+        }
         Kept.pendingChangesForCloudSave = true;
         SaveCloudData(force: false);
+        return true;
     }
 
     /// <summary>The start-up load. When the save cannot be read it tells the player and answers false.</summary>
@@ -131,14 +147,16 @@ public static class SaveStateManager
             callback?.Invoke(force ? CloudServicesUtils.OperationStatus.Fail : null);
     }
 
-    public static void SaveDeviceSettingChanges() =>
-        Preferences.Current.Set(DeviceSettingsKey, Json.Write(DeviceSettings));
+    /// <summary>Answers false, after telling the player, when the disk refuses; the settings stay as they are now.</summary>
+    public static bool SaveDeviceSettingChanges() =>
+        SaveFailure.WriteOrTell(DeviceSettingsKey, () => Json.Write(DeviceSettings));
 
     public static bool IsLanguageSet() => Preferences.Current.Has(LanguageKey);
 
     public static string GetLanguage() => Preferences.Current.Get(LanguageKey);
 
-    public static void SetLanguageCode(string code) => Preferences.Current.Set(LanguageKey, code);
+    /// <summary>Answers false, after telling the player, when the disk refuses; the language stays as it was.</summary>
+    public static bool SetLanguageCode(string code) => SaveFailure.WriteOrTell(LanguageKey, () => code);
 
     private static bool IsCloudSaveDue(bool force)
     {
@@ -154,6 +172,29 @@ public static class SaveStateManager
             return false;
         }
         return true;
+    }
+
+    /// <summary>
+    /// Makes the record on disk the loaded one again, still counting the play time since the last save that reached
+    /// the disk.
+    /// </summary>
+    private static void GoBackToTheSaveOnDisk(DateTime playTimeFrom, IOException refusal)
+    {
+        PlayerData0? onDisk = null;
+        try
+        {
+            if (DoesSaveExist())
+                onDisk = ExtractPlayerDataFromBytes(GetSavedBytes(), fromCloud: false);
+        }
+        catch (Exception unreadable) when (UnreadableSave.IsCauseOf(unreadable)) { }
+        if (onDisk is null)
+        {
+            Kept.playerData = null;
+            throw new SaveFailedException(SaveFailure.Describe(canGoOn: false), refusal);
+        }
+        onDisk.PlayTimeCountedFrom = playTimeFrom;
+        OverwritePlayerData(onDisk);
+        SaveFailure.Tell();
     }
 
     /// <summary>A player who stopped without lives finds one waiting on a later day.</summary>

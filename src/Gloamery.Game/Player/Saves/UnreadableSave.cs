@@ -25,7 +25,15 @@ internal static class UnreadableSave
             $"{problem}\n\n{offer}",
             onAccept: () =>
             {
-                SaveStateManager.CreateNewPlayerData();
+                try
+                {
+                    SaveStateManager.CreateNewPlayerData();
+                }
+                catch (SaveFailedException failure)
+                {
+                    SaveFailure.EndTheStart(failure);
+                    return;
+                }
                 onStartedAnew?.Invoke();
             },
             onCancel: App.Quit,

@@ -14,6 +14,15 @@ public sealed class UISaveFileSelectionCtrl : UIPanelCtrl
     public override void open(object? parameter)
     {
         base.open(parameter);
+        if (App.FindService<DataFolderInUse>() is { } inUse)
+        {
+            Modals.Inform(
+                LocalizationManager.getString("startup.dataFolderInUse.title"),
+                LocalizationManager.getString("startup.dataFolderInUse.body", inUse.Folder),
+                App.Quit
+            );
+            return;
+        }
         CloudServicesUtils.Initialize();
         interfaceGroup.Object.SetActive(false);
         interfaceGroup.Alpha = 0;
@@ -24,6 +33,10 @@ public sealed class UISaveFileSelectionCtrl : UIPanelCtrl
             CloudServicesUtils.Event.SubmitEvent("TIMES_GAME_OPENED", 1);
             if (loaded)
                 ProceedToCloudServiceChecking();
+        }
+        catch (SaveFailedException failure)
+        {
+            SaveFailure.EndTheStart(failure);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -59,8 +59,7 @@ public sealed class UILivesModalCtrl : UISupplyModalCtrl
         advertising?.ShowRewardedAd(() =>
         {
             Record.AddLife();
-            SaveStateManager.savePlayerDataChanges();
-            if (this.Exists() && isOpen())
+            if (SaveStateManager.savePlayerDataChanges() && this.Exists() && isOpen())
                 ShowGotLife();
         });
         RefreshAdButton();

@@ -7,7 +7,6 @@ internal sealed class LevelWin
     private const string CreditsLevel = "lvl-credits";
     private const int WinGameReason = 1;
 
-    private readonly LevelData0 levelRecord;
     private readonly HashSet<Badge> earned = [Badge.Completed];
     private readonly string? challengeMet;
     private readonly bool doublesAtOnce = !MonetizationManager.AreAdsEnabled();
@@ -20,7 +19,8 @@ internal sealed class LevelWin
         Level =
             Managers.resourceManager.GetLevelInfoData(results.getLevelId())
             ?? throw new InvalidOperationException($"The level {results.getLevelId()} is unknown.");
-        levelRecord = Record.getLevelData(results.getLevelId());
+        // Made now, while the level's name can still be looked up.
+        Record.getLevelData(results.getLevelId());
         if (!results.IsShowingGameResults())
             return;
         var player = Managers.playerManager.getCurrent();
@@ -39,6 +39,9 @@ internal sealed class LevelWin
 
     private static PlayerData0 Record => SaveStateManager.PlayerData;
 
+    // Looked up each time: a save that the disk refused puts another record in the place of the one read before.
+    private LevelData0 LevelRecord => Record.getLevelData(Results.getLevelId());
+
     public bool Offers(Badge badge) =>
         badge switch
         {
@@ -52,11 +55,11 @@ internal sealed class LevelWin
     public bool Holds(Badge badge) =>
         badge switch
         {
-            Badge.PerfectHP => levelRecord.IsPerfectHPBadgeObtained,
-            Badge.Guideless => levelRecord.IsGuidelessBadgeObtained,
-            Badge.Smart => levelRecord.IsSmartBadgeObtained,
-            Badge.Accuracy => levelRecord.IsAccuracyBadgeObtained,
-            _ => levelRecord.IsCompletedBadgeObtained,
+            Badge.PerfectHP => LevelRecord.IsPerfectHPBadgeObtained,
+            Badge.Guideless => LevelRecord.IsGuidelessBadgeObtained,
+            Badge.Smart => LevelRecord.IsSmartBadgeObtained,
+            Badge.Accuracy => LevelRecord.IsAccuracyBadgeObtained,
+            _ => LevelRecord.IsCompletedBadgeObtained,
         };
 
     /// <summary>Records a badge; false when it was not earned or is held already.</summary>
@@ -66,11 +69,11 @@ internal sealed class LevelWin
             return false;
         Action record = badge switch
         {
-            Badge.PerfectHP => levelRecord.gotPerfectHPBadge,
-            Badge.Guideless => levelRecord.gotGuidelessBadge,
-            Badge.Smart => levelRecord.gotSmartBadge,
-            Badge.Accuracy => levelRecord.GotAccuracyBadge,
-            _ => levelRecord.gotLevelCompletedBadge,
+            Badge.PerfectHP => LevelRecord.gotPerfectHPBadge,
+            Badge.Guideless => LevelRecord.gotGuidelessBadge,
+            Badge.Smart => LevelRecord.gotSmartBadge,
+            Badge.Accuracy => LevelRecord.GotAccuracyBadge,
+            _ => LevelRecord.gotLevelCompletedBadge,
         };
         record();
         return true;
@@ -97,7 +100,7 @@ internal sealed class LevelWin
         if (challengeMet is not null)
             ChallengeUtils.MarkAsCompleted(challengeMet);
         CreditNotes();
-        levelRecord.addGameInstance(
+        LevelRecord.addGameInstance(
             Results.GetAccuracyNotes(),
             Results.GetTotalAccuracyNotes(),
             Results.IsReplayBonusEnabled()
