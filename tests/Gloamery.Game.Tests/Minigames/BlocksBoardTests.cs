@@ -162,6 +162,25 @@ public sealed class BlocksBoardTests
         Assert.Equal(BlocksSketch.Sketch("..PP\n....\n....\n...."), board.Picture());
     }
 
+    // Pushed off the board, a block is gone in that step, and no longer the partner of a pair that would swap: a block
+    // released against it from the far side comes onto the board, and never stays standing on the ring's cell.
+    [Fact]
+    public void ABlockPushedOffIsNoPairForOneReleasedAgainstIt()
+    {
+        var board = BlocksSketch.Board("P\nP");
+        var layout = board.AllPlayingBlocks.ToList();
+
+        board.PlayerTap(3);
+        board.AutoTap(0, null);
+        board.Steps(1);
+
+        Assert.Single(layout, block => block.IsStomped);
+        Assert.All(
+            board.AllPlayingBlocks,
+            block => Assert.True(board.IsPositionInsideMatrix(block.matrixPos), $"{block} stays on {block.matrixPos}")
+        );
+    }
+
     // A block that has just reached the edge faces the ring, not the block released at it: it is pushed like any
     // block that stands there, and the released block never stays on the ring's cell. The board settles the block
     // that was there first before it looks at the newcomer, so the two are never taken for a pair that would swap.

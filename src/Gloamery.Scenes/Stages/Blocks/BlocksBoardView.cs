@@ -13,8 +13,14 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
     private const float MaxCell = 96;
     private const float BoardHeight = 880;
 
-    // The height that the monster box takes along the foot of the screen, with its margin and a gap, in canvas units.
-    private const float FootBox = 370;
+    // The warning that time is nearly up rises from the stage's boards under the board, clear of the ring and the
+    // panels; while monsters visit it stands in the middle, below the clock. In canvas units from the middle, y up.
+    private static readonly Vector3 AdviceUnderBoard = new(-345, -432, 0);
+    private static readonly Vector3 AdviceInVisits = new(0, 140, 0);
+
+    // Below the warnings' band the column has room for the newest award of the log above the missions.
+    private const int LogRoomBelowWarnings = 1;
+    private int? logRoom;
 
     private static readonly Dictionary<string, Color> TypeColors = new()
     {
@@ -97,10 +103,22 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
     /// <summary>The button that closes the block information.</summary>
     public UISectionButtonCtrl informationButton { get; set; } = null!;
 
-    /// <summary>The column beside the board, as its centre's distance from the middle and its width.</summary>
+    /// <summary>
+    /// The column beside the board, as its centre's distance from the middle and its width: the panels, and above them
+    /// the band where the boss's warnings stand.
+    /// </summary>
     public (float X, float Width) besideBoard { get; set; }
 
-    /// <summary>How far right of the middle the time trial's clock stands while the board shows, clear of its ring.</summary>
+    /// <summary>The panels, in a column that comes down below the warnings' band where the boss can come.</summary>
+    public UIRect panels { get; set; } = null!;
+
+    /// <summary>How far down from the top the panels start in a level that the boss visits.</summary>
+    public float panelsTopBelowWarnings { get; set; }
+
+    /// <summary>How far the panels rise from the middle in a level whose tutorial has the doll talk over the board.</summary>
+    public float panelsRiseOverLines { get; set; }
+
+    /// <summary>How far right of the middle the time trial's clock stands, clear of the ring and of the visitors' tags.</summary>
     public float timerX { get; set; }
 
     // Whether the monster box has been moved beside the board, out of the way of its ring.
@@ -198,6 +216,13 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
         nextPanel.Object.SetActive(false);
         missionsPanel.Object.SetActive(false);
         movesPanel.Object.SetActive(false);
+        if (game.parameters.IncludeEvilMother())
+        {
+            panels.At(Anchor.Top, 0, panelsTopBelowWarnings);
+            logRoom = LogRoomBelowWarnings;
+        }
+        else if (game.parameters.TutorialCommands.Length > 0)
+            panels.Moved(besideBoard.X, panelsRiseOverLines);
         group.Alpha = 0;
         backdrop.Alpha = 0;
     }
@@ -467,11 +492,13 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
 
     protected override void OnFrame()
     {
-        PlaceTimer(group.Alpha > 0.5f);
-        if (group.Alpha <= 0.5f)
+        var boardShows = group.Alpha > 0.5f;
+        PlaceTimer(true);
+        PlaceAdvice(boardShows);
+        if (!boardShows)
             PlaceMonsterBox(false);
         else if (Managers.Find<UIManager>()?.monsterDialogCtrl?.IsOpened() == true)
-            PlaceMonsterBox(FootCoversBoard());
+            PlaceMonsterBox(true);
         seconds += Time.Delta;
         foreach (var (_, hint) in hintIcons)
             if (hint.Sprite is not null)
@@ -492,25 +519,26 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
         PlaceTimer(false);
     }
 
-    // The screen's clock stands at the top in the middle, over the board's ring; beside the board it stands between
-    // the ring and the panels, and goes back to the middle for the monsters.
+    // The screen's clock stands at the top in the middle, over the board's ring and where visitors show their tags;
+    // for the whole game it stands between the ring and the panels instead, in one place while the board comes and
+    // goes.
     private void PlaceTimer(bool beside)
     {
         if (Managers.Find<UIManager>()?.timerCtrl is { } timer)
             timer.Object.LocalPosition = new Vector3(beside ? timerX : 0, 0, 0);
     }
 
-    /// <summary>
-    /// Whether the monster box along the foot of the screen would cover the board's bottom ring, as it does on a wide
-    /// screen; a taller one leaves it room under the board.
-    /// </summary>
-    private bool FootCoversBoard()
+    // Each advice starts from its own place; while it shows here it keeps clear of the clock and the panels.
+    private static void PlaceAdvice(bool boardShows)
     {
-        var scale = UICanvas.ScaleFor(UISystem.Current.ScreenSize);
-        return board.ScreenCenter.Y - board.Size.Y * scale / 2 < FootBox * scale;
+        if (Managers.Find<UIManager>()?.adviceText is { Object.IsActive: true } advice)
+            advice.Object.LocalPosition = boardShows ? AdviceUnderBoard : AdviceInVisits;
     }
 
-    /// <summary>The boss's warnings come while the board is played: their box stands beside it, not over its ring.</summary>
+    /// <summary>
+    /// The boss's warnings come while the board is played: their box stands beside it in the band above the panels,
+    /// clear of the ring, the clock and the counts.
+    /// </summary>
     private void PlaceMonsterBox(bool beside)
     {
         if (beside == boxBeside)
@@ -770,7 +798,8 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
         pointsText.Object.Pulse(1.5f, 2 * Beat, Ease.InBounce);
     }
 
-    // Each award is noted at the top of the points' log, and leaves it a long while later.
+    // Each award is noted at the top of the points' log, and leaves it a long while later, or as soon as newer ones
+    // fill the room that the column has for it.
     private void AddLogEntry(string reason, ushort amount)
     {
         var entry = logList.Pill().AsRow(Space.Small, 0.5f).Padded(new Insets(Space.Medium, 4));
@@ -786,6 +815,10 @@ public sealed class BlocksBoardView : Component, IBlocksGameView
                 }
             )
             .Initialize(LocalizationManager.getString(reason), amount);
+        if (logRoom is not { } room)
+            return;
+        foreach (var older in logList.Object.Children.Where(line => !line.IsDestroyed).Skip(room).ToList())
+            older.Find<BlocksGameLogEntryCtrl>()?.Clear();
     }
 
     // A completed mission is stamped, then folds away.

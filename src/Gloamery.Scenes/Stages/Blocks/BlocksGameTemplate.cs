@@ -9,12 +9,15 @@ public static class BlocksGameTemplate
     private const float PanelsWidth = 600;
     private const float BoardX = -330;
 
+    // Where the doll talks over the board, the panels stand a little higher, clear of her lines along the foot.
+    private const float PanelsRiseOverLines = 40;
+
     // The time trial's clock, between the ring of the widest board and the panels.
     private const float TimerX = 170;
 
-    // The boss's warnings stand over the panels, a little wider than they are, and clear of the screen's edge.
-    private const float WarningX = 540;
-    private const float WarningWidth = 760;
+    // Where the boss can come, her warnings stand at the top of the panels' column, under the bar of health, and the
+    // panels start below the band that their box takes.
+    private const float PanelsTopBelowWarnings = 440;
 
     [Template("blocksgameTriggerable")]
     public static void Build(SceneObject root)
@@ -64,7 +67,10 @@ public static class BlocksGameTemplate
                 missionsList = missionsList,
                 informationModal = information,
                 informationButton = informationButton,
-                besideBoard = (WarningX, WarningWidth),
+                besideBoard = (PanelsX, PanelsWidth),
+                panels = panels,
+                panelsTopBelowWarnings = PanelsTopBelowWarnings,
+                panelsRiseOverLines = PanelsRiseOverLines,
                 timerX = TimerX,
             }
         );
