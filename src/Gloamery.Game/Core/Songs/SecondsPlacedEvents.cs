@@ -75,7 +75,10 @@ internal sealed class SecondsPlacedEvents
     public SongEvent[] TakeDue(double seconds, LoopJump? coming)
     {
         if (coming != leadJump)
+        {
+            KeepOpenWindowsClosing();
             Lead(coming);
+        }
         List<(double Time, SecondsDependentNoteSongEvent Event)>? now = null,
             ahead = null;
         TakeDue(armed, seconds, coming?.From ?? long.MaxValue, ref now);
@@ -115,6 +118,23 @@ internal sealed class SecondsPlacedEvents
             if (time > seconds - LatestSeconds)
                 (due ??= []).Add((time, edge));
         }
+    }
+
+    /// <summary>
+    /// A jump that is ignored after windows of its next pass have opened leaves their notes unplayed: their other
+    /// edges still come, as if the notes were there, so that no window stays open.
+    /// </summary>
+    private void KeepOpenWindowsClosing()
+    {
+        if (ledIn.Count == 0)
+            return;
+        var opened = ledIn.Select(edge => edge.referenceEvent).ToHashSet();
+        armed =
+        [
+            .. armed
+                .Concat(lead.Where(entry => opened.Contains(entry.Event.referenceEvent)))
+                .OrderBy(entry => entry.Time),
+        ];
     }
 
     private void Lead(LoopJump? jump)

@@ -35,6 +35,18 @@ public sealed class WindowEdgeTests
         Expect(rig, latency, speed, 64 * Tick, 65 * Tick, 64 * Tick + 2, 65 * Tick + 2, 64 * Tick + 4, 65 * Tick + 4);
     }
 
+    [Fact]
+    public void A_window_opened_before_the_seam_still_closes_when_the_jump_is_then_ignored()
+    {
+        using var rig = new SongRig();
+        rig.Play([.. Loop(64, 127), Attack(64)]);
+        rig.RunTo(127);
+        rig.Tracks.IgnoreNextJump();
+        rig.Run(2);
+
+        Expect(rig, 0, 64 * Tick, 128 * Tick);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(200)]
