@@ -3,8 +3,15 @@ using System.Text;
 namespace Gloamery.ContentBuild;
 
 /// <summary>Turns the content's sources into the bundles, catalogs and language list that the game reads.</summary>
-public sealed class ContentPacker(string sourceFolder, string outputFolder, string audioCache)
+public sealed class ContentPacker(
+    string sourceFolder,
+    string outputFolder,
+    string audioCache,
+    BuildProgress? progress = null
+)
 {
+    private readonly BuildProgress progress = progress ?? BuildProgress.Silent;
+
     /// <summary>Packs what has changed, with the running app's keys. After a mistake the catalogs are left as they were.</summary>
     public PackReport Pack()
     {
@@ -16,12 +23,21 @@ public sealed class ContentPacker(string sourceFolder, string outputFolder, stri
 
         var plans = new ContentPlanner(sources, languages, audio, mistakes).Plan();
         if (!mistakes.Any)
-            audio.RenderMissing(mistakes);
+            audio.RenderMissing(mistakes, progress);
         if (!mistakes.Any)
         {
+            var packed = progress.Count(plans.Count, (done, total) => $"packed {done} of {total} bundles");
             Parallel.Invoke(
                 () => mistakes.Try(() => WriteLanguageList(languages, output)),
-                () => Parallel.ForEach(plans, plan => mistakes.Try(() => output.WriteBundle(plan)))
+                () =>
+                    Parallel.ForEach(
+                        plans,
+                        plan =>
+                        {
+                            mistakes.Try(() => output.WriteBundle(plan));
+                            packed.Done();
+                        }
+                    )
             );
         }
         if (!mistakes.Any)

@@ -10,7 +10,7 @@ if (args is not [var sources, var output, var audioCache, var settingsFile])
 
 // The keys are settings, which only a running app has.
 using var host = new HeadlessHost(settings: Settings.Load(settingsFile, GameSettings.EnvironmentPrefix));
-var report = new ContentPacker(sources, output, audioCache).Pack();
+var report = new ContentPacker(sources, output, audioCache, new BuildProgress(Console.Out)).Pack();
 foreach (var mistake in report.Mistakes)
     Console.Error.WriteLine($"{mistake.Place}: error CONTENT: {mistake.Reason}");
 if (report.Written.Count > 0)

@@ -9,6 +9,9 @@ public static class WindowProbe
     private const int FirstAttack = 128;
     private const int Spacing = 64;
 
+    /// <summary>The loop of the tag case: two seconds, from the attack on its tag to its jump.</summary>
+    private const int LoopLength = 64;
+
     /// <summary>The edges between wrong and inaccurate, in milliseconds from the attack.</summary>
     public static readonly double[] OkEdges = [-OkMilliseconds, OkMilliseconds];
 
@@ -23,12 +26,17 @@ public static class WindowProbe
     /// The same for some of the edges, with presses up to <paramref name="reach"/> milliseconds to either side of each:
     /// an error that large may be larger still. A song has room for about fifty presses.
     /// </summary>
+    /// <param name="onLoopTag">
+    /// One attack on a loop's tag instead, pressed once in every pass after the first: its window opens before the
+    /// seam.
+    /// </param>
     public static double WorstError(
         double framesPerSecond,
         int soundLatency,
         int inputLatency,
         double[] edges,
-        int reach
+        int reach,
+        bool onLoopTag = false
     )
     {
         var presses = (
@@ -41,7 +49,13 @@ public static class WindowProbe
         (SaveStateManager.DeviceSettings.sl, SaveStateManager.DeviceSettings.il) = (soundLatency, inputLatency);
         run.Launch(
             "lvl-car",
-            score: Scores.Of(presses.Select((_, i) => $"car:{AttackAt(i)}:60 car:{AttackAt(i) + 14}:58"))
+            score: onLoopTag
+                ? Scores.Of(
+                    // The attack beyond the jump is never played; its warning, within the loop, brings the car back.
+                    $"car:{FirstAttack}:60 car:{FirstAttack + 14}:58 car:{FirstAttack + LoopLength}:60",
+                    $"core:{FirstAttack}:60 core:{FirstAttack + LoopLength - 1}:61"
+                )
+                : Scores.Of(presses.Select((_, i) => $"car:{AttackAt(i)}:60 car:{AttackAt(i) + 14}:58"))
         );
         var hands = Hands.For(Device.Keyboard);
         new LevelPlayer(run, hands, new PlayOptions { Idle = true }).PlayUntil(() =>
@@ -51,10 +65,19 @@ public static class WindowProbe
         // The probe is about timing: its deliberate misses must not end the level.
         var player = Managers.playerManager.getCurrent();
         player.EnableInvulnerability();
+        if (onLoopTag)
+            run.RunUntil(() => Managers.trackManager.nQuarters > FirstAttack + LoopLength / 2);
         return presses
             .Select(
                 (press, i) =>
-                    NotesFor(run, hands, AttackAt(i), press.Offset) == NotesDue(press.Offset) ? 0 : press.FromEdge
+                    NotesFor(
+                        run,
+                        hands,
+                        press.Offset,
+                        onLoopTag ? PastInLoop : () => SongPosition.SecondsPast(AttackAt(i))
+                    ) == NotesDue(press.Offset)
+                        ? 0
+                        : press.FromEdge
             )
             .Max();
     }
@@ -66,11 +89,23 @@ public static class WindowProbe
         : Math.Abs(offset) <= OkMilliseconds ? 1
         : 0;
 
-    private static int NotesFor(GameRun run, Hands hands, int attack, double offset)
+    /// <summary>Seconds past the attack on the tag in the pass that is nearest, once the loop has been entered.</summary>
+    private static double PastInLoop()
+    {
+        var loop =
+            Managers.songManager.GetQuarterBeatTimeInSeconds(FirstAttack + LoopLength)
+            - Managers.songManager.GetQuarterBeatTimeInSeconds(FirstAttack);
+        var past = SongPosition.SecondsPast(FirstAttack);
+        return past - loop * Math.Round(past / loop);
+    }
+
+    private static int NotesFor(GameRun run, Hands hands, double offset, Func<double> secondsPast)
     {
         var player = Managers.playerManager.getCurrent();
         var before = player.getNumberOfAccuracyNotesGot();
-        run.RunUntil(() => SongPosition.SecondsPast(attack) * 1000 >= offset - 0.5);
+        // In a loop, each press waits for the next pass.
+        run.RunUntil(() => secondsPast() < -0.25);
+        run.RunUntil(() => secondsPast() * 1000 >= offset - 0.5);
         hands.Dodge(SwipeDirection.LEFT);
         run.Step();
         return player.getNumberOfAccuracyNotesGot() - before;

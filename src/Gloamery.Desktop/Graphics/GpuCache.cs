@@ -14,10 +14,11 @@ internal sealed class GpuCache<TSource, TData, TMade>(Func<TSource, TData> prepa
     /// <summary>What the graphics card holds for this cache now.</summary>
     public GpuShare Share => new(uploaded.Count, uploaded.Sum(pair => pair.Made.Bytes));
 
+    // Every drawn mesh is announced every frame: only a new one may cost an allocation.
     public void Announce(TSource source)
     {
         if (!entries.TryGetValue(source, out _))
-            entries.Add(source, new Entry { Data = Task.Run(() => prepare(source)) });
+            entries.Add(source, new Entry { Data = Prepare(source) });
     }
 
     /// <summary>Null for a source that could not be prepared; that is logged once.</summary>
@@ -49,6 +50,8 @@ internal sealed class GpuCache<TSource, TData, TMade>(Func<TSource, TData> prepa
             uploaded.RemoveAt(i);
         }
     }
+
+    private Task<TData> Prepare(TSource source) => Task.Run(() => prepare(source));
 
     private TMade? Upload(TSource source, Task<TData> data)
     {

@@ -1,3 +1,5 @@
+using Gloamery.ContentBuild;
+
 namespace Gloamery.Game.Tests.Content;
 
 public sealed class PackerTests : IDisposable
@@ -25,6 +27,34 @@ public sealed class PackerTests : IDisposable
         content.Write("levels/family.yaml", "lvl-one: { name: One, song: tune }");
         Assert.Contains("trg-core", content.Pack(Settings.Empty.With("GAME_KEY", new string('k', 32))).Written);
         Assert.False(File.Exists(content.BundlePath("lvl-two")));
+    }
+
+    [Fact]
+    public void A_long_build_says_what_it_does_and_how_far_it_has_come_and_one_with_little_to_do_says_nothing()
+    {
+        var first = new StringWriter();
+        Assert.Empty(content.Pack(progress: new BuildProgress(first)).Mistakes);
+        Assert.Equal(
+            [
+                "Building content: rendering 1 song and 1 sound that the audio cache does not hold yet",
+                "Building content: rendered 2 of 2",
+            ],
+            Lines(first)
+        );
+        var again = new StringWriter();
+        content.Pack(progress: new BuildProgress(again));
+        Assert.Empty(Lines(again));
+
+        // A count speaks once enough time has passed since it last did, and then also at its end.
+        var now = TimeSpan.Zero;
+        var counted = new StringWriter();
+        var count = new BuildProgress(counted, () => now).Count(4, (done, total) => $"{done} of {total}");
+        foreach (var seconds in (int[])[1, 6, 8, 12])
+        {
+            now = TimeSpan.FromSeconds(seconds);
+            count.Done();
+        }
+        Assert.Equal(["Building content: 2 of 4", "Building content: 4 of 4"], Lines(counted));
     }
 
     [Theory]
@@ -59,4 +89,7 @@ public sealed class PackerTests : IDisposable
         Assert.Contains(reason, mistake.Reason);
         Assert.False(File.Exists(Path.Combine(content.Packed, "bundles", "bundles.txt")));
     }
+
+    private static string[] Lines(StringWriter written) =>
+        written.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
 }

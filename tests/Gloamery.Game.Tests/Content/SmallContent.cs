@@ -81,10 +81,10 @@ internal sealed class SmallContent : IDisposable
 
     public void Write(string path, string text) => AtomicFile.WriteText(SourcePath(path), text);
 
-    public PackReport Pack(Settings? settings = null)
+    public PackReport Pack(Settings? settings = null, BuildProgress? progress = null)
     {
         using var host = new TestHost(settings: settings);
-        return new ContentPacker(SourcePath(""), Packed, AudioCache).Pack();
+        return new ContentPacker(SourcePath(""), Packed, AudioCache, progress).Pack();
     }
 
     /// <summary>Packs the content and starts a Spanish player on it, in a scene that can load a level.</summary>

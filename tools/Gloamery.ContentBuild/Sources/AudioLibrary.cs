@@ -13,7 +13,7 @@ internal sealed class AudioLibrary(SourceFolder sources, string cache)
     private readonly ConcurrentDictionary<string, Lazy<List<SoundEffect>>> soundFiles = [];
 
     /// <summary>For each key that is not in the cache: a file that its rendering makes, and how to make them all.</summary>
-    private readonly ConcurrentDictionary<string, (string File, Action Render)> missing = [];
+    private readonly ConcurrentDictionary<string, (string File, Action Render, bool IsSong)> missing = [];
 
     public Song Song(Node name) =>
         songs
@@ -31,7 +31,8 @@ internal sealed class AudioLibrary(SourceFolder sources, string cache)
             {
                 foreach (var (name, ogg) in SongRenderer.Render(song))
                     AtomicFile.Write(FileOf(name), ogg);
-            }
+            },
+            isSong: true
         );
 
         string FileOf(string part) => Path.Combine(cache, $"{song.MusicKey}.{part}.ogg");
@@ -43,31 +44,46 @@ internal sealed class AudioLibrary(SourceFolder sources, string cache)
             .Value.Select(sound =>
             {
                 var wav = Path.Combine(cache, $"{sound.Key}.wav");
-                return Cached(sound.Name, sound.Key, wav, () => AtomicFile.Write(wav, sound.Render()));
+                return Cached(sound.Name, sound.Key, wav, () => AtomicFile.Write(wav, sound.Render()), isSong: false);
             });
 
     /// <summary>Renders whatever has been asked for and is not in the cache.</summary>
-    public void RenderMissing(Mistakes mistakes)
+    public void RenderMissing(Mistakes mistakes, BuildProgress progress)
     {
         Directory.CreateDirectory(cache);
+        var all = missing.ToList();
+        if (all.Count == 0)
+            return;
+
+        var songCount = all.Count(job => job.Value.IsSong);
+        var rendered = progress.Count(
+            all.Count,
+            (done, total) => $"rendered {done} of {total}",
+            $"rendering {Some(songCount, "song")} and {Some(all.Count - songCount, "sound")} that the audio cache does not hold yet"
+        );
         // Songs differ so much in length that they are handed out one at a time.
-        var jobs = Partitioner.Create(missing.ToList(), EnumerablePartitionerOptions.NoBuffering);
+        var jobs = Partitioner.Create(all, EnumerablePartitionerOptions.NoBuffering);
         Parallel.ForEach(
             jobs,
             new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
             job =>
             {
-                using var turn = WaitForTurn(job.Key);
-                if (!File.Exists(job.Value.File))
-                    mistakes.Try(job.Value.Render);
+                using (WaitForTurn(job.Key))
+                {
+                    if (!File.Exists(job.Value.File))
+                        mistakes.Try(job.Value.Render);
+                }
+                rendered.Done();
             }
         );
     }
 
-    private PlannedAsset Cached(string assetName, string key, string file, Action render)
+    private static string Some(int count, string thing) => count == 1 ? $"1 {thing}" : $"{count} {thing}s";
+
+    private PlannedAsset Cached(string assetName, string key, string file, Action render, bool isSong)
     {
         if (!File.Exists(file))
-            missing.TryAdd(key, (file, render));
+            missing.TryAdd(key, (file, render, isSong));
         return new PlannedAsset(AssetKind.Audio, assetName, Path.GetFileName(file), () => File.ReadAllBytes(file));
     }
 

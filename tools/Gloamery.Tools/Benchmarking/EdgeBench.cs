@@ -25,14 +25,15 @@ internal static class EdgeBench
 
     public static IEnumerable<Figure> Run()
     {
+        foreach (var onLoopTag in (bool[])[false, true])
         foreach (var (fps, sound, input) in Cases)
         {
             var worst = Math.Max(
-                WindowProbe.WorstError(fps, sound, input, WindowProbe.OkEdges, Reach),
-                WindowProbe.WorstError(fps, sound, input, WindowProbe.PerfectEdges, Reach)
+                WindowProbe.WorstError(fps, sound, input, WindowProbe.OkEdges, Reach, onLoopTag),
+                WindowProbe.WorstError(fps, sound, input, WindowProbe.PerfectEdges, Reach, onLoopTag)
             );
             yield return new Figure(
-                $"window edges, {fps} fps, sound {sound} ms, input {input} ms",
+                $"{(onLoopTag ? "on a loop's tag" : "window edges")}, {fps} fps, sound {sound} ms, input {input} ms",
                 worst >= Reach ? $"worst {worst:0} ms or more" : $"worst {worst:0} ms (1 ms steps)",
                 $"within {TargetMilliseconds} ms",
                 worst <= TargetMilliseconds

@@ -24,7 +24,16 @@ public sealed class QuadBatch
             Corner(shape, centre - right - up, 0, 1, color, glow)
         );
 
-    internal void Add(in Vertex a, in Vertex b, in Vertex c, in Vertex d) => vertices.AddRange([a, b, c, a, c, d]);
+    internal void Add(in Vertex a, in Vertex b, in Vertex c, in Vertex d)
+    {
+        // One by one: a collection of six would be a new array for every quad of every frame.
+        vertices.Add(a);
+        vertices.Add(b);
+        vertices.Add(c);
+        vertices.Add(a);
+        vertices.Add(c);
+        vertices.Add(d);
+    }
 
     internal static Vertex Corner(SparkShape shape, Vector3 position, float u, float v, Vector4 color, float glow) =>
         new()

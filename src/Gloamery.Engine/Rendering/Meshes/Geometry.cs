@@ -59,7 +59,9 @@ public sealed class Geometry
         if (face.LengthSquared() < 1e-16f)
             return;
         bool outward = Vector3.Dot(face, all[a].Normal + all[b].Normal + all[c].Normal) >= 0;
-        indices.AddRange([a, outward ? b : c, outward ? c : b]);
+        indices.Add(a);
+        indices.Add(outward ? b : c);
+        indices.Add(outward ? c : b);
     }
 
     /// <summary>Adds a sheet of rows × columns vertices and the triangles between them.</summary>

@@ -119,12 +119,15 @@ public sealed class SongData
     public SongEvent[] getSongEventsForQuarterBeat(long quarterBeat) =>
         songEvents.GetValueOrDefault(quarterBeat)?.ToArray() ?? [];
 
+    /// <summary>The window edges that fire at a play position, each once a pass.</summary>
+    public SongEvent[] GetSecondDependentEventsForTime(double seconds) => secondsPlaced.TakeDue(seconds, null);
+
     /// <summary>
-    /// The window edges that fire at a play position, each once a pass. Those of notes beyond
-    /// <paramref name="lastReachableQuarterBeat"/> wait: a loop will turn back before they are played.
+    /// The same ahead of a jump that will be taken: the edges of notes beyond it wait, for the loop turns back before
+    /// they are played, and those that the next pass has before the seam fire in this one.
     /// </summary>
-    public SongEvent[] GetSecondDependentEventsForTime(double seconds, long lastReachableQuarterBeat = long.MaxValue) =>
-        secondsPlaced.TakeDue(seconds, lastReachableQuarterBeat);
+    internal SongEvent[] GetSecondDependentEventsForTime(double seconds, LoopJump? coming) =>
+        secondsPlaced.TakeDue(seconds, coming);
 
     public List<SongEvent> GetAllEvents() => [.. songEvents.Values.SelectMany(events => events), .. secondsPlaced.All];
 

@@ -73,13 +73,14 @@ public sealed class SongManager : Manager
 
     public void doOnBeat(int beatNumber) => OnBeat?.Invoke(beatNumber);
 
-    /// <inheritdoc cref="SongData.GetSecondDependentEventsForTime"/>
-    public void CheckTimeDependentEvents(double currentTimeInSeconds, long lastReachableQuarterBeat = long.MaxValue)
+    /// <inheritdoc cref="SongData.GetSecondDependentEventsForTime(double)"/>
+    public void CheckTimeDependentEvents(double currentTimeInSeconds) =>
+        CheckTimeDependentEvents(currentTimeInSeconds, null);
+
+    /// <inheritdoc cref="SongData.GetSecondDependentEventsForTime(double, LoopJump?)"/>
+    internal void CheckTimeDependentEvents(double currentTimeInSeconds, LoopJump? coming)
     {
-        if (
-            songData.GetSecondDependentEventsForTime(currentTimeInSeconds, lastReachableQuarterBeat) is
-            { Length: > 0 } due
-        )
+        if (songData.GetSecondDependentEventsForTime(currentTimeInSeconds, coming) is { Length: > 0 } due)
             OnSongEventsTriggered?.Invoke(due);
     }
 

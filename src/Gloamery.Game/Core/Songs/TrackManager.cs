@@ -206,6 +206,10 @@ public sealed class TrackManager : Manager
     public List<long> GetQBIndexesBetween(long fromQuarterExclusive, long toQuarterInclusive) =>
         path.Between(fromQuarterExclusive, toQuarterInclusive);
 
+    /// <summary>Whether <see cref="GetQBIndexesBetween"/> would end on the second quarter beat; it lists nothing.</summary>
+    public bool IsReachedFrom(long fromQuarterExclusive, long toQuarterInclusive) =>
+        path.Reaches(fromQuarterExclusive, toQuarterInclusive);
+
     /// <summary>Takes a later quarter beat as a distance from the current one, and walks that far.</summary>
     public long CalculateQBForNewEvent(long currentQB, long newQB) =>
         currentQB >= newQB ? newQB : path.Walk(currentQB, newQB - currentQB);

@@ -25,8 +25,7 @@ internal sealed class AppearanceSchedule
         var now = clock.GetCurrentQuarterBeat();
         var past = live.Values.Where(entry => entry.quarterBeat < now).ToList();
         var reachable = live.Values.Where(entry =>
-            entry.quarterBeat >= now
-            && clock.GetQBIndexesBetween(now, entry.quarterBeat).LastOrDefault(-1) == entry.quarterBeat
+            entry.quarterBeat >= now && clock.IsReachedFrom(now, entry.quarterBeat)
         );
         candidates.Clear();
         candidates.AddRange(

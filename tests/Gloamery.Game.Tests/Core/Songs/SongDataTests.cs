@@ -64,6 +64,36 @@ public sealed class SongDataTests : IDisposable
     }
 
     [Fact]
+    public void Whether_a_walk_arrives_is_known_without_walking_it()
+    {
+        // A loop, a second one inside a later stretch, and a jump ahead over a stretch that is never played.
+        rig.Play([
+            .. Loop(64, 128),
+            new(300, 60, "Core"),
+            new(340, 61, "Core"),
+            new(400, 120, "Core"),
+            new(420, 110, "Core"),
+        ]);
+        var tracks = rig.Tracks;
+        long[] from = [0, 63, 64, 100, 128, 129, 200, 300, 340, 360, 399];
+        long[] to = [0, 2, 63, 64, 65, 128, 129, 130, 300, 341, 399, 400, 401, 420, 421, 9_000, 10_200, 20_000];
+
+        foreach (var ignoring in (bool[])[false, true])
+        {
+            if (ignoring)
+                tracks.IgnoreNextJump();
+            Assert.All(
+                from.SelectMany(start => to.Select(end => (start, end))),
+                pair =>
+                    Assert.Equal(
+                        tracks.GetQBIndexesBetween(pair.start, pair.end).LastOrDefault(-1) == pair.end,
+                        tracks.IsReachedFrom(pair.start, pair.end)
+                    )
+            );
+        }
+    }
+
+    [Fact]
     public void A_fresh_start_has_the_scores_events_and_none_added_in_play()
     {
         rig.Play([Attack(64)]);

@@ -21,6 +21,33 @@ public sealed class WindowEdgeTests
     }
 
     [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(200, 1f)]
+    [InlineData(120, 1.6f)]
+    public void Notes_on_the_tag_and_just_after_it_have_the_same_window_in_every_pass(int latency, float speed)
+    {
+        using var rig = new SongRig(latency);
+        Time.Scale = speed;
+        // Their windows open before the tag: in the later passes, before the jump.
+        rig.Play([.. Loop(64, 127), Attack(64), Attack(65)]);
+        rig.Run(7 / speed);
+
+        Expect(rig, latency, speed, 64 * Tick, 65 * Tick, 64 * Tick + 2, 65 * Tick + 2, 64 * Tick + 4, 65 * Tick + 4);
+    }
+
+    [Fact]
+    public void A_window_opened_before_the_seam_still_closes_when_the_jump_is_then_ignored()
+    {
+        using var rig = new SongRig();
+        rig.Play([.. Loop(64, 127), Attack(64)]);
+        rig.RunTo(127);
+        rig.Tracks.IgnoreNextJump();
+        rig.Run(2);
+
+        Expect(rig, 0, 64 * Tick, 128 * Tick);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(200)]
     public void An_attack_added_across_the_seam_has_its_whole_window_and_is_gone_when_removed(int latency)
@@ -55,10 +82,14 @@ public sealed class WindowEdgeTests
         Assert.Equal([-200000, -200020, 60, -200030, -200010, 58], notes);
     }
 
-    private static void Expect(SongRig rig, int latency, params double[] attacks)
+    private static void Expect(SongRig rig, int latency, params double[] attacks) => Expect(rig, latency, 1, attacks);
+
+    /// <param name="attacks">Song seconds along the loop path.</param>
+    private static void Expect(SongRig rig, int latency, float speed, params double[] attacks)
     {
         var expected = attacks
-            .SelectMany(attack => Offsets.Select(offset => attack + offset + latency / 1000.0))
+            .SelectMany(attack => Offsets.Select(offset => (attack + offset) / speed + latency / 1000.0))
+            .Order()
             .ToList();
         Assert.Equal(expected.Count, rig.Edges.Count);
         Assert.All(

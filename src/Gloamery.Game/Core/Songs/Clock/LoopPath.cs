@@ -37,6 +37,35 @@ internal sealed class LoopPath
         return passed;
     }
 
+    /// <summary>Whether the walk of <see cref="Between"/> arrives, found from jump to jump without listing the way.</summary>
+    public bool Reaches(long fromExclusive, long toInclusive)
+    {
+        if (fromExclusive == toInclusive)
+            return true;
+
+        var at = fromExclusive;
+        for (long moves = 0; moves < MostMoves; )
+        {
+            if (table.IsJump(at) && !Ignored.Contains(at))
+            {
+                (at, moves) = (table.JumpFrom(at).To, moves + 1);
+                if (at == toInclusive)
+                    return true;
+                continue;
+            }
+
+            var next = table.FirstJumpAfter(at);
+            while (next is { } ignored && Ignored.Contains(ignored))
+                next = table.FirstJumpAfter(ignored);
+            if (toInclusive > at && toInclusive <= (next ?? long.MaxValue))
+                return moves + (toInclusive - at) <= MostMoves;
+            if (next is not { } jump)
+                return false;
+            (at, moves) = (jump, moves + (jump - at));
+        }
+        return false;
+    }
+
     public long Walk(long from, long moves)
     {
         for (; moves > 0; moves--)

@@ -86,7 +86,10 @@ internal sealed class SongClock(MusicTracks tracks, LoopPath path)
 
         // After a stall the edges wait for the quarter beats to catch up, so that everything keeps its order.
         var heard = SongTimeAt(mixer.Clock) - Latency * speed;
-        song.CheckTimeDependentEvents(Math.Min(heard, DueTime) + Latency, WillJump ? NextJump!.Value : long.MaxValue);
+        song.CheckTimeDependentEvents(
+            Math.Min(heard, DueTime) + Latency,
+            WillJump ? table.JumpFrom(NextJump!.Value) : null
+        );
         if (IsStopped || SongTimeAt(mixer.Clock) - Latency * speed < DueTime)
             return;
 
