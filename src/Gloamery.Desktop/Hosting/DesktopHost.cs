@@ -42,6 +42,8 @@ public sealed unsafe class DesktopHost : AppHost
         Sound = new SoundDevice(Mixer.Current);
         EventReceived += Sound.Handle;
         App.MemoryReleased += Window.ReleaseMemory;
+        // Before any scene, so that the first window already has the chosen size when the screen still offers it.
+        Window.Open(SaveStateManager.DeviceSettings.Resolution);
     }
 
     /// <summary>The heap is set before the window's threads start, since arenas once made stay.</summary>
