@@ -78,10 +78,13 @@ public sealed partial class RenderManager : Manager
         Screen.FrameRateCap = Chosen.r_fr;
         Screen.VSync = Chosen.r_vsc;
         ApplyResolution();
-        MainCamera?.LensEffects = Chosen.r_fx;
+        ApplyLensEffects();
         cameraPostProcess?.Enabled = Chosen.r_iq >= ImageQuality.VERYHIGH;
         ReApplyShaderToAllRendersOnScene();
     }
+
+    /// <summary>Gives the main camera the lens effects that the settings choose, also after a screen showed its own.</summary>
+    public void ApplyLensEffects() => MainCamera?.LensEffects = Chosen.r_fx;
 
     public void ChangeQuality(int qualityId)
     {
