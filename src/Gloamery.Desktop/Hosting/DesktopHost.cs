@@ -42,6 +42,22 @@ public sealed unsafe class DesktopHost : AppHost
         Sound = new SoundDevice(Mixer.Current);
         EventReceived += Sound.Handle;
         App.MemoryReleased += Window.ReleaseMemory;
+        // Before any scene, so that the first window already has the chosen size when the screen still offers it.
+        Window.Open(StoredSize());
+    }
+
+    /// <summary>The size chosen in the picture's settings; none when the settings cannot be kept, as on a full disk.</summary>
+    private static Resolution? StoredSize()
+    {
+        try
+        {
+            return SaveStateManager.DeviceSettings.Resolution;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The window opens in the size that fits: {failure.Message}");
+            return null;
+        }
     }
 
     /// <summary>The heap is set before the window's threads start, since arenas once made stay.</summary>

@@ -13,14 +13,8 @@ public sealed unsafe class GameWindow : IDisplay, IDisposable
 {
     public const string Title = "Gloamery";
 
-    private static readonly (int Width, int Height)[] CommonSizes =
-    [
-        (960, 540),
-        (1280, 720),
-        (1600, 900),
-        (1920, 1080),
-        (2560, 1440),
-    ];
+    // A frame that the window manager does not tell before the window shows: about a title bar.
+    private const int AssumedFrameTop = 48;
 
     private readonly SDL_GLContextState* context;
     private readonly bool hidden;
@@ -46,8 +40,6 @@ public sealed unsafe class GameWindow : IDisplay, IDisposable
             return;
         SDL_SetWindowMinimumSize(Handle, 640, 360);
         SetIcon();
-        SDL_ShowWindow(Handle);
-        Measure();
     }
 
     public SDL_Window* Handle { get; }
@@ -63,6 +55,8 @@ public sealed unsafe class GameWindow : IDisplay, IDisposable
             Resolution desktop = Desktop;
             bool fillsScreen = value.Width >= desktop.Width && value.Height >= desktop.Height;
             float density = SDL_GetWindowPixelDensity(Handle);
+            if (fillsScreen)
+                CoverScreen();
             SDL_SetWindowFullscreen(Handle, fillsScreen);
             if (!fillsScreen)
             {
@@ -75,21 +69,8 @@ public sealed unsafe class GameWindow : IDisplay, IDisposable
         }
     }
 
-    /// <summary>Window sizes that fit the desktop, and last the desktop's own, which fills the screen.</summary>
-    public IReadOnlyList<Resolution> Modes
-    {
-        get
-        {
-            Resolution desktop = Desktop;
-            return
-            [
-                .. CommonSizes
-                    .Where(size => size.Width < desktop.Width && size.Height < desktop.Height)
-                    .Select(size => desktop with { Width = size.Width, Height = size.Height }),
-                desktop,
-            ];
-        }
-    }
+    /// <summary>Window sizes that fit the screen with their frame, and last the desktop's own, which fills it.</summary>
+    public IReadOnlyList<Resolution> Modes => Sizes.Offered;
 
     /// <summary>The triangles in the latest picture.</summary>
     public int Triangles => Drawing.Triangles;
@@ -100,7 +81,7 @@ public sealed unsafe class GameWindow : IDisplay, IDisposable
     {
         get
         {
-            SDL_DisplayMode* mode = SDL_GetDesktopDisplayMode(SDL_GetDisplayForWindow(Handle));
+            SDL_DisplayMode* mode = SDL_GetDesktopDisplayMode(Display);
             if (mode is null)
                 return resolution;
             int rate = mode->refresh_rate > 0 ? (int)MathF.Round(mode->refresh_rate) : 60;
@@ -108,7 +89,56 @@ public sealed unsafe class GameWindow : IDisplay, IDisposable
         }
     }
 
+    /// <summary>
+    /// Shows the window for the first time, in the stored size while the screen still offers it, otherwise in the
+    /// largest that fits, and in the middle of the room the screen leaves for windows.
+    /// </summary>
+    public void Open(Resolution? stored)
+    {
+        WindowSizes sizes = Sizes;
+        Resolution first = sizes.First(stored);
+        if (sizes.FillsScreen(first))
+        {
+            CoverScreen();
+            SDL_SetWindowFullscreen(Handle, true);
+        }
+        else
+        {
+            float density = SDL_GetWindowPixelDensity(Handle);
+            (int width, int height) = ((int)(first.Width / density), (int)(first.Height / density));
+            SDL_Rect room = UsableBounds();
+            Borders frame = Frame();
+            SDL_SetWindowSize(Handle, width, height);
+            // The position is that of the picture, inside the frame.
+            SDL_SetWindowPosition(
+                Handle,
+                room.x + frame.Left + Math.Max(0, (room.w - frame.Width - width) / 2),
+                room.y + frame.Top + Math.Max(0, (room.h - frame.Height - height) / 2)
+            );
+        }
+        SDL_ShowWindow(Handle);
+        SDL_SyncWindow(Handle);
+        Measure();
+    }
+
     public SKImage Capture(FrameDescription frame) => Drawing.Capture(frame);
+
+    /// <summary>What this window's display offers, measured now: screens come and go, and panels move.</summary>
+    private WindowSizes Sizes
+    {
+        get
+        {
+            SDL_Rect room = UsableBounds();
+            Borders frame = Frame();
+            float density = DisplayDensity();
+            return new WindowSizes(
+                Desktop,
+                ((int)((room.w - frame.Width) * density), (int)((room.h - frame.Height) * density))
+            );
+        }
+    }
+
+    private SDL_DisplayID Display => SDL_GetDisplayForWindow(Handle);
 
     /// <summary>What the renderer holds on the graphics card, as the draw thread sees it between two frames.</summary>
     public RendererMemory Memory() => Drawing.Memory();
@@ -154,6 +184,44 @@ public sealed unsafe class GameWindow : IDisplay, IDisposable
         return SDL_CreateWindow(Title, size.Width, size.Height, Flags);
     }
 
+    /// <summary>Also where no window manager makes the window fill the screen, as under a bare X server.</summary>
+    private void CoverScreen()
+    {
+        SDL_Rect screen;
+        if (!SDL_GetDisplayBounds(Display, &screen))
+            return;
+        SDL_SetWindowSize(Handle, screen.w, screen.h);
+        SDL_SetWindowPosition(Handle, screen.x, screen.y);
+    }
+
+    private SDL_Rect UsableBounds()
+    {
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(Display, &room) && room.w > 0 && room.h > 0)
+            return room;
+        if (SDL_GetDisplayBounds(Display, &room) && room.w > 0 && room.h > 0)
+            return room;
+        return new SDL_Rect { w = Desktop.Width, h = Desktop.Height };
+    }
+
+    /// <summary>The frame round the picture, in the screen's units; about a title bar while the platform cannot tell.</summary>
+    private Borders Frame()
+    {
+        int top;
+        int left;
+        int bottom;
+        int right;
+        if (SDL_GetWindowBordersSize(Handle, &top, &left, &bottom, &right) && top + bottom > 0)
+            return new Borders(top, left, bottom, right);
+        return new Borders(AssumedFrameTop, 0, 0, 0);
+    }
+
+    private float DisplayDensity()
+    {
+        SDL_DisplayMode* mode = SDL_GetDesktopDisplayMode(Display);
+        return mode is not null && mode->pixel_density > 0 ? mode->pixel_density : 1;
+    }
+
     private static void Require(bool succeeded)
     {
         if (!succeeded)
@@ -175,5 +243,12 @@ public sealed unsafe class GameWindow : IDisplay, IDisposable
         );
         SDL_SetWindowIcon(Handle, icon);
         SDL_DestroySurface(icon);
+    }
+
+    private readonly record struct Borders(int Top, int Left, int Bottom, int Right)
+    {
+        public int Width => Left + Right;
+
+        public int Height => Top + Bottom;
     }
 }

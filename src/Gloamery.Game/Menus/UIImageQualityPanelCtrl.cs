@@ -13,10 +13,14 @@ public sealed class UIImageQualityPanelCtrl : UIPanelCtrl
 
     public static readonly int[] AvailableFramerates = [45, 60, 120, 140];
 
+    // Her lantern a little brighter and wider than in the room, so that the glow shows what the lens does with it.
+    private const float DollFlareBrightness = 1.48f;
+
     private Routine? countdown;
     private Action? pendingRevert;
     private Action? undo;
     private (float Distance, float Aperture)? lensBefore;
+    private bool showsLens;
 
     public enum PickingSetting
     {
@@ -48,6 +52,9 @@ public sealed class UIImageQualityPanelCtrl : UIPanelCtrl
     /// <summary>Where the doll stands while this page shows her; set by the scene.</summary>
     public SceneObject? dollQualityPos { get; set; }
 
+    /// <summary>The owner of the models of Purrkin and the doll, which this page only moves; set by the scene.</summary>
+    public UISkinsPanelCtrl? skinsPanelCtrl { get; set; }
+
     public PickingSetting currentPickingSetting { get; private set; }
 
     /// <summary>A frame rate or size waits for the player's answer.</summary>
@@ -68,14 +75,36 @@ public sealed class UIImageQualityPanelCtrl : UIPanelCtrl
         {
             Managers.musicManager.SetMusicTheme(isMain: false, instantatenously: false);
             FocusOnFigures();
+            PlaceTriggerables();
+            showsLens = panelCamera is not null;
         }
-        refreshTexts();
+        Refresh();
     }
 
     public override void back(object? parameter)
     {
         base.back(parameter);
         ReleaseFocus();
+        showsLens = false;
+        Render.ApplyLensEffects();
+    }
+
+    /// <summary>
+    /// Brings the two models to this page's marks, frozen there, with the doll's lantern glowing wider, and has every
+    /// mesh made ready for the present quality level.
+    /// </summary>
+    public void PlaceTriggerables()
+    {
+        if (skinsPanelCtrl is { } skins && purrkinQualityPos is not null && dollQualityPos is not null)
+        {
+            skins.PlacePurrkinTriggerable(purrkinQualityPos)?.BlockExecuteFromMainMenu();
+            if (skins.PlaceDollTriggerable(dollQualityPos) is { } doll)
+            {
+                doll.SetFlareBrightness(DollFlareBrightness);
+                doll.BlockExecuteFromMainMenu();
+            }
+        }
+        Render.ReApplyShaderToAllRendersOnScene();
     }
 
     public void PickQualityFromUI()
@@ -118,7 +147,7 @@ public sealed class UIImageQualityPanelCtrl : UIPanelCtrl
     public void changeQuality(int qualityIndex)
     {
         Render.ChangeQuality(qualityIndex);
-        refreshTexts();
+        Refresh();
     }
 
     public void refreshTexts()
@@ -146,7 +175,7 @@ public sealed class UIImageQualityPanelCtrl : UIPanelCtrl
                 return;
             StopCountdown();
             revert();
-            refreshTexts();
+            Refresh();
         }
         void Keep()
         {
@@ -154,7 +183,7 @@ public sealed class UIImageQualityPanelCtrl : UIPanelCtrl
                 return;
             StopCountdown();
             keep();
-            refreshTexts();
+            Refresh();
         }
         answered = pendingRevert = Revert;
         undo = revert;
@@ -188,8 +217,7 @@ public sealed class UIImageQualityPanelCtrl : UIPanelCtrl
     }
 
     /// <summary>
-    /// Focuses the lens on the two figures, so that where the chosen level draws lens effects, the room softens
-    /// behind them. Whether the lens is drawn at all stays the level's and the player's choice.
+    /// Focuses the lens on the two figures, so that wherever the lens is drawn, the room softens behind them.
     /// </summary>
     private void FocusOnFigures()
     {
@@ -200,6 +228,24 @@ public sealed class UIImageQualityPanelCtrl : UIPanelCtrl
         var middle = (purrkinQualityPos.Position + dollQualityPos.Position) / 2;
         var distance = Vector3.Distance(panelCamera.Object.Position, middle);
         (lens.FocusDistance, lens.Aperture) = (distance, CameraManager.ApertureAt(distance));
+    }
+
+    /// <summary>
+    /// This page draws the figures through the lens, its glow and its focus, at every level but the lowest, whatever
+    /// the levels draw in play; leaving it gives the camera back the lens that the settings choose.
+    /// </summary>
+    private void ShowLens()
+    {
+        if (showsLens)
+            Managers.mainMenuManager.mainCamera.cam.LensEffects =
+                Render.getCurrentImageQuality() != (int)RenderManager.ImageQuality.LOW;
+    }
+
+    /// <summary>After every change: applying the settings gives the camera their lens, and this page shows its own.</summary>
+    private void Refresh()
+    {
+        ShowLens();
+        refreshTexts();
     }
 
     private void ReleaseFocus()
@@ -254,7 +300,7 @@ public sealed class UIImageQualityPanelCtrl : UIPanelCtrl
     {
         SaveStateManager.SaveDeviceSettingChanges();
         Render.ApplyQualitySettingsToGame();
-        refreshTexts();
+        Refresh();
     }
 
     private static UIPickerPanelCtrl.PickerEntry Entry(string label, object value) => new(label, value);

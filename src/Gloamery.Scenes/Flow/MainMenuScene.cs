@@ -47,10 +47,11 @@ public static class MainMenuScene
         skins.dollModel.OnMade += wardrobe.PoseDoll;
         // The picture's settings show their effect on Purrkin and the doll, and the settings give the room back.
         var picture = ui.panels.OfType<UIImageQualityPanelCtrl>().Single();
-        (picture.panelCamera, picture.purrkinQualityPos, picture.dollQualityPos) = (
+        (picture.panelCamera, picture.purrkinQualityPos, picture.dollQualityPos, picture.skinsPanelCtrl) = (
             room.BedView,
             room.Wardrobe.HeroPlace,
-            room.Wardrobe.DollPlace
+            room.Wardrobe.DollPlace,
+            skins
         );
         ui.panels.OfType<UISettingsPanelCtrl>().Single().panelCamera = room.MainView;
         (mainMenu.skinsPanelCtrl, mainMenu.purrkinPos, mainMenu.dollPos) = (

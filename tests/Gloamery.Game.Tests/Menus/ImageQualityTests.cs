@@ -1,3 +1,5 @@
+using static Gloamery.Game.Presentation.RenderManager;
+
 namespace Gloamery.Game.Tests.Menus;
 
 /// <summary>The picture's settings, chosen from the settings page and kept, or not, across a restart.</summary>
@@ -127,6 +129,43 @@ public sealed class ImageQualityTests
         Assert.Same(settings, MenuVisit.UI.GetCurrentPanel());
         Assert.Same(settings.panelCamera, eye.target);
         Assert.Equal(lensBefore, (eye.cam.FocusDistance, eye.cam.Aperture));
+    }
+
+    [Fact]
+    public void ThePageShowsTheFiguresThroughTheLensAtEveryLevelButTheLowestAndLeavingGivesTheSettingsLensBack()
+    {
+        using var visit = MenuVisit.OnANewRecord();
+        var eye = Managers.mainMenuManager.mainCamera.cam;
+        var settings = visit.Panel<UISettingsPanelCtrl>();
+        MenuVisit.UI.goTo(settings);
+        visit.Run.Run(0.8);
+        Assert.False(eye.LensEffects);
+
+        var panel = Open(visit);
+        var doll = Assert.IsType<DollTriggerable>(visit.Panel<UISkinsPanelCtrl>().currentDollInstance);
+        Assert.True(eye.LensEffects);
+        Assert.Equal(1.48f, doll.flare.Brightness);
+        Assert.Equal(panel.dollQualityPos!.Position, doll.Object.Position);
+
+        // A level chosen here shows at once as it is, and applying it does not take the page's lens away.
+        foreach (var (level, lens) in new[] { (ImageQuality.LOW, false), (ImageQuality.HIGH, true) })
+        {
+            panel.PickQualityFromUI();
+            Choose(visit, panel, (int)level);
+            Assert.Equal(lens, eye.LensEffects);
+        }
+        panel.ToggleVSync();
+        Assert.True(eye.LensEffects);
+
+        visit.Press("escape");
+        visit.Run.Run(0.8);
+        Assert.Same(settings, MenuVisit.UI.GetCurrentPanel());
+        Assert.False(eye.LensEffects);
+
+        // Entered at the lowest level, the page draws no lens.
+        panel.changeQuality((int)ImageQuality.LOW);
+        Open(visit);
+        Assert.False(eye.LensEffects);
     }
 
     private const double DelayPastTheCountdown = UIImageQualityPanelCtrl.DELAY_REVERT_SECONDS + 0.5;

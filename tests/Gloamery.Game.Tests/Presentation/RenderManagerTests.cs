@@ -46,6 +46,20 @@ public class RenderManagerTests : PictureScene
         Assert.Equal(60, SaveStateManager.DeviceSettings.r_fr);
     }
 
+    [Theory]
+    [InlineData("1600x900@60", 1600)]
+    [InlineData("1600x900@75", 1600)]
+    // Stored on a bigger screen than this one: the window would stick out of it.
+    [InlineData("2560x1440@60", 1280)]
+    public void AStoredSizeIsTakenOnlyWhileTheScreenStillOffersIt(string stored, int width)
+    {
+        SaveStateManager.DeviceSettings.r_rs = stored;
+
+        Render.ApplyQualitySettingsToGame();
+
+        Assert.Equal(width, Screen.Width);
+    }
+
     [Fact]
     public void ASkyTransitionTakesOverFromTheOneThatRuns()
     {

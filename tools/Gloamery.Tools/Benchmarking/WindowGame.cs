@@ -15,6 +15,8 @@ internal sealed unsafe class WindowGame : IDisposable
     public WindowGame()
     {
         Host = new DesktopHost(GameBuilders.Catalog, Settings.Empty.With("DATA_DIR", folder.FullName));
+        // The figures are of a window of this size, whatever size the screen would give the first one.
+        Host.Window.Resolution = new Resolution(1280, 720, 60);
         input = new SdlInput(Host.Window.Handle);
         Host.EventReceived += input.Handle;
         Host.App.On(Phase.Clock, input.Update);

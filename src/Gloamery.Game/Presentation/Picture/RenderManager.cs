@@ -78,10 +78,13 @@ public sealed partial class RenderManager : Manager
         Screen.FrameRateCap = Chosen.r_fr;
         Screen.VSync = Chosen.r_vsc;
         ApplyResolution();
-        MainCamera?.LensEffects = Chosen.r_fx;
+        ApplyLensEffects();
         cameraPostProcess?.Enabled = Chosen.r_iq >= ImageQuality.VERYHIGH;
         ReApplyShaderToAllRendersOnScene();
     }
+
+    /// <summary>Gives the main camera the lens effects that the settings choose, also after a screen showed its own.</summary>
+    public void ApplyLensEffects() => MainCamera?.LensEffects = Chosen.r_fx;
 
     public void ChangeQuality(int qualityId)
     {
@@ -132,14 +135,23 @@ public sealed partial class RenderManager : Manager
             renderer.Prepare();
     }
 
-    // Only once for each choice: every level applies the settings, and must not undo a resizing by hand.
+    // Only once for each choice: every level applies the settings, and must not undo a resizing by hand. A size that
+    // the screen no longer offers would put the window partly off it, and one that the window has already is left.
     private static void ApplyResolution()
     {
         AppliedResolution applied = PerRun<AppliedResolution>.Value;
-        if (applied.Text != Chosen.r_rs && Chosen.Resolution is { } resolution)
+        if (
+            applied.Text != Chosen.r_rs
+            && Chosen.Resolution is { } resolution
+            && Screen.Modes.Any(mode => SameSize(mode, resolution))
+            && !SameSize(Screen.Resolution, resolution)
+        )
             Screen.Resolution = resolution;
         applied.Text = Chosen.r_rs;
     }
+
+    private static bool SameSize(Resolution one, Resolution other) =>
+        (one.Width, one.Height) == (other.Width, other.Height);
 
     private void SaveAndApply()
     {
