@@ -76,6 +76,27 @@ public sealed class SkinsTests
         Assert.Equal((false, 0f), (light.Enabled, light.Intensity));
     }
 
+    [Theory]
+    [InlineData("en_GB", "• Complete 2 levels\n• Buy it in the store", "• Win a challenge\n• Buy it in the store")]
+    [InlineData(
+        "es_ES",
+        "• Completa 2 niveles\n• Cómpralo en la tienda",
+        "• Supera un desafío\n• Cómpralo en la tienda"
+    )]
+    public void ANewPlayerIsToldWhatALockedSkinAsksForWithoutTheCountsOfWhatIsNotBegun(
+        string language,
+        string frost,
+        string berry
+    )
+    {
+        using var visit = MenuVisit.OnANewRecord(language: language);
+        var skins = visit.Panel<UISkinsPanelCtrl>();
+        MenuVisit.UI.goTo(skins);
+        visit.Run.Run(0.8);
+        string Asks(string id) => skins.Buttons.Single(button => button.skinId == id).requirementText!.Text;
+        Assert.Equal((frost, berry), (Asks("trg-purrkin-frost"), Asks("trg-doll-berry")));
+    }
+
     [Fact]
     public void WithEverySkinShownALockedSkinIsInColourAndCanBeWorn()
     {
