@@ -11,14 +11,14 @@ public static class ProfileScreens
         var stats = Statistics(ui);
         var wall = BadgeWall(ui);
         var page = ui.Page("ProfilePanel", "profile.title");
-        var record = page.Body.Card().Growing().Sized(840, null);
+        var record = page.Body.Card().Sized(840, null);
         var name = PlayerName(record);
         UIText Line(string key) => record.FormRow(key).Label().AlignedRight();
         var time = Line("profile.timePlayed.label");
         var plays = Line("profile.plays");
         var wallet = Line("profile.notesInWallet");
         var total = Line("profile.totalNotes");
-        record.Spacer();
+        record.Divider();
         var seeStats = record.Button("stats.title", Icons.Chart);
         var seeWall = record.Button("badges.wall.title", Icons.Star);
         var achievements = record.Button("profile.achievements", Icons.Trophy).Hidden();
