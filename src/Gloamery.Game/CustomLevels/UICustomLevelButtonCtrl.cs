@@ -27,8 +27,7 @@ public sealed class UICustomLevelButtonCtrl : UIElementCtrl
     {
         (levelData, levelId) = (level, fileName);
         levelNameText.Text = level.TranslatedNameProtected;
-        authorNameText.Text = LocalizationManager.getString("customlevels.by", level.Author);
-        authorNameText.Object.SetActive(true);
+        UICustomLevelPreviewPanelCtrl.ShowAuthor(authorNameText, level);
         fullImage.Sprite = level.FullImage;
         cover.SetActive(true);
         errorText.Object.SetActive(false);

@@ -116,10 +116,18 @@ public sealed class UICustomLevelPreviewPanelCtrl : UIPanelCtrl
         }
     }
 
+    /// <summary>"by" and the author's name; a level made without a name shows no line at all.</summary>
+    public static void ShowAuthor(UIText text, LevelUIInfoData level)
+    {
+        var named = !string.IsNullOrWhiteSpace(level.Author);
+        text.Text = named ? LocalizationManager.getString("customlevels.by", level.Author) : "";
+        text.Object.SetActive(named);
+    }
+
     private void Show(LevelUIInfoData shown)
     {
         levelTitleText.Text = shown.TranslatedNameProtected;
-        authorText.Text = LocalizationManager.getString("customlevels.by", shown.Author);
+        ShowAuthor(authorText, shown);
         fullImage.Sprite = shown.FullImage;
         iconImage?.Sprite = shown.Icon;
         UILevelPreviewPanelCtrl.RefreshGuardShield(guardShieldButton, shown);

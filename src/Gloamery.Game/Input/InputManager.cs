@@ -244,6 +244,7 @@ public sealed class InputManager : ActionRouter
             BindingOverrides.Load(Session[playerIndex].Actions.asset, json);
     }
 
+    /// <summary>Every action goes back to its own controls, the namesakes that followed a rebinding too.</summary>
     public void ResetAllBindingOverrides(int playerIndex)
     {
         foreach (var action in Session[playerIndex].Actions)

@@ -1,13 +1,26 @@
 namespace Gloamery.Game.Menus;
 
 /// <summary>
-/// The wall of one-off badges: one for each level that has its own picture, one for each achievement, and the
-/// superfan's. A badge not yet won shows its empty frame and keeps its reason a secret.
+/// The player's badges: how many of each kind, each kind explained on its button, and the wall of one-off badges: one
+/// for each level that has its own picture, one for each achievement, and the superfan's. A badge not yet won shows
+/// its empty frame and keeps its reason a secret.
 /// </summary>
 public sealed class UIBadgesPanel : UIPanelCtrl
 {
     public const string LevelBadgePrefix = "badge-";
     public const string SuperFanBadgeSprite = "superfan";
+
+    public required UIText completedBadgesText { get; init; }
+
+    public required UIText perfectHPBadgesText { get; init; }
+
+    public required UIText guidelessBadgesText { get; init; }
+
+    public required UIText challengeBadgesText { get; init; }
+
+    public required UIText smartBadgesText { get; init; }
+
+    public required UIText accuracyBadgesText { get; init; }
 
     public required SceneObject uniqueBadgesContainer { get; init; }
 
@@ -23,6 +36,14 @@ public sealed class UIBadgesPanel : UIPanelCtrl
         base.open(parameter);
         UIProfilePanelCtrl.ShowPlayerName(playerNameText);
         uniqueBadgesContainer.DestroyChildren();
+        var record = SaveStateManager.PlayerData;
+        record.RefreshCalculatedFields();
+        completedBadgesText.Text = $"{record.LevelCompletedBadgeAmount}";
+        perfectHPBadgesText.Text = $"{record.PerfectHPBadgeAmount}";
+        guidelessBadgesText.Text = $"{record.GuidelessBadgeAmount}";
+        challengeBadgesText.Text = $"{record.ChallengeBadgeAmount}";
+        smartBadgesText.Text = $"{record.SmartBadgeAmount}";
+        accuracyBadgesText.Text = $"{record.AccuracyBadgeAmount}";
         var ui = Managers.uIManager;
         foreach (var level in Managers.resourceManager.GetOfficialLevelsUIData())
         {
@@ -38,6 +59,18 @@ public sealed class UIBadgesPanel : UIPanelCtrl
         AddSpecificUniqueBadgeSprites();
         lastFocusCursor = Badges.FirstOrDefault()?.Object;
     }
+
+    public void ShowLevelCompletedBadgeInfo() => ShowBadgeInfo("levelCompleted");
+
+    public void ShowPerfectHPBadgeInfo() => ShowBadgeInfo("perfectHP");
+
+    public void ShowGuidelessBadgeInfo() => ShowBadgeInfo("guideless");
+
+    public void ShowSmartBadgeInfo() => ShowBadgeInfo("smart");
+
+    public void ShowChallengeBadgeInfo() => ShowBadgeInfo("challenge");
+
+    public void ShowAccuracyBadgeInfo() => ShowBadgeInfo("accuracy");
 
     public UIBadgeProfileButtonCtrl AddUniqueBadge(Sprite? sprite, string reason, bool obtained, string debugInfo)
     {
@@ -74,6 +107,13 @@ public sealed class UIBadgesPanel : UIPanelCtrl
             SuperFanBadgeSprite
         );
     }
+
+    /// <summary>Explains what earns a kind of badge.</summary>
+    private static void ShowBadgeInfo(string kind) =>
+        Managers.uIManager.ShowInformationModal(
+            LocalizationManager.getString($"badge.{kind}.label"),
+            LocalizationManager.getString($"badge.{kind}.description")
+        );
 }
 
 /// <summary>One badge on the wall; pressed, it tells what won it.</summary>

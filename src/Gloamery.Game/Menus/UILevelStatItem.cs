@@ -53,10 +53,7 @@ public sealed class UILevelStatItem : UIElementCtrl
     public void SetData(LevelUIInfoData? info, LevelData0 data, Sprite? levelIconSprite)
     {
         (this.info, this.data) = (info, data);
-        notesAccuracyText.Text = LocalizationManager.getString(
-            "game.notesAccuracyCounter",
-            data.Accuracy.ToString(CultureInfo.InvariantCulture)
-        );
+        notesAccuracyText.Text = LocalizationManager.getString("game.notesAccuracyCounter", Accuracy(data));
         timesPlayedText.Text = $"{data.TimesPlayed}";
         if (levelIconSprite is not null)
             levelImage.Sprite = data.IsCompletedBadgeObtained ? levelIconSprite : secretLevelIcon;
@@ -72,9 +69,7 @@ public sealed class UILevelStatItem : UIElementCtrl
             LocalizationManager.getString("levelStats.detailModal.timesPlayed", $"{data.TimesPlayed}")
         );
         if (info.DoesLevelGiveNotes)
-            text.Append(
-                LocalizationManager.getString("levelStats.detailModal.notesAccuracy", $"{MathF.Round(data.Accuracy)}")
-            );
+            text.Append(LocalizationManager.getString("levelStats.detailModal.notesAccuracy", Accuracy(data)));
         if (info.DoesAcceptChallenges)
             foreach (var challenge in SaveStateManager.PlayerData.Challenges.GetCompletedChallengesForLevel(data.id))
                 text.Append(ChallengeTag(challenge.Type));
@@ -113,6 +108,9 @@ public sealed class UILevelStatItem : UIElementCtrl
                 image.Sprite = picture;
         }
     }
+
+    /// <summary>The best accuracy in its shortest form, as 87.5 or 100.</summary>
+    private static string Accuracy(LevelData0 data) => data.Accuracy.ToString(CultureInfo.InvariantCulture);
 
     private static string ChallengeTag(byte kind) =>
         kind switch

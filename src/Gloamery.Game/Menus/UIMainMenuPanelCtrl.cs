@@ -85,7 +85,7 @@ public sealed class UIMainMenuPanelCtrl : UIPanelCtrl
             notifications.OnViewNotification += OnViewNotification;
         }
         RefreshNotificationsBubble();
-        pendingStoreNotificationsBubble?.ShowExclamation(StoreUtils.AreNewStoreArticlesAvailable());
+        RefreshStoreBubble();
         var returning = SceneUtils.isParamSet<MainMenuManager.MainMenuTransitionParam>();
         Managers.musicManager.SetMusicTheme(isMain: true, instantatenously: !returning);
         dailyNotesRewardButton?.SetActive(!SaveStateManager.PlayerData.AreDailyNotesRewardClaimed());
@@ -97,6 +97,10 @@ public sealed class UIMainMenuPanelCtrl : UIPanelCtrl
         base.close();
         StopListening();
     }
+
+    /// <summary>The store's "!" while it has articles that the player has not looked at yet.</summary>
+    public void RefreshStoreBubble() =>
+        pendingStoreNotificationsBubble?.ShowExclamation(StoreUtils.AreNewStoreArticlesAvailable());
 
     public void RefreshLivesText() => livesText?.Text = $"{SaveStateManager.PlayerData.Lives}";
 

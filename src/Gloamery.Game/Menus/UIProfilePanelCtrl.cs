@@ -1,19 +1,8 @@
 namespace Gloamery.Game.Menus;
 
-/// <summary>The player's record at a glance: time played, plays, notes, and the count of each kind of badge.</summary>
+/// <summary>The player's record at a glance: time played, plays and notes.</summary>
 public sealed class UIProfilePanelCtrl : UIPanelCtrl
 {
-    /// <summary>The kinds of badge, by the key of their texts.</summary>
-    public static readonly string[] BadgeKinds =
-    [
-        "levelCompleted",
-        "perfectHP",
-        "guideless",
-        "smart",
-        "challenge",
-        "accuracy",
-    ];
-
     public required UIText timePlayedText { get; init; }
 
     public required UIText notesInWalletText { get; init; }
@@ -21,9 +10,6 @@ public sealed class UIProfilePanelCtrl : UIPanelCtrl
     public required UIText totalNotesText { get; init; }
 
     public required UIText numberOfTimesLevelsPlayed { get; init; }
-
-    /// <summary>The counter of each kind of badge, in the order of <see cref="BadgeKinds"/>.</summary>
-    public required IReadOnlyList<UIText> badgeCounters { get; init; }
 
     public UIText? playerNameText { get; init; }
 
@@ -49,6 +35,16 @@ public sealed class UIProfilePanelCtrl : UIPanelCtrl
         (text.Object.Parent ?? text.Object).SetActive(name.Length > 0);
     }
 
+    /// <summary>The whole days, then the hours, minutes and seconds left over.</summary>
+    public static string TimePlayedText(TimeSpan played) =>
+        LocalizationManager.getString(
+            "profile.timePlayed",
+            $"{(int)played.TotalDays}",
+            $"{played.Hours}",
+            $"{played.Minutes}",
+            $"{played.Seconds}"
+        );
+
     public override void open(object? parameter)
     {
         base.open(parameter);
@@ -58,26 +54,10 @@ public sealed class UIProfilePanelCtrl : UIPanelCtrl
         leaderboardsButton?.SetActive(ShowsGamesService());
         var record = SaveStateManager.PlayerData;
         record.RefreshCalculatedFields();
-        var played = record.TimePlayed;
-        timePlayedText.Text = LocalizationManager.getString(
-            "profile.timePlayed.value",
-            $"{(int)played.TotalHours}",
-            $"{played.Minutes}"
-        );
+        timePlayedText.Text = TimePlayedText(record.TimePlayed);
         notesInWalletText.Text = $"{record.NotesInWallet}";
         totalNotesText.Text = $"{record.TotalNotes}";
         numberOfTimesLevelsPlayed.Text = $"{record.getLevelsData().Sum(level => level.TimesPlayed)}";
-        ushort[] counts =
-        [
-            record.LevelCompletedBadgeAmount,
-            record.PerfectHPBadgeAmount,
-            record.GuidelessBadgeAmount,
-            record.SmartBadgeAmount,
-            record.ChallengeBadgeAmount,
-            record.AccuracyBadgeAmount,
-        ];
-        for (var i = 0; i < badgeCounters.Count && i < counts.Length; i++)
-            badgeCounters[i].Text = $"{counts[i]}";
     }
 
     public void ShowAchievements()
@@ -91,13 +71,6 @@ public sealed class UIProfilePanelCtrl : UIPanelCtrl
         if (Managers.resourceManager.CheckOnlineFeaturesEnabledAndShowModal())
             CloudServicesUtils.Leaderboard.ShowLeaderboardUI();
     }
-
-    /// <summary>Explains what earns a kind of badge.</summary>
-    public void ShowBadgeInfo(string kind) =>
-        Managers.uIManager.ShowInformationModal(
-            LocalizationManager.getString($"badge.{kind}.label"),
-            LocalizationManager.getString($"badge.{kind}.description")
-        );
 }
 
 /// <summary>One line for each level the player has a record of: its badges, plays and accuracy.</summary>

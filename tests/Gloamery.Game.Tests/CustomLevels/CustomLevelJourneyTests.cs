@@ -280,3 +280,31 @@ public sealed class CustomLevelJourneyTests
         return file.ToArray();
     }
 }
+
+public sealed class CustomLevelListTests
+{
+    [Theory]
+    [InlineData("Ana", "by Ana")]
+    [InlineData("", null)]
+    [InlineData("  ", null)]
+    public void A_row_names_its_author_and_a_level_without_one_has_no_by_line(string author, string? line)
+    {
+        using var run = new GameRun();
+        var list = CustomLevelsRig.Enter(run);
+        var manifest = new BundleManifest
+        {
+            id = "custom-level_1_20261229_345_Ana_night",
+            author = author,
+            nms = [new("Night", "en_GB")],
+        };
+        manifest.initialize();
+        var row = list.customLevelButton.Instantiate<UICustomLevelButtonCtrl>(list.customLevelButtonsContainer);
+
+        row.Set(new LevelUIInfoData(manifest, isCustomLevel: true), manifest.id);
+
+        Assert.Equal(line is not null, row.authorNameText.Object.IsActive);
+        if (line is not null)
+            Assert.Equal(line, row.authorNameText.Text);
+        Assert.Empty(run.Errors);
+    }
+}

@@ -201,7 +201,7 @@ public sealed class MainMenuTests
 public sealed class TitleTests
 {
     [Fact]
-    public void TheShopsNewsWaitsForTheTitleAndIsToldOnce()
+    public void TheShopsNewsWaitsForTheTitleIsToldOnceAndMarksTheShopFromTheFirstArrival()
     {
         using var folder = new TempFolder();
         for (var start = 0; start < 2; start++)
@@ -221,7 +221,10 @@ public sealed class TitleTests
             InputHub.Current.Keyboard.Tap("space");
             run.Run(1);
 
-            Assert.IsType<UIMainMenuPanelCtrl>(MenuVisit.UI.GetCurrentPanel());
+            var main = Assert.IsType<UIMainMenuPanelCtrl>(MenuVisit.UI.GetCurrentPanel());
+            // The shop keeps its "!" until the player has looked at what is new.
+            var bubble = main.pendingStoreNotificationsBubble!;
+            Assert.Equal((true, "!"), (bubble.Object.IsActiveInWorld, bubble.numberText.Text));
             // A new player is told at the first visit, before any win, and never again.
             Assert.Equal(
                 start == 0,

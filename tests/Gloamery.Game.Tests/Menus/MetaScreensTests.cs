@@ -162,7 +162,7 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void TheProfileCountsTheBadgesAndTheStatisticsListEveryLevelRecordPlayedOrNot()
+    public void TheProfileTellsTimeAndPlaysTheBadgeWallCountsTheBadgesAndTheStatisticsListEveryLevelRecord()
     {
         using var visit = MenuVisit.OnANewRecord();
         var record = SaveStateManager.PlayerData;
@@ -171,12 +171,43 @@ public sealed class ProfileTests
         car.gotLevelCompletedBadge();
         car.gotPerfectHPBadge();
         record.getLevelData("lvl-pigeon");
+        record.tp = new TimeSpan(1, 2, 3, 4).TotalMilliseconds;
         var profile = visit.Panel<UIProfilePanelCtrl>();
         MenuVisit.UI.goTo(profile);
         visit.Run.Run(0.8);
-
-        Assert.Equal(["1", "1", "0", "0", "0", "0"], profile.badgeCounters.Select(counter => counter.Text));
         Assert.Equal("1", profile.numberOfTimesLevelsPlayed.Text);
+        Assert.Equal("1 d 2 h 3 min 4 s", profile.timePlayedText.Text);
+
+        var wall = visit.Panel<UIBadgesPanel>();
+        MenuVisit.UI.goTo(wall);
+        visit.Run.Run(0.8);
+        Assert.Equal(
+            ["1", "1", "0", "0", "0", "0"],
+            new[]
+            {
+                wall.completedBadgesText,
+                wall.perfectHPBadgesText,
+                wall.guidelessBadgesText,
+                wall.challengeBadgesText,
+                wall.smartBadgesText,
+                wall.accuracyBadgesText,
+            }.Select(counter => counter.Text)
+        );
+        // Each count's button tells what earns its kind.
+        wall.Object.AllBelow<UISectionButtonCtrl>()
+            .Single(button =>
+                button.Object.AllBelow<UITextLocaleCtrl>().Any(text => text.stringKey == "badge.perfectHP.label")
+            )
+            .DoSubmit();
+        visit.Run.Run(0.8);
+        Assert.Equal(
+            (
+                LocalizationManager.getString("badge.perfectHP.label"),
+                LocalizationManager.getString("badge.perfectHP.description")
+            ),
+            (MenuVisit.UI.informationModal.titleText.Text, MenuVisit.UI.informationModal.bodyText.Text)
+        );
+        visit.Press("enter");
 
         var stats = visit.Panel<UIStatsPanelCtrl>();
         MenuVisit.UI.goTo(stats);
@@ -202,7 +233,7 @@ public sealed class ProfileTests
         );
         // The later level is played first.
         record.getLevelData(puzzle.Id).addGameInstance(3, 4, replayBonus: false);
-        record.getLevelData(song.Id).addGameInstance(9, 10, replayBonus: false);
+        record.getLevelData(song.Id).addGameInstance(7, 8, replayBonus: false);
         record.Challenges.AddChallenge(
             new ChallengesData0.ChallengeData
             {
@@ -230,10 +261,8 @@ public sealed class ProfileTests
         visit.Run.Run(0.8);
         Assert.Equal(
             LocalizationManager.getString("levelStats.detailModal.timesPlayed", "1")
-                + LocalizationManager.getString(
-                    "levelStats.detailModal.notesAccuracy",
-                    $"{MathF.Round(record.getLevelData(song.Id).Accuracy)}"
-                )
+                // As its line shows it, not rounded.
+                + LocalizationManager.getString("levelStats.detailModal.notesAccuracy", "87.5")
                 + LocalizationManager.TextTags.CHALLENGE_FAST,
             MenuVisit.UI.informationModal.bodyText.Text
         );

@@ -1,4 +1,5 @@
 using Gloamery.Robot;
+using SkiaSharp;
 
 namespace Gloamery.Game.Tests.Menus;
 
@@ -22,6 +23,9 @@ public sealed class SkinsTests
             var evil = skins.Buttons.Single(button => button.skinId == "trg-purrkin-evil");
             Assert.False(evil.button.button.Interactable);
             Assert.Equal(Color.Black, evil.iconImage.Color);
+            // Black as drawn, too, on the dimmed button of the first locked skin in sight.
+            var firstLocked = skins.Buttons.First(button => !button.IsUsable);
+            Assert.InRange(DarkestDrawnAt(firstLocked.iconImage), 0, 40);
             evil.Pressed();
             Assert.Equal("trg-purrkin", SaveStateManager.PlayerData.PurrkinSkin);
 
@@ -72,6 +76,27 @@ public sealed class SkinsTests
         Assert.Equal((false, 0f), (light.Enabled, light.Intensity));
     }
 
+    [Theory]
+    [InlineData("en_GB", "• Complete 2 levels\n• Buy it in the store", "• Win a challenge\n• Buy it in the store")]
+    [InlineData(
+        "es_ES",
+        "• Completa 2 niveles\n• Cómpralo en la tienda",
+        "• Supera un desafío\n• Cómpralo en la tienda"
+    )]
+    public void ANewPlayerIsToldWhatALockedSkinAsksForWithoutTheCountsOfWhatIsNotBegun(
+        string language,
+        string frost,
+        string berry
+    )
+    {
+        using var visit = MenuVisit.OnANewRecord(language: language);
+        var skins = visit.Panel<UISkinsPanelCtrl>();
+        MenuVisit.UI.goTo(skins);
+        visit.Run.Run(0.8);
+        string Asks(string id) => skins.Buttons.Single(button => button.skinId == id).requirementText!.Text;
+        Assert.Equal((frost, berry), (Asks("trg-purrkin-frost"), Asks("trg-doll-berry")));
+    }
+
     [Fact]
     public void WithEverySkinShownALockedSkinIsInColourAndCanBeWorn()
     {
@@ -108,6 +133,29 @@ public sealed class SkinsTests
                 .ToList();
             Assert.True(wrapped.Count == 0, $"{size}: {string.Join("; ", wrapped)}");
         }
+    }
+
+    /// <summary>The darkest pixel drawn near the middle of a picture at 1280×720: 0 is black, 255 white.</summary>
+    private static int DarkestDrawnAt(UIImage image)
+    {
+        const int Width = 1280;
+        const int Height = 720;
+        using var picture = UISystem.Current.Record(Width, Height);
+        using var bitmap = new SKBitmap(Width, Height);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.White);
+            canvas.DrawPicture(picture);
+        }
+        var center = image.Rect.ScreenCenter;
+        var darkest = 255;
+        for (var x = (int)center.X - 12; x <= center.X + 12; x++)
+        for (var y = Height - (int)center.Y - 12; y <= Height - center.Y + 12; y++)
+        {
+            var pixel = bitmap.GetPixel(x, y);
+            darkest = Math.Min(darkest, (pixel.Red + pixel.Green + pixel.Blue) / 3);
+        }
+        return darkest;
     }
 }
 

@@ -20,7 +20,7 @@ public sealed class ProgressionTests : IDisposable
             Bundle("gal-song-a", "nonsense", "ncompleted 1")
         );
         var hat = Managers.resourceManager.GetBundleUIData("trg-hat")!;
-        Assert.Equal("• Complete 2 more levels, to make 2\n• Buy it in the store", hat.RequirementsString);
+        Assert.Equal("• Complete 2 levels\n• Buy it in the store", hat.RequirementsString);
         Assert.Equal("???", Managers.resourceManager.GetBundleTranslatedName("lvl-b"));
 
         Assert.Equal(["unlocked-lvl-b", "unlocked-gal-song-a"], AnnouncedAfter(() => Complete("lvl-a")));
@@ -31,6 +31,27 @@ public sealed class ProgressionTests : IDisposable
         Assert.Empty(AnnouncedAfter(() => Record.StoreData.AddPurchase("trg-hat")));
         Assert.False(hat.IsOnlyPurchaseRequirementPending);
         Assert.Equal(["unlocked-trg-hat"], AnnouncedAfter(() => Complete("lvl-b")));
+    }
+
+    [Theory]
+    [InlineData("ncompleted 3", 0, "• Complete 3 levels")]
+    [InlineData("ncompleted 3", 1, "• Complete 2 more levels, to make 3")]
+    [InlineData("ncompleted 3", 2, "• Complete one more level, to make 3")]
+    [InlineData("ncompleted 1", 0, "• Complete a level")]
+    [InlineData("nperfecthp 2", 0, "• Finish 2 levels without a scare")]
+    public void ACountedRequirementTellsTheWholeNumberUntilOneCountsAndThenWhatIsMissing(
+        string row,
+        int completed,
+        string text
+    )
+    {
+        var levels = Enumerable.Range(0, completed).Select(i => $"lvl-{i}").ToArray();
+        Install([.. levels.Select(id => Bundle(id)), Bundle("trg-hat", row)]);
+        foreach (var level in levels)
+            Complete(level);
+        var hat = Managers.resourceManager.GetBundleUIData("trg-hat")!;
+        hat.RecalculateUnlockedVariables();
+        Assert.Equal(text, hat.RequirementsString);
     }
 
     [Fact]

@@ -90,6 +90,16 @@ public sealed class DialogTests : IDisposable
         Assert.InRange(bar.Value, oneLineUp + 0.001f, 0.999f);
         rig.Run(0.25);
         Assert.Equal(oneLineUp, bar.Value, 0.0001f);
+
+        // A new line starts at the top, even while the text is still easing up.
+        rig.RunUntil(() => bar.Value < oneLineUp, 20);
+        Say("doll", string.Join(" ", Enumerable.Repeat("The moon looks in and the curtain sways.", 8)));
+        Assert.Equal(1f, bar.Value);
+        rig.Run(0.25);
+        Assert.Equal(1f, bar.Value);
+        rig.RunUntil(() => bar.Value < 1, 20);
+        rig.Run(0.25);
+        Assert.Equal(1 - 1f / (Box.textDialog.LineCount - Box.VisibleLines), bar.Value, 0.0001f);
     }
 
     [Fact]

@@ -94,10 +94,12 @@ public sealed class LevelScreensTests : IDisposable
         Assert.Equal((true, true, true, false), (level.cbg, level.hpbg, level.ab, level.gbg));
     }
 
-    [Fact]
-    public void TheBigBagComesOnlyForTheCountAndThenGivesWayToTheSmallOne()
+    [Theory]
+    [InlineData(false, "200")]
+    [InlineData(true, "100")]
+    public void TheBigBagComesOnlyForTheCountAndThenGivesWayToTheSmallOne(bool ads, string counted)
     {
-        Start("en_GB");
+        Start("en_GB", ads);
         Player.AddNotes(200);
         Managers.gameManager.LevelEnd(showGameResults: true, playVictoryTheme: true);
         var bag = ((UIGameResultsPanelCtrl)UI.GetCurrentPanel()!).Bag;
@@ -111,10 +113,17 @@ public sealed class LevelScreensTests : IDisposable
 
         run.RunUntil(() => big.IsActiveInWorld, 10);
         Assert.False(small.IsActiveInWorld);
+        // Without advertisements the notes are doubled in the big bag before it goes.
         run.RunUntil(() => small.IsActiveInWorld, 60);
 
         Assert.Equal((false, 1f), (big.IsActiveInWorld, count.Alpha));
-        Assert.Equal("200", bag.totalNotesText.Text);
+        Assert.Equal(counted, bag.totalNotesText.Text);
+        // The count has gone with the notes: it stands on the small bag, below its middle.
+        var (text, tied) = (bag.totalNotesText.Rect.ScreenCenter, bag.notesSmallBagImage.Rect);
+        var screen = UISystem.Current.ScreenSize;
+        var pixelsPerUnit = MathF.Min(screen.X / 1920, screen.Y / 1080);
+        Assert.Equal(tied.ScreenCenter.X, text.X, 1f);
+        Assert.InRange(tied.ScreenCenter.Y - text.Y, 1, tied.Size.Y / 2 * pixelsPerUnit);
     }
 
     [Theory]

@@ -83,17 +83,11 @@ internal sealed partial class ScreenTour
         Tell("menu-store-history");
         Leave(main);
         var profile = Open<UIProfilePanelCtrl>(ButtonOf(main, "mainmenu.profile"), "menu-profile");
-        Press(
-            profile
-                .Object.AllBelow<UISectionButtonCtrl>()
-                .First(button =>
-                    button.Object.AllBelow<UITextLocaleCtrl>().Any(text => text.stringKey == "badge.perfectHP.label")
-                )
-        );
-        Tell("menu-profile-badge");
         Open<UIStatsPanelCtrl>(ButtonOf(profile, "stats.title"), "menu-stats");
         Leave(profile);
         var wall = Open<UIBadgesPanel>(ButtonOf(profile, "badges.wall.title"), "menu-badges");
+        Press(ButtonOf(wall, "badge.perfectHP.label"));
+        Tell("menu-badges-kind");
         Press(wall.Badges.First().button);
         Tell("menu-badges-badge");
         Leave(profile);

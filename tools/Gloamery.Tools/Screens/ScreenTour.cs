@@ -166,6 +166,8 @@ internal sealed partial class ScreenTour(ScreenCamera camera, Device device)
         var main = ComeHome();
         var profile = Open<UIProfilePanelCtrl>(ButtonOf(main, "mainmenu.profile"), "menu-profile-played");
         Open<UIStatsPanelCtrl>(ButtonOf(profile, "stats.title"), "menu-stats-played");
+        Leave(profile);
+        Open<UIBadgesPanel>(ButtonOf(profile, "badges.wall.title"), "menu-badges-played");
     }
 
     /// <summary>With advertisements the notes are doubled by watching one.</summary>

@@ -35,6 +35,8 @@ public sealed partial class MainMenuManager : Manager
     {
         NotificationManager.CheckPendingNotificationsModal();
         UnlockableContentUtils.CheckUnlockedContent();
+        // The check finds what has come into the store; the main page, already on its way in, shows it at once.
+        Managers.uIManager.panels.OfType<UIMainMenuPanelCtrl>().FirstOrDefault()?.RefreshStoreBubble();
     }
 
     private static bool OpensOnTitle() =>

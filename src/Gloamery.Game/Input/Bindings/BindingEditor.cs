@@ -71,6 +71,10 @@ internal sealed class BindingEditor
         RemapNextAction();
     }
 
+    /// <summary>
+    /// Asks for the next queued action in the scheme of the device in hand, so that keys are rebound with the
+    /// keyboard and buttons with a pad. An action with nothing to change there is passed over, and the queue goes on.
+    /// </summary>
     public void RemapNextAction()
     {
         var scheme = InputSession.Current[currentRebindPlayerIndex].Scheme;
@@ -152,6 +156,8 @@ internal sealed class BindingEditor
             Refused?.Invoke(control, need);
             return;
         }
+        // A namesake in another map follows with its binding of the same scheme only: its bindings for the other
+        // devices stay, so that they can still do it.
         foreach (var namesake in player.Actions.Where(other => other != action && other.Name == action.Name))
         {
             if (FirstBinding(namesake, player.Scheme) is >= 0 and var followed)

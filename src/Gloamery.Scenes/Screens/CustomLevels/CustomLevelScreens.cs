@@ -48,7 +48,8 @@ public static class CustomLevelScreens
         var cover = face.Area("Cover").Sized(224, 126);
         cover.Solid(Palette.ShadedPaper, 12);
         var picture = cover.Image().Pinned(Anchor.Fill);
-        var texts = face.Column(Space.Tiny).Growing();
+        // Centred, so that a name without an author's line under it stands in the middle of its row.
+        var texts = face.Column(Space.Tiny, 0.5f).Growing();
         var name = texts.Label(size: TextSize.Heading);
         var author = texts.Caption();
         var error = texts.Text().Tinted(Palette.Berry);

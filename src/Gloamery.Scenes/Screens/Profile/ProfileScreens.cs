@@ -3,17 +3,6 @@ namespace Gloamery.Scenes.Screens;
 /// <summary>The player's profile with its badges, and the statistics of every level played.</summary>
 public static class ProfileScreens
 {
-    /// <summary>The picture of each kind of badge, in the order of the profile's counters.</summary>
-    private static readonly string[] BadgePictures =
-    [
-        "badge_completed",
-        "badge_perfect_hp",
-        "badge_guideless",
-        "badge_smart",
-        "badge_fast_challenge",
-        "badge_accuracy",
-    ];
-
     /// <summary>The most badges a level can give: completed, guideless, smart, perfect health and accuracy.</summary>
     private const int LevelBadgeSlots = 5;
 
@@ -22,34 +11,18 @@ public static class ProfileScreens
         var stats = Statistics(ui);
         var wall = BadgeWall(ui);
         var page = ui.Page("ProfilePanel", "profile.title");
-        var row = page.Body.Row(Space.Large, 0.5f).Growing();
-        var record = row.Card().Sized(620, null);
+        var record = page.Body.Card().Sized(840, null);
         var name = PlayerName(record);
         UIText Line(string key) => record.FormRow(key).Label().AlignedRight();
-        var time = Line("profile.timePlayed");
+        var time = Line("profile.timePlayed.label");
         var plays = Line("profile.plays");
         var wallet = Line("profile.notesInWallet");
         var total = Line("profile.totalNotes");
-        record.Spacer();
+        record.Divider();
         var seeStats = record.Button("stats.title", Icons.Chart);
         var seeWall = record.Button("badges.wall.title", Icons.Star);
         var achievements = record.Button("profile.achievements", Icons.Trophy).Hidden();
         var leaderboards = record.Button("profile.leaderboards", Icons.People).Hidden();
-        var badges = row.Card().Sized(820, null);
-        badges.Heading("profile.badges");
-        var grid = badges.Grid(3, Space.Small);
-        var counters = new List<UIText>();
-        var buttons = new List<(UISectionButtonCtrl Button, string Kind)>();
-        for (var i = 0; i < UIProfilePanelCtrl.BadgeKinds.Length; i++)
-        {
-            var kind = UIProfilePanelCtrl.BadgeKinds[i];
-            var button = grid.BlankButton(28).Sized(240, 280);
-            var face = button.Face().AsColumn(Space.Tiny, 0.5f).Padded(Space.Small);
-            face.Image(Pictures.Get(BadgePictures[i]), 96).At(Anchor.Center);
-            counters.Add(face.Label(size: TextSize.Heading).Centered());
-            face.Caption($"badge.{kind}.label").Centered();
-            buttons.Add((button, kind));
-        }
         var panel = page.Attach(
             new UIProfilePanelCtrl
             {
@@ -57,7 +30,6 @@ public static class ProfileScreens
                 numberOfTimesLevelsPlayed = plays,
                 notesInWalletText = wallet,
                 totalNotesText = total,
-                badgeCounters = counters,
                 playerNameText = name,
                 achievementsButton = achievements.Object,
                 leaderboardsButton = leaderboards.Object,
@@ -66,28 +38,64 @@ public static class ProfileScreens
         achievements.Does(panel.ShowAchievements);
         leaderboards.Does(panel.ShowLeaderboards);
         seeWall.Does(() => panel.goTo(wall));
-        foreach (var (button, kind) in buttons)
-            button.Does(() => panel.ShowBadgeInfo(kind));
         seeStats.Does(() => panel.goTo(stats));
         return panel;
     }
 
+    /// <summary>
+    /// The count of each kind of badge down the left, each on a button that explains its kind, beside the wall of
+    /// one-off badges.
+    /// </summary>
     private static UIBadgesPanel BadgeWall(UIManager ui)
     {
         var page = ui.Page("BadgesPanel", "badges.wall.title");
-        var card = page.Body.Card().Growing().Sized(1500, null);
+        var card = page.Body.Card().Growing().Sized(1560, null);
         var name = PlayerName(card);
-        card.Caption("badges.wall.description").Centered();
-        var list = card.List();
-        var grid = list.Content.AsGrid(8, Space.Small);
-        return page.Attach(
+        var row = card.Row(Space.Large).Growing();
+        var kinds = row.Column(Space.Tiny).Sized(500, null);
+        kinds.Heading("profile.badges");
+        var completed = BadgeKind(kinds, "levelCompleted", "badge_completed");
+        var perfectHP = BadgeKind(kinds, "perfectHP", "badge_perfect_hp");
+        var guideless = BadgeKind(kinds, "guideless", "badge_guideless");
+        var smart = BadgeKind(kinds, "smart", "badge_smart");
+        var challenge = BadgeKind(kinds, "challenge", "badge_fast_challenge");
+        var accuracy = BadgeKind(kinds, "accuracy", "badge_accuracy");
+        var wallColumn = row.Column(Space.Small).Growing();
+        wallColumn.Caption("badges.wall.description").Centered();
+        var grid = wallColumn.List().Content.AsGrid(6, Space.Small);
+        var wall = page.Attach(
             new UIBadgesPanel
             {
+                completedBadgesText = completed.Count,
+                perfectHPBadgesText = perfectHP.Count,
+                guidelessBadgesText = guideless.Count,
+                smartBadgesText = smart.Count,
+                challengeBadgesText = challenge.Count,
+                accuracyBadgesText = accuracy.Count,
                 uniqueBadgesContainer = grid.Object,
                 badgeButtonTemplate = Templates.Of(Badge),
                 playerNameText = name,
             }
         );
+        completed.Button.Does(wall.ShowLevelCompletedBadgeInfo);
+        perfectHP.Button.Does(wall.ShowPerfectHPBadgeInfo);
+        guideless.Button.Does(wall.ShowGuidelessBadgeInfo);
+        smart.Button.Does(wall.ShowSmartBadgeInfo);
+        challenge.Button.Does(wall.ShowChallengeBadgeInfo);
+        accuracy.Button.Does(wall.ShowAccuracyBadgeInfo);
+        return wall;
+    }
+
+    /// <summary>A kind of badge on one line: its picture, its name and how many the player has.</summary>
+    private static (UISectionButtonCtrl Button, UIText Count) BadgeKind(UIRect column, string kind, string picture)
+    {
+        var button = column.BlankButton(20, depth: 0).AtLeast(0, Buttons.Height);
+        var face = button.Face().AsRow(Space.Small, 0.5f).Padded(new Insets(Space.Small, 6));
+        face.Image(Pictures.Get(picture), 64);
+        var label = face.Text($"badge.{kind}.label").Growing();
+        var count = face.Label(size: TextSize.Heading).AlignedRight();
+        button.Showing(null, label);
+        return (button, count);
     }
 
     /// <summary>The name that the games service knows the player by; the panel hides it while there is none.</summary>
@@ -137,7 +145,7 @@ public static class ProfileScreens
         var figures = words.Row(Space.Small);
         figures.Icon(Icons.Play, 32);
         var plays = figures.Caption();
-        figures.Icon(Icons.Clock, 32).Margined(new Insets(Space.Small, 0, 0, 0));
+        figures.Icon(Icons.Target, 32).Margined(new Insets(Space.Small, 0, 0, 0));
         var accuracy = figures.Caption();
         var badges = face.Row(Space.Tiny, 0.5f);
         var slots = Enumerable

@@ -46,6 +46,9 @@ public static class SkinsScreen
         var label = face.Text().With(text => text.Bold = true);
         var row = face.Row(Space.Small);
         var picture = row.Image(null, 96);
+        // A locked skin's silhouette stays black on its dimmed button: the picture's own alpha makes up for the
+        // button's half, and is clamped to whole on a button that is not dimmed.
+        picture.Group().Alpha = 2;
         var requirement = row.Caption().Growing();
         var worn = picture.Object.Rect().Image(null, 40).Named("Worn").Pinned(Anchor.BottomRight, -24, -6);
         button.Showing(null, label);

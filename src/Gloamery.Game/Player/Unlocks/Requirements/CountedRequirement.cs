@@ -15,14 +15,23 @@ public abstract class CountedRequirement(string textKey, uint required, Func<Pla
     public override string GetShortText(string currentBundleId) =>
         LocalizationManager.getString($"{textKey}.short", Number(Remaining));
 
-    public override string GetFullText(string currentBundleId) =>
-        LocalizationManager.getStringWithPlural(
-            $"{textKey}.full.singular",
-            $"{textKey}.full.plural",
-            Remaining == 1,
+    /// <summary>
+    /// Before the first one counts, only the number required: "Complete 2 levels". Afterwards also what is still
+    /// missing: "Complete one more level, to make 2". One or many decide between the two forms of each.
+    /// </summary>
+    public override string GetFullText(string currentBundleId)
+    {
+        var remaining = Remaining;
+        var (key, one) =
+            remaining == required ? ($"{textKey}.full.start", required == 1) : ($"{textKey}.full", remaining == 1);
+        return LocalizationManager.getStringWithPlural(
+            $"{key}.singular",
+            $"{key}.plural",
+            one,
             Number(required),
-            Number(Remaining)
+            Number(remaining)
         );
+    }
 
     private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -27,6 +27,8 @@ public static class Icons
     public static Sprite Help { get; } = Line("M7.5 8a4.5 4.2 0 1 1 6.5 3.8q-2 1-2 3.2M12 20v.1");
     public static Sprite Info { get; } = Line(Circle + "M12 11.5v5M12 7.5v.1");
     public static Sprite Clock { get; } = Line(Circle + "M12 7v5l3.5 2");
+    public static Sprite Target { get; } =
+        Line(Circle + "M16.5 12a4.5 4.5 0 1 1-9 0a4.5 4.5 0 1 1 9 0z", "M13.5 12a1.5 1.5 0 1 1-3 0a1.5 1.5 0 1 1 3 0z");
     public static Sprite Globe { get; } = Line(Circle + "M3 12h18M12 3q-8 9 0 18q8-9 0-18");
     public static Sprite Lock { get; } = Line("M8 11V7.5a4 4 0 0 1 8 0V11", "M6 12h12v8H6z");
     public static Sprite Mail { get; } = Line("M3 5.5h18v13H3zM3.5 6l8.5 7 8.5-7");
