@@ -33,6 +33,8 @@ public static class IntroCutscene
     {
         var bedroom = new SceneObject("Room");
         BedroomSet room = Bedroom.Build(bedroom);
+        // Here she floats at his side, down by his face, rather than over his head where the menu's pages leave room.
+        room.Wardrobe.DollPlace.Position = DollFace - new Vector3(0, 0.1f, 0);
         SceneObject key = MusicBox(new Stage(bedroom, "Music box"));
         var cutscene = StoryCutscene.Begin(Id, Theme);
         Shot shot = cutscene

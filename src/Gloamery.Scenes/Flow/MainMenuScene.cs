@@ -16,7 +16,7 @@ public static class MainMenuScene
         managers.Add<RemoteConfigManager>();
         BedroomSet room = Bedroom.Build(new SceneObject("Room"));
         Camera eye = Theatre.AddMainCamera();
-        eye.Object.SetPose(room.MainView.Object);
+        eye.Object.SetPose(room.PageView.Object);
         var menu = managers.Add(
             new MainMenuManager { mainCamera = eye.Object.Add(new MainMenuCameraCtrl { cam = eye }) }
         );
@@ -24,7 +24,7 @@ public static class MainMenuScene
         MenuScreens.Build(ui);
         var title = ui.panels.OfType<UITitlePanelCtrl>().Single();
         var mainMenu = (UIMainMenuPanelCtrl)title.mainMenuPanel;
-        (title.panelCamera, mainMenu.panelCamera) = (room.MainView, room.MainView);
+        mainMenu.panelCamera = room.MainView;
         // The main page shows each monster whose chapter is won.
         BedroomMonsters toys = room.Monsters;
         (mainMenu.pigeonMonster, mainMenu.carMonster, mainMenu.photographerMonster, mainMenu.policeMonster) = (
@@ -53,7 +53,17 @@ public static class MainMenuScene
             room.Wardrobe.DollPlace,
             skins
         );
-        ui.panels.OfType<UISettingsPanelCtrl>().Single().panelCamera = room.MainView;
+        // The pages with their cards in the middle show Purrkin and the doll at the left, clear of every card; those
+        // that fill the width with reading turn to the window. The rest keep the view of the page they open from.
+        foreach (UIPanelCtrl page in ui.panels)
+            page.panelCamera ??= page switch
+            {
+                UITitlePanelCtrl or UIPlayPanelCtrl or UISettingsPanelCtrl or UICreditsPanelCtrl => room.PageView,
+                UIStatsPanelCtrl or UIProfilePanelCtrl or UIBadgesPanel or UITwoPlayersPanelCtrl => room.PageView,
+                UIStorePanelCtrl or UIStoreItemsPanelCtrl or UICloudServicesPanelCtrl => room.PageView,
+                UIHelpPanelCtrl or UINotificationsPanelCtrl or UIChallengesPanelCtrl => room.LevelsView,
+                _ => null,
+            };
         (mainMenu.skinsPanelCtrl, mainMenu.purrkinPos, mainMenu.dollPos) = (
             skins,
             wardrobe.HeroPlace,

@@ -17,7 +17,9 @@ public static class BasementTemplate
 
     // Beside the nearest box on the left, far enough in to be seen whole from over the boxes, with the doll at his side.
     private static readonly Vector3 Hero = new(-3, 0, 1.4f);
-    private static readonly Vector3 Doll = new(-1.9f, 2.3f, 1.6f);
+
+    /// <summary>At the hero's left, low, well clear of the advice card and the level's name in the middle.</summary>
+    private static readonly Vector3 Doll = new(-4.1f, 1.7f, 1.1f);
 
     [Template("basementgameTriggerable")]
     public static void Build(SceneObject root)
@@ -144,17 +146,17 @@ public static class BasementTemplate
             .Camera(0, new(0, 7.5f, 12), new(0, 1, 0), 44)
             // Over the top, well above the two of them, so that the swing past them never fills the picture.
             .Camera(24, new(3, 8.5f, 2.5f), new(-1, 0.9f, 1.5f), 44)
-            .Camera(48, new(0, 5.5f, -6), new(0, 0.9f, 4), 40)
-            .Camera(64, new(0, 5.5f, -5), new(0, 0.8f, 5), 40)
+            .Camera(48, new(-0.8f, 5.5f, -6), new(-0.6f, 0.9f, 4), 40)
+            .Camera(64, new(-0.8f, 5.5f, -5), new(-0.6f, 0.8f, 5), 40)
             .Hero(0, Hero, 20)
             .Doll(0, Doll, 10);
 
     private static Sequence Picking(MonsterSet set) =>
         set
             .Shots.Shot("Picking", 128)
-            .Camera(0, new(-0.6f, 5.5f, -5), new(0, 0.8f, 5), 40)
-            .Camera(64, new(0.6f, 5.7f, -5), new(0, 0.8f, 5), 40)
-            .Camera(128, new(-0.6f, 5.5f, -5), new(0, 0.8f, 5), 40)
+            .Camera(0, new(-0.8f, 5.5f, -5), new(-0.6f, 0.8f, 5), 40)
+            .Camera(64, new(0.2f, 5.7f, -5), new(-0.4f, 0.8f, 5), 40)
+            .Camera(128, new(-0.8f, 5.5f, -5), new(-0.6f, 0.8f, 5), 40)
             .Hero(0, Hero, 20)
             .Doll(0, Doll, 10);
 

@@ -37,7 +37,8 @@ public static class Bedroom
         return new BedroomSet(
             View(stage.Object, "Room", new(0, 4.6f, -9.5f), new(0, 3.5f, 10), 40),
             View(stage.Object, "Window", new(-0.2f, 2.8f, -2), new(4.6f, 4.3f, BackWall), 40),
-            View(stage.Object, "Bed", new(-3.3f, 3.6f, -5.4f), new(-2.0f, 2.4f, 3.2f), 40),
+            View(stage.Object, "Bed", new(-3.3f, 3.6f, -5.4f), new(-2.0f, 2.9f, 3.2f), 40),
+            View(stage.Object, "Page", new(0, 4.6f, -11), new(4.7f, 3.5f, 10), 46),
             ToyMonsters(stage, clock),
             wardrobe
         );
@@ -179,7 +180,8 @@ public static class Bedroom
     private static BedroomWardrobe Sleepers(Stage stage, MenuThemeClock clock)
     {
         SceneObject bed = stage.Object.Mark("Purrkin's place", -5.35f, Indoors.BedTop - 0.02f, 3.2f, 194);
-        SceneObject air = stage.Object.Mark("Doll's place", -3.6f, 2.85f, 2.6f, 160);
+        // Over his shoulder rather than at his side, so that the pages' view keeps both faces in its narrow strip.
+        SceneObject air = stage.Object.Mark("Doll's place", -4.9f, 4.05f, 2.9f, 160);
         stage
             .Object.Mark("Lantern light", -4.6f, Indoors.BedTop + 0.02f, 3.5f)
             .Show(Surfaces.Pool(2, Paints.Amber.WithAlpha(0.28f)), stage.Shining);

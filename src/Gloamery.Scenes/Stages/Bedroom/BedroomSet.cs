@@ -4,6 +4,10 @@ namespace Gloamery.Scenes.Stages;
 /// <param name="MainView">The whole room, for the first page: the cards stand in its quiet middle.</param>
 /// <param name="LevelsView">The window and the moon, for the pages that choose a level.</param>
 /// <param name="BedView">Purrkin and the doll up close on the left, for the page of the picture's settings.</param>
+/// <param name="PageView">
+/// The room turned toward the window, with the bed at the far left: the pages that stand their cards in the middle
+/// leave the two of them in sight beside the cards, from 4:3 to 21:9.
+/// </param>
 /// <param name="Monsters">The monsters of the chapters as toys about the room, hidden until the menu shows them.</param>
 /// <param name="Wardrobe">Purrkin and the doll, in the skins that the menu chooses.</param>
 /// <remarks>The views are cameras that are copied, never drawn.</remarks>
@@ -11,6 +15,7 @@ public sealed record BedroomSet(
     Camera MainView,
     Camera LevelsView,
     Camera BedView,
+    Camera PageView,
     BedroomMonsters Monsters,
     BedroomWardrobe Wardrobe
 )
@@ -18,7 +23,7 @@ public sealed record BedroomSet(
     /// <summary>Purrkin's pose in bed, which a cutscene may change.</summary>
     public ThemeBeatPose Hero => Wardrobe.Hero;
 
-    /// <summary>The doll's pose beside him.</summary>
+    /// <summary>The doll's pose over his shoulder.</summary>
     public ThemeBeatPose Doll => Wardrobe.Doll;
 }
 

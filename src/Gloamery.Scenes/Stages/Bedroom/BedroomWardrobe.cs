@@ -3,7 +3,7 @@ using Gloamery.Scenes.Characters;
 namespace Gloamery.Scenes.Stages;
 
 /// <summary>
-/// Purrkin sitting up in bed and the doll floating beside him, both keeping time with the menu's music. The room makes
+/// Purrkin sitting up in bed and the doll floating over his shoulder, both keeping time with the menu's music. The room makes
 /// them in their first skins; the menu puts in their place the models it makes from the chosen skins' templates.
 /// </summary>
 public sealed class BedroomWardrobe : Component
@@ -14,7 +14,7 @@ public sealed class BedroomWardrobe : Component
     /// <summary>Where Purrkin sits up in bed, whatever he wears.</summary>
     public required SceneObject HeroPlace { get; init; }
 
-    /// <summary>Where the doll floats beside him.</summary>
+    /// <summary>Where the doll floats over his shoulder.</summary>
     public required SceneObject DollPlace { get; init; }
 
     /// <summary>Lights the two of them while the wardrobe is open; off otherwise.</summary>
@@ -46,7 +46,7 @@ public sealed class BedroomWardrobe : Component
         HeroSkin = skin;
     }
 
-    /// <summary>Floats a model of the doll beside him, her lantern lighting the bed, and lets the figure there go.</summary>
+    /// <summary>Floats a model of the doll over his shoulder, her lantern lighting the bed, and lets the figure there go.</summary>
     public void PoseDoll(TriggerableElement model, string skin)
     {
         var state = doll?.State ?? "Float";

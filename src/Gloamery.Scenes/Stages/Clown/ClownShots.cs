@@ -27,13 +27,17 @@ internal sealed class ClownShots(MonsterSet set, Figure clown)
             0
         );
 
-    /// <summary>The door opens on the party room; the camera follows the two in, to the foot of the table.</summary>
+    /// <summary>
+    /// The door opens on the party room; the camera follows the two in, to the foot of the table. While the level's
+    /// name is up it looks a little low, so that the clown's face stands above the name, and the play's own framing
+    /// takes over once the name has gone.
+    /// </summary>
     public Sequence DoorIntro() =>
         set
             .Shots.Shot("DoorIntro", 128)
             .Camera(0, Door + new Vector3(-2.5f, 2.6f, -6), Door + new Vector3(0, 2, 1), 34)
-            .Camera(64, new(6, 3.2f, -7), new(0, 2.6f, PartyRoom.TableZ), 36, 0, Ease.InOutQuad)
-            .Camera(128, DefaultCamera, new(0, 3, 1.5f), 34, 0, Ease.InOutQuad)
+            .Camera(64, new(6, 3.4f, -8.5f), new(0, 2.1f, PartyRoom.TableZ), 40, 0, Ease.InOutQuad)
+            .Camera(128, DefaultCamera, new(0, 1.8f, 1.5f), 34, 0, Ease.InOutQuad)
             .Hero(0, Door + new Vector3(-1, 0, -2.5f), 220)
             .Hero(96, HeroPlace, 0)
             .HeroPlays(0, "Walk")

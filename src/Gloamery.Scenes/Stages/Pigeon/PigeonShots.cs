@@ -6,8 +6,14 @@ namespace Gloamery.Scenes.Stages;
 internal sealed class PigeonShots(MonsterSet set, Figure pigeon)
 {
     public static readonly Vector3 Start = new(-7.5f, 0, Parlour.PathZ);
-    public static readonly Vector3 WalkCamera = new(0, 3.2f, -15);
-    public static readonly Vector3 WalkGaze = new(0, 3.4f, 2);
+
+    /// <summary>
+    /// Low and far back, so that the hero's face keeps well above the hints, which land low in the middle, when the walk
+    /// brings him there, and the pigeon's head stays under the top edge.
+    /// </summary>
+    public static readonly Vector3 WalkCamera = new(0, 2.2f, -17);
+
+    public static readonly Vector3 WalkGaze = new(0, 2.4f, 2);
 
     /// <summary>Where the camera also looks until the first step: at the hero, waiting at the start.</summary>
     public static readonly Vector3 StartGaze = new(Start.X + 1, 1.6f, Start.Z);
@@ -42,9 +48,12 @@ internal sealed class PigeonShots(MonsterSet set, Figure pigeon)
             .DollPlays(0, "Float")
             .Play(pigeon, 0, Characters.Pigeon.Doze, 0);
 
-    /// <summary>Close on the two of them whispering, while behind them the pigeon opens its eyes.</summary>
+    /// <summary>
+    /// Close on the two of them whispering, while behind them the pigeon opens its eyes. The hero's face stays whole in
+    /// the left third and above the hints' ring, which waits low in the middle.
+    /// </summary>
     public Sequence PurrkinAndDoll() =>
-        Drift("Whispering", new(-4.4f, 1.7f, -13), new(-3.4f, 2, -13.2f), new(-2.6f, 2.1f, 0), 28)
+        Drift("Whispering", new(-4.6f, 2.0f, -13), new(-3.8f, 2.2f, -13.2f), new(-3.2f, 2.0f, 0), 34)
             .Hero(0, Hiding, 195)
             .HeroPlays(0, "Afraid")
             .Doll(0, Hiding + new Vector3(1.3f, 1.7f, 0.2f), 215)

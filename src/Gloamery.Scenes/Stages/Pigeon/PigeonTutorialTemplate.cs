@@ -38,8 +38,9 @@ public static class PigeonTutorialTemplate
             .Play(pigeon, 0, Pigeon.Doze, 0);
         sequence
             .Shot("Chair", 256)
-            .Camera(0, new(-2.5f, 3, -4.5f), new(0, 3.6f, Parlour.ChairZ), 32)
-            .Camera(256, new(2.2f, 3.2f, -4.2f), new(0, 3.6f, Parlour.ChairZ), 30)
+            // Its head well below the top edge and the song's progress there, the lines below it in their box.
+            .Camera(0, new(-2.5f, 3.3f, -5.5f), new(0, 4.3f, Parlour.ChairZ), 32)
+            .Camera(256, new(2.2f, 3.5f, -5.2f), new(0, 4.3f, Parlour.ChairZ), 30)
             .Hero(0, Edge, 60)
             .HeroPlays(0, "Afraid")
             .Doll(0, Edge + new Vector3(1.2f, 1.9f, -0.5f), 60)

@@ -12,11 +12,16 @@ internal sealed class WhispersShots(MonsterSet set, Figure whispers)
 
     private static readonly Vector3 Door = new(0, 2.6f, BoxRoom.WallZ);
 
-    /// <summary>Down from the ceiling onto the glow under the door, then back over the hero's shoulder.</summary>
+    /// <summary>
+    /// Down from the ceiling onto the glow under the door, then a cut to behind the two of them, both whole from the
+    /// first frame, and round to where the camera waits. Pulling back over their heads would bring them in through the
+    /// frame's edges, the doll's face first.
+    /// </summary>
     public Sequence Intro() =>
         Shot("Intro", 128)
             .Camera(0, new(-1.5f, 7.5f, 1), Door + new Vector3(0, -1.2f, 0), 40)
-            .Camera(64, new(-3.5f, 4.2f, -4), Door + new Vector3(0, -0.8f, 0), 38, ease: Ease.InOutSine)
+            .Camera(52, new(-1.3f, 6.6f, 1.4f), Door + new Vector3(0, -1.1f, 0), 38, ease: Ease.InOutSine)
+            .Cut(56, new(-1.8f, 4.6f, -8.5f), Door + new Vector3(0, -0.4f, 0), 36)
             .Camera(128, Waiting, Door, 36)
             .Hero(0, Hero)
             .HeroPlays(0, "BodyTension")

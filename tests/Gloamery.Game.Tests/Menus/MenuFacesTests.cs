@@ -1,0 +1,149 @@
+using Gloamery.Scenes.Kit;
+
+namespace Gloamery.Game.Tests.Menus;
+
+/// <summary>Purrkin and the doll stay in sight behind the menu: whole in the window and under no part of the page.</summary>
+public sealed class MenuFacesTests
+{
+    private static readonly Resolution[] Windows = [new(1280, 720, 60), new(1024, 768, 60), new(1680, 720, 60)];
+
+    private const float SeenAlpha = 0.3f;
+
+    [Fact]
+    public void EveryFaceInTheRoomIsWholeInTheWindowAndClearOfEveryPage()
+    {
+        using var visit = MenuVisit.OnANewRecord();
+        var (faults, seenAtAll) = (new List<string>(), new HashSet<string>());
+        foreach (UIPanelCtrl page in Pages(visit))
+        {
+            MenuVisit.UI.goTo(page);
+            visit.Run.Run(2);
+            foreach (Resolution window in Windows)
+            {
+                Screen.Resolution = window;
+                UISystem.Current.ScreenSize = Screen.Size;
+                var paper = Paper(page).ToList();
+                // A page with a backdrop of its own hides the room altogether.
+                if (paper.Any(part => new Rect(1, 1, window.Width - 1, window.Height - 1).Inside(part.Bounds)))
+                    continue;
+                foreach ((string face, Rect seen) in Faces())
+                {
+                    seenAtAll.Add(face);
+                    string where = $"{page.Object.Name} at {window.Width}x{window.Height}: {face} {seen}";
+                    if (!seen.Inside(new Rect(0, 0, window.Width, window.Height)))
+                        faults.Add($"{where} is cut by the window's edge");
+                    var covers = paper
+                        .Where(part => part.Bounds.Overlaps(seen))
+                        .Select(part => part.Name)
+                        .Distinct()
+                        .ToList();
+                    if (covers.Count > 0)
+                        faults.Add($"{where} is under {string.Join(", ", covers)}");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.Superset(new HashSet<string> { "Purrkin", "Doll" }, seenAtAll);
+    }
+
+    private static IEnumerable<UIPanelCtrl> Pages(MenuVisit visit)
+    {
+        yield return visit.Panel<UITitlePanelCtrl>();
+        yield return visit.Main;
+        yield return visit.Panel<UIPlayPanelCtrl>();
+        yield return visit.Panel<UISettingsPanelCtrl>();
+        yield return visit.Panel<UICreditsPanelCtrl>();
+        yield return visit.Panel<UIStatsPanelCtrl>();
+        yield return visit.Panel<UIProfilePanelCtrl>();
+        yield return visit.Panel<UIHelpPanelCtrl>();
+        yield return visit.Panel<UINotificationsPanelCtrl>();
+        yield return visit.Panel<UIStorePanelCtrl>();
+        yield return visit.Panel<UITwoPlayersPanelCtrl>();
+        yield return visit.Panel<UIBadgesPanel>();
+        yield return visit.Panel<UIChallengesPanelCtrl>();
+        yield return visit.Panel<UICustomLevelsPanelCtrl>();
+        yield return visit.Panel<UICloudServicesPanelCtrl>();
+        yield return visit.Panel<UIStoryLevelsSelectionPanelCtrl>();
+        yield return visit.Panel<UISkinsPanelCtrl>();
+        yield return visit.Panel<UIImageQualityPanelCtrl>();
+    }
+
+    /// <summary>Each painted face in sight, as the pixels of the window that it spans.</summary>
+    private static IEnumerable<(string Face, Rect Seen)> Faces()
+    {
+        Camera eye = Camera.Main!;
+        foreach (Face face in World.All<Face>().Where(face => face.Object.IsActiveInWorld))
+        {
+            var renderer = face.Object.Get<MeshRenderer>();
+            Matrix4x4 placing = renderer.Object.WorldMatrix;
+            var points = renderer
+                .Mesh.Build()
+                .Vertices.ToArray()
+                .Select(vertex => eye.WorldToScreen(Vector3.Transform(vertex.Position, placing)))
+                .ToList();
+            if (points.Any(point => point.Z <= 0))
+                continue;
+            var seen = new Rect(
+                points.Min(point => point.X),
+                points.Min(point => point.Y),
+                points.Max(point => point.X),
+                points.Max(point => point.Y)
+            );
+            if (seen.Overlaps(new Rect(0, 0, Screen.Width, Screen.Height)))
+                yield return (face.Object.FindAbove<Animator>()?.Object.Name ?? face.Object.Name, seen);
+        }
+    }
+
+    /// <summary>Every part of the page that hides the room behind it, in pixels from the bottom left.</summary>
+    private static IEnumerable<(string Name, Rect Bounds)> Paper(UIPanelCtrl page)
+    {
+        float scale = UICanvas.ScaleFor(Screen.Size);
+        foreach (UIGraphic graphic in page.Object.AllBelow<UIGraphic>())
+        {
+            if (!graphic.Object.IsActiveInWorld || !graphic.Enabled || Opacity(graphic) < SeenAlpha)
+                continue;
+            Rect bounds = Bounds(graphic.Rect, scale);
+            // A list shows only what lies inside its frame.
+            for (SceneObject? above = graphic.Object.Parent; above is not null; above = above.Parent)
+                if (above.Find<UIScrollView>() is not null)
+                    bounds = bounds.Within(Bounds(above.Get<UIRect>(), scale));
+            if (bounds.Left < bounds.Right && bounds.Bottom < bounds.Top)
+                yield return ($"{graphic.Object.Parent?.Name}/{graphic.Object.Name}", bounds);
+        }
+    }
+
+    private static Rect Bounds(UIRect rect, float scale)
+    {
+        // The centre comes first: asking for it lays the page out for the window.
+        Vector2 centre = rect.ScreenCenter;
+        Vector2 half = rect.Size * scale / 2;
+        return new Rect(centre.X - half.X, centre.Y - half.Y, centre.X + half.X, centre.Y + half.Y);
+    }
+
+    private static float Opacity(UIGraphic graphic)
+    {
+        float alpha = graphic.Alpha;
+        for (SceneObject? above = graphic.Object; above is not null; above = above.Parent)
+            alpha *= above.Find<UIGroup>()?.Alpha ?? 1;
+        return alpha;
+    }
+
+    private readonly record struct Rect(float Left, float Bottom, float Right, float Top)
+    {
+        public bool Overlaps(Rect other) =>
+            Left < other.Right && other.Left < Right && Bottom < other.Top && other.Bottom < Top;
+
+        public bool Inside(Rect other) =>
+            Left >= other.Left && Right <= other.Right && Bottom >= other.Bottom && Top <= other.Top;
+
+        public Rect Within(Rect other) =>
+            new(
+                MathF.Max(Left, other.Left),
+                MathF.Max(Bottom, other.Bottom),
+                MathF.Min(Right, other.Right),
+                MathF.Min(Top, other.Top)
+            );
+
+        public override string ToString() => $"({Left:0},{Bottom:0})-({Right:0},{Top:0})";
+    }
+}
