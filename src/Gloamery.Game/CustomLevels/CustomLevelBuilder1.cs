@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using SkiaSharp;
 
 namespace Gloamery.Game.CustomLevels;
@@ -89,7 +90,32 @@ public sealed class CustomLevelBuilder1 : ICustomLevelBuilder
         if (!File.Exists(path))
             throw new CustomLevelUtils.LevelIdDifferentFromFileException(CustomLevelIds.StemOf(path));
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        var file = new LevelFileReader(stream);
+        try
+        {
+            return Read(new LevelFileReader(stream), extractAssets);
+        }
+        catch (Exception failure) when (IsDamage(failure))
+        {
+            throw LevelFileReader.Damaged(failure.Message);
+        }
+    }
+
+    /// <summary>
+    /// What the bytes of a file can make go wrong in reading it, as against the disk failing: a file cut inside a
+    /// number, a text that is no UTF-8, JSON of the wrong shape, a manifest that names one thing twice.
+    /// </summary>
+    private static bool IsDamage(Exception failure) =>
+        failure
+            is EndOfStreamException
+                or JsonException
+                or ArgumentException
+                or FormatException
+                or OverflowException
+                or KeyNotFoundException
+                or InvalidCastException;
+
+    private static CustomLevelBundleData Read(LevelFileReader file, bool extractAssets)
+    {
         var version = file.ReadInt();
         var json = ReadManifest(file);
         var cover = ReadSprite(file, "cover");
