@@ -324,18 +324,25 @@ public sealed class LevelFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("lvl-car", "notCustomId")]
+    [InlineData("lvl-car", "gameId")]
+    [InlineData("my-plain-level", null)]
+    [InlineData("conference", null)]
+    [InlineData("con", "badId")]
+    [InlineData("Lpt1.night", "badId")]
+    [InlineData("COM\u00B9", "badId")]
+    [InlineData("nul .x", "badId")]
+    [InlineData("..", "badId")]
     [InlineData("custom-level_../../escape", "badId")]
     [InlineData("custom-level_a\\b", "badId")]
     [InlineData("custom-level_what?", "badId")]
     [InlineData("custom-level_con:", "badId")]
     [InlineData("custom-level_dot.", "badId")]
     [InlineData("custom-level_tab\t", "badId")]
-    [InlineData("CUSTOM-LEVEL_1_20261229_345_ANA_NIGHT", "notCustomId")]
+    [InlineData("CUSTOM-LEVEL_1_20261229_345_ANA_NIGHT", "duplicateId")]
     [InlineData("custom-level_1_20261229_345_ANA_NIGHT", "duplicateId")]
     [InlineData("custom-level_1_20261229_345_Ana_night", "duplicateId")]
     [InlineData("custom-level_1_20261229_345_Ana_day", null)]
-    public void An_id_must_be_custom_a_file_name_everywhere_and_not_taken(string id, string? fault)
+    public void An_id_must_be_a_file_name_everywhere_not_the_games_own_and_not_taken(string id, string? fault)
     {
         CustomLevelUtils.Build(bench.Form());
 

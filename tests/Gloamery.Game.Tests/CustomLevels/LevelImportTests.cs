@@ -91,6 +91,24 @@ public sealed class LevelImportTests : IDisposable
         Assert.Equal(before, Snapshot(DataFolders.User));
     }
 
+    /// <summary>An id that the game does not keep for itself names the level's file as it stands.</summary>
+    [Theory]
+    [InlineData("my-plain-level")]
+    [InlineData("Noche de luna 2")]
+    public void A_level_of_any_id_usable_as_a_file_name_is_imported_under_it(string id)
+    {
+        using var host = content.Start();
+        server.Body = WithId(File.ReadAllBytes(CustomLevelUtils.Build(Bench().Form())), id);
+        CustomLevelUtils.DeleteAllCustomLevels();
+
+        var imported = Download(host, server.Root);
+        Assert.Equal((CustomLevelDownload.Outcome.Imported, id), (imported.Outcome, imported.LevelId));
+        Assert.Equal(CustomLevelDownload.Outcome.AlreadyExists, Download(host, server.Root).Outcome);
+        Assert.Equal([id + ".qxcl"], Snapshot().Select(Path.GetFileName));
+        Assert.Empty(Managers.resourceManager.LoadCustomLevelsUIData());
+        Assert.Equal(id, Assert.Single(Managers.resourceManager.GetCustomLevelsUIData()).Id);
+    }
+
     [Fact]
     public void The_list_shows_readable_levels_first_and_each_unreadable_file_by_its_name()
     {
