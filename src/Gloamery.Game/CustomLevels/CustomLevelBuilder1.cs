@@ -24,6 +24,9 @@ public sealed class CustomLevelBuilder1 : ICustomLevelBuilder
     public const int MaxSprites = 256;
     public const int MaxImageSide = 4096;
 
+    /// <summary>The whole file. Imports take as much, so that whatever one player saves another can import.</summary>
+    public const int MaxFileBytes = 256 << 20;
+
     public string BuildCustomLevelFile(CustomLevelFormData form)
     {
         var folder = CustomLevelUtils.CheckIfCustomLevelsFolderExists();
@@ -33,6 +36,8 @@ public sealed class CustomLevelBuilder1 : ICustomLevelBuilder
         var existing = CustomLevelIds.FindFile(id, folder);
         if (CustomLevelIds.FindFault(id, folder, existing) is { } fault)
             throw new CustomLevelBuildException(fault);
+        // Before anything is read: the files' own sizes already tell of a level that cannot be.
+        CheckFileFits(SizeOnDisk(form));
 
         var manifest = new BundleManifest { id = id, author = form.AuthorName };
         foreach (var (code, name) in form.LevelNames)
@@ -78,6 +83,7 @@ public sealed class CustomLevelBuilder1 : ICustomLevelBuilder
         var bytes = Write(manifest, cover, icon, song, dialogs, sprites);
         // The manifest is mostly the score.
         CheckFits(BitConverter.ToInt32(bytes, 4), MaxManifestBytes, Shown(form.MidiFilePath));
+        CheckFileFits(bytes.Length);
         AtomicFile.Write(target, bytes);
         // A file that differs only in case would otherwise hold the same level twice on some systems.
         if (existing is not null && Path.GetFileName(existing) != Path.GetFileName(target))
@@ -308,6 +314,23 @@ public sealed class CustomLevelBuilder1 : ICustomLevelBuilder
     {
         if (size > cap)
             throw new CustomLevelBuildException("customlevels.create.error.tooLarge", shown);
+    }
+
+    private static long SizeOnDisk(CustomLevelFormData form) =>
+        new[] { form.SongFilePath, form.CoverImagePath, form.IconImagePath }
+            .Concat(form.DialogDataPaths)
+            .Concat(form.SpritePathsByAlias.Values)
+            .Where(path => path.Length > 0 && File.Exists(path))
+            .Sum(path => new FileInfo(path).Length);
+
+    private static void CheckFileFits(long size)
+    {
+        if (size > MaxFileBytes)
+            throw new CustomLevelBuildException(
+                "customlevels.create.error.levelTooLarge",
+                Number((size + (1 << 20) - 1) >> 20),
+                Number(MaxFileBytes >> 20)
+            );
     }
 
     internal static bool IsSane(SKImageInfo info) =>

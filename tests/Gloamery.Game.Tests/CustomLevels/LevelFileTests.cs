@@ -209,6 +209,7 @@ public sealed class LevelFileTests : IDisposable
     [InlineData("slash", "badId")]
     [InlineData("longAlias", "tooLarge")]
     [InlineData("manySprites", "tooMany")]
+    [InlineData("hugeLevel", "levelTooLarge")]
     public void A_level_that_cannot_be_played_is_refused_and_the_saved_one_is_kept(string fault, string key)
     {
         var saved = CustomLevelUtils.Build(bench.Form());
@@ -269,6 +270,12 @@ public sealed class LevelFileTests : IDisposable
             case "manySprites":
                 for (var i = 0; i < CustomLevelBuilder1.MaxSprites; i++)
                     form.SetSprite("moon" + i, bench["moon.png"]);
+                break;
+            // A song the file may hold, with pictures that take the level past what an import takes. Sparse, so
+            // that next to nothing is written.
+            case "hugeLevel":
+                using (var song = File.Create(bench["song.wav"]))
+                    song.SetLength(CustomLevelBuilder1.MaxFileBytes - 100);
                 break;
             case "twoDialogs":
                 bench.Write("dialogs-en_GB-2.txt", "x");
