@@ -59,6 +59,28 @@ public sealed class LevelImportPanelTests : IDisposable
         Assert.False(UI.informationModal.isOpen());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_import_into_an_empty_list_leaves_the_player_on_the_list(bool byCode)
+    {
+        if (byCode)
+        {
+            var cameras = new StillCamera("Front camera") { Picture = StillCamera.Code(server.Root + "night.qxcl") };
+            run.App.Provide<ICameras>(cameras);
+            CustomLevelsRig.Press(run, CustomLevelsRig.Labelled(panel.Object, "customlevels.addQR"), 0.5);
+            CustomLevelsRig.Press(run, UI.confirmationModal.submitButton);
+            CustomLevelsRig.Tap(run, "enter");
+        }
+        else
+            Import(server.Root + "night.qxcl");
+        RunUntil(() => panel.Buttons.Count == 1);
+        run.Run(6);
+
+        Assert.Same(panel, UI.GetCurrentPanel());
+        Assert.Empty(run.Errors);
+    }
+
     /// <summary>Types the address into the panel's own input, as a player does.</summary>
     private void Import(string address)
     {
