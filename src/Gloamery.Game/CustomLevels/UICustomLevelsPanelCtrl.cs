@@ -31,6 +31,7 @@ public sealed class UICustomLevelsPanelCtrl : UIPanelCtrl
     public override void open(object? parameter)
     {
         RefreshExistingLevels();
+        lastFocusCursor = customLevelButtonsContainer.Children.FirstOrDefault();
         Managers.notificationManager.AddAdviceNotification(
             WelcomeNotificationId,
             LocalizationManager.getString("customlevels.welcome.subject"),
@@ -52,6 +53,9 @@ public sealed class UICustomLevelsPanelCtrl : UIPanelCtrl
         var resources = Managers.resourceManager;
         resources.UnloadCustomLevelsUIData();
         var failed = resources.LoadCustomLevelsUIData();
+        // The focus moves to the new list only from the old one: taken from the button the player used, it would
+        // come back there when a message closes, and the next enter would open a level's preview unasked.
+        var focusWasInList = lastFocusCursor?.IsUnder(customLevelButtonsContainer) ?? false;
         foreach (var button in Buttons)
             button.DetachHandlers();
         customLevelButtonsContainer.DestroyChildren();
@@ -68,7 +72,8 @@ public sealed class UICustomLevelsPanelCtrl : UIPanelCtrl
             button.SetLevelWithError(file.levelId, file.reason);
         }
         emptyText.SetActive(customLevelButtonsContainer.Children.Count == 0);
-        lastFocusCursor = customLevelButtonsContainer.Children.FirstOrDefault();
+        if (focusWasInList)
+            lastFocusCursor = customLevelButtonsContainer.Children.FirstOrDefault();
     }
 
     public void OnOpenCustomLevel(LevelUIInfoData? levelData)

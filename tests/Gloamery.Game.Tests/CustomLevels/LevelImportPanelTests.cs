@@ -59,26 +59,31 @@ public sealed class LevelImportPanelTests : IDisposable
         Assert.False(UI.informationModal.isOpen());
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_first_import_into_an_empty_list_leaves_the_player_on_the_list(bool byCode)
+    /// <summary>
+    /// A download ends frames after the player gave its address, with the focus still on the button they used. The new
+    /// level's button must not take the focus when the next message closes, or the next enter opens its preview.
+    /// </summary>
+    [Fact]
+    public void A_list_rebuilt_by_an_import_leaves_the_focus_where_the_player_left_it()
     {
-        if (byCode)
-        {
-            var cameras = new StillCamera("Front camera") { Picture = StillCamera.Code(server.Root + "night.qxcl") };
-            run.App.Provide<ICameras>(cameras);
-            CustomLevelsRig.Press(run, CustomLevelsRig.Labelled(panel.Object, "customlevels.addQR"), 0.5);
-            CustomLevelsRig.Press(run, UI.confirmationModal.submitButton);
-            CustomLevelsRig.Tap(run, "enter");
-        }
-        else
-            Import(server.Root + "night.qxcl");
-        RunUntil(() => panel.Buttons.Count == 1);
-        run.Run(6);
+        var add = CustomLevelsRig.Labelled(panel.Object, "customlevels.add");
+        UIEvents.Current.Select(add.Object);
+        run.RunFrames(2);
+        File.WriteAllBytes(Path.Combine(CustomLevelUtils.CheckIfCustomLevelsFolderExists(), "night.qxcl"), server.Body);
 
+        panel.RefreshExistingLevels();
+        run.RunFrames(2);
+        UI.ShowInformationModal("", LocalizationManager.getString("customlevels.error.download.body"));
+        run.Run(0.5);
+        CustomLevelsRig.Tap(run, "enter");
+        run.Run(0.5);
+
+        Assert.Single(panel.Buttons);
+        Assert.Same(add.Object, UIEvents.Current.Selected);
+        CustomLevelsRig.Tap(run, "enter");
+        run.Run(0.5);
         Assert.Same(panel, UI.GetCurrentPanel());
-        Assert.Empty(run.Errors);
+        Assert.True(UI.textInputModal.isOpen());
     }
 
     /// <summary>Types the address into the panel's own input, as a player does.</summary>
