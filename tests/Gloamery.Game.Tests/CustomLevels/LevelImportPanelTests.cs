@@ -32,7 +32,7 @@ public sealed class LevelImportPanelTests : IDisposable
     public void Every_failed_download_hides_the_bar_says_why_and_frees_the_way_for_the_next()
     {
         CustomLevelDownload.CurrentLimits = CustomLevelDownload.DefaultLimits with { Whole = TimeSpan.FromSeconds(1) };
-        using var redirect = new LoopbackServer { Status = 302, Headers = { "Location: file:///etc/hostname" } };
+        using var redirect = new LoopbackServer { Status = 302, Headers = { "Location: file:///level.qxcl" } };
         using var slow = new LoopbackServer { Body = new byte[1000], Drip = TimeSpan.FromMilliseconds(50) };
         using var large = new LoopbackServer { AnnouncedLength = CustomLevelBuilder1.MaxFileBytes + 1L };
 
