@@ -26,6 +26,12 @@ public sealed class LoopbackServer : IDisposable
     /// <summary>More than the body's real length makes a download that is cut short.</summary>
     public long? AnnouncedLength { get; set; }
 
+    /// <summary>Header lines sent after the length, such as a redirect's "Location: …".</summary>
+    public List<string> Headers { get; } = [];
+
+    /// <summary>When set, the body goes out one byte at a time with this pause before each.</summary>
+    public TimeSpan? Drip { get; set; }
+
     /// <summary>The request line and headers of each request so far.</summary>
     public ConcurrentQueue<string> Requests { get; } = new();
 
@@ -47,9 +53,27 @@ public sealed class LoopbackServer : IDisposable
         while (await reader.ReadLineAsync() is { Length: > 0 } line)
             request.Append(line).Append('\n');
         Requests.Enqueue(request.ToString());
-        var head =
-            $"HTTP/1.1 {Status} Answer\r\nContent-Length: {AnnouncedLength ?? Body.Length}\r\nConnection: close\r\n\r\n";
-        await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
-        await stream.WriteAsync(Body);
+        var head = new StringBuilder(
+            $"HTTP/1.1 {Status} Answer\r\nContent-Length: {AnnouncedLength ?? Body.Length}\r\n"
+        );
+        foreach (var header in Headers)
+            head.Append(header).Append("\r\n");
+        head.Append("Connection: close\r\n\r\n");
+        try
+        {
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(head.ToString()));
+            if (Drip is not { } pause)
+            {
+                await stream.WriteAsync(Body);
+                return;
+            }
+            for (var at = 0; at < Body.Length; at++)
+            {
+                await Task.Delay(pause);
+                await stream.WriteAsync(Body.AsMemory(at, 1));
+            }
+        }
+        // The client gave up, as a client may.
+        catch (IOException) { }
     }
 }

@@ -9,13 +9,16 @@ public static class Backstage
     /// <summary>The transition overlay is waiting for a press.</summary>
     public static bool IsPrompting => UIManager.transitionOverlap?.tapToContinue.Object.IsActiveInWorld == true;
 
-    /// <summary>Copies a level file to where an imported one would be. Answers with the id its manifest gives.</summary>
-    /// <exception cref="InvalidDataException">It is no level file.</exception>
+    /// <summary>
+    /// Copies a level file to where an imported one would be, and reads it whole as an import does, so that damage
+    /// anywhere in it is told before the level starts. Answers with the id its manifest gives.
+    /// </summary>
+    /// <exception cref="InvalidDataException">It is no level file, or a damaged one.</exception>
     public static string InstallCustomLevel(string path)
     {
         var copy = Path.Combine(CustomLevelUtils.CheckIfCustomLevelsFolderExists(), Path.GetFileName(path));
         File.Copy(path, copy, overwrite: true);
-        var level = CustomLevelUtils.LoadFile(copy, extractAssets: false);
+        var level = CustomLevelUtils.LoadFile(copy, extractAssets: true);
         return level.Manifest?.id ?? throw new InvalidDataException($"{path}: {level.GetErrorMessage()}");
     }
 

@@ -37,7 +37,9 @@ public static class Http
 
     private static async Task<WebResponse> Download(WebRequest request)
     {
-        using var watchdog = CancellationTokenSource.CreateLinkedTokenSource(request.Cancellation);
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(request.Cancellation);
+        limit.CancelAfter(request.TimeLimit);
+        using var watchdog = CancellationTokenSource.CreateLinkedTokenSource(limit.Token);
         watchdog.CancelAfter(request.Timeout);
         try
         {
@@ -56,10 +58,18 @@ public static class Http
         catch (OperationCanceledException)
         {
             return WebResponse.Failed(
-                request.Cancellation.IsCancellationRequested ? "Cancelled." : "The server did not answer in time."
+                request.Cancellation.IsCancellationRequested ? "Cancelled."
+                : limit.IsCancellationRequested ? "The download took too long."
+                : "The server did not answer in time."
             );
         }
-        catch (Exception error) when (error is HttpRequestException or IOException)
+        catch (TooLargeException error)
+        {
+            return WebResponse.Failed(error.Message) with { IsTooLarge = true };
+        }
+        // Whatever else goes wrong is told the same way: a redirect to an address out of the web, for one, is thrown
+        // as a malformed address.
+        catch (Exception error)
         {
             return WebResponse.Failed(error.Message);
         }
@@ -72,13 +82,15 @@ public static class Http
     )
     {
         var announced = content.Headers.ContentLength ?? 0;
+        if (announced > request.MaxBytes)
+            throw new TooLargeException(request.MaxBytes);
         using var stream = await content.ReadAsStreamAsync(watchdog.Token);
         using var body = new MemoryStream();
         var buffer = new byte[1 << 16];
         while (await stream.ReadAsync(buffer, watchdog.Token) is > 0 and var count)
         {
-            if (Math.Max(announced, body.Length + count) > request.MaxBytes)
-                throw new IOException($"The answer is larger than {request.MaxBytes} bytes.");
+            if (body.Length + count > request.MaxBytes)
+                throw new TooLargeException(request.MaxBytes);
             body.Write(buffer, 0, count);
             watchdog.CancelAfter(request.Timeout);
             if (announced > 0)
@@ -87,4 +99,6 @@ public static class Http
         request.Progress = 1;
         return body.ToArray();
     }
+
+    private sealed class TooLargeException(long maxBytes) : IOException($"The answer is larger than {maxBytes} bytes.");
 }

@@ -13,6 +13,9 @@ public sealed class WebRequest(string address)
     /// <summary>The longest silence of the server that is put up with.</summary>
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(30);
 
+    /// <summary>The longest the whole request may take, however steadily the server answers.</summary>
+    public TimeSpan TimeLimit { get; init; } = System.Threading.Timeout.InfiniteTimeSpan;
+
     /// <summary>A longer body fails the request.</summary>
     public long MaxBytes { get; init; } = 16 << 20;
 

@@ -13,6 +13,9 @@ public sealed record WebResponse(int Status, byte[] Body, string Error = "")
 
     public bool IsOk => Status == Ok;
 
+    /// <summary>The answer was refused for being larger than the request allows.</summary>
+    public bool IsTooLarge { get; init; }
+
     public string Text => Encoding.UTF8.GetString(Body);
 
     public static WebResponse Failed(string error, int status = NoAnswer) => new(status, [], error);

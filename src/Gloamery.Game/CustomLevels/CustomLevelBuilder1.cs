@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using SkiaSharp;
 
 namespace Gloamery.Game.CustomLevels;
@@ -23,6 +24,9 @@ public sealed class CustomLevelBuilder1 : ICustomLevelBuilder
     public const int MaxSprites = 256;
     public const int MaxImageSide = 4096;
 
+    /// <summary>The whole file. Imports take as much, so that whatever one player saves another can import.</summary>
+    public const int MaxFileBytes = 256 << 20;
+
     public string BuildCustomLevelFile(CustomLevelFormData form)
     {
         var folder = CustomLevelUtils.CheckIfCustomLevelsFolderExists();
@@ -32,6 +36,8 @@ public sealed class CustomLevelBuilder1 : ICustomLevelBuilder
         var existing = CustomLevelIds.FindFile(id, folder);
         if (CustomLevelIds.FindFault(id, folder, existing) is { } fault)
             throw new CustomLevelBuildException(fault);
+        // Before anything is read: the files' own sizes already tell of a level that cannot be.
+        CheckFileFits(SizeOnDisk(form));
 
         var manifest = new BundleManifest { id = id, author = form.AuthorName };
         foreach (var (code, name) in form.LevelNames)
@@ -77,6 +83,7 @@ public sealed class CustomLevelBuilder1 : ICustomLevelBuilder
         var bytes = Write(manifest, cover, icon, song, dialogs, sprites);
         // The manifest is mostly the score.
         CheckFits(BitConverter.ToInt32(bytes, 4), MaxManifestBytes, Shown(form.MidiFilePath));
+        CheckFileFits(bytes.Length);
         AtomicFile.Write(target, bytes);
         // A file that differs only in case would otherwise hold the same level twice on some systems.
         if (existing is not null && Path.GetFileName(existing) != Path.GetFileName(target))
@@ -89,7 +96,32 @@ public sealed class CustomLevelBuilder1 : ICustomLevelBuilder
         if (!File.Exists(path))
             throw new CustomLevelUtils.LevelIdDifferentFromFileException(CustomLevelIds.StemOf(path));
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        var file = new LevelFileReader(stream);
+        try
+        {
+            return Read(new LevelFileReader(stream), extractAssets);
+        }
+        catch (Exception failure) when (IsDamage(failure))
+        {
+            throw LevelFileReader.Damaged(failure.Message);
+        }
+    }
+
+    /// <summary>
+    /// What the bytes of a file can make go wrong in reading it, as against the disk failing: a file cut inside a
+    /// number, a text that is no UTF-8, JSON of the wrong shape, a manifest that names one thing twice.
+    /// </summary>
+    private static bool IsDamage(Exception failure) =>
+        failure
+            is EndOfStreamException
+                or JsonException
+                or ArgumentException
+                or FormatException
+                or OverflowException
+                or KeyNotFoundException
+                or InvalidCastException;
+
+    private static CustomLevelBundleData Read(LevelFileReader file, bool extractAssets)
+    {
         var version = file.ReadInt();
         var json = ReadManifest(file);
         var cover = ReadSprite(file, "cover");
@@ -282,6 +314,23 @@ public sealed class CustomLevelBuilder1 : ICustomLevelBuilder
     {
         if (size > cap)
             throw new CustomLevelBuildException("customlevels.create.error.tooLarge", shown);
+    }
+
+    private static long SizeOnDisk(CustomLevelFormData form) =>
+        new[] { form.SongFilePath, form.CoverImagePath, form.IconImagePath }
+            .Concat(form.DialogDataPaths)
+            .Concat(form.SpritePathsByAlias.Values)
+            .Where(path => path.Length > 0 && File.Exists(path))
+            .Sum(path => new FileInfo(path).Length);
+
+    private static void CheckFileFits(long size)
+    {
+        if (size > MaxFileBytes)
+            throw new CustomLevelBuildException(
+                "customlevels.create.error.levelTooLarge",
+                Number((size + (1 << 20) - 1) >> 20),
+                Number(MaxFileBytes >> 20)
+            );
     }
 
     internal static bool IsSane(SKImageInfo info) =>

@@ -8,12 +8,19 @@ public sealed class CustomLevelDownload
 {
     public const string TEMPORAL_CUSTOM_LEVEL_NAME = "downloaded-level-temporal-name";
 
-    /// <summary>Room for a long song in plain PCM, and no more.</summary>
-    public const long MaxBytes = 128L << 20;
-
     private const int ErrorStatus = 400;
 
-    public static readonly TimeSpan Silence = TimeSpan.FromSeconds(20);
+    /// <summary>
+    /// The longest silence of the server, the longest a whole download may take however steadily it comes, and the
+    /// largest level: the same as the editor's, so that whatever one player makes another can import.
+    /// </summary>
+    public sealed record Limits(TimeSpan Silence, TimeSpan Whole, long MaxBytes);
+
+    public static readonly Limits DefaultLimits = new(
+        TimeSpan.FromSeconds(20),
+        TimeSpan.FromMinutes(10),
+        CustomLevelBuilder1.MaxFileBytes
+    );
 
     public enum Outcome
     {
@@ -22,15 +29,25 @@ public sealed class CustomLevelDownload
         NotALevel = 2,
         AlreadyExists = 3,
         UnknownError = 4,
+        TooLarge = 5,
+        Cancelled = 6,
     }
 
     public sealed record Result(Outcome Outcome, string? LevelId = null, string Reason = "");
 
+    private readonly CancellationToken cancellation;
     private readonly WebRequest request;
 
-    private CustomLevelDownload(string address)
+    private CustomLevelDownload(string address, Limits limits, CancellationToken cancellation)
     {
-        request = new WebRequest(address) { Timeout = Silence, MaxBytes = MaxBytes };
+        this.cancellation = cancellation;
+        request = new WebRequest(address)
+        {
+            Timeout = limits.Silence,
+            TimeLimit = limits.Whole,
+            MaxBytes = limits.MaxBytes,
+            Cancellation = cancellation,
+        };
         Task = Run();
     }
 
@@ -39,17 +56,29 @@ public sealed class CustomLevelDownload
 
     public Task<Result> Task { get; }
 
+    /// <summary>The limits of the downloads that start from now on.</summary>
+    public static Limits CurrentLimits
+    {
+        get => Running.Limits;
+        set => Running.Limits = value;
+    }
+
     private static Holder Running => PerRun<Holder>.Value;
 
     public static bool IsRunning => Running.Download is { Task.IsCompleted: false };
 
     /// <summary>Starts a download; null while another runs.</summary>
-    public static CustomLevelDownload? Start(string address) =>
-        IsRunning ? null : Running.Download = new CustomLevelDownload(address);
+    /// <param name="cancellation">Gives the download up, unless its level is already being filed.</param>
+    public static CustomLevelDownload? Start(string address, CancellationToken cancellation = default) =>
+        IsRunning ? null : Running.Download = new CustomLevelDownload(address, CurrentLimits, cancellation);
 
     private async Task<Result> Run()
     {
         var response = await Http.Send(request);
+        if (cancellation.IsCancellationRequested)
+            return new(Outcome.Cancelled, Reason: response.Error);
+        if (response.IsTooLarge)
+            return new(Outcome.TooLarge, Reason: response.Error);
         // Any other answer, an empty one too, has its body proved like any file: an empty body is not a level.
         if (response.Status is WebResponse.NoAnswer or >= ErrorStatus)
             return new(Outcome.DownloadFailed, Reason: response.Error);
@@ -118,5 +147,6 @@ public sealed class CustomLevelDownload
     private sealed class Holder
     {
         public CustomLevelDownload? Download;
+        public Limits Limits = DefaultLimits;
     }
 }

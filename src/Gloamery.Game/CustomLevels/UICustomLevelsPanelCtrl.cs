@@ -10,6 +10,7 @@ public sealed class UICustomLevelsPanelCtrl : UIPanelCtrl
     public const string WelcomeNotificationId = "custom-levels-welcome";
 
     private CustomLevelDownload? download;
+    private CancellationTokenSource? giveUp;
 
     /// <summary>Makes an object with a <see cref="UICustomLevelButtonCtrl"/>.</summary>
     public required Template customLevelButton { get; init; }
@@ -30,6 +31,7 @@ public sealed class UICustomLevelsPanelCtrl : UIPanelCtrl
     public override void open(object? parameter)
     {
         RefreshExistingLevels();
+        lastFocusCursor = customLevelButtonsContainer.Children.FirstOrDefault();
         Managers.notificationManager.AddAdviceNotification(
             WelcomeNotificationId,
             LocalizationManager.getString("customlevels.welcome.subject"),
@@ -39,11 +41,21 @@ public sealed class UICustomLevelsPanelCtrl : UIPanelCtrl
         base.open(parameter);
     }
 
+    /// <summary>Leaving gives up a download: nobody is left to tell, and the next import is not kept waiting.</summary>
+    public override void close()
+    {
+        giveUp?.Cancel();
+        base.close();
+    }
+
     public void RefreshExistingLevels()
     {
         var resources = Managers.resourceManager;
         resources.UnloadCustomLevelsUIData();
         var failed = resources.LoadCustomLevelsUIData();
+        // The focus moves to the new list only from the old one: taken from the button the player used, it would
+        // come back there when a message closes, and the next enter would open a level's preview unasked.
+        var focusWasInList = lastFocusCursor?.IsUnder(customLevelButtonsContainer) ?? false;
         foreach (var button in Buttons)
             button.DetachHandlers();
         customLevelButtonsContainer.DestroyChildren();
@@ -60,7 +72,8 @@ public sealed class UICustomLevelsPanelCtrl : UIPanelCtrl
             button.SetLevelWithError(file.levelId, file.reason);
         }
         emptyText.SetActive(customLevelButtonsContainer.Children.Count == 0);
-        lastFocusCursor = customLevelButtonsContainer.Children.FirstOrDefault();
+        if (focusWasInList)
+            lastFocusCursor = customLevelButtonsContainer.Children.FirstOrDefault();
     }
 
     public void OnOpenCustomLevel(LevelUIInfoData? levelData)
@@ -136,12 +149,13 @@ public sealed class UICustomLevelsPanelCtrl : UIPanelCtrl
     /// <summary>Starts an import, unless one is running.</summary>
     public void DownloadCustomLevelInURL(string url)
     {
-        if (CustomLevelDownload.Start(url) is not { } started)
+        var cancellation = new CancellationTokenSource();
+        if (CustomLevelDownload.Start(url, cancellation.Token) is not { } started)
         {
             Inform("customlevels.error.download.title", "customlevels.error.download.busy");
             return;
         }
-        download = started;
+        (download, giveUp) = (started, cancellation);
         Managers.uIManager.showProgressBar(0);
         Finish(started).Forget();
     }
@@ -153,12 +167,26 @@ public sealed class UICustomLevelsPanelCtrl : UIPanelCtrl
             Managers.uIManager.showProgressBar(MathF.Min(99, MathF.Floor(download.Progress * 100)));
     }
 
-    /// <summary>Reports the import even if the player has gone elsewhere meanwhile.</summary>
+    /// <summary>Whatever the end, the bar goes and the player is told, unless they gave the download up.</summary>
     private async Task Finish(CustomLevelDownload started)
     {
-        // A menu that is gone has nobody to tell; the level, if it came, is in the folder.
-        var result = await started.Task.WaitAsync(Lifetime);
-        download = null;
+        CustomLevelDownload.Result result;
+        try
+        {
+            result = await started.Task.WaitAsync(Lifetime);
+        }
+        catch (OperationCanceledException) when (Lifetime.IsCancellationRequested)
+        {
+            // The menu is gone, and its bar with it.
+            giveUp?.Cancel();
+            return;
+        }
+        catch (Exception failure)
+        {
+            result = new(CustomLevelDownload.Outcome.DownloadFailed, Reason: failure.Message);
+        }
+        if (download == started)
+            (download, giveUp) = (null, null);
         Managers.uIManager.showProgressBar(100);
         Report(result);
     }
@@ -170,9 +198,22 @@ public sealed class UICustomLevelsPanelCtrl : UIPanelCtrl
             case CustomLevelDownload.Outcome.Imported:
                 RefreshExistingLevels();
                 break;
+            case CustomLevelDownload.Outcome.Cancelled:
+                Log.Info($"A level download was given up: {result.Reason}");
+                break;
             case CustomLevelDownload.Outcome.DownloadFailed:
                 Log.Warning($"A level download failed: {result.Reason}");
                 Inform("customlevels.error.download.title", "customlevels.error.download.body");
+                break;
+            case CustomLevelDownload.Outcome.TooLarge:
+                Log.Warning($"A level download was refused: {result.Reason}");
+                Inform(
+                    "customlevels.error.tooLarge.title",
+                    "customlevels.error.tooLarge.body",
+                    (CustomLevelDownload.CurrentLimits.MaxBytes >> 20).ToString(
+                        System.Globalization.CultureInfo.InvariantCulture
+                    )
+                );
                 break;
             case CustomLevelDownload.Outcome.AlreadyExists:
                 Inform("customlevels.error.levelAlreadyExists.title", "customlevels.error.levelAlreadyExists.body");
@@ -211,9 +252,9 @@ public sealed class UICustomLevelsPanelCtrl : UIPanelCtrl
         return Buttons.Count == 0 ? body + "\n\n" + LocalizationManager.getString("customlevels.empty") : body;
     }
 
-    private static void Inform(string title, string body) =>
+    private static void Inform(string title, string body, params string[] parameters) =>
         Managers.uIManager.ShowInformationModal(
             LocalizationManager.getString(title),
-            LocalizationManager.getString(body)
+            LocalizationManager.getString(body, parameters)
         );
 }

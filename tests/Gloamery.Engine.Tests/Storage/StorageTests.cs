@@ -24,6 +24,35 @@ public sealed class StorageTests
         Assert.Equal(response.IsOk, response.Error.Length == 0);
     }
 
+    /// <summary>However the server misbehaves, the request ends, and says why.</summary>
+    [Fact]
+    public void ARedirectOutOfTheWebAServerThatDripsForEverAndAnOversizedAnswerEachFailPlainly()
+    {
+        using var host = new TestHost();
+        var file = Path.Combine(DataFolders.User, "secret");
+        File.WriteAllText(file, "secret");
+        using var redirect = new LoopbackServer { Status = 302, Headers = { "Location: file://" + file } };
+        using var drip = new LoopbackServer { Body = new byte[10_000], Drip = TimeSpan.FromMilliseconds(10) };
+        using var large = new LoopbackServer { Body = new byte[101] };
+
+        var redirected = host.Await(Http.Send(new WebRequest(redirect.Root)));
+        var dripped = host.Await(
+            Http.Send(
+                new WebRequest(drip.Root)
+                {
+                    Timeout = TimeSpan.FromSeconds(5),
+                    TimeLimit = TimeSpan.FromMilliseconds(300),
+                }
+            )
+        );
+        var oversized = host.Await(Http.Send(new WebRequest(large.Root) { MaxBytes = 100 }));
+
+        Assert.Equal((WebResponse.NoAnswer, false), (redirected.Status, redirected.IsTooLarge));
+        Assert.DoesNotContain("secret", redirected.Text);
+        Assert.Equal((WebResponse.NoAnswer, "The download took too long."), (dripped.Status, dripped.Error));
+        Assert.Equal((WebResponse.NoAnswer, true), (oversized.Status, oversized.IsTooLarge));
+    }
+
     [Fact]
     public void AWebRequestNeverReadsALocalFile()
     {

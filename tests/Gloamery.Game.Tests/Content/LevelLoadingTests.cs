@@ -148,7 +148,11 @@ public sealed class LevelLoadingTests : IDisposable
 
     [Theory]
     [InlineData("""{"id":"custom-level_a","bd":["res-shared"],"skins":[{"file":"trg-Core"}]}""", null)]
-    [InlineData("""{"id":"lvl-one"}""", "notCustomId")]
+    [InlineData("""{"id":"my-plain-level"}""", null)]
+    [InlineData("""{"id":"lvl-one"}""", "gameId")]
+    [InlineData("""{"id":"LVL-One"}""", "gameId")]
+    [InlineData("""{"id":"lvl-whispers-mine"}""", "gameId")]
+    [InlineData("""{"id":"res-shared"}""", "gameId")]
     [InlineData("""{"id":"custom-level_a","bd":["../../x"]}""", "unknownBundle")]
     [InlineData("""{"id":"custom-level_a","skins":[{"file":"/x"}]}""", "unknownBundle")]
     [InlineData("""{"id":"custom-level_a","cutscene":"x"}""", "unknownBundle")]

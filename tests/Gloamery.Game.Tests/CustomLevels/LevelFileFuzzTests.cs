@@ -1,6 +1,3 @@
-using System.Text;
-using System.Text.Json;
-
 namespace Gloamery.Game.Tests.CustomLevels;
 
 /// <summary>Level files come from strangers: damaged ones must be refused cheaply, never crash or escape the folder.</summary>
@@ -9,20 +6,6 @@ public sealed class LevelFileFuzzTests
     private const int Files = 10_000;
     private const long MaxAllocatedBytes = 64L << 20;
     private static readonly TimeSpan MaxSecondsAFile = TimeSpan.FromSeconds(2);
-
-    // How a damaged file may be refused; anything else is a fault of the reader.
-    private static readonly Type[] Refusals =
-    [
-        typeof(InvalidDataException),
-        typeof(EndOfStreamException),
-        typeof(CompressUtils.CompressionException),
-        typeof(JsonException),
-        typeof(ArgumentException),
-        typeof(FormatException),
-        typeof(OverflowException),
-        typeof(DecoderFallbackException),
-        typeof(KeyNotFoundException),
-    ];
 
     [Fact]
     public void Ten_thousand_damaged_files_are_each_read_or_refused_quickly_and_within_the_folder()
@@ -65,9 +48,10 @@ public sealed class LevelFileFuzzTests
             var level = CustomLevelUtils.LoadFile(path, extract);
             return level.Manifest is null ? "error result" : "read";
         }
-        catch (Exception refusal) when (Refusals.Any(type => type.IsInstanceOfType(refusal)))
+        // The one way a damaged file is refused, so that the game and the tools can say so in words.
+        catch (InvalidDataException refusal)
         {
-            return "refused " + refusal.GetType().Name;
+            return "refused " + refusal.Message[..Math.Min(60, refusal.Message.Length)];
         }
     }
 

@@ -209,6 +209,7 @@ public sealed class LevelFileTests : IDisposable
     [InlineData("slash", "badId")]
     [InlineData("longAlias", "tooLarge")]
     [InlineData("manySprites", "tooMany")]
+    [InlineData("hugeLevel", "levelTooLarge")]
     public void A_level_that_cannot_be_played_is_refused_and_the_saved_one_is_kept(string fault, string key)
     {
         var saved = CustomLevelUtils.Build(bench.Form());
@@ -270,6 +271,12 @@ public sealed class LevelFileTests : IDisposable
                 for (var i = 0; i < CustomLevelBuilder1.MaxSprites; i++)
                     form.SetSprite("moon" + i, bench["moon.png"]);
                 break;
+            // A song the file may hold, with pictures that take the level past what an import takes. Sparse, so
+            // that next to nothing is written.
+            case "hugeLevel":
+                using (var song = File.Create(bench["song.wav"]))
+                    song.SetLength(CustomLevelBuilder1.MaxFileBytes - 100);
+                break;
             case "twoDialogs":
                 bench.Write("dialogs-en_GB-2.txt", "x");
                 form.DialogDataPaths.Add(bench["dialogs-en_GB-2.txt"]);
@@ -324,18 +331,25 @@ public sealed class LevelFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("lvl-car", "notCustomId")]
+    [InlineData("lvl-car", "gameId")]
+    [InlineData("my-plain-level", null)]
+    [InlineData("conference", null)]
+    [InlineData("con", "badId")]
+    [InlineData("Lpt1.night", "badId")]
+    [InlineData("COM\u00B9", "badId")]
+    [InlineData("nul .x", "badId")]
+    [InlineData("..", "badId")]
     [InlineData("custom-level_../../escape", "badId")]
     [InlineData("custom-level_a\\b", "badId")]
     [InlineData("custom-level_what?", "badId")]
     [InlineData("custom-level_con:", "badId")]
     [InlineData("custom-level_dot.", "badId")]
     [InlineData("custom-level_tab\t", "badId")]
-    [InlineData("CUSTOM-LEVEL_1_20261229_345_ANA_NIGHT", "notCustomId")]
+    [InlineData("CUSTOM-LEVEL_1_20261229_345_ANA_NIGHT", "duplicateId")]
     [InlineData("custom-level_1_20261229_345_ANA_NIGHT", "duplicateId")]
     [InlineData("custom-level_1_20261229_345_Ana_night", "duplicateId")]
     [InlineData("custom-level_1_20261229_345_Ana_day", null)]
-    public void An_id_must_be_custom_a_file_name_everywhere_and_not_taken(string id, string? fault)
+    public void An_id_must_be_a_file_name_everywhere_not_the_games_own_and_not_taken(string id, string? fault)
     {
         CustomLevelUtils.Build(bench.Form());
 

@@ -40,8 +40,11 @@ public sealed class LevelImportTests : IDisposable
         server.Body = level;
         server.AnnouncedLength = level.Length + 1000;
         Assert.NotEqual(CustomLevelDownload.Outcome.Imported, Download(host, server.Root).Outcome);
-        server.AnnouncedLength = CustomLevelDownload.MaxBytes + 1;
+        // Whatever the editor can save, an import takes, and no more.
+        server.AnnouncedLength = CustomLevelBuilder1.MaxFileBytes;
         Assert.Equal(CustomLevelDownload.Outcome.DownloadFailed, Download(host, server.Root).Outcome);
+        server.AnnouncedLength = CustomLevelBuilder1.MaxFileBytes + 1L;
+        Assert.Equal(CustomLevelDownload.Outcome.TooLarge, Download(host, server.Root).Outcome);
         server.AnnouncedLength = null;
         server.Status = 404;
         Assert.Equal(CustomLevelDownload.Outcome.DownloadFailed, Download(host, server.Root).Outcome);
@@ -50,6 +53,32 @@ public sealed class LevelImportTests : IDisposable
 
         Assert.Equal(after, Snapshot());
         Assert.Equal(level, File.ReadAllBytes(after[0]));
+    }
+
+    [Fact]
+    public void A_download_past_its_time_limit_or_given_up_ends_and_frees_the_way_for_the_next()
+    {
+        using var host = content.Start();
+        server.Body = File.ReadAllBytes(CustomLevelUtils.Build(Bench().Form()));
+        CustomLevelUtils.DeleteAllCustomLevels();
+        // Ten seconds in all, a byte at a time: never silent for long.
+        using var slow = new LoopbackServer { Body = new byte[200], Drip = TimeSpan.FromMilliseconds(50) };
+
+        CustomLevelDownload.CurrentLimits = CustomLevelDownload.DefaultLimits with
+        {
+            Whole = TimeSpan.FromMilliseconds(500),
+        };
+        var late = Download(host, slow.Root);
+        CustomLevelDownload.CurrentLimits = CustomLevelDownload.DefaultLimits;
+        using var giveUp = new CancellationTokenSource(TimeSpan.FromMilliseconds(500));
+        var given = host.Await(CustomLevelDownload.Start(slow.Root, giveUp.Token)!.Task);
+
+        Assert.Equal(
+            (CustomLevelDownload.Outcome.DownloadFailed, "The download took too long."),
+            (late.Outcome, late.Reason)
+        );
+        Assert.Equal(CustomLevelDownload.Outcome.Cancelled, given.Outcome);
+        Assert.Equal(CustomLevelDownload.Outcome.Imported, Download(host, server.Root).Outcome);
     }
 
     /// <summary>Only a missing answer or an error status is a failed download; any other answer is judged by its body.</summary>
@@ -89,6 +118,24 @@ public sealed class LevelImportTests : IDisposable
         Assert.Equal(CustomLevelDownload.Outcome.NotALevel, Download(host, server.Root).Outcome);
 
         Assert.Equal(before, Snapshot(DataFolders.User));
+    }
+
+    /// <summary>An id that the game does not keep for itself names the level's file as it stands.</summary>
+    [Theory]
+    [InlineData("my-plain-level")]
+    [InlineData("Noche de luna 2")]
+    public void A_level_of_any_id_usable_as_a_file_name_is_imported_under_it(string id)
+    {
+        using var host = content.Start();
+        server.Body = WithId(File.ReadAllBytes(CustomLevelUtils.Build(Bench().Form())), id);
+        CustomLevelUtils.DeleteAllCustomLevels();
+
+        var imported = Download(host, server.Root);
+        Assert.Equal((CustomLevelDownload.Outcome.Imported, id), (imported.Outcome, imported.LevelId));
+        Assert.Equal(CustomLevelDownload.Outcome.AlreadyExists, Download(host, server.Root).Outcome);
+        Assert.Equal([id + ".qxcl"], Snapshot().Select(Path.GetFileName));
+        Assert.Empty(Managers.resourceManager.LoadCustomLevelsUIData());
+        Assert.Equal(id, Assert.Single(Managers.resourceManager.GetCustomLevelsUIData()).Id);
     }
 
     [Fact]

@@ -18,11 +18,19 @@ public sealed class VerbArgumentsTests
     [InlineData("check --root EMPTY", "holds no content folder.")]
     [InlineData("play EMPTY/damaged.qxcl", "damaged.qxcl refused: ")]
     [InlineData("play EMPTY/swollen.qxcl", "swollen.qxcl refused: ")]
+    [InlineData("play EMPTY/cut.qxcl", "cut.qxcl refused: The level file is damaged.")]
+    [InlineData("play EMPTY/mistyped.qxcl", "mistyped.qxcl refused: The level file is damaged.")]
+    [InlineData("play EMPTY/garbled.qxcl", "garbled.qxcl refused: The level file is damaged.")]
     public void AWrongArgumentIsRefusedPlainly(string line, string message)
     {
         var empty = Directory.CreateTempSubdirectory();
         File.WriteAllText(Path.Combine(empty.FullName, "damaged.qxcl"), "not a level");
         File.WriteAllBytes(Path.Combine(empty.FullName, "swollen.qxcl"), WithSwollenManifest());
+        // Cut inside the manifest's length.
+        File.WriteAllBytes(Path.Combine(empty.FullName, "cut.qxcl"), [1, 0, 0, 0, 9, 0]);
+        File.WriteAllBytes(Path.Combine(empty.FullName, "mistyped.qxcl"), LevelFile("{\"id\":5,\"nms\":\"x\"}", []));
+        // A language code that is no UTF-8.
+        File.WriteAllBytes(Path.Combine(empty.FullName, "garbled.qxcl"), LevelFile("{}", [2, 0, 0, 0, 1, 0xFF, 0]));
         var root = new RootCommand { PlayCommand.Create(), CheckCommand.Create(), BenchCommand.Create() };
         var (output, error) = (new StringWriter(), new StringWriter());
 
@@ -34,6 +42,26 @@ public sealed class VerbArgumentsTests
         Assert.Equal(1, code);
         Assert.Contains(message, said);
         Assert.DoesNotMatch(@"(?m)^\s+at \S+\(|Exception|undefined", said);
+    }
+
+    /// <summary>A level file with this manifest, two small pictures, no song, and these bytes after the song.</summary>
+    private static byte[] LevelFile(string manifest, byte[] afterSong)
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(4, 4);
+        var picture = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 90).ToArray();
+        var packed = CompressUtils.Compress(manifest);
+        return
+        [
+            .. BitConverter.GetBytes(1),
+            .. BitConverter.GetBytes(packed.Length),
+            .. packed,
+            .. BitConverter.GetBytes(picture.Length),
+            .. picture,
+            .. BitConverter.GetBytes(picture.Length),
+            .. picture,
+            .. BitConverter.GetBytes(0),
+            .. afterSong,
+        ];
     }
 
     /// <summary>A level file whose few kilobytes of manifest unpack to more than any manifest may be.</summary>

@@ -34,7 +34,4 @@ public static class BundleIds
     public const string RES_TRANSITION_OVERLAP = "res-transition-overlap";
     public const string RES_CUTSCENE_PICTURES = "res-cutscene-pictures";
     public const string TRG_PURRKIN_EVIL = "trg-purrkin-evil";
-
-    /// <summary>What the id of every custom level begins with.</summary>
-    public const string CustomLevelPrefix = "custom-level_";
 }
