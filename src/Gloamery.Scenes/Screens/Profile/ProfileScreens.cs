@@ -44,12 +44,14 @@ public static class ProfileScreens
 
     /// <summary>
     /// The count of each kind of badge down the left, each on a button that explains its kind, beside the wall of
-    /// one-off badges.
+    /// one-off badges, on the right of the room, so that Purrkin and the doll stay in sight on its left.
     /// </summary>
     private static UIBadgesPanel BadgeWall(UIManager ui)
     {
         var page = ui.Page("BadgesPanel", "badges.wall.title");
-        var card = page.Body.Card().Growing().Sized(1560, null);
+        var body = page.Body.Row(Space.Large).Growing();
+        body.Spacer();
+        var card = body.Card().Sized(1560, null);
         var name = PlayerName(card);
         var row = card.Row(Space.Large).Growing();
         var kinds = row.Column(Space.Tiny).Sized(500, null);
