@@ -59,9 +59,10 @@ public static class MainMenuScene
             page.panelCamera ??= page switch
             {
                 UITitlePanelCtrl or UIPlayPanelCtrl or UISettingsPanelCtrl or UICreditsPanelCtrl => room.PageView,
-                UIStatsPanelCtrl or UIProfilePanelCtrl or UIBadgesPanel or UITwoPlayersPanelCtrl => room.PageView,
+                UIStatsPanelCtrl or UIProfilePanelCtrl or UITwoPlayersPanelCtrl => room.PageView,
                 UIStorePanelCtrl or UIStoreItemsPanelCtrl or UICloudServicesPanelCtrl => room.PageView,
-                UIHelpPanelCtrl or UINotificationsPanelCtrl or UIChallengesPanelCtrl => room.LevelsView,
+                UIHelpPanelCtrl or UINotificationsPanelCtrl or UIChallengesPanelCtrl or UIBadgesPanel =>
+                    room.LevelsView,
                 _ => null,
             };
         (mainMenu.skinsPanelCtrl, mainMenu.purrkinPos, mainMenu.dollPos) = (

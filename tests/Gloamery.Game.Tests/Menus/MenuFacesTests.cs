@@ -1,18 +1,39 @@
+using Gloamery.Robot;
 using Gloamery.Scenes.Kit;
 
 namespace Gloamery.Game.Tests.Menus;
 
-/// <summary>Purrkin and the doll stay in sight behind the menu: whole in the window and under no part of the page.</summary>
+/// <summary>
+/// Purrkin, the doll and the toys of the won chapters stay in sight behind the menu: whole in the window and under no
+/// part of the page.
+/// </summary>
 public sealed class MenuFacesTests
 {
+    private static readonly string[] Chapters =
+    [
+        BundleIds.LEVEL_PIGEON,
+        BundleIds.LEVEL_CAR,
+        BundleIds.LEVEL_PHOTOGRAPHER,
+        BundleIds.LEVEL_POLICE,
+        BundleIds.LEVEL_CARER,
+        BundleIds.LEVEL_NURSE,
+        BundleIds.LEVEL_CLOWN,
+    ];
+
     private static readonly Resolution[] Windows = [new(1280, 720, 60), new(1024, 768, 60), new(1680, 720, 60)];
 
     private const float SeenAlpha = 0.3f;
 
-    [Fact]
-    public void EveryFaceInTheRoomIsWholeInTheWindowAndClearOfEveryPage()
+    [Theory]
+    [InlineData(false, new[] { "Purrkin", "Doll" })]
+    // The car and the photographer have no painted face.
+    [InlineData(true, new[] { "Purrkin", "Doll", "Pigeon", "Police", "Carer", "Nurse", "Clown" })]
+    public void EveryFaceInTheRoomIsWholeInTheWindowAndClearOfEveryPage(bool chaptersWon, string[] faces)
     {
-        using var visit = MenuVisit.OnANewRecord();
+        using var folder = new TempFolder();
+        if (chaptersWon)
+            SaveAWonStory(folder.Path);
+        using var visit = new MenuVisit(folder.Path);
         var (faults, seenAtAll) = (new List<string>(), new HashSet<string>());
         foreach (UIPanelCtrl page in Pages(visit))
         {
@@ -43,7 +64,17 @@ public sealed class MenuFacesTests
             }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
-        Assert.Superset(new HashSet<string> { "Purrkin", "Doll" }, seenAtAll);
+        Assert.Superset(faces.ToHashSet(), seenAtAll);
+    }
+
+    /// <summary>A record on disk, written by the game's own save, on which every chapter of the story is won.</summary>
+    private static void SaveAWonStory(string folder)
+    {
+        using var run = new GameRun(Settings.Empty.With("DATA_DIR", folder));
+        SaveStateManager.CreateNewPlayerData();
+        foreach (string chapter in Chapters)
+            SaveStateManager.PlayerData.getLevelData(chapter).gotLevelCompletedBadge();
+        Assert.True(SaveStateManager.savePlayerDataChanges());
     }
 
     private static IEnumerable<UIPanelCtrl> Pages(MenuVisit visit)

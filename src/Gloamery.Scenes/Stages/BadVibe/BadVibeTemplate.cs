@@ -28,10 +28,12 @@ public static class BadVibeTemplate
         SceneObject sky = set.Wrapper.AddChild("Cloud", Cloud - Sulker);
         Figure gloom = Gloom.Model(sky);
         gloom.Object.LocalEulerAngles = new Vector3(0, 180, 0);
+        // The camera looks left of the pair, so that the cloud's face stands in the right third: beside the second line
+        // of the level's name as it opens, and below the first, at any window shape.
         var element = new BadVibeTriggerable
         {
             cameraBasePos = set.Marks.CameraBase("Camera", -0.3f, Rooftop.Height + 3.6f, -10.8f, 40),
-            basePOV = set.Marks.Gaze("Gaze", 0.3f, Rooftop.Height + 2.3f, 2),
+            basePOV = set.Marks.Gaze("Gaze", -1.9f, Rooftop.Height + 2.8f, 2),
         };
         set.MarkScare(element, faceHeight: 4, Paints.Plum);
         element.posMonsterScare = set.Marks.Mark("Bad dream, looming", 0.4f, 0, 2.4f, 180);

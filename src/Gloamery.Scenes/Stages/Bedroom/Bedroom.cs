@@ -225,22 +225,21 @@ public static class Bedroom
     }
 
     /// <summary>
-    /// The monsters of the chapters, each shrunk to a toy in the corner by the window, clear of the menu's cards: the
-    /// pigeon and the nurse on the sill, the clown in the toy chest with the photographer before it, the carer up on the
-    /// wardrobe, the car asleep by the rug and the policeman by the blocks. All start hidden, for the menu to show those
-    /// whose chapter is won.
+    /// The monsters of the chapters, each shrunk to a toy. Those with a face stand by the night light, left of the bed:
+    /// in the first page's view beside Purrkin, and out of the views that turn toward the window, whose cards would
+    /// stand over them. The photographer waits before the toy chest and the car sleeps by the rug. All start hidden,
+    /// for the menu to show those whose chapter is won.
     /// </summary>
     private static BedroomMonsters ToyMonsters(Stage stage, MenuThemeClock clock)
     {
-        const float sill = 3.05f;
         return new BedroomMonsters(
-            Pigeon: ToyMonster(stage, clock, "Pigeon", Pigeon.Model, new(6.7f, sill, 12.4f), 200, 0.42f),
+            Pigeon: ToyMonster(stage, clock, "Pigeon", Pigeon.Model, new(-10.8f, 0, 8.4f), 160, 0.42f),
             Car: SleepingCar(stage, clock),
             Photographer: ToyMonster(stage, clock, "Photographer", Photographer.Model, new(5.7f, 0, 8.6f), 160, 0.34f),
-            Police: ToyMonster(stage, clock, "Police", Police.Model, new(8.4f, 0, 5.0f), 205, 0.3f),
-            Carer: ToyMonster(stage, clock, "Carer", Carer.Model, new(10.9f, 5.35f, 9.3f), 200, 0.3f),
-            Nurse: ToyMonster(stage, clock, "Nurse", Nurse.Model, new(7.75f, sill, 12.4f), 168, 0.4f),
-            Clown: ToyMonster(stage, clock, "Clown", Clown.Model, new(7.0f, 0.8f, 11.75f), 185, 0.32f)
+            Police: ToyMonster(stage, clock, "Police", Police.Model, new(-7.7f, 0, 4.6f), 155, 0.3f),
+            Carer: ToyMonster(stage, clock, "Carer", Carer.Model, new(-8.2f, 0, 6.2f), 160, 0.3f),
+            Nurse: ToyMonster(stage, clock, "Nurse", Nurse.Model, new(-12.9f, 0, 12.3f), 160, 0.4f),
+            Clown: ToyMonster(stage, clock, "Clown", Clown.Model, new(-11.0f, 0, 11.0f), 160, 0.32f)
         );
     }
 
