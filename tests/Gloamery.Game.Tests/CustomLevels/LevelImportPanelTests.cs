@@ -119,8 +119,7 @@ public sealed class LevelImportPanelTests : IDisposable
         ListOther();
         using var held = Held(status);
         Import(held.Root);
-        RunUntil(() => UI.progressBarCtrl!.progressText.Text != "0%");
-        var shown = UI.progressBarCtrl!.progressText.Text;
+        RunUntil(() => UI.progressBarCtrl!.progressText.Text == HalfWay(held));
 
         var page = inEditor ? panel.levelCreationPanelCtrl : panel.levelPreviewPanelCtrl;
         CustomLevelsRig.Press(
@@ -128,8 +127,8 @@ public sealed class LevelImportPanelTests : IDisposable
             inEditor ? CustomLevelsRig.Labelled(panel.Object, "customlevels.create") : panel.Buttons[0].button
         );
         Assert.Same(page, UI.GetCurrentPanel());
-        Assert.True(UI.progressBarCtrl.Object.IsActive);
-        Assert.Equal(shown, UI.progressBarCtrl.progressText.Text);
+        Assert.True(UI.progressBarCtrl!.Object.IsActive);
+        Assert.Equal(HalfWay(held), UI.progressBarCtrl.progressText.Text);
         held.Holding!.SetResult();
         RunUntil(() => !CustomLevelDownload.IsRunning);
         run.Run(1);
@@ -200,7 +199,7 @@ public sealed class LevelImportPanelTests : IDisposable
     {
         using var held = Held(200);
         Import(held.Root);
-        RunUntil(() => UI.progressBarCtrl!.progressText.Text != "0%");
+        RunUntil(() => UI.progressBarCtrl!.progressText.Text == HalfWay(held));
 
         CustomLevelsRig.Tap(run, "escape");
         run.Run(1);
@@ -276,6 +275,9 @@ public sealed class LevelImportPanelTests : IDisposable
             Status = status,
             Holding = new(TaskCreationOptions.RunContinuationsAsynchronously),
         };
+
+    /// <summary>What the bar reads while a held server waits with the rest of its answer.</summary>
+    private static string HalfWay(LoopbackServer held) => $"{held.Body.Length / 2 * 100 / held.Body.Length}%";
 
     /// <summary>Types the address into the panel's own input, as a player does.</summary>
     private void Import(string address)
