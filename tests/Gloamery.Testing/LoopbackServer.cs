@@ -32,10 +32,17 @@ public sealed class LoopbackServer : IDisposable
     /// <summary>When set, the body goes out one byte at a time with this pause before each.</summary>
     public TimeSpan? Drip { get; set; }
 
+    /// <summary>When set, the head and the first half of the body go out at once, and the rest once it is done.</summary>
+    public TaskCompletionSource? Holding { get; set; }
+
     /// <summary>The request line and headers of each request so far.</summary>
     public ConcurrentQueue<string> Requests { get; } = new();
 
-    public void Dispose() => listener.Dispose();
+    public void Dispose()
+    {
+        Holding?.TrySetResult();
+        listener.Dispose();
+    }
 
     // Ends with the exception that disposing the listener raises.
     private async Task Serve()
@@ -62,6 +69,14 @@ public sealed class LoopbackServer : IDisposable
         try
         {
             await stream.WriteAsync(Encoding.ASCII.GetBytes(head.ToString()));
+            if (Holding is { } holding)
+            {
+                await stream.WriteAsync(Body.AsMemory(0, Body.Length / 2));
+                await stream.FlushAsync();
+                await holding.Task;
+                await stream.WriteAsync(Body.AsMemory(Body.Length / 2));
+                return;
+            }
             if (Drip is not { } pause)
             {
                 await stream.WriteAsync(Body);

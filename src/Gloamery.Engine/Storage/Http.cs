@@ -10,11 +10,23 @@ public static class Http
     public static bool IsWebAddress(string address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
 
+    /// <summary>
+    /// Without a window a request is waited for on the spot, as all background work is. A run that plays what a
+    /// player does while the network keeps them waiting lets requests take their real time instead, as in a window.
+    /// </summary>
+    public static bool TakesRealTime
+    {
+        get => PerRun<Mode>.Value.RealTime;
+        set => PerRun<Mode>.Value.RealTime = value;
+    }
+
     /// <summary>Sends the request. Anything but an http or https address is refused.</summary>
-    public static Task<WebResponse> Send(WebRequest request) =>
-        IsWebAddress(request.Address)
-            ? Background.Run(() => Download(request))
-            : Task.FromResult(WebResponse.Failed("Only http and https addresses can be fetched."));
+    public static Task<WebResponse> Send(WebRequest request)
+    {
+        if (!IsWebAddress(request.Address))
+            return Task.FromResult(WebResponse.Failed("Only http and https addresses can be fetched."));
+        return TakesRealTime ? Task.Run(() => Download(request)) : Background.Run(() => Download(request));
+    }
 
     /// <summary>Reads a file, with or without "file://" before its path, and answers as a server would.</summary>
     public static Task<WebResponse> ReadFile(string path) =>
@@ -51,8 +63,12 @@ public static class Http
                 HttpCompletionOption.ResponseHeadersRead,
                 watchdog.Token
             );
-            var body = await ReadBody(answer.Content, request, watchdog);
             var status = (int)answer.StatusCode;
+            // A redirect that reaches here was not followed: one with nowhere to go, or one of a chain longer than
+            // the client goes along. It is not the answer asked for, whatever its body holds.
+            if (status is >= 300 and < 400)
+                return WebResponse.Failed($"{status} {answer.ReasonPhrase}: a redirect that was not followed.");
+            var body = await ReadBody(answer.Content, request, watchdog);
             return new WebResponse(status, body, answer.IsSuccessStatusCode ? "" : $"{status} {answer.ReasonPhrase}");
         }
         catch (OperationCanceledException)
@@ -98,6 +114,11 @@ public static class Http
         }
         request.Progress = 1;
         return body.ToArray();
+    }
+
+    private sealed class Mode
+    {
+        public bool RealTime;
     }
 
     private sealed class TooLargeException(long maxBytes) : IOException($"The answer is larger than {maxBytes} bytes.");

@@ -31,6 +31,9 @@ public sealed class CustomLevelDownload
         UnknownError = 4,
         TooLarge = 5,
         Cancelled = 6,
+
+        /// <summary>A level, but one that the list would not take: the reason is the one the list gives.</summary>
+        Refused = 7,
     }
 
     public sealed record Result(Outcome Outcome, string? LevelId = null, string Reason = "");
@@ -114,22 +117,29 @@ public sealed class CustomLevelDownload
 
     private static Result FileAway(string draft, string folder)
     {
-        BundleManifest manifest;
+        CustomLevelBundleData level;
         try
         {
             // Whole, with its assets, so that a file cut short or with a broken song is caught here and not in play.
-            var level = CustomLevelUtils.LoadFile(draft, extractAssets: true);
-            manifest = level.Manifest ?? throw new InvalidDataException(level.GetErrorMessage());
+            level = CustomLevelUtils.LoadFile(draft, extractAssets: true);
         }
         catch (Exception failure)
         {
             LogUtils.Log("e: " + failure.Message);
             return new(Outcome.NotALevel, Reason: failure.Message);
         }
+        // A file of an unknown version is not told apart from any other bytes: a web page has a "version" too.
+        if (level.Manifest is not { } manifest)
+        {
+            var reason = level.GetErrorMessage() ?? "";
+            LogUtils.Log("e: " + reason);
+            return new(Outcome.NotALevel, Reason: reason);
+        }
+        // The same words as the list would show for this file, so that the two never disagree.
         if (CustomLevelListing.FindFault(manifest) is { } fault)
             return fault == "customlevels.error.file.duplicateId"
                 ? new(Outcome.AlreadyExists, manifest.id)
-                : new(Outcome.NotALevel, manifest.id, LocalizationManager.getString(fault));
+                : new(Outcome.Refused, manifest.id, LocalizationManager.getString(fault));
         var target = Path.Combine(folder, manifest.id + CustomLevelUtils.CUSTOM_LEVEL_EXTENSION);
         try
         {

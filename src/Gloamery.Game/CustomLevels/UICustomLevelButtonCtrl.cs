@@ -45,13 +45,20 @@ public sealed class UICustomLevelButtonCtrl : UIElementCtrl
 
     public void Select() => OnOpen?.Invoke(levelData);
 
-    public void DoDelete() =>
+    /// <summary>
+    /// Asks first. The answer goes to whoever listened when the question was asked, so that a list rebuilt meanwhile,
+    /// by an import that ended, still deletes the level the player said yes to.
+    /// </summary>
+    public void DoDelete()
+    {
+        var delete = OnDelete;
         Managers.uIManager.ShowConfirmationModal(
             LocalizationManager.getString("customlevels.delete.title"),
             // The file's name, which is what goes: a level's own name may be shared by several files.
             LocalizationManager.getString("customlevels.delete.body", levelId),
-            () => OnDelete?.Invoke(this, levelId)
+            () => delete?.Invoke(this, levelId)
         );
+    }
 
     public void DetachHandlers()
     {

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Gloamery.Game.CustomLevels;
 
 /// <summary>
@@ -11,6 +13,9 @@ public sealed class UICustomLevelsPanelCtrl : UIPanelCtrl
 
     private CustomLevelDownload? download;
     private CancellationTokenSource? giveUp;
+
+    /// <summary>How a download ended while the player was on another of the section's pages: told on the return.</summary>
+    private CustomLevelDownload.Result? held;
 
     /// <summary>Makes an object with a <see cref="UICustomLevelButtonCtrl"/>.</summary>
     public required Template customLevelButton { get; init; }
@@ -41,10 +46,25 @@ public sealed class UICustomLevelsPanelCtrl : UIPanelCtrl
         base.open(parameter);
     }
 
-    /// <summary>Leaving gives up a download: nobody is left to tell, and the next import is not kept waiting.</summary>
+    /// <summary>Back on the list, the player hears how a download ended while they were on a level or the editor.</summary>
+    public override void AfterOpenAnimation(object? parameter)
+    {
+        base.AfterOpenAnimation(parameter);
+        if (held is { } result && IsOpen())
+        {
+            held = null;
+            Report(result, refreshed: true);
+        }
+    }
+
+    /// <summary>
+    /// A download goes on while the player looks at a level or makes one: the list stays in the history beneath those
+    /// pages. Leaving the section gives it up, since nobody is left to tell and the next import is not kept waiting.
+    /// </summary>
     public override void close()
     {
-        giveUp?.Cancel();
+        if (!Managers.uIManager.GetCurrentVisitedPanelsStack().Contains(Object.Name))
+            GiveUp();
         base.close();
     }
 
@@ -87,11 +107,15 @@ public sealed class UICustomLevelsPanelCtrl : UIPanelCtrl
 
     public void OnDelete(UICustomLevelButtonCtrl button, string levelId)
     {
+        // Asked before an import rebuilt the list, the button is gone and the list shows the level by another one.
+        var stale = !Buttons.Contains(button);
         button.DetachHandlers();
         button.Object.Destroy();
         try
         {
             CustomLevelUtils.DeleteCustomLevel(levelId);
+            if (stale)
+                RefreshExistingLevels();
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -152,22 +176,38 @@ public sealed class UICustomLevelsPanelCtrl : UIPanelCtrl
         var cancellation = new CancellationTokenSource();
         if (CustomLevelDownload.Start(url, cancellation.Token) is not { } started)
         {
-            Inform("customlevels.error.download.title", "customlevels.error.download.busy");
+            Inform("customlevels.error.download.busy.title", "customlevels.error.download.busy");
             return;
         }
-        (download, giveUp) = (started, cancellation);
+        (download, giveUp, held) = (started, cancellation, null);
         Managers.uIManager.showProgressBar(0);
+        // Stepped by the facade, which stays while the player moves between the section's pages.
+        Managers.uIManager.Run(FollowProgress(started));
         Finish(started).Forget();
     }
 
-    public override void executePanel(float deltaTime)
+    /// <summary>Whole percentages, never 100 until it is done: 100 hides the bar.</summary>
+    private IEnumerator FollowProgress(CustomLevelDownload started)
     {
-        // Whole percentages, never 100 until it is done: 100 hides the bar.
-        if (download is { Task.IsCompleted: false })
-            Managers.uIManager.showProgressBar(MathF.Min(99, MathF.Floor(download.Progress * 100)));
+        while (download == started && !started.Task.IsCompleted)
+        {
+            Managers.uIManager.showProgressBar(MathF.Min(99, MathF.Floor(started.Progress * 100)));
+            yield return null;
+        }
     }
 
-    /// <summary>Whatever the end, the bar goes and the player is told, unless they gave the download up.</summary>
+    private void GiveUp()
+    {
+        giveUp?.Cancel();
+        if (download is not null)
+            Managers.uIManager.showProgressBar(100);
+        (download, giveUp, held) = (null, null, null);
+    }
+
+    /// <summary>
+    /// Whatever the end, the bar goes and the player is told: at once on the list, else once back on it. A download
+    /// given up is only written down.
+    /// </summary>
     private async Task Finish(CustomLevelDownload started)
     {
         CustomLevelDownload.Result result;
@@ -185,21 +225,27 @@ public sealed class UICustomLevelsPanelCtrl : UIPanelCtrl
         {
             result = new(CustomLevelDownload.Outcome.DownloadFailed, Reason: failure.Message);
         }
-        if (download == started)
-            (download, giveUp) = (null, null);
+        if (download != started || result.Outcome == CustomLevelDownload.Outcome.Cancelled)
+        {
+            Log.Info($"A level download was given up: {result.Reason}");
+            return;
+        }
+        (download, giveUp) = (null, null);
         Managers.uIManager.showProgressBar(100);
-        Report(result);
+        if (IsOpen())
+            Report(result, refreshed: false);
+        else
+            held = result;
     }
 
-    private void Report(CustomLevelDownload.Result result)
+    /// <param name="refreshed">The list was just made again, with any level that came.</param>
+    private void Report(CustomLevelDownload.Result result, bool refreshed)
     {
         switch (result.Outcome)
         {
             case CustomLevelDownload.Outcome.Imported:
-                RefreshExistingLevels();
-                break;
-            case CustomLevelDownload.Outcome.Cancelled:
-                Log.Info($"A level download was given up: {result.Reason}");
+                if (!refreshed)
+                    RefreshExistingLevels();
                 break;
             case CustomLevelDownload.Outcome.DownloadFailed:
                 Log.Warning($"A level download failed: {result.Reason}");
@@ -220,6 +266,12 @@ public sealed class UICustomLevelsPanelCtrl : UIPanelCtrl
                 break;
             case CustomLevelDownload.Outcome.NotALevel:
                 Inform("customlevels.error.urlIsNotALevel.title", "customlevels.error.urlIsNotALevel.body");
+                break;
+            case CustomLevelDownload.Outcome.Refused:
+                Managers.uIManager.ShowInformationModal(
+                    LocalizationManager.getString("customlevels.error.refused.title"),
+                    result.Reason
+                );
                 break;
             default:
                 Log.Warning($"A downloaded level was not stored: {result.Reason}");

@@ -7,6 +7,7 @@ public sealed class StorageTests
     [InlineData(404, 100, 100, 404)]
     [InlineData(200, 101, 1000, WebResponse.NoAnswer)]
     [InlineData(200, 100, 99, WebResponse.NoAnswer)]
+    [InlineData(302, 100, 1000, WebResponse.NoAnswer)]
     public void ADownloadIsWholeAndWithinItsLimitOrFails(int status, int announced, int limit, int expected)
     {
         using var host = new TestHost();
@@ -32,6 +33,12 @@ public sealed class StorageTests
         var file = Path.Combine(DataFolders.User, "secret");
         File.WriteAllText(file, "secret");
         using var redirect = new LoopbackServer { Status = 302, Headers = { "Location: file://" + file } };
+        using var endless = new LoopbackServer
+        {
+            Status = 302,
+            Headers = { "Location: /" },
+            Body = "secret"u8.ToArray(),
+        };
         using var drip = new LoopbackServer { Body = new byte[10_000], Drip = TimeSpan.FromMilliseconds(10) };
         using var large = new LoopbackServer { Body = new byte[101] };
 
@@ -46,11 +53,14 @@ public sealed class StorageTests
             )
         );
         var oversized = host.Await(Http.Send(new WebRequest(large.Root) { MaxBytes = 100 }));
+        var looped = host.Await(Http.Send(new WebRequest(endless.Root)));
 
         Assert.Equal((WebResponse.NoAnswer, false), (redirected.Status, redirected.IsTooLarge));
         Assert.DoesNotContain("secret", redirected.Text);
         Assert.Equal((WebResponse.NoAnswer, "The download took too long."), (dripped.Status, dripped.Error));
         Assert.Equal((WebResponse.NoAnswer, true), (oversized.Status, oversized.IsTooLarge));
+        Assert.Equal((WebResponse.NoAnswer, ""), (looped.Status, looped.Text));
+        Assert.True(endless.Requests.Count > 1);
     }
 
     [Fact]

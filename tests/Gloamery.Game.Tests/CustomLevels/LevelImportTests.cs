@@ -81,14 +81,20 @@ public sealed class LevelImportTests : IDisposable
         Assert.Equal(CustomLevelDownload.Outcome.Imported, Download(host, server.Root).Outcome);
     }
 
-    /// <summary>Only a missing answer or an error status is a failed download; any other answer is judged by its body.</summary>
+    /// <summary>
+    /// A missing answer, an error status, or a redirect that leads nowhere is a failed download; any other answer is
+    /// judged by its body. A server that sends the game back to the same address for ever ends it as a failure too.
+    /// </summary>
     [Theory]
-    [InlineData(204, false, CustomLevelDownload.Outcome.NotALevel)]
-    [InlineData(203, true, CustomLevelDownload.Outcome.Imported)]
-    [InlineData(400, true, CustomLevelDownload.Outcome.DownloadFailed)]
+    [InlineData(204, false, null, CustomLevelDownload.Outcome.NotALevel)]
+    [InlineData(203, true, null, CustomLevelDownload.Outcome.Imported)]
+    [InlineData(400, true, null, CustomLevelDownload.Outcome.DownloadFailed)]
+    [InlineData(302, true, "/", CustomLevelDownload.Outcome.DownloadFailed)]
+    [InlineData(300, true, null, CustomLevelDownload.Outcome.DownloadFailed)]
     public void An_answer_without_an_error_status_is_judged_by_its_body(
         int status,
         bool withLevel,
+        string? location,
         CustomLevelDownload.Outcome expected
     )
     {
@@ -97,25 +103,29 @@ public sealed class LevelImportTests : IDisposable
         CustomLevelUtils.DeleteAllCustomLevels();
 
         (server.Status, server.Body) = (status, withLevel ? level : []);
+        if (location is not null)
+            server.Headers.Add("Location: " + location);
 
         Assert.Equal(expected, Download(host, server.Root).Outcome);
         Assert.Equal(expected == CustomLevelDownload.Outcome.Imported ? 1 : 0, Snapshot().Length);
     }
 
+    /// <summary>A level that the list would show as an error for its id is refused whole.</summary>
     [Theory]
     [InlineData("custom-level_../../outside")]
     [InlineData("custom-level_a/b")]
     [InlineData("custom-level_*")]
     [InlineData("..")]
     [InlineData("lvl-car")]
-    public void A_level_whose_id_cannot_name_its_file_is_not_a_level(string id)
+    [InlineData("lvl-mine")]
+    public void A_level_that_the_list_would_not_take_is_refused_and_leaves_the_data_as_it_was(string id)
     {
         using var host = content.Start();
-        var level = WithId(File.ReadAllBytes(CustomLevelUtils.Build(Bench().Form())), id);
+        var level = File.ReadAllBytes(CustomLevelUtils.Build(Bench().Form()));
         var before = Snapshot(DataFolders.User);
 
-        server.Body = level;
-        Assert.Equal(CustomLevelDownload.Outcome.NotALevel, Download(host, server.Root).Outcome);
+        server.Body = WithId(level, id);
+        Assert.Equal(CustomLevelDownload.Outcome.Refused, Download(host, server.Root).Outcome);
 
         Assert.Equal(before, Snapshot(DataFolders.User));
     }

@@ -36,9 +36,13 @@ public static class CommonScreens
             .Object.Add(new UILoadingSpinnerCtrl { background = background, container = container.Object });
     }
 
+    /// <summary>
+    /// Low enough for its bar to run in the seam above a page's row of buttons, and clear of the buttons of a level's
+    /// preview, which has none: it stays up while the player moves between those pages.
+    /// </summary>
     private static UIProgressBarCtrl LoadingProgress(UIRect canvas)
     {
-        var column = canvas.Column(Space.Tiny).At(Anchor.Bottom, 0, 160).Sized(700, null);
+        var column = canvas.Column(Space.Tiny).At(Anchor.Bottom, 0, 140).Sized(700, null);
         return column.Object.Add(
             new UIProgressBarCtrl
             {
