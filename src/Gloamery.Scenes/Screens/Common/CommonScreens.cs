@@ -37,18 +37,23 @@ public static class CommonScreens
     }
 
     /// <summary>
-    /// Low enough for its bar to run in the seam above a page's row of buttons, and clear of the buttons of a level's
-    /// preview, which has none: it stays up while the player moves between those pages.
+    /// In the free corner of the title row, where no page of the custom levels has a card or a button, so that the
+    /// bar can stay up while the player moves among them.
     /// </summary>
     private static UIProgressBarCtrl LoadingProgress(UIRect canvas)
     {
-        var column = canvas.Column(Space.Tiny).At(Anchor.Bottom, 0, 140).Sized(700, null);
-        return column.Object.Add(
+        var corner = canvas.Area("Download").At(Anchor.TopRight, 64, 44);
+        var pill = corner.Pill().AsRow(Space.Small, 0.5f).Padded(new Insets(Space.Medium, Space.Small));
+        pill.Icon(Icons.Download, 44);
+        var bar = pill.Area().Sized(240, null).ProgressBar();
+        // As wide as "99%", so that the pill keeps its size as the count goes up.
+        var count = pill.Label(null, TextSize.Caption).Sized(96, null).AlignedRight();
+        return corner.Object.Add(
             new UIProgressBarCtrl
             {
-                canvasGroup = column.Group(),
-                progressText = column.Banner(size: TextSize.Body),
-                completedImage = column.ProgressBar(),
+                canvasGroup = corner.Group(),
+                progressText = count,
+                completedImage = bar,
             }
         );
     }
