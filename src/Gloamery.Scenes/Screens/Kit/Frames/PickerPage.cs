@@ -1,12 +1,19 @@
 namespace Gloamery.Scenes.Screens;
 
-/// <summary>The page on which any screen can have the player choose from a list.</summary>
+/// <summary>
+/// The page on which any screen can have the player choose from a list. The list stands on the right, where the
+/// picture's settings have their card, so that Purrkin and the doll stay in sight on the left of the room.
+/// </summary>
 public static class PickerPage
 {
+    private const float Width = ImageQualityScreen.Width;
+
     public static UIPickerPanelCtrl Build(UIManager ui)
     {
         var page = ui.Page("PickerPanel");
-        var card = page.Body.Card().Growing().Sized(1300, null);
+        var row = page.Body.Row(Space.Large).Growing();
+        row.Spacer();
+        var card = row.Card().Sized(Width, null);
         var description = card.Text();
         var list = card.List();
         var picker = page.Attach(
