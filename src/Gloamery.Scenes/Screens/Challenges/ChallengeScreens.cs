@@ -10,7 +10,7 @@ public static class ChallengeScreens
     private const float ButtonHeight = 560;
 
     /// <summary>The width of the words on a cloud's face, which keeps them within its stitches.</summary>
-    private const float WordsWidth = 380;
+    private const float WordsWidth = 360;
 
     // Cracks that deepen as the stone is tapped, drawn on the stone's face.
     private static readonly Sprite[] Cracks =

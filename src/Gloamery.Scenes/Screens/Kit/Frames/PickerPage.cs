@@ -13,7 +13,9 @@ public static class PickerPage
         var page = ui.Page("PickerPanel");
         var row = page.Body.Row(Space.Large).Growing();
         row.Spacer();
-        var card = row.Card().Sized(Width, null);
+        // The buttons stand under the card, and not in the middle of the page over the room.
+        var side = row.Column(Space.Large).Sized(Width, null);
+        var card = side.Card().Growing();
         var description = card.Text();
         var list = card.List();
         var picker = page.Attach(
@@ -26,8 +28,9 @@ public static class PickerPage
                 pickerEntryTemplate = Templates.Of(parent => parent.Toggle()),
             }
         );
-        page.Footer.Button("modal.cancel").Does(picker.cancel);
-        page.Footer.Button("modal.accept", Icons.Check).Main().Does(picker.accept);
+        var buttons = side.Row(Space.Large, 0.5f);
+        buttons.Button("modal.cancel").Does(picker.cancel);
+        buttons.Button("modal.accept", Icons.Check).Main().Does(picker.accept);
         return picker;
     }
 }
