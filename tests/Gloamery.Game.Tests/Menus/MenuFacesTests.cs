@@ -138,6 +138,25 @@ public sealed class MenuFacesTests
                         picture.pickerPanel
                     )
             );
+        // The editor's lists open over the room as the play page shows it, by way of the custom levels.
+        var play = visit.Panel<UIPlayPanelCtrl>();
+        var levels = visit.Panel<UICustomLevelsPanelCtrl>();
+        var editor = visit.Panel<UICustomLevelCreationPanelCtrl>();
+        yield return (
+            $"{editor.pickerPanel.Object.Name}/song",
+            editor.pickerPanel,
+            () =>
+            {
+                var create = levels
+                    .Object.AllBelow<UISectionButtonCtrl>()
+                    .First(button => button.uITextLocale?.stringKey == "customlevels.create");
+                MenuVisit.UI.goTo(play);
+                Press(visit, play, play.customLevelsButton!.GetButton(), levels);
+                Press(visit, levels, create.GetButton(), editor);
+                var pick = editor.selectedSongFieldText.Object.Parent!.AllBelow<UISectionButtonCtrl>().Last();
+                Press(visit, editor, pick.GetButton(), editor.pickerPanel);
+            }
+        );
     }
 
     /// <summary>Opens a page, answers the news it may bring, and presses the control that opens the next.</summary>
