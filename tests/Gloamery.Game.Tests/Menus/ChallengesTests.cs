@@ -338,7 +338,7 @@ public sealed class ChallengesTests
     }
 
     /// <summary>
-    /// What a cloud says on its face, the stone's hint and then the expiry of the challenge it breaks into, stays
+    /// What a cloud says at its foot, the stone's hint and then the expiry of the challenge it breaks into, stays
     /// within the cloud's stitches, in every language and window.
     /// </summary>
     [Theory]
@@ -353,6 +353,8 @@ public sealed class ChallengesTests
         MenuVisit.UI.goTo(panel);
         visit.Run.Run(0.8);
         var cloud = panel.Buttons.First();
+        // The stone's foot holds its hint alone, with no empty expiry showing round it.
+        Assert.False(cloud.expirationDateWrapper!.IsActiveInWorld);
         var faults = Outside(cloud, cloud.stoneContainer);
         for (var tap = 0; tap < 5; tap++)
         {
