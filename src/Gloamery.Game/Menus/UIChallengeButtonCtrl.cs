@@ -101,6 +101,7 @@ public sealed class UIChallengeButtonCtrl : UIElementCtrl
         challenge = null;
         tapsToBreakStone = TapsToBreak;
         challengeCompletedIcon.SetActive(false);
+        expirationDateWrapper?.SetActive(false);
         stoneBreakMarksImage.Object.SetActive(true);
         stoneBreakMarksImage.Sprite = stoneMarks1Sprite;
         contentContainer.SetActive(false);

@@ -60,9 +60,11 @@ public static class MainMenuScene
             {
                 UITitlePanelCtrl or UIPlayPanelCtrl or UISettingsPanelCtrl or UICreditsPanelCtrl => room.PageView,
                 UIStatsPanelCtrl or UIProfilePanelCtrl or UITwoPlayersPanelCtrl => room.PageView,
-                UIStorePanelCtrl or UIStoreItemsPanelCtrl or UICloudServicesPanelCtrl => room.PageView,
+                UIStorePanelCtrl or UICloudServicesPanelCtrl => room.PageView,
                 UIHelpPanelCtrl or UINotificationsPanelCtrl or UIChallengesPanelCtrl or UIBadgesPanel =>
                     room.LevelsView,
+                // The shelf of articles runs from edge to edge, as the rows of levels do.
+                UIStoreItemsPanelCtrl => room.LevelsView,
                 _ => null,
             };
         (mainMenu.skinsPanelCtrl, mainMenu.purrkinPos, mainMenu.dollPos) = (

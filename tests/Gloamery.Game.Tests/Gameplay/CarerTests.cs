@@ -49,18 +49,20 @@ public sealed class CarerTests
         );
     }
 
-    // A level that stops with a sequence open leaves nothing for the next one to echo.
+    // A level that stops with a sequence open leaves nothing for the next one to echo: the carer's own level, played
+    // after it, echoes what it echoes on a game that has played nothing before.
     [Fact]
     public void ANewLevelStartsWithAnEmptyMemory()
     {
-        using (new LevelRig("carer:8:59 carer:32:60 carer:40:61 carer:128:58 core:160:5", "lvl-carer")) { }
+        List<(long, int)> fresh;
+        using (new LevelRig(null, "lvl-carer"))
+            fresh = Generated;
+        using var level = new LevelRig("carer:8:59 carer:32:60 carer:40:61 carer:128:58 core:160:5", "lvl-carer");
+        level.RunTo(48);
 
-        using var level = new LevelRig(
-            "carer:8:59 carer:32:60 carer:44:61 carer:96:60 carer:200:58 core:240:5",
-            "lvl-carer"
-        );
+        level.LaunchNext(null, "lvl-carer");
 
-        Assert.Equal([108], Generated.Where(note => note.Item2 == -61).Select(note => note.Item1));
+        Assert.Equal(fresh, Generated);
     }
 
     // Each missed flight costs one of three attempts; only the third scares, and a scare never takes all the health.

@@ -14,6 +14,18 @@ internal sealed class LevelRig : GameRun
         this.Launch(level, score: score is null ? null : Scores.Of(score), loaded: loaded);
     }
 
+    /// <summary>
+    /// Leaves this level for the menu, as its end screen or pause menu does, and launches another on the same game, so
+    /// that what the game keeps from one level to the next is there for it.
+    /// </summary>
+    /// <param name="score">Null plays the level's own.</param>
+    public void LaunchNext(string? score, string level)
+    {
+        Managers.gameManager.returnToMainMenu();
+        this.RunUntil(SceneUtils.IsCurrentSceneMainMenu);
+        this.Launch(level, score: score is null ? null : Scores.Of(score));
+    }
+
     public static PlayerCtrl Player => Managers.playerManager.getCurrent();
 
     public static (int Got, int Possible) Notes =>

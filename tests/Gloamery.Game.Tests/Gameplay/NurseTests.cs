@@ -47,12 +47,10 @@ public sealed class NurseTests
     [Fact]
     public void ANewLevelStartsWithAnEmptyMemory()
     {
-        using (new LevelRig("nurse:32:59 nurse:64:60 nurse:72:61 nurse:128:58 core:160:5", "lvl-nurse")) { }
+        using var level = new LevelRig("nurse:32:59 nurse:64:60 nurse:72:61 nurse:128:58 core:160:5", "lvl-nurse");
+        level.RunTo(80);
 
-        using var level = new LevelRig(
-            "nurse:32:59 nurse:64:60 nurse:80:62 nurse:96:60 nurse:192:58 core:224:5",
-            "lvl-nurse"
-        );
+        level.LaunchNext("nurse:32:59 nurse:64:60 nurse:80:62 nurse:96:60 nurse:192:58 core:224:5", "lvl-nurse");
 
         Assert.Equal([(112, -62)], Generated(n => n is <= -61 and >= -63));
     }

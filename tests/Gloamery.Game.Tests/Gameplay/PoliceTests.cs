@@ -104,11 +104,13 @@ public sealed class PoliceTests
     [Fact]
     public void ANewLevelStartsWithAnEmptyMemory()
     {
-        using (
-            new LevelRig("police:32:59 police:64:60 police:68:61 police:72:61 police:128:58 core:160:5", "lvl-police")
-        ) { }
+        using var level = new LevelRig(
+            "police:32:59 police:64:60 police:68:61 police:72:61 police:128:58 core:160:5",
+            "lvl-police"
+        );
+        level.RunTo(80);
 
-        using var level = new LevelRig($"{EvenSequence} police:192:58 core:224:5", "lvl-police");
+        level.LaunchNext($"{EvenSequence} police:192:58 core:224:5", "lvl-police");
 
         Assert.Equal(4, Generated.Count);
     }

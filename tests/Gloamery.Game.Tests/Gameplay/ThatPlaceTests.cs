@@ -80,10 +80,13 @@ public sealed class ThatPlaceTests
     [InlineData(They)]
     public void ANewLevelStartsWithAnEmptyMemory(string track)
     {
-        using (new LevelRig($"{track}:8:59 {track}:32:60 {track}:40:61 {track}:128:58 core:160:5", "lvl-that-place"))
-        { }
-
         using var level = new LevelRig(
+            $"{track}:8:59 {track}:32:60 {track}:40:61 {track}:128:58 core:160:5",
+            "lvl-that-place"
+        );
+        level.RunTo(48);
+
+        level.LaunchNext(
             $"{track}:8:59 {track}:32:60 {track}:48:62 {track}:64:60 {track}:192:58 core:224:5",
             "lvl-that-place"
         );

@@ -152,9 +152,10 @@ public sealed class WhispersTests
     [Fact]
     public void ANewLevelCountsFromNothing()
     {
-        using (new LevelRig("whispers:32:59 whispers:380:6 whispers:400:63 core:900:5", Level)) { }
+        using var level = new LevelRig("whispers:32:59 whispers:380:6 whispers:400:63 core:900:5", Level);
+        level.RunTo(420);
 
-        using var level = new LevelRig("whispers:32:59 whispers:400:63 whispers:480:64 core:900:5", Level);
+        level.LaunchNext("whispers:32:59 whispers:400:63 whispers:480:64 core:900:5", Level);
 
         Assert.Equal([400], Attacks);
     }

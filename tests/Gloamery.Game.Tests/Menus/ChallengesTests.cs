@@ -337,6 +337,67 @@ public sealed class ChallengesTests
         return World.All<ChallengeBadgeItemCtrl>().Single();
     }
 
+    /// <summary>
+    /// What a cloud says at its foot, the stone's hint and then the expiry of the challenge it breaks into, stays
+    /// within the cloud's stitches, in every language and window.
+    /// </summary>
+    [Theory]
+    [InlineData("en_GB")]
+    [InlineData("es_ES")]
+    public void ACloudsWordsStayWithinItsStitches(string language)
+    {
+        using var folder = new TempFolder();
+        using var visit = new MenuVisit(folder.Path, language: language);
+        CompleteLevel();
+        var panel = visit.Panel<UIChallengesPanelCtrl>();
+        MenuVisit.UI.goTo(panel);
+        visit.Run.Run(0.8);
+        var cloud = panel.Buttons.First();
+        // The stone's foot holds its hint alone, with no empty expiry showing round it.
+        Assert.False(cloud.expirationDateWrapper!.IsActiveInWorld);
+        var faults = Outside(cloud, cloud.stoneContainer);
+        for (var tap = 0; tap < 5; tap++)
+        {
+            cloud.button.DoSubmit();
+            visit.Run.Run(0.5);
+        }
+        Assert.False(cloud.IsStone);
+        faults.AddRange(Outside(cloud, cloud.expirationDateWrapper!));
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>Where a pill of words on a cloud's face crosses the stitches, or its words overflow it.</summary>
+    private static List<string> Outside(UIChallengeButtonCtrl cloud, SceneObject pill)
+    {
+        // The stitches run this far in from the edge of the face, in canvas units.
+        const float Stitches = 17;
+        UIRect face = cloud.button.iconImage!.Object.Parent!.Get<UIRect>();
+        var faults = new List<string>();
+        foreach (Resolution window in new Resolution[] { new(1280, 720, 60), new(1024, 768, 60), new(1680, 720, 60) })
+        {
+            Screen.Resolution = window;
+            UISystem.Current.ScreenSize = Screen.Size;
+            float scale = UICanvas.ScaleFor(Screen.Size);
+            var (faceLeft, faceRight) = Across(face, scale);
+            var (left, right) = Across(pill.Get<UIRect>(), scale);
+            string where = $"{pill.Name} at {window.Width}x{window.Height}";
+            if (left < faceLeft + Stitches * scale || right > faceRight - Stitches * scale)
+                faults.Add($"{where}: {left:0}-{right:0} crosses the stitches of {faceLeft:0}-{faceRight:0}");
+            foreach (UIText words in pill.AllBelow<UIText>().Where(words => words.Overflows))
+                faults.Add($"{where}: \"{words.Text}\" overflows its pill");
+        }
+        return faults;
+    }
+
+    private static (float Left, float Right) Across(UIRect rect, float scale)
+    {
+        // The centre comes first: asking for it lays the page out for the window.
+        float centre = rect.ScreenCenter.X;
+        float half = rect.Size.X * scale / 2;
+        return (centre - half, centre + half);
+    }
+
     private static void CompleteLevel()
     {
         SaveStateManager.PlayerData.getLevelData(Level).gotLevelCompletedBadge();

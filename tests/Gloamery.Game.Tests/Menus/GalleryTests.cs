@@ -237,6 +237,63 @@ public sealed class GalleryTests
     }
 
     /// <summary>The basement's first two prizes, as if both levels had been won.</summary>
+    /// <summary>
+    /// A row of cards scrolls sideways under the page: wherever the window has room, a card is cut by the window's
+    /// edge and never by the row's own edge short of it.
+    /// </summary>
+    [Fact]
+    public void EveryRowOfCardsRunsOutToTheWindowsEdges()
+    {
+        using var visit = MenuVisit.OnANewRecord();
+        var rows = new (UIPanelCtrl Page, object? Parameter)[]
+        {
+            (visit.Panel<UIGalleryPanelCtrl>(), null),
+            (visit.Panel<UIStoryLevelsSelectionPanelCtrl>(), null),
+            (visit.Panel<UIMemoriesPanelCtrl>(), null),
+            (visit.Panel<UIStoreItemsPanelCtrl>(), UIStoreItemsPanelCtrl.ItemsType.Skin),
+        };
+        var faults = new List<string>();
+        foreach ((UIPanelCtrl page, object? parameter) in rows)
+        {
+            UI.goTo(page, parameter);
+            visit.Run.Run(1.5);
+            foreach (
+                Resolution window in new Resolution[] { new(1280, 720, 60), new(1024, 768, 60), new(1680, 720, 60) }
+            )
+            {
+                Screen.Resolution = window;
+                UISystem.Current.ScreenSize = Screen.Size;
+                float scale = UICanvas.ScaleFor(Screen.Size);
+                UIScrollView row = page.Object.AllBelow<UIScrollView>().Single();
+                (float left, float right) = Across(row.Object.Get<UIRect>(), scale);
+                var cards = row
+                    .Content.Object.Children.Where(card => card.IsActive)
+                    .Select(card => card.Get<UIRect>())
+                    .ToList();
+                Assert.NotEmpty(cards);
+                foreach (UIRect card in cards)
+                {
+                    (float from, float to) = Across(card, scale);
+                    (from, to) = (MathF.Max(from, 0), MathF.Min(to, window.Width));
+                    if (from < to && (from < left - 0.5f || to > right + 0.5f))
+                        faults.Add(
+                            $"{page.Object.Name} at {window.Width}x{window.Height}: {card.Object.Name} ({from:0}-{to:0}) is cut by the row's edge ({left:0}-{right:0})"
+                        );
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>The pixels of the window that a part spans from left to right.</summary>
+    private static (float Left, float Right) Across(UIRect rect, float scale)
+    {
+        // The centre comes first: asking for it lays the page out for the window.
+        float centre = rect.ScreenCenter.X;
+        float half = rect.Size.X * scale / 2;
+        return (centre - half, centre + half);
+    }
+
     private static void WinTheBasement()
     {
         foreach (var level in new[] { "lvl-basement-1", "lvl-basement-2" })

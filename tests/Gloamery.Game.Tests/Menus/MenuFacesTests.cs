@@ -35,9 +35,9 @@ public sealed class MenuFacesTests
             SaveAWonStory(folder.Path);
         using var visit = new MenuVisit(folder.Path);
         var (faults, seenAtAll) = (new List<string>(), new HashSet<string>());
-        foreach (UIPanelCtrl page in Pages(visit))
+        foreach ((string name, UIPanelCtrl page, Action open) in Pages(visit).Select(Entered).Concat(Opened(visit)))
         {
-            MenuVisit.UI.goTo(page);
+            open();
             visit.Run.Run(2);
             foreach (Resolution window in Windows)
             {
@@ -50,7 +50,7 @@ public sealed class MenuFacesTests
                 foreach ((string face, Rect seen) in Faces())
                 {
                     seenAtAll.Add(face);
-                    string where = $"{page.Object.Name} at {window.Width}x{window.Height}: {face} {seen}";
+                    string where = $"{name} at {window.Width}x{window.Height}: {face} {seen}";
                     if (!seen.Inside(new Rect(0, 0, window.Width, window.Height)))
                         faults.Add($"{where} is cut by the window's edge");
                     var covers = paper
@@ -98,6 +98,84 @@ public sealed class MenuFacesTests
         yield return visit.Panel<UISkinsPanelCtrl>();
         yield return visit.Panel<UIImageQualityPanelCtrl>();
     }
+
+    private static (string Name, UIPanelCtrl Page, Action Open) Entered(UIPanelCtrl page) =>
+        (page.Object.Name, page, () => MenuVisit.UI.goTo(page));
+
+    /// <summary>The pages that open from a control of another, each opened as a player opens it, by the keys.</summary>
+    private static IEnumerable<(string Name, UIPanelCtrl Page, Action Open)> Opened(MenuVisit visit)
+    {
+        var store = visit.Panel<UIStorePanelCtrl>();
+        UIStoreItemsPanelCtrl items = store.storeItemsPanelCtrl!;
+        var kinds = new[] { store.pendingSkinBubble!, store.pendingLevelBubble!, store.pendingCutsceneBubble! };
+        foreach ((UIPendingNotificationBubbleCtrl bubble, string kind) in kinds.Zip(["skins", "levels", "memories"]))
+        {
+            void Shelf() => Press(visit, store, bubble.Object.FindAbove<UISectionButtonCtrl>()!.GetButton(), items);
+            yield return ($"{items.Object.Name}/{kind}", items, Shelf);
+            // The first article of the kind that waits for nothing but its price opens to its detail.
+            if (items.Buttons.Values.FirstOrDefault(Revealed)?.data!.Id is { } article)
+                yield return (
+                    $"{items.detailPanel.Object.Name}/{kind}",
+                    items.detailPanel,
+                    () =>
+                    {
+                        Shelf();
+                        Press(visit, items, items.Buttons[article].button.GetButton(), items.detailPanel);
+                    }
+                );
+        }
+        var picture = visit.Panel<UIImageQualityPanelCtrl>();
+        var pickers = new[] { picture.qualityText, picture.frameRateText, picture.resolutionText! };
+        foreach ((UIText shown, string setting) in pickers.Zip(["quality", "frameRate", "resolution"]))
+            yield return (
+                $"{picture.pickerPanel.Object.Name}/{setting}",
+                picture.pickerPanel,
+                () =>
+                    Press(
+                        visit,
+                        picture,
+                        shown.Object.FindAbove<UISectionButtonCtrl>()!.GetButton(),
+                        picture.pickerPanel
+                    )
+            );
+        // The editor's lists open over the room as the play page shows it, by way of the custom levels.
+        var play = visit.Panel<UIPlayPanelCtrl>();
+        var levels = visit.Panel<UICustomLevelsPanelCtrl>();
+        var editor = visit.Panel<UICustomLevelCreationPanelCtrl>();
+        yield return (
+            $"{editor.pickerPanel.Object.Name}/song",
+            editor.pickerPanel,
+            () =>
+            {
+                var create = levels
+                    .Object.AllBelow<UISectionButtonCtrl>()
+                    .First(button => button.uITextLocale?.stringKey == "customlevels.create");
+                MenuVisit.UI.goTo(play);
+                Press(visit, play, play.customLevelsButton!.GetButton(), levels);
+                Press(visit, levels, create.GetButton(), editor);
+                var pick = editor.selectedSongFieldText.Object.Parent!.AllBelow<UISectionButtonCtrl>().Last();
+                Press(visit, editor, pick.GetButton(), editor.pickerPanel);
+            }
+        );
+    }
+
+    /// <summary>Opens a page, answers the news it may bring, and presses the control that opens the next.</summary>
+    private static void Press(MenuVisit visit, UIPanelCtrl page, UIControl control, UIPanelCtrl opens)
+    {
+        if (!page.IsOpen())
+            MenuVisit.UI.goTo(page);
+        visit.Run.Run(1);
+        for (var news = 0; news < 30 && MenuVisit.UI.modalCurrentlyInUse; news++)
+            visit.Press("enter");
+        visit.Reach(control);
+        Assert.True(
+            opens.IsOpen(),
+            $"{control.Object.Name} on {page.Object.Name} opened no {opens.Object.Name}; the focus is on {UIEvents.Current.Selected?.Name}, a modal {(MenuVisit.UI.modalCurrentlyInUse ? "is" : "is not")} up"
+        );
+    }
+
+    private static bool Revealed(UIStoreItemButton item) =>
+        item.data!.IsOnlyPurchaseRequirementPending || item.data.IsPurchased();
 
     /// <summary>Each painted face in sight, as the pixels of the window that it spans.</summary>
     private static IEnumerable<(string Face, Rect Seen)> Faces()

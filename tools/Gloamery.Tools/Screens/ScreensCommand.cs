@@ -9,7 +9,7 @@ namespace Gloamery.Tools.Screens;
 /// <summary>The verb that photographs every screen and modal that a player can reach, in each language and size.</summary>
 internal static class ScreensCommand
 {
-    private static readonly Resolution[] Sizes = [new(1280, 720, 60), new(1024, 768, 60)];
+    private static readonly Resolution[] Sizes = [new(1280, 720, 60), new(1024, 768, 60), new(1680, 720, 60)];
 
     /// <summary>Each language is chosen as a player's would be: by the language of the machine, on a fresh record.</summary>
     private static readonly Dictionary<string, string> Languages = new() { ["en_GB"] = "en-GB", ["es_ES"] = "es-ES" };
@@ -19,7 +19,7 @@ internal static class ScreensCommand
         var folder = new Argument<string>("folder") { Description = "Where the pictures go." };
         var size = new Option<string>("--size")
         {
-            Description = "1280x720, 1024x768 or all.",
+            Description = "1280x720, 1024x768, 1680x720 or all.",
             DefaultValueFactory = _ => "all",
         };
         var language = new Option<string>("--language")

@@ -9,6 +9,9 @@ public static class ChallengeScreens
     private const float ButtonWidth = 420;
     private const float ButtonHeight = 560;
 
+    /// <summary>The width of the words on a cloud's face, which keeps them within its stitches.</summary>
+    private const float WordsWidth = 360;
+
     // Cracks that deepen as the stone is tapped, drawn on the stone's face.
     private static readonly Sprite[] Cracks =
     [
@@ -83,14 +86,14 @@ public static class ChallengeScreens
         var notesAmount = notes.Rect().Pill().Pinned(Anchor.TopLeft, -30, -24).Label();
         var (seek, seekIcon) = Layout("Seek", "badge_seek_challenge");
         var (fast, fastIcon) = Layout("Fast", "badge_fast_challenge");
-        var expiry = face.Pill().Named("Expiry").Pinned(Anchor.BottomEdge, 0, Space.Medium).Sized(380, null);
+        var expiry = face.Pill().Named("Expiry").Pinned(Anchor.BottomEdge, 0, Space.Medium).Sized(WordsWidth, null);
         var expiryText = expiry.Caption().Centered().Growing();
         var completed = face.Image(Pictures.Get("badge_completed"), 110).Pinned(Anchor.TopRight, -12, -12);
 
         // Across the cloud's brow, above its sleepy face.
         var marks = face.Icon(Cracks[0], 130).Pinned(Anchor.Center, -20, 45).Tinted(Palette.SoftInk);
-        var hint = face.Pill().Named("StoneHint").Pinned(Anchor.BottomEdge, 0, Space.Medium);
-        hint.Caption("challenge.stone.hint");
+        var hint = face.Pill().Named("StoneHint").Pinned(Anchor.BottomEdge, 0, Space.Medium).Sized(WordsWidth, null);
+        hint.Caption("challenge.stone.hint").Centered().Growing();
         var shine = face.Image(Pictures.Get("star"), 120).Pinned(Anchor.Center, 0, -10).Named("Shine").Hidden();
 
         var button = tile.Object.Add(

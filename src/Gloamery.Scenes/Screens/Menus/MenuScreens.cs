@@ -214,7 +214,7 @@ public static class MenuScreens
         Func<UILevelSelectionPanelCtrl.RowParts, UILevelSelectionPanelCtrl> make
     )
     {
-        var page = ui.Page(name, titleKey);
+        var page = ui.Page(name, titleKey).Widened();
         var shelf = page.Body.Shelf();
         // A row runs out to the window's edges, so that the next bundle shows beyond the page's margin.
         shelf.Frame.Margined(new Insets(-Page.Side, 0, -Page.Side, 0));

@@ -6,7 +6,7 @@ namespace Gloamery.Scenes.Screens;
 /// </summary>
 public static class ImageQualityScreen
 {
-    private const float Width = 980;
+    internal const float Width = 980;
 
     public static UIImageQualityPanelCtrl Build(UIManager ui, UIPickerPanelCtrl picker)
     {

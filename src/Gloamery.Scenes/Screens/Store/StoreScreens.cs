@@ -37,7 +37,7 @@ public static class StoreScreens
 
     private static UIStoreItemsPanelCtrl Items(UIManager ui, UIStoreItemDetailPanelCtrl detail)
     {
-        var page = ui.Page("StoreItemsPanel", "store.title");
+        var page = ui.Page("StoreItemsPanel", "store.title").Widened();
         var empty = page.Body.Text("store.nothingForSale").Centered().Hidden();
         // A kind with few articles, as the levels and the memories are, shows them in the middle of the page.
         var shelf = page.Body.Shelf(justify: 0.5f);

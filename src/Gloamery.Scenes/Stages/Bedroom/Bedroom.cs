@@ -37,7 +37,8 @@ public static class Bedroom
         return new BedroomSet(
             View(stage.Object, "Room", new(0, 4.6f, -9.5f), new(0, 3.5f, 10), 40),
             View(stage.Object, "Window", new(-0.2f, 2.8f, -2), new(4.6f, 4.3f, BackWall), 40),
-            View(stage.Object, "Bed", new(-3.3f, 3.6f, -5.4f), new(-2.0f, 2.9f, 3.2f), 40),
+            // A little left of the pair, so that the nearer toys by the night light stand wholly inside the left edge.
+            View(stage.Object, "Bed", new(-3.3f, 3.6f, -5.4f), new(-2.3f, 2.9f, 3.2f), 40),
             View(stage.Object, "Page", new(0, 4.6f, -11), new(4.7f, 3.5f, 10), 46),
             ToyMonsters(stage, clock),
             wardrobe

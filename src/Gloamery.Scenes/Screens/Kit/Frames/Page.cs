@@ -43,6 +43,16 @@ public sealed class Page
     /// <summary>A column that takes all the room between header and footer.</summary>
     public UIRect Body { get; }
 
+    /// <summary>
+    /// Lets the body run out to the window's sides however wide the window is, for a row that scrolls sideways and
+    /// must be cut by the window's edge alone; the header keeps its place.
+    /// </summary>
+    public Page Widened()
+    {
+        sheet.AtMost(float.PositiveInfinity);
+        return this;
+    }
+
     /// <summary>A centred row for the page's buttons, made on first use.</summary>
     public UIRect Footer => field ??= sheet.Row(Space.Large, 0.5f).Named("Footer");
 
