@@ -54,15 +54,18 @@ public static class MainMenuScene
             skins
         );
         // The pages with their cards in the middle show Purrkin and the doll at the left, clear of every card; those
-        // that fill the width with reading turn to the window. The rest keep the view of the page they open from.
+        // that fill the width with reading turn to the window. The rest hide the room, or keep the view of the page they
+        // open from.
         foreach (UIPanelCtrl page in ui.panels)
             page.panelCamera ??= page switch
             {
                 UITitlePanelCtrl or UIPlayPanelCtrl or UISettingsPanelCtrl or UICreditsPanelCtrl => room.PageView,
                 UIStatsPanelCtrl or UIProfilePanelCtrl or UITwoPlayersPanelCtrl => room.PageView,
-                UIStorePanelCtrl or UIStoreItemsPanelCtrl or UICloudServicesPanelCtrl => room.PageView,
+                UIStorePanelCtrl or UIStoreItemsPanelCtrl or UIStoreItemDetailPanelCtrl => room.PageView,
+                UICloudServicesPanelCtrl => room.PageView,
                 UIHelpPanelCtrl or UINotificationsPanelCtrl or UIChallengesPanelCtrl or UIBadgesPanel =>
                     room.LevelsView,
+                UILevelPreviewPanelCtrl => room.LevelsView,
                 _ => null,
             };
         (mainMenu.skinsPanelCtrl, mainMenu.purrkinPos, mainMenu.dollPos) = (
