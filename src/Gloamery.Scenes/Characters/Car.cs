@@ -51,6 +51,8 @@ public static class Car
                         .Move("Root", 0, 0.28f)
                         .Turn("Body", 0, 0, 1.5f * Wave(t))
             );
+        // Its lamps, the grille above its teeth and its jaw below.
+        car.ShapedFace("Body", new(-1.65f, -0.7f, 1.4f), new(1.65f, 2.05f, 2.95f));
         car.Material.Gloss = 0.3f;
         car.FaceMark = car["Body"].Mark("Face mark", 0, 1.2f, 3.1f, 180);
         return car;

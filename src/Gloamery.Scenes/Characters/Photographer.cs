@@ -45,6 +45,9 @@ public static class Photographer
             .Once("Scare", 20, "Loom", (p, t) => Loom(p, Ease.OutBack.At(Ramp(t, 0, 0.45f, Ease.Linear)), t))
             .Loop("Loom", 32, (p, t) => Loom(p, 1, 0.05f * Wave(t)))
             .Loop("Bow", 64, (p, t) => Bow(p, t));
+        // The lens that stares under its lid, and the two eyes that glint under the hood.
+        figure.ShapedFace("Lens", new(-0.5f, -0.5f, -0.35f), new(0.5f, 0.5f, 0.6f));
+        figure.ShapedFace("Head", new(-0.29f, 0.1f, 0.34f), new(0.29f, 0.3f, 0.48f));
         figure.Material.Gloss = 0.12f;
         figure.FaceMark = figure["Lens"].Mark("Face mark", 0, 0, 0.8f, 180);
         return figure;

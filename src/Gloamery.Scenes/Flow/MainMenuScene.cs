@@ -54,7 +54,8 @@ public static class MainMenuScene
             skins
         );
         // The pages with their cards in the middle show Purrkin and the doll at the left, clear of every card; those
-        // that fill the width with reading turn to the window. The rest keep the view of the page they open from.
+        // that fill the width with reading turn to the window. The rest hide the room, or keep the view of the page they
+        // open from.
         foreach (UIPanelCtrl page in ui.panels)
             page.panelCamera ??= page switch
             {
@@ -63,8 +64,10 @@ public static class MainMenuScene
                 UIStorePanelCtrl or UICloudServicesPanelCtrl => room.PageView,
                 UIHelpPanelCtrl or UINotificationsPanelCtrl or UIChallengesPanelCtrl or UIBadgesPanel =>
                     room.LevelsView,
-                // The shelf of articles runs from edge to edge, as the rows of levels do.
-                UIStoreItemsPanelCtrl => room.LevelsView,
+                // The shelf of articles runs from edge to edge, as the rows of levels do, and an article's card
+                // stands where the shelf was.
+                UIStoreItemsPanelCtrl or UIStoreItemDetailPanelCtrl => room.LevelsView,
+                UILevelPreviewPanelCtrl => room.LevelsView,
                 _ => null,
             };
         (mainMenu.skinsPanelCtrl, mainMenu.purrkinPos, mainMenu.dollPos) = (

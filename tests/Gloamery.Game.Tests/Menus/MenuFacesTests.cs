@@ -5,7 +5,7 @@ namespace Gloamery.Game.Tests.Menus;
 
 /// <summary>
 /// Purrkin, the doll and the toys of the won chapters stay in sight behind the menu: whole in the window and under no
-/// part of the page.
+/// part of the page, or out of the page's view altogether; the first page shows every one of them.
 /// </summary>
 public sealed class MenuFacesTests
 {
@@ -26,8 +26,10 @@ public sealed class MenuFacesTests
 
     [Theory]
     [InlineData(false, new[] { "Purrkin", "Doll" })]
-    // The car and the photographer have no painted face.
-    [InlineData(true, new[] { "Purrkin", "Doll", "Pigeon", "Police", "Carer", "Nurse", "Clown" })]
+    [InlineData(
+        true,
+        new[] { "Purrkin", "Doll", "Pigeon", "Car", "Photographer", "Police", "Carer", "Nurse", "Clown" }
+    )]
     public void EveryFaceInTheRoomIsWholeInTheWindowAndClearOfEveryPage(bool chaptersWon, string[] faces)
     {
         using var folder = new TempFolder();
@@ -47,7 +49,12 @@ public sealed class MenuFacesTests
                 // A page with a backdrop of its own hides the room altogether.
                 if (paper.Any(part => new Rect(1, 1, window.Width - 1, window.Height - 1).Inside(part.Bounds)))
                     continue;
-                foreach ((string face, Rect seen) in Faces())
+                var inSight = Faces().ToList();
+                // The first page shows them all: Purrkin, the doll and the toy of each won chapter.
+                if (page is UIMainMenuPanelCtrl)
+                    foreach (string missing in faces.Except(inSight.Select(each => each.Face)))
+                        faults.Add($"{name} at {window.Width}x{window.Height}: {missing} is out of sight");
+                foreach ((string face, Rect seen) in inSight)
                 {
                     seenAtAll.Add(face);
                     string where = $"{name} at {window.Width}x{window.Height}: {face} {seen}";
@@ -77,11 +84,21 @@ public sealed class MenuFacesTests
         Assert.True(SaveStateManager.savePlayerDataChanges());
     }
 
-    private static IEnumerable<UIPanelCtrl> Pages(MenuVisit visit)
+    private static IEnumerable<Page> Pages(MenuVisit visit)
     {
+        var content = Managers.resourceManager;
         yield return visit.Panel<UITitlePanelCtrl>();
         yield return visit.Main;
         yield return visit.Panel<UIPlayPanelCtrl>();
+        yield return visit.Panel<UIExtraLevelsPanelCtrl>();
+        yield return visit.Panel<UIGalleryPanelCtrl>();
+        foreach (var kind in new[] { GalleryItemCtrl.TypeOfItem.Song, GalleryItemCtrl.TypeOfItem.Figurine })
+            yield return new(
+                visit.Panel<UIGalleryPreviewPanelCtrl>(),
+                content.GetGalleryItems().First(item => item.GetTypeOfItem() == kind)
+            );
+        yield return visit.Panel<UIMemoriesPanelCtrl>();
+        yield return new(visit.Panel<UIMemoryPreviewPanelCtrl>(), content.GetMemoriesUIData()[0]);
         yield return visit.Panel<UISettingsPanelCtrl>();
         yield return visit.Panel<UICreditsPanelCtrl>();
         yield return visit.Panel<UIStatsPanelCtrl>();
@@ -89,18 +106,44 @@ public sealed class MenuFacesTests
         yield return visit.Panel<UIHelpPanelCtrl>();
         yield return visit.Panel<UINotificationsPanelCtrl>();
         yield return visit.Panel<UIStorePanelCtrl>();
+        yield return new(visit.Panel<UIStoreItemDetailPanelCtrl>(), content.GetSkinsUIData(sorted: true)[^1]);
         yield return visit.Panel<UITwoPlayersPanelCtrl>();
         yield return visit.Panel<UIBadgesPanel>();
         yield return visit.Panel<UIChallengesPanelCtrl>();
+        if (ChallengeUtils.AreEnoughLevelsAvailableForDailyChallenge())
+            yield return new(visit.Panel<UIChallengeDetailPanelCtrl>(), ChallengeUtils.GenerateDailyRandomChallenge());
         yield return visit.Panel<UICustomLevelsPanelCtrl>();
+        yield return visit.Panel<UICustomLevelPreviewPanelCtrl>();
+        yield return visit.Panel<UICustomLevelCreationPanelCtrl>();
         yield return visit.Panel<UICloudServicesPanelCtrl>();
         yield return visit.Panel<UIStoryLevelsSelectionPanelCtrl>();
+        foreach (string level in PreviewedLevels)
+            yield return new(visit.Panel<UILevelPreviewPanelCtrl>(), content.GetLevelInfoData(level));
         yield return visit.Panel<UISkinsPanelCtrl>();
         yield return visit.Panel<UIImageQualityPanelCtrl>();
     }
 
-    private static (string Name, UIPanelCtrl Page, Action Open) Entered(UIPanelCtrl page) =>
-        (page.Object.Name, page, () => MenuVisit.UI.goTo(page));
+    // A tutorial, a song with its cutscene, one of the counting thing's and a basement: each shows other buttons.
+    private static readonly string[] PreviewedLevels =
+    [
+        "lvl-pigeon-tutorial",
+        BundleIds.LEVEL_CAR,
+        "lvl-whispers-1",
+        "lvl-basement-1",
+    ];
+
+    /// <summary>A page, and what it is opened on.</summary>
+    private readonly record struct Page(UIPanelCtrl Panel, object? With = null)
+    {
+        public static implicit operator Page(UIPanelCtrl panel) => new(panel);
+    }
+
+    private static (string Name, UIPanelCtrl Page, Action Open) Entered(Page page) =>
+        (
+            page.With is BundleUIInfoData item ? $"{page.Panel.Object.Name} of {item.Id}" : page.Panel.Object.Name,
+            page.Panel,
+            () => MenuVisit.UI.goTo(page.Panel, page.With)
+        );
 
     /// <summary>The pages that open from a control of another, each opened as a player opens it, by the keys.</summary>
     private static IEnumerable<(string Name, UIPanelCtrl Page, Action Open)> Opened(MenuVisit visit)
@@ -177,19 +220,25 @@ public sealed class MenuFacesTests
     private static bool Revealed(UIStoreItemButton item) =>
         item.data!.IsOnlyPurchaseRequirementPending || item.data.IsPurchased();
 
-    /// <summary>Each painted face in sight, as the pixels of the window that it spans.</summary>
+    /// <summary>Each face in sight, painted or shaped, as the pixels of the window that it spans.</summary>
     private static IEnumerable<(string Face, Rect Seen)> Faces()
     {
         Camera eye = Camera.Main!;
-        foreach (Face face in World.All<Face>().Where(face => face.Object.IsActiveInWorld))
+        var painted = World
+            .All<Face>()
+            .Select(face =>
+            {
+                var renderer = face.Object.Get<MeshRenderer>();
+                Matrix4x4 placing = renderer.Object.WorldMatrix;
+                var points = renderer.Mesh.Build().Vertices.ToArray();
+                return (face.Object, points.Select(vertex => Vector3.Transform(vertex.Position, placing)));
+            });
+        var shaped = World.All<ShapedFace>().Select(face => (face.Object, face.Corners()));
+        foreach ((SceneObject face, IEnumerable<Vector3> spans) in painted.Concat(shaped))
         {
-            var renderer = face.Object.Get<MeshRenderer>();
-            Matrix4x4 placing = renderer.Object.WorldMatrix;
-            var points = renderer
-                .Mesh.Build()
-                .Vertices.ToArray()
-                .Select(vertex => eye.WorldToScreen(Vector3.Transform(vertex.Position, placing)))
-                .ToList();
+            if (!face.IsActiveInWorld)
+                continue;
+            var points = spans.Select(eye.WorldToScreen).ToList();
             if (points.Any(point => point.Z <= 0))
                 continue;
             var seen = new Rect(
@@ -199,7 +248,7 @@ public sealed class MenuFacesTests
                 points.Max(point => point.Y)
             );
             if (seen.Overlaps(new Rect(0, 0, Screen.Width, Screen.Height)))
-                yield return (face.Object.FindAbove<Animator>()?.Object.Name ?? face.Object.Name, seen);
+                yield return (face.FindAbove<Animator>()?.Object.Name ?? face.Name, seen);
         }
     }
 

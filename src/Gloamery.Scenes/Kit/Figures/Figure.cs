@@ -92,6 +92,13 @@ public sealed class Figure
         return this;
     }
 
+    /// <summary>Marks a face that the figure's shape makes, with no painting: the box it fills about a joint.</summary>
+    public Figure ShapedFace(string joint, Vector3 from, Vector3 to)
+    {
+        holders[joint].AddChild(joint + " face").Add(new ShapedFace { From = from, To = to });
+        return this;
+    }
+
     /// <summary>
     /// Cuts every part's curves, its painted faces' too, into more or fewer segments: a lighter build of the same figure
     /// for a stage that shows many of them at once, or far away.

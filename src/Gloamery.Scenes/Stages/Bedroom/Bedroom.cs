@@ -35,7 +35,7 @@ public static class Bedroom
         CeilingStars(stage, look, clock);
         BedroomWardrobe wardrobe = Sleepers(stage, clock);
         return new BedroomSet(
-            View(stage.Object, "Room", new(0, 4.6f, -9.5f), new(0, 3.5f, 10), 40),
+            View(stage.Object, "Room", new(-0.4f, 4.6f, -9.5f), new(-0.4f, 3.5f, 10), 43),
             View(stage.Object, "Window", new(-0.2f, 2.8f, -2), new(4.6f, 4.3f, BackWall), 40),
             // A little left of the pair, so that the nearer toys by the night light stand wholly inside the left edge.
             View(stage.Object, "Bed", new(-3.3f, 3.6f, -5.4f), new(-2.3f, 2.9f, 3.2f), 40),
@@ -226,18 +226,18 @@ public static class Bedroom
     }
 
     /// <summary>
-    /// The monsters of the chapters, each shrunk to a toy. Those with a face stand by the night light, left of the bed:
-    /// in the first page's view beside Purrkin, and out of the views that turn toward the window, whose cards would
-    /// stand over them. The photographer waits before the toy chest and the car sleeps by the rug. All start hidden,
-    /// for the menu to show those whose chapter is won.
+    /// The monsters of the chapters, each shrunk to a toy. Every one has a face, painted or shaped, so all of them stand
+    /// by the night light, left of the bed: in the first page's view beside Purrkin, and out of the views that turn
+    /// toward the window, whose cards would stand over them. The photographer keeps to the corner and the car sleeps in
+    /// front of the pigeon. All start hidden, for the menu to show those whose chapter is won.
     /// </summary>
     private static BedroomMonsters ToyMonsters(Stage stage, MenuThemeClock clock)
     {
         return new BedroomMonsters(
-            Pigeon: ToyMonster(stage, clock, "Pigeon", Pigeon.Model, new(-10.8f, 0, 8.4f), 160, 0.42f),
+            Pigeon: ToyMonster(stage, clock, "Pigeon", Pigeon.Model, new(-11.8f, 0, 9.8f), 160, 0.38f),
             Car: SleepingCar(stage, clock),
-            Photographer: ToyMonster(stage, clock, "Photographer", Photographer.Model, new(5.7f, 0, 8.6f), 160, 0.34f),
-            Police: ToyMonster(stage, clock, "Police", Police.Model, new(-7.7f, 0, 4.6f), 155, 0.3f),
+            Photographer: ToyMonster(stage, clock, "Photographer", Photographer.Model, new(-13.3f, 0, 11), 130, 0.3f),
+            Police: ToyMonster(stage, clock, "Police", Police.Model, new(-7.4f, 0, 4.2f), 155, 0.3f),
             Carer: ToyMonster(stage, clock, "Carer", Carer.Model, new(-8.2f, 0, 6.2f), 160, 0.3f),
             Nurse: ToyMonster(stage, clock, "Nurse", Nurse.Model, new(-12.9f, 0, 12.3f), 160, 0.4f),
             Clown: ToyMonster(stage, clock, "Clown", Clown.Model, new(-11.0f, 0, 11.0f), 160, 0.32f)
@@ -285,11 +285,11 @@ public static class Bedroom
         return place;
     }
 
-    /// <summary>The car of the first chapter, shrunk to a toy and fast asleep by the rug.</summary>
+    /// <summary>The car of the first chapter, shrunk to a toy and fast asleep by the night light.</summary>
     private static SceneObject SleepingCar(Stage stage, MenuThemeClock clock)
     {
-        SceneObject place = stage.Object.Mark("Car's place", 7.9f, 0, 7.2f, 222);
-        place.LocalScale = new Vector3(0.36f);
+        SceneObject place = stage.Object.Mark("Car's place", -10.6f, 0, 7.2f, 150);
+        place.LocalScale = new Vector3(0.28f);
         Keep(Car.Model(place, Paints.Berry), clock, "Sleep", bars: 2);
         foreach (MeshRenderer part in place.AllBelow<MeshRenderer>())
             part.Mesh = part.Mesh.Detail(0.3f);

@@ -1,7 +1,10 @@
 namespace Gloamery.Scenes.Stages;
 
 /// <summary>What the menu needs of the bedroom.</summary>
-/// <param name="MainView">The whole room, for the first page: the cards stand in its quiet middle.</param>
+/// <param name="MainView">
+/// The whole room, for the first page: the cards stand in its quiet middle, with the bed and the toys by the night
+/// light to their left.
+/// </param>
 /// <param name="LevelsView">The window and the moon, for the pages that choose a level.</param>
 /// <param name="BedView">Purrkin and the doll up close on the left, for the page of the picture's settings.</param>
 /// <param name="PageView">
