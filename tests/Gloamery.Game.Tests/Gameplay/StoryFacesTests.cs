@@ -17,7 +17,16 @@ public sealed class StoryFacesTests
     // Past this, a fade or the loading picture hides the stage.
     private const float Hidden = 0.7f;
 
-    public static TheoryData<string> StoryLevels => ["lvl-carer", "lvl-clown", "lvl-evil-mother"];
+    public static TheoryData<string> StoryLevels =>
+        [
+            "lvl-car-tutorial",
+            "lvl-photographer",
+            "lvl-police",
+            "lvl-carer",
+            "lvl-nurse",
+            "lvl-clown",
+            "lvl-evil-mother",
+        ];
 
     [Theory]
     [MemberData(nameof(StoryLevels))]
