@@ -14,13 +14,19 @@ public sealed class StoryFacesTests
 
     private const float SeenAlpha = 0.3f;
 
+    // The level's name grows to this and beyond while it is held.
+    private const float HeldName = 0.9f;
+
     // Past this, a fade or the loading picture hides the stage.
     private const float Hidden = 0.7f;
 
     public static TheoryData<string> StoryLevels =>
         [
+            "lvl-pigeon",
             "lvl-car-tutorial",
+            "lvl-car",
             "lvl-photographer",
+            "lvl-a-new-beginning",
             "lvl-police",
             "lvl-carer",
             "lvl-nurse",
@@ -46,7 +52,7 @@ public sealed class StoryFacesTests
     /// <summary>Looks at each frame in which the story is told, in every window shape, and keeps the first of each fault.</summary>
     private sealed class Watch(string level)
     {
-        private readonly HashSet<string> told = [];
+        private readonly HashSet<string> faultsTold = [];
         private HashSet<string> lastSeen = [];
         private HashSet<string> seenNow = [];
         private int frame;
@@ -61,9 +67,11 @@ public sealed class StoryFacesTests
             if (loadedAt is null || frame++ % 2 != 0)
                 return;
             (lastSeen, seenNow) = (seenNow, []);
-            if (Moment() is not { } moment)
+            var told = Told().ToList();
+            if (told.Count == 0)
                 return;
-            Moments.Add(moment);
+            Moments.UnionWith(told);
+            string moment = string.Join(" with the ", told);
             Resolution playing = Screen.Resolution;
             foreach (Resolution window in Windows)
             {
@@ -98,28 +106,37 @@ public sealed class StoryFacesTests
         {
             string kind = string.Join(' ', fault.Split(' ').Where(word => !word.StartsWith('(')));
             seenNow.Add(kind);
-            if (lastSeen.Contains(kind) && told.Add(kind))
+            if (lastSeen.Contains(kind) && faultsTold.Add(kind))
                 Faults.Add($"{fault}, {Time.Real - loadedAt:0.0} s in");
         }
 
-        /// <summary>What the story is telling in this frame, or null while it tells nothing or nothing can be seen.</summary>
-        private static string? Moment()
+        /// <summary>What the story is telling in this frame; nothing while nothing can be seen.</summary>
+        private static IEnumerable<string> Told()
         {
             UIManager ui = Managers.uIManager;
             if (Veiled(ui))
-                return null;
+                yield break;
             if (UIManager.transitionOverlap is { } loading && loading.canvasGroup.Alpha > 0)
-                return loading.canvasGroup.Alpha <= Hidden ? "loading" : null;
+            {
+                if (loading.canvasGroup.Alpha <= Hidden)
+                    yield return "loading";
+                yield break;
+            }
             foreach (
                 UIDialogCtrl? box in (UIDialogCtrl?[])[ui.dialogCtrl, ui.introductionDialogCtrl, ui.monsterDialogCtrl]
             )
                 if (box is not null && box.IsOpened() && box.canvasGroup.Alpha >= SeenAlpha)
-                    return $"line \"{Beginning(box.textDialog.Text)}\"";
+                    yield return $"line \"{Beginning(box.textDialog.Text)}\"";
             if (ui.fullScreenText is { } full && full.Alpha >= SeenAlpha)
-                return $"text \"{Beginning(full.Text)}\"";
-            if (ui.adviceText is { } advice && advice.Object.IsActiveInWorld && advice.Text == Name)
-                return "name";
-            return null;
+                yield return $"text \"{Beginning(full.Text)}\"";
+            // The name counts while it is held, not in the fifth of a second in which it grows from nothing or shrinks away.
+            if (
+                ui.adviceText is { } advice
+                && advice.Object.IsActiveInWorld
+                && advice.Text == Name
+                && advice.Object.LocalScale.X >= HeldName
+            )
+                yield return "name";
         }
 
         private static string Name => Managers.resourceManager.GetCurrentLevelInfoData().TranslatedName;
