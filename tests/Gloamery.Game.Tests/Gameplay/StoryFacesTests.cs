@@ -34,6 +34,8 @@ public sealed class StoryFacesTests
             "lvl-nurse",
             "lvl-clown",
             "lvl-evil-mother",
+            "lvl-nurse-tutorial",
+            "lvl-photographer-tutorial",
         ];
 
     [Theory]
