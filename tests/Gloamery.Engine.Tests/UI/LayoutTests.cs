@@ -63,6 +63,37 @@ public sealed class LayoutTests : CanvasFixture
         Assert.Empty(TextAudit.FindFaults());
     }
 
+    // A card of 400 by 200 in the middle of 1920 by 1080 holds a word grown to twice its size and a faint badge; a
+    // frame beside the card clips a picture to its own half. Only the card's own parts count for the card.
+    [Fact]
+    public void CoverIsWhatIsDrawnOfTheSeenPartsUnderTheRootMovedScaledAndClipped()
+    {
+        static UIRect Box(Anchor anchor, float width, float height) =>
+            new()
+            {
+                Anchor = anchor,
+                Width = width,
+                Height = height,
+            };
+        var card = Child(Root, Box(Anchor.Center, 400, 200));
+        card.Add<UIImage>();
+        var word = Child(card, Box(Anchor.Center, 100, 60));
+        word.Add(new UIText { Text = "Hi", Size = 40 });
+        word.LocalScale = new Vector3(2, 2, 1);
+        Child(card, new UIRect()).Add<UIImage>().Alpha = 0.2f;
+        var frame = Child(Root, Box(Anchor.Left, 100, 100));
+        frame.Get<UIRect>().Clips = true;
+        Child(frame, Box(Anchor.Left, 200, 100)).Add<UIImage>();
+
+        var covers = CoverAudit.Covering(card, 0.3f);
+        Assert.Equal(2, covers.Count);
+        Assert.Equal(new SKRect(760, 440, 1160, 640), covers[0].Covers);
+        // The word starts at the left of its box, which has grown from 910 to 860; its ink is twice its height of 40.
+        var ink = covers[1].Covers;
+        Assert.True(MathF.Abs(ink.Left - 860) < 1 && ink.Height is > 60 and < 100 && ink.Width < 200, $"{ink}");
+        Assert.Equal(new SKRect(0, 490, 100, 590), Assert.Single(CoverAudit.Covering(frame, 0.3f)).Covers);
+    }
+
     [Theory]
     [InlineData("a<b>b</b><style=hint>c</style>", 3)]
     [InlineData("<sprite name=\"a\"/><sprite name=\"b\">\n", 3)]

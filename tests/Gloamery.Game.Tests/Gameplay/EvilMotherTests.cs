@@ -301,12 +301,6 @@ public sealed class EvilMotherTests
         var boss = (EvilMotherTriggerableElement)Managers.triggerableManager.getTriggerableElement("evilmother");
         new LevelPlayer(level, level.Hands, new PlayOptions { Idle = true }).PlayUntil(() => boss.isScaring);
         var director = parlour ? boss.foregroundMode!.cutscenesDirector : HideAndSeek.GetCurrentHideout().director;
-        Camera eye = Managers.cameraManager.GetMainCamera()!;
-        SceneObject hero = Managers
-            .triggerableManager.GetTriggerableElement<PurrkinTriggerableElement>(
-                PurrkinTriggerableElement.TRIGGERABLE_ID
-            )
-            .Object;
         int looked = 0;
         while (boss.isScaring)
         {
@@ -314,16 +308,11 @@ public sealed class EvilMotherTests
             if (director.Position < 16 * Gloamery.Scenes.Kit.Tempo.QuarterBeat)
                 continue;
             looked++;
-            AssertWhole(eye, boss.faceMemeSpritePosition!.Position, "her face");
-            AssertWhole(eye, hero.Position + 1.4f * Vector3.UnitY, "his face");
+            var faces = FacesInSight.Now().ToDictionary(face => face.Face, face => face.Seen);
+            foreach (string face in (string[])["EvilMother", "Purrkin"])
+                Assert.True(faces.TryGetValue(face, out var seen) && FacesInSight.IsWhole(seen), $"{face}: {seen}");
         }
         Assert.True(looked > 0);
-    }
-
-    private static void AssertWhole(Camera eye, Vector3 face, string what)
-    {
-        Vector3 seen = eye.WorldToScreen(face) / new Vector3(Screen.Width, Screen.Height, 1);
-        Assert.True(seen.Z > 0 && seen.X is > 0.1f and < 0.9f && seen.Y is > 0.1f and < 0.9f, $"{what}: {seen}");
     }
 
     private static string[] Generated(Func<int, bool> wanted) =>

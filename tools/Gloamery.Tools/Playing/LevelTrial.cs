@@ -11,7 +11,8 @@ internal sealed record LevelTrial(
     int Seed,
     string? WavFile,
     string? ShotsFolder,
-    double? SecondsBetweenShots
+    double? SecondsBetweenShots,
+    Resolution WindowSize
 )
 {
     /// <summary>
@@ -26,7 +27,10 @@ internal sealed record LevelTrial(
         using var window = ShotsFolder is null ? null : new GameWindow(hidden: true);
         using var run = new GameRun(seed: Seed) { FramesPerSecond = FramesPerSecond };
         if (window is not null)
+        {
             run.App.Provide<IDisplay>(window);
+            Screen.Resolution = WindowSize;
+        }
         try
         {
             var (outcome, launch) = Play(run, level);

@@ -5,6 +5,10 @@ internal sealed class MomentCamera
 {
     private const int CueQuarterBeats = 28;
 
+    // The loading picture fades out a tenth of a second after the level is set up, over half a second: halfway through,
+    // the stage shows through it.
+    private const double HalfFadedSeconds = 0.35;
+
     private readonly HashSet<string> seen = [];
     private readonly PriorityQueue<string, double> due = new();
     private readonly string folder;
@@ -35,6 +39,7 @@ internal sealed class MomentCamera
 
     private void WatchPlay()
     {
+        Plan("loading", HalfFadedSeconds);
         var player = Managers.playerManager.getCurrent();
         player.OnGotNote += _ => Plan($"{OnStage}-answer{latestCue}", 0.12);
         player.OnGotScared += () => Plan($"{OnStage}-scare", 0.35);

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Diagnostics;
 using Gloamery.Robot;
 
@@ -38,6 +39,12 @@ internal static class PlayCommand
         {
             Description = "With --shots: a picture every so many seconds instead.",
         }.MustBePositive();
+        var size = new Option<Resolution>("--size")
+        {
+            Description = "With --shots: the window's size, as in 1024x768.",
+            CustomParser = result => ParseSize(result.Tokens.Single().Value, result),
+            DefaultValueFactory = _ => new Resolution(1280, 720, 60),
+        };
         var command = new Command("play", "Plays levels by sending input events, and prints how each ended.")
         {
             levels,
@@ -51,6 +58,7 @@ internal static class PlayCommand
             wav,
             shots,
             every,
+            size,
         };
         command.SetAction(given =>
         {
@@ -68,7 +76,8 @@ internal static class PlayCommand
                 given.GetValue(seed),
                 given.GetValue(wav),
                 given.GetValue(shots),
-                given.GetValue(every)
+                given.GetValue(every),
+                given.GetValue(size)
             );
             var (found, unknown) = Expand(given.GetRequiredValue(levels));
             foreach (var name in unknown)
@@ -80,6 +89,16 @@ internal static class PlayCommand
             return unknown.Count > 0 ? 1 : PlayAll([.. found], trial, given.InvocationConfiguration.Output);
         });
         return command;
+    }
+
+    private static Resolution ParseSize(string text, ArgumentResult result)
+    {
+        string[] sides = text.Split('x');
+        if (sides is [var width, var height] && int.TryParse(width, out int w) && int.TryParse(height, out int h))
+            if (w > 0 && h > 0)
+                return new Resolution(w, h, 60);
+        result.AddError($"\"{text}\" is no size such as 1280x720.");
+        return default;
     }
 
     /// <summary>The levels that the names stand for, and the names that stand for none.</summary>

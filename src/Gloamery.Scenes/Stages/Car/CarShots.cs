@@ -139,13 +139,17 @@ internal sealed class CarShots(MonsterSet set, Figure car)
     public Sequence Friends() =>
         Alone(Drift("Friends", new(-0.9f, 1.3f, -6.2f), new(1.6f, 1.5f, -5.8f), new(0.55f, 1.45f, 0), 32));
 
-    /// <summary>From the moon down to the hero.</summary>
+    /// <summary>
+    /// The moon while the level's name is up, and then down to the hero, so that the two come into the picture once the
+    /// name has gone and before the song begins.
+    /// </summary>
     public Sequence Opening() =>
         Alone(
-            set.Shots.Shot("Opening", 128)
+            set.Shots.Shot("Opening", 240)
                 .Camera(0, new(3, 11, -24), new(-5, 14.5f, 10), 36)
-                .Camera(72, new(1.5f, 5, -17), new(0, 3.5f, 4), 36, 0, Ease.InOutQuad)
-                .Camera(128, new(0.3f, 1.6f, -7), new(0.4f, 1.5f, 0), 33)
+                .Camera(120, new(2.6f, 10.6f, -23), new(-4.6f, 14.2f, 10), 36)
+                .Camera(184, new(1.5f, 5, -17), new(0, 3.5f, 4), 36, 0, Ease.InOutQuad)
+                .Camera(240, new(0.3f, 1.6f, -7), new(0.4f, 1.5f, 0), 33)
         );
 
     private static Vector3 OnRoad(int side, float distance) =>

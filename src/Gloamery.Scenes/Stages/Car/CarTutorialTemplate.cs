@@ -14,7 +14,7 @@ public static class CarTutorialTemplate
         Figure car = Car.Model(sequence.Set.Wrapper, Paints.Berry);
         sequence
             .Shot("Crossing", 256)
-            .Camera(0, new(0, 7, -17), new(0, 4.5f, 6), 36)
+            .Camera(0, new(0, 7, -17), new(0, 1.6f, 6), 36)
             .Camera(200, new(0.4f, 1.7f, -8), new(0.4f, 1.2f, 0), 32)
             .Hero(0, default, 180)
             .HeroPlays(0, "Stand")

@@ -35,8 +35,10 @@ internal sealed class ClownShots(MonsterSet set, Figure clown)
     public Sequence DoorIntro() =>
         set
             .Shots.Shot("DoorIntro", 128)
-            .Camera(0, Door + new Vector3(-2.5f, 2.6f, -6), Door + new Vector3(0, 2, 1), 34)
-            .Camera(64, new(6, 3.4f, -8.5f), new(0, 2.1f, PartyRoom.TableZ), 40, 0, Ease.InOutQuad)
+            .Camera(0, Door + new Vector3(-2.5f, 2.3f, -7.6f), Door + new Vector3(0, 1.7f, 1), 34)
+            .Camera(26, new(10.5f, 2.3f, 0.8f), new(8.2f, 1.5f, 5.8f), 34)
+            .Cut(28, new(11.5f, 3.5f, -9.5f), new(2.5f, 1.2f, PartyRoom.TableZ), 42)
+            .Camera(64, new(6, 3.4f, -8.5f), new(0, 1.8f, PartyRoom.TableZ), 40, 0, Ease.InOutQuad)
             .Camera(128, DefaultCamera, new(0, 1.8f, 1.5f), 34, 0, Ease.InOutQuad)
             .Hero(0, Door + new Vector3(-1, 0, -2.5f), 220)
             .Hero(96, HeroPlace, 0)

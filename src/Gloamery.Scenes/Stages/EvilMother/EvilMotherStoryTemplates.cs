@@ -23,8 +23,8 @@ public static class EvilMotherStoryTemplates
         EvilMother.AddGlows(mother);
         sequence
             .Shot("The open door", 256)
-            .Camera(0, new(-3.2f, 1, -16.5f), new(0, 4.4f, Doorway.Z), 44)
-            .Camera(256, new(-2.2f, 1, -15), new(0, 4.3f, Doorway.Z), 43)
+            .Camera(0, new(-3.2f, 1, -16.5f), new(0, 4.9f, Doorway.Z), 44)
+            .Camera(256, new(-2.2f, 1, -15), new(0, 4.8f, Doorway.Z), 43)
             .Hero(0, Hero, 0)
             .HeroPlays(0, "Afraid")
             .Doll(0, Doll, 10)
@@ -33,8 +33,8 @@ public static class EvilMotherStoryTemplates
             .Play(mother, 0, EvilMother.Idle, 0);
         sequence
             .Shot("Wick's light", 256)
-            .Camera(0, Hero + new Vector3(1.6f, 1.6f, -4.5f), Hero + new Vector3(-0.6f, 1.6f, 0), 32)
-            .Camera(256, Hero + new Vector3(1.2f, 1.4f, -3.8f), Hero + new Vector3(-0.6f, 1.6f, 0), 30)
+            .Camera(0, Hero + new Vector3(2.2f, 1.9f, -6.4f), Hero + new Vector3(-0.5f, 1.1f, 0), 32)
+            .Camera(256, Hero + new Vector3(1.8f, 1.8f, -5.8f), Hero + new Vector3(-0.5f, 1.1f, 0), 30)
             .Hero(0, Hero, 200)
             .HeroPlays(0, "BodyTension")
             .Doll(0, Hero + new Vector3(-1.2f, 1.6f, -0.2f), 160)
@@ -60,8 +60,8 @@ public static class EvilMotherStoryTemplates
             .Object;
         sequence
             .Shot("She goes", 128)
-            .Camera(0, new(0, 2.5f, -8), new(0, 4.5f, Doorway.Z), 38)
-            .Camera(128, new(0, 2.2f, -6), new(0, 3.5f, Doorway.Z), 36)
+            .Camera(0, new(0, 2.5f, -8), new(0, 1.5f, Doorway.Z), 44)
+            .Camera(128, new(0, 2.3f, -7), new(0, 1.2f, Doorway.Z), 42)
             .Hero(0, Hero, 0)
             .HeroPlays(0, "Stand")
             .Doll(0, Doll, 10)
@@ -72,8 +72,8 @@ public static class EvilMotherStoryTemplates
             .Hide(dawnGlow);
         sequence
             .Shot("Together", 128)
-            .Camera(0, Hero + new Vector3(0.4f, 1.5f, -4.8f), Hero + new Vector3(-0.3f, 1.4f, 0), 32)
-            .Camera(128, Hero + new Vector3(-0.2f, 1.4f, -4), Hero + new Vector3(-0.3f, 1.4f, 0), 30)
+            .Camera(0, Hero + new Vector3(0.4f, 2, -7.4f), Hero + new Vector3(-0.3f, 0.9f, 0), 32)
+            .Camera(128, Hero + new Vector3(0, 1.9f, -6.8f), Hero + new Vector3(-0.3f, 0.9f, 0), 30)
             .Hero(0, Hero, 170)
             .HeroPlays(0, "Celebrate")
             .Doll(0, Hero + new Vector3(-0.9f, 1.4f, -0.3f), 190)

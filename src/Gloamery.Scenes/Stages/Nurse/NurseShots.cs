@@ -16,8 +16,8 @@ internal sealed class NurseShots(MonsterSet set, Figure nurse)
     /// <summary>Down the ward from high in a corner, as she glides up the aisle toward the screen.</summary>
     private Sequence Ward() =>
         Shot("Ward", 256)
-            .Camera(0, new(-8, 7.5f, -14), new(0, 2.5f, 8), 38)
-            .Camera(256, new(-4, 5.5f, -12), new(0, 2.8f, 6), 36)
+            .Camera(0, new(-8, 7.5f, -14), new(0, 4.2f, 8), 38)
+            .Camera(256, new(-4, 5.5f, -12), new(0, 4.2f, 6), 36)
             .Hero(0, Hideout, 180)
             .HeroPlays(0, "Afraid")
             .Doll(0, DollBeside, 200)

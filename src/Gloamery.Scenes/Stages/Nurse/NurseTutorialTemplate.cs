@@ -15,8 +15,8 @@ public static class NurseTutorialTemplate
         Nurse.AddGlows(nurse);
         sequence
             .Shot("Ward", 256)
-            .Camera(0, new(-3, 6, -14), new(0, 2.5f, 6), 38)
-            .Camera(256, new(-1, 3.4f, -10), new(0, 2.4f, 3), 36)
+            .Camera(0, new(-3, 6, -14), new(0, 1.6f, 6), 38)
+            .Camera(256, new(-1, 3.4f, -10), new(0, 1.5f, 3), 36)
             .Hero(0, NurseShots.Hideout, 180)
             .HeroPlays(0, "Afraid")
             .Doll(0, NurseShots.DollBeside, 200)
@@ -36,8 +36,8 @@ public static class NurseTutorialTemplate
     private static void Peep(SequenceSet sequence, string name, Figure nurse, Vector3 at, string peep) =>
         sequence
             .Shot(name, 128)
-            .Camera(0, new(0, 2.2f, -12.5f), new(0, 3.4f, 2), 38)
-            .Camera(128, new(at.X * 0.2f, 2.4f, -12), new(at.X * 0.3f, 3.6f, 2), 37)
+            .Camera(0, new(0, 2.4f, -15), new(0, 2.7f, 2), 38)
+            .Camera(128, new(at.X * 0.2f, 2.6f, -14.5f), new(at.X * 0.3f, 2.9f, 2), 37)
             .Hero(0, NurseShots.Hideout, 180)
             .HeroPlays(0, "Afraid")
             .Doll(0, NurseShots.DollBeside, 200)

@@ -20,8 +20,8 @@ public static class PoliceTutorialTemplate
         Vector3 foot = new(Stairwell.StairsX, 0, Stairwell.FootZ - 1);
         sequence
             .Shot("Hall", 128)
-            .Camera(0, new(6, 6, -13), new(0, 2.5f, 6), 38)
-            .Camera(128, new(2, 3.6f, -10), new(-1, 2.6f, 4), 36)
+            .Camera(0, new(6, 6, -13), new(0, 1.2f, 6), 38)
+            .Camera(128, new(2, 3.6f, -10), new(-1, 1.4f, 4), 36)
             .Hero(0, PoliceShots.Hideout, 180)
             .HeroPlays(0, "Afraid")
             .Doll(0, PoliceShots.DollBeside, 200)
@@ -29,8 +29,8 @@ public static class PoliceTutorialTemplate
             .Move(sequence.Set.Wrapper, 0, new(0, -30, 10), new(0, 180, 0), scale: 0);
         sequence
             .Shot("Door", 128)
-            .Camera(0, new(1.5f, 3, -8), door + new Vector3(0, 3.5f, 0), 34)
-            .Camera(128, new(1, 3.4f, -6.5f), door + new Vector3(0, 4.2f, 0), 30)
+            .Camera(0, new(1.5f, 3, 2.5f), door + new Vector3(0, 3.5f, 0), 34)
+            .Camera(128, new(1, 3.4f, 4), door + new Vector3(0, 4.2f, 0), 30)
             .Hero(0, PoliceShots.Hideout, 180)
             .HeroPlays(0, "Afraid")
             .Doll(0, PoliceShots.DollBeside, 200)
@@ -39,7 +39,7 @@ public static class PoliceTutorialTemplate
             .Play(police, 0, "WaitStep", 0);
         sequence
             .Shot("Steps", 128)
-            .Camera(0, new(3.5f, 3.4f, -11), new(Stairwell.StairsX, 4.5f, 9), 38)
+            .Camera(0, new(3.5f, 3.4f, -11), new(Stairwell.StairsX, 1.9f, 9), 38)
             .Hero(0, PoliceShots.Hideout, 180)
             .HeroPlays(0, "Afraid")
             .Doll(0, PoliceShots.DollBeside, 200)
@@ -49,7 +49,7 @@ public static class PoliceTutorialTemplate
             .Play(police, 0, "Walk", 0);
         sequence
             .Shot("Behind", 128)
-            .Camera(0, new(0, 3.2f, -11.5f), new(-0.4f, 3.4f, 2), 38)
+            .Camera(0, new(0, 3.2f, -11.5f), new(-0.4f, 2, 2), 38)
             .Hero(0, PoliceShots.Hideout, 180)
             .HeroPlays(0, "Afraid")
             .Doll(0, PoliceShots.DollBeside, 200)

@@ -97,11 +97,15 @@ public static class SomeoneTemplate
             .DollPlays(0, "Float")
             .Move(set.Wrapper, 0, SomeonePlace, new(0, 180, 0));
 
-    /// <summary>Down from over the school to someone, who waves hello; then in behind the hero.</summary>
+    /// <summary>
+    /// Down from over the school to someone, who waves hello; then a cut to behind the hero, so that the camera never
+    /// flies over his head with his face at the picture's edge.
+    /// </summary>
     private static Sequence Start(MonsterSet set, Figure duck) =>
         Frame(set, "Start", 128)
             .Camera(0, new(4, 7, 20), new(0, 2.5f, SomeonePlace.Z), 40)
-            .Camera(64, new(3, 4.4f, -4.5f), new(0, 2, SomeonePlace.Z), 40)
+            .Camera(60, new(3.6f, 5.8f, 17.5f), new(0, 2.3f, SomeonePlace.Z), 40)
+            .Cut(62, new(3, 4.4f, -4.5f), new(0, 2, SomeonePlace.Z), 40)
             .Camera(128, new(1.8f, 6.2f, -8.5f), new(0, 1.8f, 5), 38)
             .HeroPlays(0, "Stand")
             .Play(duck, 0, Someone.Idle, 0)
