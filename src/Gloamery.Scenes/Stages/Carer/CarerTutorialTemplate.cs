@@ -46,7 +46,10 @@ public static class CarerTutorialTemplate
             .Play(carer, 0, "Hover", 0)
             .Play(carer, 80, "Dive", 0);
         // The doll's last line, over the two alone on the rug.
-        sequence.Shot("Friends", 256).FriendsAlone(CarerShots.Hideout, CarerShots.DollBeside).Move(body, 0, new(0, 100, 0));
+        sequence
+            .Shot("Friends", 256)
+            .FriendsAlone(CarerShots.Hideout, CarerShots.DollBeside)
+            .Move(body, 0, new(0, 100, 0));
         sequence.Install(
             new SeqCarerTutoTriggerableElement { backgroundColorTransition = RenderManager.BackgroundColors.DEFAULT }
         );
