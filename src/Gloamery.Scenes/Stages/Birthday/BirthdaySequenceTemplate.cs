@@ -55,7 +55,8 @@ public static class BirthdaySequenceTemplate
             .Camera(256, new(6.2f, 3.5f, -5.2f), new(4.8f, 1.5f, 3), 37)
             .Hero(0, new(3.9f, 0, 2.1f), 110)
             .HeroPlays(0, "Stand")
-            .Doll(0, new(3.3f, 2.7f, 1.3f), 120)
+            // Beside the cake, clear of the guest behind it.
+            .Doll(0, new(4.9f, 2.6f, 1.2f), 120)
             .DollPlays(0, "Float")
             .Play(duck, 0, Someone.Idle, 0)
             .Hide(shadow)

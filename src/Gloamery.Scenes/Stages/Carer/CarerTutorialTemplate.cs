@@ -5,7 +5,7 @@ namespace Gloamery.Scenes.Stages;
 
 /// <summary>
 /// The shots under which the doll explains the carer: the day room at night, a flight far off past the windows, the
-/// same flight up close, and her dive from above.
+/// same flight up close, her dive from above, and the two alone on the rug.
 /// </summary>
 public static class CarerTutorialTemplate
 {
