@@ -11,27 +11,26 @@ internal static class FacesInSight
     private static readonly ConditionalWeakTable<Mesh, Shape> Shapes = [];
 
     /// <summary>
-    /// In pixels from the top left, as the interface is measured. A face turned away, faded out or below the floor is not
+    /// In pixels from the top left, as the interface is measured: the painted faces, and the faces that a figure has
+    /// in its shape, as the box that the shape marks. A painted face turned away, faded out or below the floor is not
     /// seen.
     /// </summary>
     public static IEnumerable<(string Face, SKRect Seen)> Now()
     {
         Camera eye = Camera.Main!;
         var window = SKRect.Create(Screen.Width, Screen.Height);
-        foreach (Face face in World.All<Face>().Where(face => face.Object.IsActiveInWorld))
+        var painted = World
+            .All<Face>()
+            .Where(face => face.Object.IsActiveInWorld)
+            .Select(face => (face.Object, Corners: Painted(face, eye)))
+            .Where(face => face.Corners is not null);
+        var shaped = World
+            .All<ShapedFace>()
+            .Where(face => face.Object.IsActiveInWorld)
+            .Select(face => (face.Object, Corners: (IEnumerable<Vector3>?)face.Corners()));
+        foreach ((SceneObject face, IEnumerable<Vector3>? corners) in painted.Concat(shaped))
         {
-            var renderer = face.Object.Get<MeshRenderer>();
-            if (!renderer.Enabled || Faded(renderer.Material))
-                continue;
-            Shape shape = Shapes.GetValue(renderer.Mesh, Shape.Of);
-            Matrix4x4 placing = renderer.Object.WorldMatrix;
-            Vector3 middle = Vector3.Transform(shape.Middle, placing);
-            // Sunk through the floor, as a monster leaves.
-            if (middle.Y < 0)
-                continue;
-            if (Vector3.Dot(Vector3.TransformNormal(shape.Looks, placing), eye.Object.Position - middle) <= 0)
-                continue;
-            var points = shape.Corners.Select(corner => eye.WorldToScreen(Vector3.Transform(corner, placing))).ToList();
+            var points = corners!.Select(eye.WorldToScreen).ToList();
             if (points.Any(point => point.Z <= 0))
                 continue;
             var seen = new SKRect(
@@ -41,8 +40,25 @@ internal static class FacesInSight
                 Screen.Height - points.Min(point => point.Y)
             );
             if (seen.IntersectsWith(window))
-                yield return ((face.Object.FindAbove<Animator>()?.Object.Name ?? face.Object.Name), seen);
+                yield return ((face.FindAbove<Animator>()?.Object.Name ?? face.Name), seen);
         }
+    }
+
+    /// <summary>The corners of a painted face where its figure stands now; none when it cannot be seen.</summary>
+    private static IEnumerable<Vector3>? Painted(Face face, Camera eye)
+    {
+        var renderer = face.Object.Get<MeshRenderer>();
+        if (!renderer.Enabled || Faded(renderer.Material))
+            return null;
+        Shape shape = Shapes.GetValue(renderer.Mesh, Shape.Of);
+        Matrix4x4 placing = renderer.Object.WorldMatrix;
+        Vector3 middle = Vector3.Transform(shape.Middle, placing);
+        // Sunk through the floor, as a monster leaves.
+        if (middle.Y < 0)
+            return null;
+        if (Vector3.Dot(Vector3.TransformNormal(shape.Looks, placing), eye.Object.Position - middle) <= 0)
+            return null;
+        return shape.Corners.Select(corner => Vector3.Transform(corner, placing));
     }
 
     /// <summary>Whether the whole face lies inside the window.</summary>

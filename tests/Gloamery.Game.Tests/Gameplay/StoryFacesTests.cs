@@ -20,23 +20,19 @@ public sealed class StoryFacesTests
     // Past this, a fade or the loading picture hides the stage.
     private const float Hidden = 0.7f;
 
-    public static TheoryData<string> StoryLevels =>
+    /// <summary>The story's row of levels, as the game's content lists it.</summary>
+    public static TheoryData<string> StoryLevels()
+    {
+        using var run = new GameRun();
+        run.StartBackstage();
+        return
         [
-            "lvl-pigeon",
-            "lvl-car-tutorial",
-            "lvl-car",
-            "lvl-photographer",
-            "lvl-a-new-beginning",
-            "lvl-police-tutorial",
-            "lvl-police",
-            "lvl-carer",
-            "lvl-that-place",
-            "lvl-nurse",
-            "lvl-clown",
-            "lvl-evil-mother",
-            "lvl-nurse-tutorial",
-            "lvl-photographer-tutorial",
+            .. Managers
+                .resourceManager.GetOfficialLevelsUIData()
+                .Where(UIExtraLevelsPanelCtrl.IsStoryLevel)
+                .Select(level => level.Id),
         ];
+    }
 
     [Theory]
     [MemberData(nameof(StoryLevels))]
@@ -50,7 +46,9 @@ public sealed class StoryFacesTests
         Assert.Equal(LevelOutcome.Kind.Completed, rig.Play().Ending);
         Assert.True(watch.Faults.Count == 0, string.Join("\n", watch.Faults));
         Assert.Contains("loading", watch.Moments);
-        Assert.Contains("name", watch.Moments);
+        // The credits roll tells itself in words over the whole screen, under no name.
+        if (level != BundleIds.LEVEL_CREDITS)
+            Assert.Contains("name", watch.Moments);
     }
 
     /// <summary>Looks at each frame in which the story is told, in every window shape, and keeps the first of each fault.</summary>
@@ -71,6 +69,9 @@ public sealed class StoryFacesTests
             if (loadedAt is null || frame++ % 2 != 0)
                 return;
             (lastSeen, seenNow) = (seenNow, []);
+            // The loading picture was watched as it faded, even where a slow song's first dark hid the stage behind it.
+            if (UIManager.transitionOverlap is { canvasGroup.Alpha: > 0 and <= Hidden })
+                Moments.Add("loading");
             var told = Told().ToList();
             if (told.Count == 0)
                 return;

@@ -1,3 +1,4 @@
+using Gloamery.Game.Tests.Gameplay;
 using Gloamery.Robot;
 using Gloamery.Scenes.Kit;
 
@@ -220,37 +221,21 @@ public sealed class MenuFacesTests
     private static bool Revealed(UIStoreItemButton item) =>
         item.data!.IsOnlyPurchaseRequirementPending || item.data.IsPurchased();
 
-    /// <summary>Each face in sight, painted or shaped, as the pixels of the window that it spans.</summary>
-    private static IEnumerable<(string Face, Rect Seen)> Faces()
-    {
-        Camera eye = Camera.Main!;
-        var painted = World
-            .All<Face>()
+    /// <summary>Each face in sight, painted or shaped, as the pixels of the window that it spans, from the bottom left.</summary>
+    private static IEnumerable<(string Face, Rect Seen)> Faces() =>
+        FacesInSight
+            .Now()
             .Select(face =>
-            {
-                var renderer = face.Object.Get<MeshRenderer>();
-                Matrix4x4 placing = renderer.Object.WorldMatrix;
-                var points = renderer.Mesh.Build().Vertices.ToArray();
-                return (face.Object, points.Select(vertex => Vector3.Transform(vertex.Position, placing)));
-            });
-        var shaped = World.All<ShapedFace>().Select(face => (face.Object, face.Corners()));
-        foreach ((SceneObject face, IEnumerable<Vector3> spans) in painted.Concat(shaped))
-        {
-            if (!face.IsActiveInWorld)
-                continue;
-            var points = spans.Select(eye.WorldToScreen).ToList();
-            if (points.Any(point => point.Z <= 0))
-                continue;
-            var seen = new Rect(
-                points.Min(point => point.X),
-                points.Min(point => point.Y),
-                points.Max(point => point.X),
-                points.Max(point => point.Y)
+                (
+                    face.Face,
+                    new Rect(
+                        face.Seen.Left,
+                        Screen.Height - face.Seen.Bottom,
+                        face.Seen.Right,
+                        Screen.Height - face.Seen.Top
+                    )
+                )
             );
-            if (seen.Overlaps(new Rect(0, 0, Screen.Width, Screen.Height)))
-                yield return (face.FindAbove<Animator>()?.Object.Name ?? face.Name, seen);
-        }
-    }
 
     /// <summary>Every part of the page that hides the room behind it, in pixels from the bottom left.</summary>
     private static IEnumerable<(string Name, Rect Bounds)> Paper(UIPanelCtrl page)

@@ -34,7 +34,11 @@ public static class BirthdaySequenceTemplate
 
         sequence
             .Shot("Party", 256)
-            .Drift(new(-6, 4.2f, -13), new(4, 4.6f, -12.5f), new(0, 1.8f, 2), 38)
+            // While the level's name is up, every face stands below it; when the doll begins, they rise above her line.
+            .Camera(0, new(-6, 4.2f, -13), new(0, 2.7f, 2), 38)
+            .Camera(96, new(-3.6f, 4.3f, -12.9f), new(0, 2.7f, 2), 38)
+            .Camera(124, new(-2.7f, 4.4f, -12.8f), new(0, 0.8f, 2), 38, 0, Ease.InOutQuad)
+            .Camera(256, new(4, 4.6f, -12.5f), new(0, 0.8f, 2), 38)
             .Hero(0, HeroPlace, 180)
             .HeroPlays(0, "Celebrate")
             .Doll(0, DollPlace, 200)
@@ -46,19 +50,23 @@ public static class BirthdaySequenceTemplate
             .Each(_ => lamp.Intensity = lampIntensity);
         sequence
             .Shot("Cake", 256)
-            .Camera(0, new(8.5f, 3, -2.5f), CakeTop + new Vector3(-1.2f, -0.4f, 0), 36)
-            .Camera(256, new(7.6f, 2.7f, -0.8f), CakeTop + new Vector3(-0.8f, -0.3f, 0), 32)
+            // From in front of the table, the two beside the cake and the guest behind it, all above the doll's line.
+            .Camera(0, new(6.2f, 3.6f, -5.5f), new(5, 1.5f, 3), 38)
+            .Camera(256, new(6.2f, 3.5f, -5.2f), new(4.8f, 1.5f, 3), 37)
             .Hero(0, new(3.9f, 0, 2.1f), 110)
             .HeroPlays(0, "Stand")
-            .Doll(0, new(3.3f, 2.7f, 1.3f), 120)
+            // Beside the cake, clear of the guest behind it.
+            .Doll(0, new(4.9f, 2.6f, 1.2f), 120)
             .DollPlays(0, "Float")
             .Play(duck, 0, Someone.Idle, 0)
             .Hide(shadow)
             .Each(_ => lamp.Intensity = lampIntensity);
         Shot lightsOut = sequence
             .Shot("Lights out", 192)
-            .Camera(0, new(-3, 3.6f, -11), new(2, 2.6f, 3), 38)
-            .Camera(96, new(-3, 3.6f, -11), new(2, 2.6f, 3), 38)
+            // The party above the doll's line; then, as she comes, a cut to the doorway, which none of them is in.
+            .Camera(0, new(-3, 3.6f, -11), new(1.2f, 0.9f, 3), 38)
+            .Camera(96, new(-3, 3.6f, -11), new(1.2f, 0.9f, 3), 38)
+            .Camera(97, new(6.5f, 3, -4), new(DoorX, 4.2f, PartyRoom.BackWall), 38)
             .Camera(192, new(6.5f, 3, -4), new(DoorX, 4.2f, PartyRoom.BackWall), 36)
             .Hero(0, HeroPlace, 180)
             .HeroPlays(0, "Stand")

@@ -26,16 +26,19 @@ public static class ClownTutorialTemplate
         );
         Figure balloon = Balloon.Model(weight, "Balloon", ClownTemplate.BalloonColors[0]);
         Vector3 hero = ClownShots.HeroPlace;
+        var onTheTable = new Vector3(0, PartyRoom.TableTop, PartyRoom.TableZ + 0.3f);
         sequence
             .Shot("Rug", 256)
-            .Camera(0, hero + new Vector3(-2.2f, 2.2f, -8.5f), hero + new Vector3(0, 2.6f, 2), 34)
-            .Camera(256, hero + new Vector3(-1.2f, 2, -7.5f), hero + new Vector3(0, 2.6f, 2), 32)
+            // Looking down on the two, so that the clown stands above the level's name and they stand between it and
+            // the doll's lines; the balloon is not blown yet.
+            .Camera(0, hero + new Vector3(-2.2f, 2.2f, -8.5f), hero + new Vector3(0, 1.7f, 2), 34)
+            .Camera(256, hero + new Vector3(-1.2f, 2, -7.5f), hero + new Vector3(0, 1.7f, 2), 32)
             .Hero(0, hero, 200)
             .HeroPlays(0, "Stand")
-            .Doll(0, hero + new Vector3(-1.3f, 1.8f, 0), 160)
+            .Doll(0, hero + new Vector3(-1.4f, 1.5f, 0), 160)
             .DollPlays(0, "Float")
             .Play(clown, 0, Clown.BeforeBlow, 0)
-            .Play(balloon, 0, Balloon.State(0), 0);
+            .Move(weight, 0, onTheTable, new(0, 180, 0), scale: 0);
         sequence
             .Shot("Clown", 256)
             .Camera(0, new(-6, 3.4f, -7), new(0, 3.5f, PartyRoom.TableZ + 1), 34)
@@ -47,18 +50,21 @@ public static class ClownTutorialTemplate
             .Play(clown, 0, Clown.Blow1, 0)
             .Play(clown, 64, Clown.Blow2, 4)
             .Play(clown, 128, Clown.Blow1, 4)
+            .Move(weight, 0, onTheTable, new(0, 180, 0))
             .Play(balloon, 0, Balloon.State(1), 0)
             .Play(balloon, 64, Balloon.State(2), 8)
             .Play(balloon, 128, Balloon.State(3), 8);
         sequence
             .Shot("Balloon", 256)
-            .Camera(0, new(2.2f, 3.2f, -4.5f), new(0, 3.4f, PartyRoom.TableZ), 30)
-            .Camera(256, new(-1.8f, 3.4f, -4.2f), new(0, 3.4f, PartyRoom.TableZ), 28)
+            // The full balloon's face above the doll's lines.
+            .Camera(0, new(2.2f, 3.2f, -4.5f), new(0, 3.2f, PartyRoom.TableZ), 34)
+            .Camera(256, new(-1.8f, 3.4f, -4.2f), new(0, 3.2f, PartyRoom.TableZ), 32)
             .Hero(0, hero, 0)
             .HeroPlays(0, "BodyTension")
             .Doll(0, hero + new Vector3(-1.3f, 1.8f, 0), 10)
             .DollPlays(0, "Float")
             .Play(clown, 0, Clown.BeforeBlow, 0)
+            .Move(weight, 0, onTheTable, new(0, 180, 0))
             .Play(balloon, 0, Balloon.State(3), 0);
         sequence.Install(
             new SeqClownTutoTriggerableElement { backgroundColorTransition = RenderManager.BackgroundColors.DEFAULT }

@@ -21,12 +21,14 @@ public static class IntroSequenceTemplate
         Furnish(sequence.Stage);
         sequence
             .Shot("Awake", 128)
-            .Camera(0, new(0.6f, 3.4f, -4), Window, 40)
-            .Camera(48, new(-0.8f, 3.2f, -3.6f), Pillow + new Vector3(0.6f, 0.4f, 0), 34)
+            // Held on the moon in the window while the level's name is up; then down to the pillow.
+            .Camera(0, new(0.6f, 3.4f, -4), Window + new Vector3(1.2f, 2.2f, 0), 30)
+            .Camera(84, new(0.5f, 3.5f, -3.9f), Window + new Vector3(1.2f, 2.3f, 0), 30)
+            .Camera(108, new(-0.8f, 3.2f, -3.6f), Pillow + new Vector3(0.6f, 0.4f, 0), 34, 0, Ease.InOutQuad)
             .Camera(128, new(-1.4f, 3.1f, -3.2f), Pillow + new Vector3(0.6f, 0.3f, 0), 32)
             .Hero(0, Pillow, 194)
             .HeroPlays(0, "Sleep")
-            .HeroPlays(64, "SitAfraid")
+            .HeroPlays(100, "SitAfraid")
             .Doll(0, Pillow + new Vector3(1.7f, 0.9f, -0.6f), 160)
             .DollPlays(0, "Float");
         sequence

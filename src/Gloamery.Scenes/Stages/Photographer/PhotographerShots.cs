@@ -18,18 +18,22 @@ internal sealed class PhotographerShots(MonsterSet set, Figure photographer)
 
     public IEnumerable<Sequence> All() => [Rising(), Stalking(), Circling(), Lens(), Leaving(), Hiding(), Landscape()];
 
-    /// <summary>Up the tripod's legs from the grass to the staring lens.</summary>
+    /// <summary>
+    /// Low on the grass by the tripod's legs while the level's name is up, and then up them to the staring lens, so that
+    /// the lens comes into the picture once the name has gone.
+    /// </summary>
     private Sequence Rising() =>
-        Shot("Rising", 128)
+        Shot("Rising", 216)
             .Camera(0, new(0.8f, 0.35f, 8.5f), new(0.2f, 0.6f, 14), 40, 2)
-            .Camera(96, new(0.6f, 3.4f, 7.2f), new(0, 4.4f, 14), 36, -2, Ease.InOutQuad)
-            .Camera(128, new(0.5f, 3.6f, 6.8f), new(0, 4.5f, 14), 35)
+            .Camera(112, new(0.75f, 0.4f, 8.3f), new(0.2f, 0.7f, 14), 40, 2)
+            .Camera(184, new(0.6f, 3.4f, 7.2f), new(0, 4.4f, 14), 36, -2, Ease.InOutQuad)
+            .Camera(216, new(0.5f, 3.6f, 6.8f), new(0, 4.5f, 14), 35)
             .Hero(0, new(-3.5f, 0, -4), 200)
             .HeroPlays(0, "Afraid")
             .Doll(0, new(-4.5f, 1.7f, -4.5f), 200)
             .Move(Body, 0, Lurking, new(0, 180, 0))
             .Play(photographer, 0, "Idle", 0)
-            .Play(photographer, 96, "Peer", 12);
+            .Play(photographer, 184, "Peer", 12);
 
     /// <summary>It stalks across the lawn while the hero peeps round the box.</summary>
     private Sequence Stalking() =>

@@ -29,8 +29,9 @@ public static class PigeonTutorialTemplate
         );
         sequence
             .Shot("Doorway", 256)
-            .Camera(0, Edge + new Vector3(2.5f, 2.4f, -8), Edge + new Vector3(2.5f, 1.6f, 2), 34)
-            .Camera(200, Edge + new Vector3(1.2f, 1.7f, -6), Edge + new Vector3(0.6f, 1.3f, 0), 32)
+            // Wide enough that the dozing pigeon's face stands whole in the far corner.
+            .Camera(0, Edge + new Vector3(2.5f, 2.4f, -8), Edge + new Vector3(2.5f, 1.8f, 2), 42)
+            .Camera(200, Edge + new Vector3(1.8f, 1.8f, -6.4f), Edge + new Vector3(1.6f, 1.5f, 0), 40)
             .Hero(0, Edge, 200)
             .HeroPlays(0, "Stand")
             .Doll(0, Edge + new Vector3(1.5f, 1.9f, 0), 215)
@@ -48,11 +49,12 @@ public static class PigeonTutorialTemplate
             .Play(pigeon, 0, Pigeon.Doze, 0);
         sequence
             .Shot("Across", 256)
-            .Camera(0, new(-7.5f, 2.4f, -11), new(-2.5f, 1.8f, 1.5f), 40)
-            .Camera(256, new(-6.5f, 2.6f, -11.5f), new(-1, 1.8f, 1.5f), 40)
+            // Looking a little down, so that the hero's head stands above the doll's lines.
+            .Camera(0, new(-7.5f, 2.4f, -11), new(-2.5f, 1.1f, 1.5f), 40)
+            .Camera(256, new(-6.5f, 2.6f, -11.5f), new(-1, 1.1f, 1.5f), 40)
             .Hero(0, PigeonShots.Start, 90)
             .HeroPlays(0, "SilentStepLowerFoot1")
-            .Doll(0, new(3.4f, 2.2f, Parlour.PathZ - 0.8f), -110)
+            .Doll(0, new(2.6f, 2.2f, Parlour.PathZ - 0.8f), -110)
             .DollPlays(0, "Float")
             .Play(pigeon, 0, Pigeon.Doze, 0);
         sequence.Install(
