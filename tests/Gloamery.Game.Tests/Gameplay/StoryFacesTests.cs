@@ -1,3 +1,4 @@
+using Gloamery.Game.Monsters;
 using Gloamery.Robot;
 using SkiaSharp;
 
@@ -38,8 +39,42 @@ public sealed class StoryFacesTests
             "lvl-photographer-tutorial",
         ];
 
+    // Levels whose faces still pass under their cards or the window's edge while they open.
+    private static readonly string[] NotYetFramed =
+    [
+        "lvl-basement-",
+        "lvl-cake-",
+        "lvl-encourage-evil",
+        "lvl-pigeon-special",
+        "lvl-police-special",
+    ];
+
+    /// <summary>
+    /// Every other level that the menus start: the extra row's, and the games in the story's row, which their bundles
+    /// give parameters of their own.
+    /// </summary>
+    public static TheoryData<string> LevelsBeyondTheStorySongs
+    {
+        get
+        {
+            using var run = new GameRun();
+            run.StartBackstage();
+            bool isGame(string level) =>
+                ResourceManager.ExtractParamsFromLevelBundle(run.Await(BundlesManager.Require(level))) is not null;
+            return
+            [
+                .. Managers
+                    .resourceManager.GetOfficialLevelsUIData()
+                    .Where(level => UIExtraLevelsPanelCtrl.IsExtraLevel(level) || isGame(level.Id))
+                    .Select(level => level.Id)
+                    .Where(level => !NotYetFramed.Any(level.StartsWith)),
+            ];
+        }
+    }
+
     [Theory]
     [MemberData(nameof(StoryLevels))]
+    [MemberData(nameof(LevelsBeyondTheStorySongs))]
     public void EveryFaceInSightWhileTheLevelTellsItsStoryIsWholeAndClearOfItsCards(string level)
     {
         using var rig = new LevelRig(null, level);
@@ -50,7 +85,9 @@ public sealed class StoryFacesTests
         Assert.Equal(LevelOutcome.Kind.Completed, rig.Play().Ending);
         Assert.True(watch.Faults.Count == 0, string.Join("\n", watch.Faults));
         Assert.Contains("loading", watch.Moments);
-        Assert.Contains("name", watch.Moments);
+        // The blocks game opens on its board and its panels, and says no name.
+        if (Managers.resourceManager.GetLevelInfoData(level) is not { IsBlocksLevel: true })
+            Assert.Contains("name", watch.Moments);
     }
 
     /// <summary>Looks at each frame in which the story is told, in every window shape, and keeps the first of each fault.</summary>
@@ -82,7 +119,7 @@ public sealed class StoryFacesTests
                 Screen.Resolution = window;
                 UISystem.Current.ScreenSize = Screen.Size;
                 var cards = Cards().ToList();
-                foreach ((string face, SKRect seen) in FacesInSight.Now())
+                foreach ((string face, SKRect seen) in FacesInSight.Now().Where(face => !BehindItsDoor(face.Face)))
                 {
                     string where = $"{level} {moment} at {window.Width}x{window.Height}: {face} {Describe(seen)}";
                     if (!FacesInSight.IsWhole(seen))
@@ -142,6 +179,22 @@ public sealed class StoryFacesTests
             )
                 yield return "name";
         }
+
+        /// <summary>
+        /// The counting thing waits in its cupboard, whose shut door hides it from wherever the camera looks at it.
+        /// </summary>
+        private static bool BehindItsDoor(string face) =>
+            face == "Whispers"
+            && World
+                .All<WhispersTriggerableElement>()
+                .Any(thing =>
+                    MathF.Abs(
+                        Quaternion.Dot(
+                            thing.door.LocalRotation,
+                            Rotations.Euler(WhispersTriggerableElement.DOOR_CLOSED_ANGLE)
+                        )
+                    ) > 0.9999f
+                );
 
         private static string Name => Managers.resourceManager.GetCurrentLevelInfoData().TranslatedName;
 
