@@ -43,7 +43,6 @@ public sealed class StoryFacesTests
     private static readonly string[] NotYetFramed =
     [
         "lvl-basement-",
-        "lvl-cake-",
         "lvl-encourage-evil",
         "lvl-pigeon-special",
         "lvl-police-special",
