@@ -45,7 +45,6 @@ public sealed class StoryFacesTests
         "lvl-basement-",
         "lvl-encourage-evil",
         "lvl-pigeon-special",
-        "lvl-police-special",
     ];
 
     /// <summary>
