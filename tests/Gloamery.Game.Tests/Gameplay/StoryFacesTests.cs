@@ -40,7 +40,7 @@ public sealed class StoryFacesTests
         ];
 
     // Levels whose faces still pass under their cards or the window's edge while they open.
-    private static readonly string[] NotYetFramed = ["lvl-basement-", "lvl-encourage-evil"];
+    private static readonly string[] NotYetFramed = ["lvl-encourage-evil"];
 
     /// <summary>
     /// Every other level that the menus start: the extra row's, and the games in the story's row, which their bundles
