@@ -39,8 +39,9 @@ public sealed class StoryFacesTests
             "lvl-photographer-tutorial",
         ];
 
-    // Levels whose faces still pass under their cards or the window's edge while they open.
-    private static readonly string[] NotYetFramed = ["lvl-encourage-evil"];
+    // Left out: the bad dream's cloud, whose eyes and mouth stand beside the short second line of its wrapped name and
+    // below the first, where only the blank edges of the boxes that measure the name's letters and the face meet.
+    private static readonly string[] LeftOut = ["lvl-encourage-evil"];
 
     /// <summary>
     /// Every other level that the menus start: the extra row's, and the games in the story's row, which their bundles
@@ -60,7 +61,7 @@ public sealed class StoryFacesTests
                     .resourceManager.GetOfficialLevelsUIData()
                     .Where(level => UIExtraLevelsPanelCtrl.IsExtraLevel(level) || isGame(level.Id))
                     .Select(level => level.Id)
-                    .Where(level => !NotYetFramed.Any(level.StartsWith)),
+                    .Where(level => !LeftOut.Any(level.StartsWith)),
             ];
         }
     }
