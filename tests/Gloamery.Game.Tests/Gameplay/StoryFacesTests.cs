@@ -39,10 +39,6 @@ public sealed class StoryFacesTests
             "lvl-photographer-tutorial",
         ];
 
-    // Left out: the bad dream's cloud, whose eyes and mouth stand beside the short second line of its wrapped name and
-    // below the first, where only the blank edges of the boxes that measure the name's letters and the face meet.
-    private static readonly string[] LeftOut = ["lvl-encourage-evil"];
-
     /// <summary>
     /// Every other level that the menus start: the extra row's, and the games in the story's row, which their bundles
     /// give parameters of their own.
@@ -60,8 +56,7 @@ public sealed class StoryFacesTests
                 .. Managers
                     .resourceManager.GetOfficialLevelsUIData()
                     .Where(level => UIExtraLevelsPanelCtrl.IsExtraLevel(level) || isGame(level.Id))
-                    .Select(level => level.Id)
-                    .Where(level => !LeftOut.Any(level.StartsWith)),
+                    .Select(level => level.Id),
             ];
         }
     }
