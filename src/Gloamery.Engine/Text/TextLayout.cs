@@ -54,6 +54,18 @@ internal sealed class TextLayout
         }
     }
 
+    /// <summary>The ink of each line on its own: beside the short line of a wrapped text, the frame is bare.</summary>
+    public IEnumerable<SKRect> LineInks
+    {
+        get
+        {
+            var air = (LineHeight - Size) / 2;
+            return lines.Select(
+                (line, row) => SKRect.Create(LeftOf(line), top + row * LineHeight + air, line.Width * Size, Size)
+            );
+        }
+    }
+
     /// <summary>The line of a letter; an index past the end is on the last line.</summary>
     public int LineOf(int index)
     {

@@ -7,8 +7,8 @@ public static class CoverAudit
 {
     /// <summary>
     /// The graphics under <paramref name="root"/> that can be seen now, each with the part of the screen that it
-    /// covers, in pixels from the top left: a text its ink, anything else its box, as drawn (moved, scaled, turned and
-    /// clipped).
+    /// covers, in pixels from the top left: a text the ink of each of its lines, anything else its box, as drawn (moved,
+    /// scaled, turned and clipped).
     /// </summary>
     /// <param name="seenAlpha">The opacity below which a graphic counts as not seen.</param>
     public static IReadOnlyList<(UIGraphic Graphic, SKRect Covers)> Covering(SceneObject root, float seenAlpha)
@@ -23,16 +23,19 @@ public static class CoverAudit
             }
             foreach (var graphic in rect.Graphics.Where(graphic => alpha * graphic.Color.A >= seenAlpha))
             {
-                var drawn = graphic switch
+                IEnumerable<SKRect> drawn = graphic switch
                 {
-                    UIText text when string.IsNullOrWhiteSpace(text.Text) => SKRect.Empty,
-                    UIText text => rect.DrawingMatrix.MapRect(text.Layout.InkBounds),
-                    _ => rect.ScreenBounds,
+                    UIText text when string.IsNullOrWhiteSpace(text.Text) => [],
+                    UIText text => text.Layout.LineInks.Select(rect.DrawingMatrix.MapRect),
+                    _ => [rect.ScreenBounds],
                 };
-                var covers = SKRect.Intersect(drawn, clip);
-                if (covers.Width >= 1 && covers.Height >= 1)
+                foreach (var part in drawn)
                 {
-                    seen.Add((graphic, covers));
+                    var covers = SKRect.Intersect(part, clip);
+                    if (covers.Width >= 1 && covers.Height >= 1)
+                    {
+                        seen.Add((graphic, covers));
+                    }
                 }
             }
         }

@@ -92,6 +92,16 @@ public sealed class LayoutTests : CanvasFixture
         var ink = covers[1].Covers;
         Assert.True(MathF.Abs(ink.Left - 860) < 1 && ink.Height is > 60 and < 100 && ink.Width < 200, $"{ink}");
         Assert.Equal(new SKRect(0, 490, 100, 590), Assert.Single(CoverAudit.Covering(frame, 0.3f)).Covers);
+
+        // A text that wraps covers each of its lines, and not the blank beside the shorter one.
+        var name = Child(Root, Box(Anchor.Right, 300, 200));
+        name.Add(new UIText { Text = "Cheering up the bad dream", Size = 40 });
+        var lines = CoverAudit.Covering(name, 0.3f).Select(cover => cover.Covers).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.True(
+            MathF.Abs(lines[1].Width - lines[0].Width) > 40 && lines[0].Bottom <= lines[1].Top,
+            string.Join(' ', lines)
+        );
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Gloamery.Game.Monsters;
 using Gloamery.Robot;
 using SkiaSharp;
 
@@ -21,21 +22,21 @@ public sealed class StoryFacesTests
     private const float Hidden = 0.7f;
 
     /// <summary>The story's row of levels, as the game's content lists it.</summary>
-    public static TheoryData<string> StoryLevels()
+    public static TheoryData<string> StoryLevels() => Official(UIExtraLevelsPanelCtrl.IsStoryLevel);
+
+    /// <summary>Every other level that the menus start: the extra row's.</summary>
+    public static TheoryData<string> ExtraLevels() => Official(UIExtraLevelsPanelCtrl.IsExtraLevel);
+
+    private static TheoryData<string> Official(Func<LevelUIInfoData, bool> row)
     {
         using var run = new GameRun();
         run.StartBackstage();
-        return
-        [
-            .. Managers
-                .resourceManager.GetOfficialLevelsUIData()
-                .Where(UIExtraLevelsPanelCtrl.IsStoryLevel)
-                .Select(level => level.Id),
-        ];
+        return [.. Managers.resourceManager.GetOfficialLevelsUIData().Where(row).Select(level => level.Id)];
     }
 
     [Theory]
     [MemberData(nameof(StoryLevels))]
+    [MemberData(nameof(ExtraLevels))]
     public void EveryFaceInSightWhileTheLevelTellsItsStoryIsWholeAndClearOfItsCards(string level)
     {
         using var rig = new LevelRig(null, level);
@@ -46,8 +47,12 @@ public sealed class StoryFacesTests
         Assert.Equal(LevelOutcome.Kind.Completed, rig.Play().Ending);
         Assert.True(watch.Faults.Count == 0, string.Join("\n", watch.Faults));
         Assert.Contains("loading", watch.Moments);
-        // The credits roll tells itself in words over the whole screen, under no name.
-        if (level != BundleIds.LEVEL_CREDITS)
+        // The credits roll tells itself in words over the whole screen, and the blocks game opens on its board and its
+        // panels: neither says a name.
+        if (
+            level != BundleIds.LEVEL_CREDITS
+            && Managers.resourceManager.GetLevelInfoData(level) is not { IsBlocksLevel: true }
+        )
             Assert.Contains("name", watch.Moments);
     }
 
@@ -83,7 +88,7 @@ public sealed class StoryFacesTests
                 Screen.Resolution = window;
                 UISystem.Current.ScreenSize = Screen.Size;
                 var cards = Cards().ToList();
-                foreach ((string face, SKRect seen) in FacesInSight.Now())
+                foreach ((string face, SKRect seen) in FacesInSight.Now().Where(face => !BehindItsDoor(face.Face)))
                 {
                     string where = $"{level} {moment} at {window.Width}x{window.Height}: {face} {Describe(seen)}";
                     if (!FacesInSight.IsWhole(seen))
@@ -143,6 +148,22 @@ public sealed class StoryFacesTests
             )
                 yield return "name";
         }
+
+        /// <summary>
+        /// The counting thing waits in its cupboard, whose shut door hides it from wherever the camera looks at it.
+        /// </summary>
+        private static bool BehindItsDoor(string face) =>
+            face == "Whispers"
+            && World
+                .All<WhispersTriggerableElement>()
+                .Any(thing =>
+                    MathF.Abs(
+                        Quaternion.Dot(
+                            thing.door.LocalRotation,
+                            Rotations.Euler(WhispersTriggerableElement.DOOR_CLOSED_ANGLE)
+                        )
+                    ) > 0.9999f
+                );
 
         private static string Name => Managers.resourceManager.GetCurrentLevelInfoData().TranslatedName;
 

@@ -10,7 +10,9 @@ namespace Gloamery.Scenes.Stages;
 public static class BadVibeTemplate
 {
     public static readonly Vector3 Sulker = new(1.7f, Rooftop.Height, 3.2f);
-    public static readonly Vector3 Cloud = Sulker + new Vector3(0, 3.7f, 0.4f);
+
+    // Low over the sulker's hat, so that the cloud's brows stand clear below the first line of the level's name.
+    public static readonly Vector3 Cloud = Sulker + new Vector3(0, 3.2f, 0.4f);
 
     [Template("badvibeTriggerable")]
     public static void Build(SceneObject root)

@@ -143,9 +143,10 @@ public static class BasementTemplate
     private static Sequence Intro(MonsterSet set) =>
         set
             .Shots.Shot("Intro", 64)
-            .Camera(0, new(0, 7.5f, 12), new(0, 1, 0), 44)
-            // Over the top, well above the two of them, so that the swing past them never fills the picture.
-            .Camera(24, new(3, 8.5f, 2.5f), new(-1, 0.9f, 1.5f), 44)
+            .Camera(0, new(0, 7.5f, 12), new(-1.6f, 6.4f, 0), 50)
+            // Over the top, well above the two of them, so that the swing past them never fills the picture; wide and
+            // looking high, so that they stay in the lower half, below the card that tells the game, until it settles.
+            .Camera(24, new(3, 8.5f, 2.5f), new(-2.1f, 3.5f, 4.3f), 50)
             .Camera(48, new(-0.8f, 5.5f, -6), new(-0.6f, 0.9f, 4), 40)
             .Camera(64, new(-0.8f, 5.5f, -5), new(-0.6f, 0.8f, 5), 40)
             .Hero(0, Hero, 20)

@@ -359,8 +359,8 @@ public static class CakeTemplate
         set
             .Shots.Shot("Intro", 64)
             .Camera(0, new(0, 9, -22), new(0, 1.6f, -4), 38)
-            .Camera(48, new(8, 5.5f, -11), new(0, 2.8f, 0), 34)
-            .Camera(63, new(6, 4.5f, -8), new(0, 2.8f, 0), 32)
+            .Camera(48, new(-3, 4.2f, -17), new(0, 2.2f, -3), 34)
+            .Camera(63, new(-3.5f, 3.8f, -16), new(0, 2.2f, -3), 32)
             .Hero(0, new(0, 0, -TableRadius - 1.2f), 180)
             .Doll(0, new(1.2f, 2.4f, -TableRadius - 1), 200);
 

@@ -31,9 +31,9 @@ internal sealed class PigeonShots(MonsterSet set, Figure pigeon)
             .Shots.Shot("Intro", 128)
             .Camera(0, new(-8, 6.5f, 2), new(-9.5f, 6, Parlour.BackWall), 34)
             .Camera(56, new(-3.4f, 5.0f, -10.5f), Chair, 36, 0, Ease.InOutQuad)
-            // Held on the chair while the level's name is up; then the walk's own framing, which takes the hero in
-            // where he waits.
-            .Camera(96, new(-3.6f, 4.9f, -10.7f), Chair, 36)
+            // Held on the chair while the level's name is up, also at the faster return's speed, where the name's
+            // seconds take more of the shot; then the walk's own framing, which takes the hero in where he waits.
+            .Camera(104, new(-3.6f, 4.9f, -10.7f), Chair, 36)
             .Camera(128, WalkCamera, Vector3.Lerp(WalkGaze, StartGaze, 0.5f), 36, 0, Ease.InOutQuad)
             .Hero(0, Start, 90)
             .HeroPlays(0, "Afraid")

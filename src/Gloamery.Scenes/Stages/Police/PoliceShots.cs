@@ -15,8 +15,8 @@ internal sealed class PoliceShots(MonsterSet set, Figure police)
     /// <summary>From the foot of the stairs up to the door, where he stands and looks down.</summary>
     public Sequence StairsBotToTop() =>
         Shot("Stairs", 128)
-            .Camera(0, new(Stairwell.StairsX, 0.8f, -1.5f), Door + new Vector3(0, 4.3f, 0), 44)
-            .Camera(128, new(Stairwell.StairsX + 0.3f, 2.4f, -2.5f), Door + new Vector3(0, 4.3f, 0), 40)
+            .Camera(0, new(Stairwell.StairsX, 0.8f, -1.5f), Door + new Vector3(0, 5.6f, 0), 44)
+            .Camera(128, new(Stairwell.StairsX + 0.3f, 2.4f, -2.5f), Door + new Vector3(0, 5.6f, 0), 40)
             .Hero(0, Hideout, 180)
             .HeroPlays(0, "Afraid")
             .Doll(0, DollBeside, 200)
