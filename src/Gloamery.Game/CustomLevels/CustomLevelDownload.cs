@@ -96,9 +96,10 @@ public sealed class CustomLevelDownload
         try
         {
             folder = CustomLevelUtils.CheckIfCustomLevelsFolderExists();
-            // Not named as a level, so that a crash in between leaves nothing in the list.
+            // Not named as a level, so that a crash in between leaves nothing in the list; and written whole or not at
+            // all, so that a full disk leaves no part of it behind.
             draft = Path.Combine(folder, TEMPORAL_CUSTOM_LEVEL_NAME + ".download");
-            File.WriteAllBytes(draft, bytes);
+            AtomicFile.Write(draft, bytes);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

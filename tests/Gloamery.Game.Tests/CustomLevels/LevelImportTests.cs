@@ -110,6 +110,24 @@ public sealed class LevelImportTests : IDisposable
         Assert.Equal(expected == CustomLevelDownload.Outcome.Imported ? 1 : 0, Snapshot().Length);
     }
 
+    /// <summary>A disk with no room for the level is told, leaves no part of it behind, and the same import works once
+    /// there is room.</summary>
+    [Fact]
+    public void A_level_that_a_full_disk_refuses_leaves_nothing_behind_and_comes_once_there_is_room()
+    {
+        using var host = content.Start();
+        server.Body = File.ReadAllBytes(CustomLevelUtils.Build(Bench().Form()));
+        CustomLevelUtils.DeleteAllCustomLevels();
+        var before = Snapshot(DataFolders.User);
+        var disk = FullDisk.Under(host.App);
+
+        Assert.Equal(CustomLevelDownload.Outcome.UnknownError, Download(host, server.Root).Outcome);
+        Assert.Equal(before, Snapshot(DataFolders.User));
+
+        disk.HasRoom = true;
+        Assert.Equal(CustomLevelDownload.Outcome.Imported, Download(host, server.Root).Outcome);
+    }
+
     /// <summary>A level that the list would show as an error for its id is refused whole.</summary>
     [Theory]
     [InlineData("custom-level_../../outside")]
